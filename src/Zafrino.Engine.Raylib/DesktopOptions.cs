@@ -1,0 +1,15 @@
+namespace Zafrino.Engine.Raylib;
+
+/// <summary>How the desktop window is opened and run.</summary>
+public sealed class DesktopOptions
+{
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 800;
+    public bool Fullscreen { get; set; }
+    public string FirstScene { get; set; } = "";
+    public double? Seconds { get; set; }
+    public string? ScreenshotFile { get; set; }
+    public double? ScreenshotAt { get; set; }
+    public bool Bench { get; set; }
+    public string DataFolder { get; set; } = "";
+}

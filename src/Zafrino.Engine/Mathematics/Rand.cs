@@ -1,0 +1,17 @@
+namespace Zafrino.Engine.Mathematics;
+
+/// <summary>The process-wide random source that game code draws from (seeded by <c>--seed</c>).</summary>
+public static class Rand
+{
+    public static RandomSource Source { get; private set; } = new(Environment.TickCount);
+
+    public static void Seed(int seed) => Source = new RandomSource(seed);
+
+    /// <summary>An integer in [min, max).</summary>
+    public static int Range(int min, int max) => Source.Range(min, max);
+
+    /// <summary>A real number in [min, max].</summary>
+    public static float Range(float min, float max) => Source.Range(min, max);
+
+    public static float Value => Source.Value;
+}

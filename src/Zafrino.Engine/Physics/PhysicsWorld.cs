@@ -1,0 +1,16 @@
+using Zafrino.Engine.Core;
+
+namespace Zafrino.Engine.Physics;
+
+/// <summary>The physics of one world. Stepped by the world's fixed steps.</summary>
+public sealed class PhysicsWorld
+{
+    internal PhysicsWorld(World world) { World = world; }
+
+    public World World { get; }
+
+    internal void Step(float dt)
+    {
+        // bodies, contacts and triggers are stepped here
+    }
+}

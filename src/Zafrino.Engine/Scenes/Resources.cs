@@ -1,0 +1,134 @@
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Diagnostics;
+
+namespace Zafrino.Engine.Scenes;
+
+/// <summary>
+/// Things the game loads by path ("Transportes/Camelo", "XML/transportes", "Audio/Interface/…").
+/// Templates are factories that build a fresh object; other assets are made once by a loader and
+/// cached; text resources come from registered strings or from files under the content roots.
+/// A missing resource gives null (optional content is skipped by the caller).
+/// </summary>
+public static class Resources
+{
+    private static readonly Dictionary<string, Func<GameObject>> templates = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<object>> loaders = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, object> cache = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
+    private static readonly List<string> fileRoots = new();
+    private static readonly string[] textExtensions = { "", ".xml", ".json", ".txt", ".tsv", ".csv" };
+
+    /// <summary>Suffix added to the name of every instance of a template.</summary>
+    public const string InstanceSuffix = "(Clone)";
+
+    public static void RegisterTemplate(string path, Func<GameObject> factory) => templates[path] = factory;
+    public static bool HasTemplate(string path) => templates.ContainsKey(path);
+
+    /// <summary>Builds an instance of a template, named after the template plus <see cref="InstanceSuffix"/>; null when unknown.</summary>
+    public static GameObject? Instantiate(string path)
+    {
+        if (!templates.TryGetValue(path, out var factory))
+        {
+            Log.Info($"resource not found: {path}");
+            return null;
+        }
+        var go = factory();
+        go.Name += InstanceSuffix;
+        return go;
+    }
+
+    public static GameObject? Instantiate(string path, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
+    {
+        var go = Instantiate(path);
+        if (go is not null) go.Transform.SetPositionAndRotation(position, rotation);
+        return go;
+    }
+
+    /// <summary>Paths of the templates directly or indirectly under a folder, sorted.</summary>
+    public static List<string> TemplatesIn(string folder)
+    {
+        var prefix = folder.TrimEnd('/') + "/";
+        var list = new List<string>();
+        foreach (var k in templates.Keys) if (k.StartsWith(prefix, StringComparison.Ordinal)) list.Add(k);
+        list.Sort(StringComparer.Ordinal);
+        return list;
+    }
+
+    public static void Register<T>(string path, Func<T> loader) where T : class
+    {
+        loaders[path] = loader;
+        cache.Remove(path);
+    }
+
+    public static T? Load<T>(string path) where T : class
+    {
+        if (cache.TryGetValue(path, out var cached)) return cached as T;
+        if (!loaders.TryGetValue(path, out var loader)) return null;
+        var made = loader();
+        cache[path] = made;
+        return made as T;
+    }
+
+    /// <summary>Every registered asset of type T under a folder, in path order.</summary>
+    public static List<T> LoadAll<T>(string folder) where T : class
+    {
+        var prefix = folder.TrimEnd('/') + "/";
+        var keys = new List<string>();
+        foreach (var k in loaders.Keys) if (k.StartsWith(prefix, StringComparison.Ordinal)) keys.Add(k);
+        keys.Sort(StringComparer.Ordinal);
+        var list = new List<T>();
+        foreach (var k in keys) if (Load<T>(k) is T t) list.Add(t);
+        return list;
+    }
+
+    public static void RegisterText(string path, string content) => texts[path] = content;
+
+    /// <summary>Adds a folder that text resources are read from (a path "XML/transportes" finds "XML/transportes.xml").</summary>
+    public static void AddFileRoot(string directory)
+    {
+        var full = Path.GetFullPath(directory);
+        if (!fileRoots.Contains(full)) fileRoots.Add(full);
+    }
+
+    public static IReadOnlyList<string> FileRoots => fileRoots;
+
+    /// <summary>The text of a resource, or null when there is none.</summary>
+    public static string? LoadText(string path)
+    {
+        if (texts.TryGetValue(path, out var s)) return s;
+        var file = FindFile(path);
+        return file is null ? null : File.ReadAllText(file);
+    }
+
+    /// <summary>The file behind a text resource, or null. Paths that leave the content roots are refused.</summary>
+    public static string? FindFile(string path)
+    {
+        if (path.Length == 0 || Path.IsPathRooted(path) || path.Contains("..")) return null;
+        for (int r = fileRoots.Count - 1; r >= 0; r--)
+        {
+            foreach (var ext in textExtensions)
+            {
+                var candidate = Path.Combine(fileRoots[r], path + ext);
+                if (File.Exists(candidate)) return candidate;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Files of a content folder (for folder loads of text resources).</summary>
+    public static List<string> FilesIn(string folder)
+    {
+        var list = new List<string>();
+        if (folder.Contains("..") || Path.IsPathRooted(folder)) return list;
+        foreach (var root in fileRoots)
+        {
+            var dir = Path.Combine(root, folder);
+            if (Directory.Exists(dir)) list.AddRange(Directory.GetFiles(dir));
+        }
+        list.Sort(StringComparer.Ordinal);
+        return list;
+    }
+
+    /// <summary>Drops cached assets (not registrations).</summary>
+    public static void ClearCache() => cache.Clear();
+}

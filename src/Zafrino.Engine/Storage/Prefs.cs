@@ -1,0 +1,15 @@
+namespace Zafrino.Engine.Storage;
+
+/// <summary>The process-wide preferences store that game code uses (the host opens it at start-up).</summary>
+public static class Prefs
+{
+    public static PreferencesStore Store { get; set; } = new();
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+    public static bool Flush() => Store.Flush();
+}

@@ -1,0 +1,148 @@
+using System.Collections;
+using Zafrino.Engine.Core;
+
+namespace Zafrino.Engine.Timing;
+
+/// <summary>
+/// Runs routines. A routine's first step runs inside <see cref="Start"/>; later steps run in the
+/// routine phase of the frame whose wait is over (or at the end of the frame for
+/// <see cref="Wait.EndOfFrame"/>). A routine dies when its owner is destroyed or its object is
+/// deactivated. An exception inside a routine ends that routine only.
+/// </summary>
+public sealed class RoutineScheduler
+{
+    private readonly World world;
+    private readonly List<Routine> running = new(128);
+    private bool hasFinished;
+
+    internal RoutineScheduler(World world) { this.world = world; }
+
+    public int Count => running.Count;
+
+    public Routine Start(Behaviour owner, IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        var r = new Routine(owner, body);
+        if (owner.destroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            Diagnostics.Log.Error($"routine not started: '{owner.GameObject.Name}' is inactive or destroyed");
+            r.IsDone = true;
+            return r;
+        }
+        running.Add(r);
+        Step(r);
+        return r;
+    }
+
+    public void Stop(Routine r)
+    {
+        if (r.IsDone) return;
+        Finish(r);
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        for (int i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (!r.IsDone && ReferenceEquals(r.Owner, owner)) Finish(r);
+        }
+    }
+
+    private void Finish(Routine r)
+    {
+        r.IsDone = true;
+        r.Until = null;
+        r.WaitingOn = null;
+        hasFinished = true;
+    }
+
+    internal void ResumeFrame() => Resume(endOfFrame: false);
+    internal void ResumeEndOfFrame() => Resume(endOfFrame: true);
+
+    private void Resume(bool endOfFrame)
+    {
+        var clock = world.Clock;
+        int count = running.Count; // routines started during this pass wait for their own frame
+        for (int i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (r.IsDone) continue;
+            if (r.Owner.destroyed || !r.Owner.GameObject.ActiveInHierarchy) { Finish(r); continue; }
+            bool ready;
+            switch (r.Kind)
+            {
+                case Routine.WaitKind.EndOfFrame: ready = endOfFrame; break;
+                case Routine.WaitKind.NextFrame: ready = !endOfFrame && clock.FrameCount > r.ResumeAfterFrame; break;
+                case Routine.WaitKind.FixedStep: ready = !endOfFrame && clock.FrameCount > r.ResumeAfterFrame; break;
+                case Routine.WaitKind.Seconds: ready = !endOfFrame && clock.GameTimeExact + 1e-9 >= r.ResumeAt; break;
+                case Routine.WaitKind.RealSeconds: ready = !endOfFrame && clock.UnscaledTime + 1e-9 >= r.ResumeAt; break;
+                case Routine.WaitKind.Until:
+                    if (endOfFrame) { ready = false; break; }
+                    try { ready = r.Until!(); }
+                    catch (Exception e) when (!world.RethrowHookExceptions) { world.ReportHookError(r.Owner, "routine condition", e); Finish(r); continue; }
+                    break;
+                case Routine.WaitKind.Waitable: ready = !endOfFrame && r.WaitingOn!.IsDone; break;
+                default: ready = !endOfFrame; break;
+            }
+            if (ready) Step(r);
+        }
+        if (hasFinished && !endOfFrame)
+        {
+            running.RemoveAll(static r => r.IsDone);
+            hasFinished = false;
+        }
+    }
+
+    private void Step(Routine r)
+    {
+        bool more;
+        try { more = r.Body.MoveNext(); }
+        catch (Exception e) when (!world.RethrowHookExceptions)
+        {
+            world.ReportHookError(r.Owner, "routine", e);
+            Finish(r);
+            return;
+        }
+        if (r.IsDone) return; // stopped itself (or its object went away) during the step
+        if (!more) { Finish(r); return; }
+
+        var clock = world.Clock;
+        r.Until = null;
+        r.WaitingOn = null;
+        switch (r.Body.Current)
+        {
+            case null:
+                r.Kind = Routine.WaitKind.NextFrame;
+                r.ResumeAfterFrame = clock.FrameCount;
+                break;
+            case WaitSeconds ws:
+                r.Kind = Routine.WaitKind.Seconds;
+                r.ResumeAt = clock.GameTimeExact + ws.Duration;
+                Wait.Return(ws);
+                break;
+            case WaitRealSeconds wr:
+                r.Kind = Routine.WaitKind.RealSeconds;
+                r.ResumeAt = clock.UnscaledTime + wr.Duration;
+                Wait.Return(wr);
+                break;
+            case WaitUntil wu:
+                r.Kind = Routine.WaitKind.Until;
+                r.Until = wu.Condition;
+                break;
+            case IWaitable w:
+                r.Kind = Routine.WaitKind.Waitable;
+                r.WaitingOn = w;
+                break;
+            case IEnumerator nested:
+                r.Kind = Routine.WaitKind.Waitable;
+                r.WaitingOn = Start(r.Owner, nested);
+                break;
+            default:
+                if (ReferenceEquals(r.Body.Current, Wait.EndOfFrame)) r.Kind = Routine.WaitKind.EndOfFrame;
+                else if (ReferenceEquals(r.Body.Current, Wait.FixedStep)) { r.Kind = Routine.WaitKind.FixedStep; r.ResumeAfterFrame = clock.FrameCount; }
+                else { r.Kind = Routine.WaitKind.NextFrame; r.ResumeAfterFrame = clock.FrameCount; }
+                break;
+        }
+    }
+}

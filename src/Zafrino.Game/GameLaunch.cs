@@ -1,0 +1,11 @@
+namespace Zafrino.Game;
+
+/// <summary>What the launcher tells the game about this launch.</summary>
+public sealed class GameLaunch
+{
+    /// <summary>"en", "pt" or "es" for this launch only; null keeps the saved or system choice.</summary>
+    public string? Language { get; init; }
+    public bool StartRun { get; init; }
+    public bool Autopilot { get; init; }
+    public string DataFolder { get; init; } = "";
+}

@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Zafrino.Cli;
+
+/// <summary>Parses the command line; a bad option gives a one-line message (the caller exits with code 2).</summary>
+public static class CommandLine
+{
+    public const string Usage =
+        "usage: Zafrino [--fullscreen] [--size WxH] [--lang en|pt|es] [--profile-dir DIR] [--seed N] [--headless]\n" +
+        "               [--autopilot] [--start-run] [--seconds S] [--screenshot FILE --at S] [--fast-forward D] [--bench]\n" +
+        "               [--demo] [--gallery] [--viewer MODEL [CLIP]]";
+
+    public sealed class ParseError : Exception
+    {
+        public ParseError(string message) : base(message) { }
+    }
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new ParseError($"option {a} needs a value");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--size":
+                {
+                    var v = Next();
+                    var parts = v.Split('x', 'X');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 320 || h < 240 || w > 16384 || h > 16384)
+                        throw new ParseError($"bad --size '{v}': expected WxH, at least 320x240");
+                    o.Width = w; o.Height = h;
+                    break;
+                }
+                case "--lang":
+                {
+                    var v = Next().ToLowerInvariant();
+                    if (v is not ("en" or "pt" or "es")) throw new ParseError($"bad --lang '{v}': expected en, pt or es");
+                    o.Language = v;
+                    break;
+                }
+                case "--profile-dir": o.ProfileDir = Next(); break;
+                case "--seed":
+                {
+                    var v = Next();
+                    if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s)) throw new ParseError($"bad --seed '{v}': expected an integer");
+                    o.Seed = s;
+                    break;
+                }
+                case "--headless": o.Headless = true; break;
+                case "--autopilot": o.Autopilot = true; break;
+                case "--start-run": o.StartRun = true; break;
+                case "--seconds": o.Seconds = PositiveNumber(a, Next()); break;
+                case "--screenshot": o.ScreenshotFile = Next(); break;
+                case "--at": o.ScreenshotAt = NonNegativeNumber(a, Next()); break;
+                case "--fast-forward": o.FastForward = NonNegativeNumber(a, Next()); break;
+                case "--bench": o.Bench = true; break;
+                case "--demo": o.Demo = true; break;
+                case "--gallery": o.Gallery = true; break;
+                case "--viewer":
+                    o.ViewerModel = Next();
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.ViewerClip = args[++i];
+                    break;
+                case "--help": case "-h": o.Help = true; break;
+                default: throw new ParseError($"unknown option '{a}'");
+            }
+        }
+        if (o.ScreenshotAt is not null && o.ScreenshotFile is null) throw new ParseError("--at needs --screenshot FILE");
+        if (o.ScreenshotFile is not null && o.ScreenshotAt is null) o.ScreenshotAt = 0;
+        if (o.Headless && o.ScreenshotFile is not null) throw new ParseError("--screenshot needs a window; drop --headless");
+        int modes = (o.Demo ? 1 : 0) + (o.Gallery ? 1 : 0) + (o.ViewerModel is not null ? 1 : 0);
+        if (modes > 1) throw new ParseError("--demo, --gallery and --viewer cannot be combined");
+        return o;
+    }
+
+    private static double PositiveNumber(string option, string v)
+    {
+        if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) || !double.IsFinite(d) || d <= 0)
+            throw new ParseError($"bad {option} '{v}': expected a number above 0");
+        return d;
+    }
+
+    private static double NonNegativeNumber(string option, string v)
+    {
+        if (!double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) || !double.IsFinite(d) || d < 0)
+            throw new ParseError($"bad {option} '{v}': expected a number of 0 or more");
+        return d;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Zafrino.Cli;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class LaunchOptions
+{
+    public bool Fullscreen { get; set; }
+    public int Width { get; set; } = 1280;
+    public int Height { get; set; } = 800;
+    public string? Language { get; set; }
+    public string? ProfileDir { get; set; }
+    public int? Seed { get; set; }
+    public bool Headless { get; set; }
+    public bool Autopilot { get; set; }
+    public bool StartRun { get; set; }
+    public double? Seconds { get; set; }
+    public string? ScreenshotFile { get; set; }
+    public double? ScreenshotAt { get; set; }
+    public double? FastForward { get; set; }
+    public bool Bench { get; set; }
+    public bool Demo { get; set; }
+    public bool Gallery { get; set; }
+    public string? ViewerModel { get; set; }
+    public string? ViewerClip { get; set; }
+    public bool Help { get; set; }
+}

@@ -1,0 +1,83 @@
+using Zafrino.Cli;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Diagnostics;
+using Zafrino.Engine.Hosting;
+using Zafrino.Engine.Mathematics;
+using Zafrino.Engine.Scenes;
+using Zafrino.Engine.Storage;
+using Zafrino.Game;
+
+namespace Zafrino;
+
+/// <summary>Sets up the process (data folder, preferences, log, seed, content) and hands over to a host.</summary>
+public static class Launcher
+{
+    /// <summary>Game seconds a headless run lasts when no --seconds is given.</summary>
+    public const double DefaultHeadlessSeconds = 900;
+
+    public static int Run(LaunchOptions options)
+    {
+        var dataDir = options.ProfileDir is not null ? Path.GetFullPath(options.ProfileDir) : DataFolder.Default();
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Zafrino: cannot use the data folder {dataDir}: {e.Message}");
+            return 2;
+        }
+        Log.OpenFile(Path.Combine(dataDir, "zafrino.log"));
+        Log.Info($"Zafrino starting; data folder {dataDir}");
+        Prefs.Store = new PreferencesStore(Path.Combine(dataDir, PreferencesStore.DefaultFileName));
+        Rand.Seed(options.Seed ?? Environment.TickCount);
+        Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
+
+        var world = new World();
+        GameSetup.Install(new GameLaunch
+        {
+            Language = options.Language,
+            StartRun = options.StartRun,
+            Autopilot = options.Autopilot,
+            DataFolder = dataDir,
+        });
+
+        try
+        {
+            return options.Headless ? RunHeadless(world, options) : RunDesktop(world, options);
+        }
+        finally
+        {
+            GameSetup.Shutdown();
+            if (Prefs.Store.IsDirty) Prefs.Flush();
+            Log.CloseFile();
+        }
+    }
+
+    private static int RunHeadless(World world, LaunchOptions options)
+    {
+        Device.IsHeadless = true;
+        SceneManager.Load(GameSetup.FirstScene);
+        var host = new HeadlessHost(world);
+        var stats = host.Run(options.Seconds ?? DefaultHeadlessSeconds, GameSetup.RunFinished);
+        Console.Out.WriteLine(RunSummary.ToJson(stats));
+        return 0;
+    }
+
+    private static int RunDesktop(World world, LaunchOptions options)
+    {
+        Device.IsHeadless = false;
+        return Zafrino.Engine.Raylib.DesktopHost.Run(world, new Zafrino.Engine.Raylib.DesktopOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            Fullscreen = options.Fullscreen,
+            FirstScene = GameSetup.FirstScene,
+            Seconds = options.Seconds,
+            ScreenshotFile = options.ScreenshotFile,
+            ScreenshotAt = options.ScreenshotAt,
+            Bench = options.Bench,
+            DataFolder = world is null ? "" : Prefs.Store.Folder ?? "",
+        });
+    }
+}

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zafrino.Engine.Core;
 
 namespace Zafrino.Engine.Physics;
@@ -13,4 +14,12 @@ public sealed class PhysicsWorld
     {
         // bodies, contacts and triggers are stepped here
     }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask)
+    {
+        hit = default;
+        return false;
+    }
+
+    public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask, bool includeTriggers) => 0;
 }

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Zafrino.Engine.Core;
+
+namespace Zafrino.Engine.Physics;
+
+/// <summary>Queries and settings of the current world's physics.</summary>
+public static class Physics
+{
+    public const int DefaultLayer = 0;
+    /// <summary>Objects on this layer are never hit by ray casts.</summary>
+    public const int IgnoreRaycastLayer = 2;
+    public const int AllLayers = ~0;
+    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+
+    /// <summary>Project gravity (units per second²).</summary>
+    public static Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+
+    /// <summary>First non-trigger collider hit by the ray within <paramref name="maxDistance"/>; colliders that contain the origin are skipped.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+        => World.Current.Physics.Raycast(origin, direction, out hit, maxDistance, layerMask);
+
+    /// <summary>Fills <paramref name="results"/> with colliders overlapping the sphere; returns how many.</summary>
+    public static int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask = AllLayers, bool includeTriggers = false)
+        => World.Current.Physics.OverlapSphere(center, radius, results, layerMask, includeTriggers);
+}

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Zafrino.Engine.Core;
+using Zafrino.Engine.Input;
 
 namespace Zafrino.Engine.Hosting;
 
@@ -23,6 +24,16 @@ public sealed class HeadlessHost
     /// <summary>Seconds of game time after which the allocation figure starts counting.</summary>
     public float WarmUpSeconds { get; set; } = 1f;
 
+    /// <summary>One frame: input is polled (from the scripted backend in tests), then the world runs.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Input.Input.BeginFrame();
+            World.Frame(FrameTime);
+        }
+    }
+
     /// <summary>Runs until <paramref name="maxGameSeconds"/> of game time have passed, the world asks to quit, or <paramref name="stop"/> says so.</summary>
     public RunStats Run(double maxGameSeconds, Func<bool>? stop = null)
     {
@@ -35,7 +46,7 @@ public sealed class HeadlessHost
         long frames = 0;
         while (simulated < maxGameSeconds - 1e-9 && !World.QuitRequested && (stop is null || !stop()))
         {
-            World.Frame(FrameTime);
+            Step();
             frames++;
             simulated += FrameTime;
             if (!meter.Started && simulated >= WarmUpSeconds) meter.Start(frames);

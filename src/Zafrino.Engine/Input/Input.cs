@@ -1,0 +1,127 @@
+using System.Numerics;
+
+namespace Zafrino.Engine.Input;
+
+/// <summary>
+/// What the game reads: named virtual buttons and axes with edge detection (down this frame,
+/// held, up this frame), keys, the mouse as the GUI's pointer, touches and whether a gamepad is in
+/// use. The host calls <see cref="BeginFrame"/> once a frame before the world's frame.
+/// </summary>
+public static class Input
+{
+    private static InputState current = new();
+    private static InputState previous = new();
+    private static InputBindings bindings = InputBindings.Default();
+    private static readonly Dictionary<string, int> buttonIndex = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, int> axisIndex = new(StringComparer.Ordinal);
+    private static bool[] buttonNow = Array.Empty<bool>();
+    private static bool[] buttonBefore = Array.Empty<bool>();
+    private static float[] axisValue = Array.Empty<float>();
+
+    static Input() { SetBindings(InputBindings.Default()); }
+
+    public static IInputBackend Backend { get; set; } = new ScriptedInputBackend();
+
+    /// <summary>True from the frame a gamepad button or stick is used until the mouse or keyboard is used again.</summary>
+    public static bool UsingGamepad { get; private set; }
+
+    public static bool AnyKeyDown { get; private set; }
+
+    public static InputState State => current;
+
+    public static void SetBindings(InputBindings b)
+    {
+        bindings = b;
+        buttonIndex.Clear(); axisIndex.Clear();
+        for (int i = 0; i < b.Buttons.Count; i++) buttonIndex[b.Buttons[i].Name] = i;
+        for (int i = 0; i < b.Axes.Count; i++) axisIndex[b.Axes[i].Name] = i;
+        buttonNow = new bool[b.Buttons.Count];
+        buttonBefore = new bool[b.Buttons.Count];
+        axisValue = new float[b.Axes.Count];
+    }
+
+    /// <summary>Polls the backend and recomputes buttons and axes.</summary>
+    public static void BeginFrame()
+    {
+        (previous, current) = (current, previous);
+        Backend.Poll(current);
+        AnyKeyDown = false;
+        bool padUsed = false, otherUsed = false;
+        for (int k = 0; k < current.Keys.Length; k++)
+            if (current.Keys[k] && !previous.Keys[k]) { AnyKeyDown = true; otherUsed = true; }
+        for (int m = 0; m < current.MouseButtons.Length; m++)
+            if (current.MouseButtons[m] && !previous.MouseButtons[m]) { AnyKeyDown = true; otherUsed = true; }
+        if (current.MousePosition != previous.MousePosition) otherUsed = true;
+        for (int g = 0; g < current.GamepadButtons.Length; g++)
+            if (current.GamepadButtons[g] && !previous.GamepadButtons[g]) { AnyKeyDown = true; padUsed = true; }
+        for (int a = 0; a < 4; a++)
+            if (MathF.Abs(current.GamepadAxes[a]) > 0.5f) padUsed = true;
+        if (padUsed) UsingGamepad = true;
+        else if (otherUsed) UsingGamepad = false;
+
+        (buttonBefore, buttonNow) = (buttonNow, buttonBefore);
+        for (int i = 0; i < bindings.Buttons.Count; i++)
+        {
+            var b = bindings.Buttons[i];
+            bool down = false;
+            foreach (var k in b.Keys) down |= current.Keys[(int)k];
+            if (current.GamepadConnected) foreach (var p in b.PadButtons) down |= current.GamepadButtons[(int)p];
+            foreach (var m in b.MouseButtons) down |= current.MouseButtons[(int)m];
+            buttonNow[i] = down;
+        }
+        for (int i = 0; i < bindings.Axes.Count; i++)
+        {
+            var a = bindings.Axes[i];
+            float v = 0;
+            foreach (var k in a.Negative) if (current.Keys[(int)k]) v -= 1;
+            foreach (var k in a.Positive) if (current.Keys[(int)k]) v += 1;
+            if (current.GamepadConnected)
+            {
+                if (a.PadAxis >= 0)
+                {
+                    float p = current.GamepadAxes[a.PadAxis];
+                    if (a.InvertPadAxis) p = -p;
+                    if (MathF.Abs(p) > a.DeadZone) v += p;
+                }
+                if (a.PadNegative is { } pn && current.GamepadButtons[(int)pn]) v -= 1;
+                if (a.PadPositive is { } pp && current.GamepadButtons[(int)pp]) v += 1;
+            }
+            axisValue[i] = Math.Clamp(v, -1f, 1f);
+        }
+    }
+
+    public static bool GetButton(string name) => buttonIndex.TryGetValue(name, out var i) && buttonNow[i];
+    public static bool GetButtonDown(string name) => buttonIndex.TryGetValue(name, out var i) && buttonNow[i] && !buttonBefore[i];
+    public static bool GetButtonUp(string name) => buttonIndex.TryGetValue(name, out var i) && !buttonNow[i] && buttonBefore[i];
+    public static float GetAxis(string name) => axisIndex.TryGetValue(name, out var i) ? axisValue[i] : 0f;
+
+    public static bool GetKey(Key k) => current.Keys[(int)k];
+    public static bool GetKeyDown(Key k) => current.Keys[(int)k] && !previous.Keys[(int)k];
+    public static bool GetKeyUp(Key k) => !current.Keys[(int)k] && previous.Keys[(int)k];
+
+    public static bool GetMouseButton(int button) => current.MouseButtons[button];
+    public static bool GetMouseButtonDown(int button) => current.MouseButtons[button] && !previous.MouseButtons[button];
+    public static bool GetMouseButtonUp(int button) => !current.MouseButtons[button] && previous.MouseButtons[button];
+    /// <summary>Mouse position in window pixels, y down from the top.</summary>
+    public static Vector2 MousePosition => current.MousePosition;
+    public static float MouseWheel => current.MouseWheel;
+
+    public static bool GetPadButton(GamepadButton b) => current.GamepadConnected && current.GamepadButtons[(int)b];
+    public static bool GetPadButtonDown(GamepadButton b) => current.GamepadConnected && current.GamepadButtons[(int)b] && !previous.GamepadButtons[(int)b];
+    public static bool GamepadConnected => current.GamepadConnected;
+
+    /// <summary>Touches of this frame (none on the desktop unless the platform reports them).</summary>
+    public static int TouchCount => current.Touches.Count;
+    public static Touch GetTouch(int index) => current.Touches[index];
+
+    public static void Rumble(float low, float high, float seconds) => Backend.Rumble(low, high, seconds);
+
+    /// <summary>Forgets all state (tests, scene hand-overs).</summary>
+    public static void Reset()
+    {
+        current.Clear(); previous.Clear();
+        Array.Clear(buttonNow); Array.Clear(buttonBefore); Array.Clear(axisValue);
+        UsingGamepad = false;
+        AnyKeyDown = false;
+    }
+}

@@ -1,5 +1,8 @@
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Scenes;
+using Zafrino.Game.Content.Scenes;
+using Zafrino.Game.Content.Track;
+using Zafrino.Game.Session;
 
 namespace Zafrino.Game;
 
@@ -9,23 +12,33 @@ public static class GameSetup
     /// <summary>The scene a launch starts in.</summary>
     public const string FirstScene = "Jogo";
 
+    /// <summary>Gravity of the whole game, tuned with the jump forces (see docs/architecture.md).</summary>
+    public static readonly System.Numerics.Vector3 Gravidade = new(0, -30f, 0);
+
     public static GameLaunch Launch { get; private set; } = new();
+
+    /// <summary>A headless run stops at the final death instead of reloading for the next run.</summary>
+    public static bool ParaNoFimDaCorrida { get; set; }
+
+    private static bool registrado;
 
     public static void Install(GameLaunch launch)
     {
         Launch = launch;
-        ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
-        SceneManager.Register(FirstScene, BuildGameScene);
+        Engine.Physics.Physics.Gravity = Gravidade;
+        if (!registrado)
+        {
+            registrado = true;
+            ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
+            ObstaculosDoMapa.Registrar();
+            BlocosDoMapa.Registrar();
+            SceneManager.Register(FirstScene, CenaJogo.Construir);
+        }
+        ResumoDaCorrida.RegistrarNoResumo();
     }
 
     /// <summary>Whether a headless run is over (the run ended); the host stops then.</summary>
-    public static bool RunFinished() => false;
+    public static bool RunFinished() => GameManager.GetGameManager() is { FimDeJogoAlcancado: true };
 
     public static void Shutdown() { }
-
-    private static void BuildGameScene()
-    {
-        // the game scene's content arrives with the session; for now it holds only its root
-        _ = new GameObject("Jogo");
-    }
 }

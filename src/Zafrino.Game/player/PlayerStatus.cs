@@ -9,7 +9,7 @@ using Zafrino.Engine.Timing;
 using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Session;
-using Zafrino.Game.World;
+using Zafrino.Game.Mundo;
 
 namespace Zafrino.Game.Player;
 
@@ -17,7 +17,7 @@ namespace Zafrino.Game.Player;
 /// The runner's state during one run: what he collected, how far he ran, whether he is down, being
 /// revived or dead, which controller drives him, and turning the run into profile data at the end.
 /// </summary>
-public sealed class PlayerStatus : Behaviour
+public sealed class PlayerStatus : Behaviour, IPlayerStatus
 {
     private static PlayerStatus? instance;
 
@@ -256,7 +256,7 @@ public sealed class PlayerStatus : Behaviour
             playerController.Enabled = true;
             playerController.Reviver();
         }
-        if (somDeReviver is not null) AudioPlayback.PlayClipAtPoint(somDeReviver, (cam ?? Camera.Main)?.Transform.Position ?? Transform.Position, 0.8f);
+        if (somDeReviver is not null) Utilidades.TocarSomNoPonto(somDeReviver, (cam ?? Camera.Main)?.Transform.Position ?? Transform.Position, 0.8f);
 
         var raio = raioDeReviver is null ? null : Resources.Instantiate(raioDeReviver, Transform.Position + new Vector3(0, 4, 0), Quaternion.Identity);
         var raioRenderer = raio?.GetComponentInChildren<MeshRenderer>();

@@ -1,7 +1,7 @@
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Physics;
 using Zafrino.Game.Core;
-using Zafrino.Game.World;
+using Zafrino.Game.Mundo;
 
 namespace Zafrino.Game.Session;
 

@@ -28,7 +28,7 @@ public sealed partial class GameManager
         {
             yield return Wait.Seconds(0.5f);
             musica?.Stop();
-            if (zafrinoSocorro is not null && cam is not null) AudioPlayback.PlayClipAtPoint(zafrinoSocorro, cam.Transform.Position, 0.5f);
+            if (zafrinoSocorro is not null && cam is not null) Utilidades.TocarSomNoPonto(zafrinoSocorro, cam.Transform.Position, 0.5f);
             yield return Wait.Seconds(1.5f);
 
             Animacao.CrossFade(animacoesZafrino, "levantando");

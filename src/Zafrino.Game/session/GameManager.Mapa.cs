@@ -5,7 +5,7 @@ using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Core;
-using Zafrino.Game.World;
+using Zafrino.Game.Mundo;
 
 namespace Zafrino.Game.Session;
 

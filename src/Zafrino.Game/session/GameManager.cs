@@ -192,7 +192,7 @@ public sealed partial class GameManager : Behaviour
     public bool FimDeJogoAlcancado { get; private set; }
 
     /// <summary>What the end of the run opens (the end-of-run screen attaches itself here).</summary>
-    public static event Action? FimDeJogoChamado;
+    public event Action? FimDeJogoChamado;
 
     public override void FixedUpdate()
     {

@@ -9,7 +9,11 @@ public sealed class ObstaculoCombinado : Behaviour
     public GameObject[] obstaculos = Array.Empty<GameObject>();
     private bool preparado;
 
-    public override void Start() => preparado = true;
+    public override void Start()
+    {
+        preparado = true;
+        StartRoutine(VerificarFilhos());
+    }
 
     public override void OnEnable()
     {

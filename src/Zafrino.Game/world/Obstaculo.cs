@@ -6,7 +6,7 @@ using Zafrino.Engine.Physics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Core;
 
-namespace Zafrino.Game.World;
+namespace Zafrino.Game.Mundo;
 
 /// <summary>
 /// An obstacle on the track: takes damage, may be climbed, breaks (debris, particles, sound) and goes
@@ -103,7 +103,7 @@ public class Obstaculo : Behaviour
             objetoInstanciado = Resources.Instantiate(objetoDestruido, Transform.Position, Transform.Rotation);
         }
         var som = GetComponent<AudioSource>();
-        if (som?.Clip is { } clip) AudioPlayback.PlayClipAtPoint(clip, Transform.Position, som.Volume);
+        if (som?.Clip is { } clip) Utilidades.TocarSomNoPonto(clip, Transform.Position, som.Volume);
         Desativar();
     }
 

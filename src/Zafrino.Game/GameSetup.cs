@@ -2,6 +2,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Content.Scenes;
 using Zafrino.Game.Content.Track;
+using Zafrino.Game.Profile;
 using Zafrino.Game.Session;
 
 namespace Zafrino.Game;
@@ -32,7 +33,7 @@ public static class GameSetup
             ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
             ObstaculosDoMapa.Registrar();
             BlocosDoMapa.Registrar();
-            SceneManager.Register(FirstScene, CenaJogo.Construir);
+            SceneManager.Register(FirstScene, BuildGameScene);
         }
         ResumoDaCorrida.RegistrarNoResumo();
     }
@@ -40,5 +41,12 @@ public static class GameSetup
     /// <summary>Whether a headless run is over (the run ended); the host stops then.</summary>
     public static bool RunFinished() => GameManager.GetGameManager() is { FimDeJogoAlcancado: true };
 
-    public static void Shutdown() { }
+    /// <summary>Called by the launcher at exit: the profile is written to disk.</summary>
+    public static void Shutdown() => PerfilNaPartida.Encerrar();
+
+    private static void BuildGameScene()
+    {
+        PerfilNaPartida.Iniciar(Launch);
+        CenaJogo.Construir();
+    }
 }

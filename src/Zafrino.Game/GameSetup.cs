@@ -19,7 +19,13 @@ public static class GameSetup
     public static GameLaunch Launch { get; private set; } = new();
 
     /// <summary>A headless run stops at the final death instead of reloading for the next run.</summary>
-    public static bool ParaNoFimDaCorrida { get; set; }
+    public static bool ParaNoFimDaCorrida
+    {
+        get => paraNoFim ?? Engine.Hosting.Device.IsHeadless;
+        set => paraNoFim = value;
+    }
+
+    private static bool? paraNoFim;
 
     private static bool registrado;
 

@@ -316,7 +316,7 @@ public sealed class PhysicsWorld
             for (int ci = 0; ci < n; ci++)
             {
                 var other = candidates[ci];
-                if (Geometry.Collide(own.shape, other.shape, 0f, 0, ref m) && m.Depth > 0f) continue; // already touching: the solver's job
+                if (Geometry.Collide(own.shape, other.shape, ContactOffset, 0, ref m)) continue; // already touching (resting on it, sliding along it): the solver's job
                 for (int s = 1; s <= samples; s++)
                 {
                     float f = s / (float)samples;

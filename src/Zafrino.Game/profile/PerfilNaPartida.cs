@@ -1,4 +1,5 @@
 using Zafrino.Engine.Core;
+using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Hosting;
 using Zafrino.Game.Texts;
 
@@ -21,6 +22,7 @@ public static class PerfilNaPartida
         var opcoes = PlayerInfo.GetPlayerInfo().GetOpcoes();
         if (IdiomaHelper.DoCodigo(launch.Language) is Idioma daPartida) opcoes.SetIdiomaDaPartida(daPartida);
         if (World.HasCurrent) Textos.TrocarIdioma(opcoes.GetIdioma());
+        Log.Info($"profile loaded; texts in {opcoes.GetIdioma()}");
     }
 
     public static void Encerrar() => PlayerInfo.SalvarAoSair();

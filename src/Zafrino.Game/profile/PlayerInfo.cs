@@ -67,8 +67,9 @@ public class PlayerInfo
     {
         if (playerInfo is not null) return playerInfo;
         var p = new PlayerInfo();
-        playerInfo = p;
         p.Carregar(DocumentoGuardado());
+        // published only once loaded: a load that throws (a broken catalogue) leaves no half-filled profile to save
+        playerInfo = p;
         return p;
     }
 

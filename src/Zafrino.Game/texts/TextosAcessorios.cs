@@ -6,6 +6,8 @@ namespace Zafrino.Game.Texts;
 /// <summary>Names of the hero's accessories, filled for the options' language each time it is enabled.</summary>
 public class TextosAcessorios : Behaviour
 {
+    private static readonly IndiceDeCodigos indice = IndiceDeCodigos.De<CodigosAcessorios>((int)CodigosAcessorios.CONTAGEM, ignorarCaixa: true);
+
     public readonly string?[] arrayDeNomes = new string?[(int)CodigosAcessorios.CONTAGEM];
 
     public override void OnEnable() => ConsomeTextos(Opcoes.GetOpcoes().GetIdioma());
@@ -16,13 +18,17 @@ public class TextosAcessorios : Behaviour
             arrayDeNomes[i] = TabelaDeTextos.Obter(TabelaDeTextos.Acessorios, ((CodigosAcessorios)i).ToString(), idioma);
     }
 
-    public CodigosAcessorios? ConverteStringParaEnum(string? txt) => Textos.ConverteParaEnum(txt, CodigosAcessorios.CONTAGEM);
+    public CodigosAcessorios? ConverteStringParaEnum(string? txt)
+    {
+        int i = indice.Indice(txt);
+        return i < 0 ? null : (CodigosAcessorios)i;
+    }
 
     /// <summary>The name of an accessory; the wardrobe's lower-case codes (c005) are accepted.</summary>
     public string? GetNome(string cod)
     {
-        var c = ConverteStringParaEnum(cod.ToUpperInvariant());
-        return c is null ? null : Textos.OuSemTexto(arrayDeNomes[(int)c.Value]);
+        int i = indice.Indice(cod);
+        return i < 0 ? null : Textos.OuSemTexto(arrayDeNomes[i]);
     }
 
     public string? GetTweet(string cod) => null;

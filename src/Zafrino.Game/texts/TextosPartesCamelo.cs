@@ -7,21 +7,29 @@ namespace Zafrino.Game.Texts;
 /// <summary>Names of the armoured camel's parts, shown in lower case.</summary>
 public class TextosPartesCamelo : Behaviour
 {
-    public readonly string?[] arrayDeNomes = new string?[(int)CodigosPartes.CONTAGEM];
+    private const int Contagem = (int)CodigosPartes.CONTAGEM;
+    private static readonly IndiceDeCodigos indice = IndiceDeCodigos.De<CodigosPartes>(Contagem, ignorarCaixa: false);
+
+    public readonly string?[] arrayDeNomes = new string?[Contagem];
+    private readonly Minusculas nomes = new(Contagem);
 
     public override void OnEnable() => ConsomeTextos(Opcoes.GetOpcoes().GetIdioma());
 
     public void ConsomeTextos(Idioma idioma)
     {
-        for (int i = 0; i < arrayDeNomes.Length; i++)
+        for (int i = 0; i < Contagem; i++)
             arrayDeNomes[i] = TabelaDeTextos.Obter(TabelaDeTextos.PartesCamelo, ((CodigosPartes)i).ToString(), idioma);
     }
 
-    public CodigosPartes? ConverteStringParaEnum(string? txt) => Textos.ConverteParaEnum(txt, CodigosPartes.CONTAGEM);
+    public CodigosPartes? ConverteStringParaEnum(string? txt)
+    {
+        int i = indice.Indice(txt);
+        return i < 0 ? null : (CodigosPartes)i;
+    }
 
     public string? GetNome(string cod)
     {
-        var c = ConverteStringParaEnum(cod);
-        return c is null ? null : Textos.OuSemTexto(arrayDeNomes[(int)c.Value]?.ToLowerInvariant());
+        int i = indice.Indice(cod);
+        return i < 0 ? null : Textos.OuSemTexto(nomes.De(arrayDeNomes, i));
     }
 }

@@ -6,14 +6,19 @@ namespace Zafrino.Game.Texts;
 /// <summary>Transport names and descriptions, shown in lower case.</summary>
 public class TextosTransportes : Behaviour
 {
-    public readonly string?[] arrayDeNomes = new string?[(int)EnumTextosTransportes.CONTAGEM];
-    public readonly string?[] arrayDeDescricoes = new string?[(int)EnumTextosTransportes.CONTAGEM];
+    private const int Contagem = (int)EnumTextosTransportes.CONTAGEM;
+    private static readonly IndiceDeCodigos indice = IndiceDeCodigos.De<EnumTextosTransportes>(Contagem, ignorarCaixa: false);
+
+    public readonly string?[] arrayDeNomes = new string?[Contagem];
+    public readonly string?[] arrayDeDescricoes = new string?[Contagem];
+    private readonly Minusculas nomes = new(Contagem);
+    private readonly Minusculas descricoes = new(Contagem);
 
     public override void OnEnable() => ConsomeTextos(Opcoes.GetOpcoes().GetIdioma());
 
     public void ConsomeTextos(Idioma idioma)
     {
-        for (int i = 0; i < arrayDeNomes.Length; i++)
+        for (int i = 0; i < Contagem; i++)
         {
             var cod = ((EnumTextosTransportes)i).ToString();
             arrayDeNomes[i] = TabelaDeTextos.Obter(TabelaDeTextos.Transportes, cod + ".nome", idioma);
@@ -21,15 +26,21 @@ public class TextosTransportes : Behaviour
         }
     }
 
-    public EnumTextosTransportes? ConverteStringParaEnum(string? txt) => Textos.ConverteParaEnum(txt, EnumTextosTransportes.CONTAGEM);
-
-    public string? GetNome(string cod) => Minusculo(arrayDeNomes, cod);
-
-    public string? GetDescricao(string cod) => Minusculo(arrayDeDescricoes, cod);
-
-    private string? Minusculo(string?[] array, string cod)
+    public EnumTextosTransportes? ConverteStringParaEnum(string? txt)
     {
-        var c = ConverteStringParaEnum(cod);
-        return c is null ? null : Textos.OuSemTexto(array[(int)c.Value]?.ToLowerInvariant());
+        int i = indice.Indice(txt);
+        return i < 0 ? null : (EnumTextosTransportes)i;
+    }
+
+    public string? GetNome(string cod)
+    {
+        int i = indice.Indice(cod);
+        return i < 0 ? null : Textos.OuSemTexto(nomes.De(arrayDeNomes, i));
+    }
+
+    public string? GetDescricao(string cod)
+    {
+        int i = indice.Indice(cod);
+        return i < 0 ? null : Textos.OuSemTexto(descricoes.De(arrayDeDescricoes, i));
     }
 }

@@ -1,0 +1,28 @@
+using System.Text.Json;
+using Zafrino.Cli;
+
+namespace Zafrino.Game.Tests.Session;
+
+public class CorridaCompletaTests
+{
+    [Fact]
+    public void TheAutopilotRunsThroughTheVillageIntoTheNightHeadless()
+    {
+        var dir = Directory.CreateTempSubdirectory("zafrino-run").FullName;
+        var output = new StringWriter();
+        var old = Console.Out;
+        Console.SetOut(output);
+        int code;
+        try { code = Launcher.Run(new LaunchOptions { Headless = true, StartRun = true, Autopilot = true, Seconds = 240, ProfileDir = dir, Seed = 7 }); }
+        finally { Console.SetOut(old); }
+        Assert.Equal(0, code);
+        using var doc = JsonDocument.Parse(output.ToString().Trim());
+        var r = doc.RootElement;
+        Assert.True(r.GetProperty("distance").GetDouble() > 2000, output.ToString());
+        var eventos = r.GetProperty("events").EnumerateArray().Select(e => e.GetProperty("name").GetString()).ToList();
+        Assert.Contains("night", eventos);
+        Assert.Equal(r.GetProperty("score").GetInt32(), (int)(r.GetProperty("distance").GetDouble() * 10), 10);
+        foreach (var key in new[] { "coins", "emeralds", "belquinas", "hits", "revives" })
+            Assert.True(r.TryGetProperty(key, out _), key);
+    }
+}

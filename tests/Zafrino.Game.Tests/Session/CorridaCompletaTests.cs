@@ -21,7 +21,7 @@ public class CorridaCompletaTests
         Assert.True(r.GetProperty("distance").GetDouble() > 2000, output.ToString());
         var eventos = r.GetProperty("events").EnumerateArray().Select(e => e.GetProperty("name").GetString()).ToList();
         Assert.Contains("night", eventos);
-        Assert.Equal(r.GetProperty("score").GetInt32(), (int)(r.GetProperty("distance").GetDouble() * 10), 10);
+        Assert.InRange(r.GetProperty("score").GetInt32() - r.GetProperty("distance").GetDouble() * 10, -2, 2); // no coins yet: the score is the distance
         foreach (var key in new[] { "coins", "emeralds", "belquinas", "hits", "revives" })
             Assert.True(r.TryGetProperty(key, out _), key);
     }

@@ -25,6 +25,7 @@ public sealed class CenaDeTeste
         Device.IsHeadless = true;
         Device.Services = new NullDeviceServices { ScreenWidth = 1280, ScreenHeight = 800 };
         GameManager.SetTentarDeNovo(false);
+        PlayerController.entradaSimulada = null;
         World = new World { RethrowHookExceptions = true };
         Host = new HeadlessHost(World);
         GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot });

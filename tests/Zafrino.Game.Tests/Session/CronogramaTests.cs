@@ -11,6 +11,8 @@ public class CronogramaTests
         var cena = new CenaDeTeste();
         GameManager.SetTentarDeNovo(true); // the fresh scene's start-up starts the run at once
         Assert.True(cena.Ate(() => cena.Sessao.iniciouJogo, 5f));
+        // an empty track: nothing to trip over while the clock runs
+        cena.Sessao.obstaculosBaixos = cena.Sessao.obstaculosMedios = cena.Sessao.obstaculosAltos = Array.Empty<Engine.Core.GameObject>();
         return cena;
     }
 
@@ -28,7 +30,7 @@ public class CronogramaTests
         var cena = CorridaIniciada();
         var gm = cena.Sessao;
 
-        ColocarADistancia(cena, 1500f);
+        ColocarADistancia(cena, 1499.5f); // the runner moves on a little during the frame
         cena.Passos();
         Assert.False(gm.noite);
         ColocarADistancia(cena, 1500.5f);

@@ -16,6 +16,7 @@ public sealed class CenaDeTeste
     public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1)
     {
         SceneManager.Reset();
+        Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
         Prefs.Store = new PreferencesStore();
         PlayerInfo.Reiniciar();
         PerfilNaPartida.Reiniciar();

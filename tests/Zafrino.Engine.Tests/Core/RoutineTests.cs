@@ -1,0 +1,153 @@
+using System.Collections;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Timing;
+
+namespace Zafrino.Engine.Tests.Core;
+
+public class RoutineTests
+{
+    private sealed class Host : Behaviour { }
+
+    private static IEnumerator Steps(List<string> log, float wait)
+    {
+        log.Add("first");
+        yield return Wait.Seconds(wait);
+        log.Add($"after {wait}");
+        yield return null;
+        log.Add("next frame");
+    }
+
+    [Fact]
+    public void FirstStepRunsInsideTheStartCall()
+    {
+        _ = new TestWorld();
+        var log = new List<string>();
+        var host = new GameObject("h").AddComponent<Host>();
+        host.StartRoutine(Steps(log, 1f));
+        Assert.Equal(new[] { "first" }, log);
+    }
+
+    [Fact]
+    public void WaitsCountScaledGameTimeThenResumeOnTheNextFrame()
+    {
+        var tw = new TestWorld();
+        var log = new List<string>();
+        var host = new GameObject("h").AddComponent<Host>();
+        tw.World.Clock.Scale = 2f;
+        var r = host.StartRoutine(Steps(log, 1f));
+        tw.StepSeconds(0.45f);           // 0.9 s of game time
+        Assert.Single(log);
+        int frames = 0;
+        while (log.Count < 2) { tw.Step(); frames++; }
+        Assert.InRange(frames, 3, 4);    // 1 s of game time is 30 frames at double speed
+        Assert.Equal("after 1", log[^1]);
+        Assert.False(r.IsDone);
+        tw.Step();
+        Assert.Equal("next frame", log[^1]);
+        tw.Step();
+        Assert.True(r.IsDone);
+    }
+
+    [Fact]
+    public void RoutinesStandStillWhilePausedWithATinyTimeScale()
+    {
+        var tw = new TestWorld();
+        var log = new List<string>();
+        var host = new GameObject("h").AddComponent<Host>();
+        host.StartRoutine(Steps(log, 0.5f));
+        tw.World.Clock.Scale = 1e-7f;
+        tw.StepSeconds(30f);
+        Assert.Single(log);
+        Assert.Equal(0, tw.World.Clock.FixedStepCount);
+        tw.World.Clock.Scale = 1f;
+        tw.StepSeconds(0.6f);
+        Assert.Equal("after 0.5", log[1]);
+    }
+
+    [Theory]
+    [InlineData("destroy")]
+    [InlineData("deactivate")]
+    [InlineData("deactivate parent")]
+    public void RoutinesStopWithTheirObject(string how)
+    {
+        var tw = new TestWorld();
+        var log = new List<string>();
+        var parent = new GameObject("p");
+        var go = new GameObject("h", parent.Transform);
+        var host = go.AddComponent<Host>();
+        var r = host.StartRoutine(Steps(log, 0.1f));
+        switch (how)
+        {
+            case "destroy": EngineObject.Destroy(go); break;
+            case "deactivate": go.SetActive(false); break;
+            default: parent.SetActive(false); break;
+        }
+        tw.Step();
+        go.SetActive(true);
+        parent.SetActive(true);
+        tw.StepSeconds(1f);
+        Assert.Single(log);
+        Assert.True(r.IsDone);
+    }
+
+    [Fact]
+    public void DisablingTheBehaviourDoesNotStopItsRoutines()
+    {
+        var tw = new TestWorld();
+        var log = new List<string>();
+        var host = new GameObject("h").AddComponent<Host>();
+        host.StartRoutine(Steps(log, 0.1f));
+        host.Enabled = false;
+        tw.StepSeconds(0.5f);
+        Assert.Equal(3, log.Count);
+    }
+
+    private static IEnumerator Outer(List<string> log)
+    {
+        log.Add("outer start");
+        yield return Inner(log);
+        log.Add("outer end");
+    }
+
+    private static IEnumerator Inner(List<string> log)
+    {
+        log.Add("inner start");
+        yield return Wait.Seconds(0.2f);
+        log.Add("inner end");
+    }
+
+    [Fact]
+    public void ARoutineCanWaitForANestedOneAndForTheEndOfTheFrame()
+    {
+        var tw = new TestWorld();
+        var log = new List<string>();
+        var host = new GameObject("h").AddComponent<Host>();
+        host.StartRoutine(Outer(log));
+        Assert.Equal(new[] { "outer start", "inner start" }, log);
+        tw.StepSeconds(0.3f);
+        Assert.Equal(new[] { "outer start", "inner start", "inner end", "outer end" }, log);
+
+        var frames = new List<int>();
+        host.StartRoutine(EndOfFrame(frames));
+        tw.Step();
+        Assert.Equal(new[] { tw.World.Clock.FrameCount }, frames);
+    }
+
+    private static IEnumerator EndOfFrame(List<int> frames)
+    {
+        yield return Wait.EndOfFrame;
+        frames.Add(Time.FrameCount);
+    }
+
+    [Fact]
+    public void StoppedRoutinesDoNotResume()
+    {
+        var tw = new TestWorld();
+        var log = new List<string>();
+        var host = new GameObject("h").AddComponent<Host>();
+        var r = host.StartRoutine(Steps(log, 0.1f));
+        host.StopRoutine(r);
+        tw.StepSeconds(1f);
+        Assert.Single(log);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Text.Json;
+using Zafrino.Cli;
+
+namespace Zafrino.Game.Tests.Cli;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--seconds")]
+    [InlineData("--seconds abc")]
+    [InlineData("--seconds -3")]
+    [InlineData("--seconds 0")]
+    [InlineData("--seconds NaN")]
+    [InlineData("--size 800")]
+    [InlineData("--size 10x10")]
+    [InlineData("--lang fr")]
+    [InlineData("--seed 1.5")]
+    [InlineData("--at 2")]
+    [InlineData("--headless --screenshot a.png --at 1")]
+    [InlineData("--demo --gallery")]
+    [InlineData("--fast-forward -1")]
+    public void BadOptionsAreRefusedWithOneLine(string line)
+    {
+        var e = Assert.Throws<CommandLine.ParseError>(() => CommandLine.Parse(line.Split(' ')));
+        Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Fact]
+    public void GoodOptionsAreRead()
+    {
+        var o = CommandLine.Parse("--size 1920x1080 --lang PT --seed -7 --headless --seconds 60 --start-run --autopilot --fast-forward 3000 --profile-dir /tmp/x".Split(' '));
+        Assert.Equal((1920, 1080), (o.Width, o.Height));
+        Assert.Equal("pt", o.Language);
+        Assert.Equal(-7, o.Seed);
+        Assert.True(o.Headless && o.StartRun && o.Autopilot);
+        Assert.Equal(60, o.Seconds);
+        Assert.Equal(3000, o.FastForward);
+        Assert.Equal("/tmp/x", o.ProfileDir);
+
+        var v = CommandLine.Parse(new[] { "--viewer", "zafrino", "correndo", "--screenshot", "x.png", "--at", "2" });
+        Assert.Equal(("zafrino", "correndo"), (v.ViewerModel, v.ViewerClip));
+        Assert.Equal(2, v.ScreenshotAt);
+    }
+
+    [Fact]
+    public void ExitCodeTwoForABadOption()
+    {
+        var err = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(err);
+        try { Assert.Equal(2, Program.Main(new[] { "--nope" })); }
+        finally { Console.SetError(old); }
+        Assert.Single(err.ToString().Trim().Split('\n'));
+    }
+
+    [Fact]
+    public void AHeadlessRunPrintsOneJsonSummaryLine()
+    {
+        var dir = Directory.CreateTempSubdirectory("zafrino-cli").FullName;
+        var output = new StringWriter();
+        var old = Console.Out;
+        Console.SetOut(output);
+        int code;
+        try { code = Launcher.Run(new LaunchOptions { Headless = true, Seconds = 3, ProfileDir = dir, Seed = 1 }); }
+        finally { Console.SetOut(old); }
+        Assert.Equal(0, code);
+        var lines = output.ToString().Trim().Split('\n');
+        Assert.Single(lines);
+        using var doc = JsonDocument.Parse(lines[0]);
+        var root = doc.RootElement;
+        Assert.Equal(180, root.GetProperty("frames").GetInt64());
+        Assert.Equal(150, root.GetProperty("fixedSteps").GetInt64());
+        foreach (var key in new[] { "wallSeconds", "simSpeed", "allocBytesPerFrame", "gcGen0", "gcGen1", "gcGen2" })
+            Assert.True(root.TryGetProperty(key, out _), key);
+        Assert.True(File.Exists(Path.Combine(dir, "zafrino.log")));
+    }
+}

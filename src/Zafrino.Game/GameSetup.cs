@@ -37,6 +37,7 @@ public static class GameSetup
         {
             registrado = true;
             ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
+            Content.Models.ModelosDoJogo.Registrar();
             ObstaculosDoMapa.Registrar();
             BlocosDoMapa.Registrar();
             SceneManager.Register(FirstScene, BuildGameScene);
@@ -46,6 +47,14 @@ public static class GameSetup
 
     /// <summary>Whether a headless run is over (the run ended); the host stops then.</summary>
     public static bool RunFinished() => GameManager.GetGameManager() is { FimDeJogoAlcancado: true };
+
+    /// <summary>True while a run has not yet reached distance <paramref name="d"/> (--fast-forward).</summary>
+    public static bool AvancandoAte(float d)
+    {
+        var ps = Player.PlayerStatus.GetInstance();
+        if (ps is null || ps.EstaMorto() || GameManager.GetGameManager() is not { CorridaComecou: true }) return false;
+        return ps.GetDistanciaPercorrida() < d;
+    }
 
     /// <summary>Called by the launcher at exit: the profile is written to disk.</summary>
     public static void Shutdown() => PerfilNaPartida.Encerrar();

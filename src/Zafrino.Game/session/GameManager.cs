@@ -167,8 +167,12 @@ public sealed partial class GameManager : Behaviour
 
     // ---- the run ----
 
+    /// <summary>Iniciar has been called in this session.</summary>
+    public bool CorridaComecou { get; private set; }
+
     public void Iniciar()
     {
+        CorridaComecou = true;
         blocosInstanciados = new List<GameObject>();
         bgDia?.SetActive(true);
         RegistroDeEventos.Limpar();

@@ -92,13 +92,14 @@ public static class CenaJogo
             gm.moeda = Resources.HasTemplate("Itens/Moeda") ? "Itens/Moeda" : null;
         });
         sessao.AddComponent<InicioDaCorrida>(i => i.iniciarJa = GameSetup.Launch.StartRun);
+        Animacao.Play(jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject, "jogando");
     }
 
     private static GameObject CriarJogador()
     {
         var jogador = new GameObject("Jogador") { Tag = Tags.Player };
         jogador.Transform.Position = PosicaoInicial;
-        jogador.Transform.LocalEulerAngles = new Vector3(0, 180f, 0);
+        jogador.Transform.LocalEulerAngles = new Vector3(0, Models.FabricaCasa.GuinadaDoZafrinoNaAlmofada, 0);
         jogador.AddComponent<Rigidbody>(r =>
         {
             r.Mass = 1f;

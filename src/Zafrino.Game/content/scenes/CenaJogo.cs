@@ -20,7 +20,8 @@ public static class CenaJogo
 {
     /// <summary>Where the hero sits at home; the run starts from here.</summary>
     public static readonly Vector3 PosicaoInicial = new(0f, 1.0f, 0f);
-    public static readonly Vector3 OffsetDaCamera = new(7f, 5.15f, -22f);
+    // x is where the settling camera aims; it trails the runner while settling, so he ends up about a third in from the left
+    public static readonly Vector3 OffsetDaCamera = new(15f, 5.15f, -22f);
     public static readonly Vector3 CameraEmCasa = new(0.9f, 1.9f, -5.2f);
 
     public static void Construir()

@@ -305,7 +305,6 @@ public sealed class PhysicsWorld
         int n = GatherSolid(min, max, b);
         if (n == 0) return d;
         float length = d.Length();
-        int samples = Math.Min(64, (int)MathF.Ceiling(length / (0.5f * b.minExtent)));
         float hitAt = 1f;
         Vector3 hitNormal = default;
         var m = default(Manifold);
@@ -316,19 +315,26 @@ public sealed class PhysicsWorld
             for (int ci = 0; ci < n; ci++)
             {
                 var other = candidates[ci];
-                if (Geometry.Collide(own.shape, other.shape, 0f, 0, ref m) && m.Depth > 0f) continue; // already touching: the solver's job
+                if (Geometry.Collide(own.shape, other.shape, ContactOffset, 0, ref m)) continue; // already touching: the solver's job
+                float thin = MathF.Max(MathF.Min(own.shape.MinExtent, other.shape.MinExtent), 0.01f);
+                // a shallow overlap along the way (sliding over a seam, sinking under gravity) is not a passage through
+                float deep = 0.25f * thin;
+                int samples = Math.Min(64, (int)MathF.Ceiling(length / (0.5f * thin)));
+                float lastFree = 0f;
                 for (int s = 1; s <= samples; s++)
                 {
                     float f = s / (float)samples;
                     if (f >= hitAt) break;
-                    if (!Geometry.Collide(own.shape.Translated(d * f), other.shape, 0f, 0, ref m)) continue;
-                    float lo = (s - 1) / (float)samples, hi = f;
+                    if (!Geometry.Collide(own.shape.Translated(d * f), other.shape, 0f, 0, ref m)) { lastFree = f; continue; }
+                    if (m.Depth < deep) continue;
+                    float lo = lastFree, hi = f;
                     for (int it = 0; it < 8; it++)
                     {
                         float mid = (lo + hi) * 0.5f;
                         if (Geometry.Collide(own.shape.Translated(d * mid), other.shape, 0f, 0, ref m)) hi = mid; else lo = mid;
                     }
                     Geometry.Collide(own.shape.Translated(d * hi), other.shape, 0f, 0, ref m);
+                    if (Vector3.Dot(d, m.Normal) >= 0f) break; // moving away from it
                     hitAt = lo;
                     hitNormal = m.Normal;
                     break;

@@ -30,10 +30,15 @@ public sealed class PhysicsWorld
     private Vector3 worldMin, worldMax;
     private bool attachmentsDirty = true;
     private bool membershipDirty;
+    private bool dirty = true;
+    private int syncedTransformChanges;
     private int nextSerial = 1;
 
     private ContactPair[] pairs = new ContactPair[512];
     private ContactPair[] previous = new ContactPair[512];
+    private ContactPair[] scratch = new ContactPair[512];
+    private ulong[] keys = new ulong[512];
+    private int[] order = new int[512];
     private int pairCount, previousCount;
     private Collider[] candidates = new Collider[128];
     private readonly ContactDispatcher dispatcher;
@@ -47,7 +52,7 @@ public sealed class PhysicsWorld
     public World World { get; }
 
     /// <summary>Solid contacts and trigger overlaps found by the last step.</summary>
-    public int PairCount => pairCount;
+    public int PairCount => previousCount;
     public int ColliderCount => colliders.Count;
     public int BodyCount => bodies.Count;
 
@@ -62,6 +67,7 @@ public sealed class PhysicsWorld
         if (sortedCount == sorted.Length) Array.Resize(ref sorted, sorted.Length * 2);
         sorted[sortedCount++] = c;
         c.live = false;
+        dirty = true;
     }
 
     internal void RemoveCollider(Collider c)
@@ -75,6 +81,7 @@ public sealed class PhysicsWorld
         c.worldIndex = -1;
         c.live = false;
         membershipDirty = true;
+        dirty = true;
     }
 
     internal void AddBody(Rigidbody b)
@@ -82,6 +89,7 @@ public sealed class PhysicsWorld
         b.worldIndex = bodies.Count;
         bodies.Add(b);
         attachmentsDirty = true;
+        dirty = true;
     }
 
     internal void RemoveBody(Rigidbody b)
@@ -96,20 +104,27 @@ public sealed class PhysicsWorld
         }
         b.worldIndex = -1;
         attachmentsDirty = true;
+        dirty = true;
     }
 
-    internal void AttachmentsChanged() => attachmentsDirty = true;
+    internal void AttachmentsChanged() { attachmentsDirty = true; dirty = true; }
+
+    internal void MarkDirty() => dirty = true;
 
     // ------------------------------------------------------------------ keeping shapes current
 
     /// <summary>Brings every collider's shape, body and place in the x order up to date.</summary>
     private void Sync()
     {
+        if (!dirty && syncedTransformChanges == World.TransformChanges) return;
+        dirty = false;
+        syncedTransformChanges = World.TransformChanges;
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
             b.hasSolidCollider = false;
             b.minExtent = float.MaxValue;
+            b.colliders.Clear();
         }
         bool all = attachmentsDirty;
         attachmentsDirty = false;
@@ -124,7 +139,9 @@ public sealed class PhysicsWorld
             c.live = c.Enabled && go.ActiveInHierarchy;
             if (!c.live) continue;
             int version = go.Transform.Version;
-            if (all || c.builtTransformVersion != version) c.body = go.GetComponentInParent<Rigidbody>();
+            // a body on the collider's own object is always the nearest; only children need the walk up
+            if (all || (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go)))
+                c.body = go.GetComponentInParent<Rigidbody>();
             if (c.builtTransformVersion != version || c.builtShapeVersion != c.shapeVersion)
             {
                 c.shape = c.BuildWorldShape();
@@ -140,6 +157,7 @@ public sealed class PhysicsWorld
             lo = Vector3.Min(lo, c.aabbMin);
             hi = Vector3.Max(hi, c.aabbMax);
             var b = c.body;
+            if (b is not null) b.colliders.Add(c);
             if (b is not null && !c.IsTrigger)
             {
                 if (!b.hasSolidCollider) { b.boundsMin = c.shape.Min; b.boundsMax = c.shape.Max; b.hasSolidCollider = true; }
@@ -201,12 +219,14 @@ public sealed class PhysicsWorld
     internal void Step(float dt)
     {
         if (!(dt > 0f)) return;
+        dirty = true;
         Sync();
         var gravity = Physics.Gravity;
 
         for (int i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], gravity, dt);
         for (int i = 0; i < bodies.Count; i++) MoveBody(bodies[i], dt);
 
+        dirty = true;
         Sync();
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -278,18 +298,33 @@ public sealed class PhysicsWorld
         var t = b.Transform;
         var d = b.solverVelocity * dt;
         if (b.hasSolidCollider && d.Length() > 0.5f * b.minExtent) d = Sweep(b, d);
+        var w = b.AngularVelocity;
         if (d != Vector3.Zero)
         {
             t.Position += d;
             b.stepDisplacement = d;
+            if (w == Vector3.Zero) TranslateShapes(b, d);
         }
-        var w = b.AngularVelocity;
         if (w != Vector3.Zero)
         {
             var q = t.Rotation;
             var spin = new Quaternion(w.X, w.Y, w.Z, 0f) * q;
             q = Quaternion.Normalize(new Quaternion(q.X + 0.5f * dt * spin.X, q.Y + 0.5f * dt * spin.Y, q.Z + 0.5f * dt * spin.Z, q.W + 0.5f * dt * spin.W));
             t.Rotation = q;
+        }
+    }
+
+    /// <summary>A body that only slid along: its shapes move by the same amount, no rebuild needed.</summary>
+    private static void TranslateShapes(Rigidbody b, Vector3 d)
+    {
+        var list = b.colliders;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.builtShapeVersion != c.shapeVersion || c.body != b) continue;
+            c.shape.Translate(d);
+            c.aabbMin += d; c.aabbMax += d;
+            c.builtTransformVersion = c.GameObject.Transform.Version;
         }
     }
 
@@ -388,7 +423,19 @@ public sealed class PhysicsWorld
                 Consider(a, b);
             }
         }
-        pairs.AsSpan(0, pairCount).Sort(new ContactPairOrder());
+        SortPairs();
+    }
+
+    /// <summary>Puts this step's pairs in key order (for the merge with the last step's) without moving the big records around.</summary>
+    private void SortPairs()
+    {
+        int n = pairCount;
+        if (keys.Length < n) { keys = new ulong[pairs.Length]; order = new int[pairs.Length]; }
+        if (scratch.Length < n) scratch = new ContactPair[pairs.Length];
+        for (int i = 0; i < n; i++) { keys[i] = pairs[i].Key; order[i] = i; }
+        Array.Sort(keys, order, 0, n);
+        for (int i = 0; i < n; i++) scratch[i] = pairs[order[i]];
+        (pairs, scratch) = (scratch, pairs);
     }
 
     private void Consider(Collider a, Collider b)
@@ -406,11 +453,7 @@ public sealed class PhysicsWorld
             (ba, bb) = (bb, ba);
         }
 
-        if (pairCount == pairs.Length)
-        {
-            Array.Resize(ref pairs, pairCount * 2);
-            Array.Resize(ref previous, pairs.Length);
-        }
+        if (pairCount == pairs.Length) Array.Resize(ref pairs, pairCount * 2);
         ref var p = ref pairs[pairCount];
         p.Manifold = default;
         if (trigger)
@@ -522,7 +565,11 @@ public sealed class PhysicsWorld
             var t = b.Transform;
             if (b.IsDynamic && !b.IsSleeping)
             {
-                if (b.correction != Vector3.Zero) t.Position += b.correction;
+                if (b.correction != Vector3.Zero)
+                {
+                    t.Position += b.correction;
+                    if (b.AngularVelocity == Vector3.Zero) TranslateShapes(b, b.correction);
+                }
                 var v = b.solverVelocity * b.FreeAxes();
                 b.SetVelocityFromSolver(v);
                 var w = b.AngularVelocity;

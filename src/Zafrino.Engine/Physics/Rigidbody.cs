@@ -29,6 +29,8 @@ public sealed class Rigidbody : Component
     internal float minExtent;
     internal bool hasSolidCollider;
     internal bool touching;
+    /// <summary>Live colliders that move with this body, gathered at every resync.</summary>
+    internal readonly List<Collider> colliders = new(2);
 
     public float Mass
     {

@@ -66,9 +66,9 @@ internal sealed class ContactDispatcher
     private void SendContact(ref ContactPair p, Phase phase)
     {
         FillContact(ref p, p.A, p.B, 1f);
-        SendContactTo(p.A, p.B, phase);
+        SendContactTo(p.A, p.BodyA, p.B, phase);
         FillContact(ref p, p.B, p.A, -1f);
-        SendContactTo(p.B, p.A, phase);
+        SendContactTo(p.B, p.BodyB, p.A, phase);
     }
 
     private void FillContact(ref ContactPair p, Collider self, Collider other, float sign)
@@ -80,11 +80,10 @@ internal sealed class ContactDispatcher
         contact.SetPoints(ref p.Manifold);
     }
 
-    private void SendContactTo(Collider self, Collider other, Phase phase)
+    private void SendContactTo(Collider self, Rigidbody? body, Collider other, Phase phase)
     {
         var go = self.GameObject;
         CallContact(go, self, other, phase);
-        var body = self.body;
         if (body is not null && body.IsAlive && body.GameObject != go) CallContact(body.GameObject, self, other, phase);
     }
 

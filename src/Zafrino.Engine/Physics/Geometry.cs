@@ -115,6 +115,7 @@ internal static class Geometry
     {
         m.PointCount = 0;
         m.FaceMask = 0;
+        m.Deep = false;
         if (!a.IsBox && !b.IsBox) return CoreCore(a, b, margin, ref m);
         if (!a.IsBox) return CoreBox(a, b, margin, excludeFacesOfB, ref m);
         if (!b.IsBox)
@@ -204,6 +205,7 @@ internal static class Geometry
         m.Normal = box.ToWorldDirection(nLocal);
         m.Depth = best;
         m.FaceMask = FaceBit(bestAxis, bestSign);
+        m.Deep = true;
         var deepest = Vector3.Dot(la, nLocal) <= Vector3.Dot(lb, nLocal) ? la : lb;
         var onFace = Vector3.Clamp(deepest, -h, h);
         if (bestAxis == 0) onFace.X = h.X * bestSign; else if (bestAxis == 1) onFace.Y = h.Y * bestSign; else onFace.Z = h.Z * bestSign;
@@ -250,6 +252,7 @@ internal static class Geometry
         if (!found) return false;
         m.Normal = bestN;
         m.FaceMask = bestMask;
+        m.Deep = true;
         AddInsideCorners(a, b, margin, ref m);
         AddInsideCorners(b, a, margin, ref m);
         if (m.PointCount == 0)

@@ -226,16 +226,25 @@ public sealed class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], gravity, dt);
         for (int i = 0; i < bodies.Count; i++) MoveBody(bodies[i], dt);
 
-        dirty = true;
-        Sync();
-        for (int i = 0; i < colliders.Count; i++)
+        // only bodies moved since the resync above: refresh their shapes and give them their swept bounds
+        for (int i = 0; i < bodies.Count; i++)
         {
-            var c = colliders[i];
-            if (!c.live || c.body is null) continue;
-            var d = c.body.stepDisplacement;
-            c.sweep = d;
-            c.aabbMin = Vector3.Min(c.shape.Min, c.shape.Min - d) - new Vector3(ContactOffset);
-            c.aabbMax = Vector3.Max(c.shape.Max, c.shape.Max - d) + new Vector3(ContactOffset);
+            var b = bodies[i];
+            var list = b.colliders;
+            var d = b.stepDisplacement;
+            for (int k = 0; k < list.Count; k++)
+            {
+                var c = list[k];
+                int version = c.GameObject.Transform.Version;
+                if (c.builtTransformVersion != version)
+                {
+                    c.shape = c.BuildWorldShape();
+                    c.builtTransformVersion = version;
+                }
+                c.sweep = d;
+                c.aabbMin = Vector3.Min(c.shape.Min, c.shape.Min - d) - new Vector3(ContactOffset);
+                c.aabbMax = Vector3.Max(c.shape.Max, c.shape.Max - d) + new Vector3(ContactOffset);
+            }
         }
         SortByX();
 
@@ -463,7 +472,9 @@ public sealed class PhysicsWorld
         else
         {
             if (!Geometry.Collide(a.shape, b.shape, ContactOffset, 0, ref p.Manifold)) return;
-            if (bb is null && b.shape.IsBox && p.Manifold.FaceMask != 0)
+            // an edge or corner of a box, or a face picked by least penetration, may be a seam that a neighbour covers
+            int faces = p.Manifold.FaceMask;
+            if (bb is null && b.shape.IsBox && faces != 0 && (p.Manifold.Deep || (faces & (faces - 1)) != 0))
             {
                 int covered = CoveredFaces(b, ba, ref p.Manifold);
                 if (covered != 0 && !Geometry.Collide(a.shape, b.shape, ContactOffset, covered, ref p.Manifold)) return;

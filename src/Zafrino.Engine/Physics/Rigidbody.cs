@@ -181,6 +181,8 @@ public sealed class Rigidbody : Component
     protected internal override void OnActiveChanged(bool active)
     {
         GameObject.World.Physics.AttachmentsChanged();
+        // a pooled body switched back on starts where it is put, not swept from where it was parked
+        placed = false;
         if (active) WakeUp();
     }
 }

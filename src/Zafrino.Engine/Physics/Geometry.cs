@@ -175,13 +175,12 @@ internal static class Geometry
                         if (i == 0) kept.X = 0; else if (i == 1) kept.Y = 0; else kept.Z = 0;
                     }
                 }
-                if (kept.LengthSquared() > 1e-12f)
-                {
-                    delta = kept;
-                    dist = kept.Length();
-                    mask &= ~exclude;
-                    if (dist - r > margin) return false;
-                }
+                // nothing left: the shape sits against the covering neighbour, which answers for it
+                if (kept.LengthSquared() <= 1e-12f) return false;
+                delta = kept;
+                dist = kept.Length();
+                mask &= ~exclude;
+                if (dist - r > margin) return false;
             }
             var nl = delta / dist;
             m.Normal = box.ToWorldDirection(nl);

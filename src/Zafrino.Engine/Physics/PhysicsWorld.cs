@@ -352,10 +352,11 @@ public sealed class PhysicsWorld
         float hitAt = 1f;
         Vector3 hitNormal = default;
         var m = default(Manifold);
-        for (int k = 0; k < colliders.Count && hitAt >= 1f; k++)
+        var ownColliders = b.colliders;
+        for (int k = 0; k < ownColliders.Count && hitAt >= 1f; k++)
         {
-            var own = colliders[k];
-            if (!own.live || own.body != b || own.IsTrigger) continue;
+            var own = ownColliders[k];
+            if (!own.live || own.IsTrigger) continue;
             for (int ci = 0; ci < n; ci++)
             {
                 var other = candidates[ci];
@@ -472,9 +473,10 @@ public sealed class PhysicsWorld
         else
         {
             if (!Geometry.Collide(a.shape, b.shape, ContactOffset, 0, ref p.Manifold)) return;
-            // an edge or corner of a box, or a face picked by least penetration, may be a seam that a neighbour covers
+            // an edge or corner of a box, a side face, or a face picked by least penetration may be a
+            // seam that a neighbour covers; a plain contact on a top face (standing) never is
             int faces = p.Manifold.FaceMask;
-            if (bb is null && b.shape.IsBox && faces != 0 && (p.Manifold.Deep || (faces & (faces - 1)) != 0))
+            if (bb is null && b.shape.IsBox && faces != 0 && (p.Manifold.Deep || (faces & (faces - 1)) != 0 || p.Manifold.Normal.Y < 0.7f))
             {
                 int covered = CoveredFaces(b, ba, ref p.Manifold);
                 if (covered != 0 && !Geometry.Collide(a.shape, b.shape, ContactOffset, covered, ref p.Manifold)) return;

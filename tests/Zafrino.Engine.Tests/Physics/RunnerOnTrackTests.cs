@@ -112,6 +112,43 @@ public class RunnerOnTrackTests
         Assert.Equal(10f, body.VelocityX, 2);
     }
 
+    [Theory]
+    [InlineData(5f)]    // the middle of a track box
+    [InlineData(9.9f)]  // astride the seam of two boxes
+    public void MountingReshapesTheCapsuleAndTheRunnerRisesStraightOutOfTheGround(float x)
+    {
+        var scene = new PhysicsScene();
+        PhysicsScene.Track(-10, 4);
+        var body = PhysicsScene.Runner(new Vector3(x, 1.005f, 0));
+        scene.Steps(5);
+        body.GetComponent<CapsuleCollider>()!.SetShape(new Vector3(0.16f, -1.2f, 0), 0.6f, 2.6f); // the camel's
+        scene.Steps(5);
+        // capsule bottom at y − 1.2 − 1.3 rests on the top at y = 0
+        Assert.InRange(body.Position.Y, 2.5f - 0.01f, 2.5f + 0.005f);
+        Assert.Equal(x, body.Position.X, 3);
+        Assert.True(MathF.Abs(body.VelocityY) < 0.5f, $"vy {body.VelocityY}");
+    }
+
+    [Fact]
+    public void TheSameRunGivesTheSameResultEveryTime()
+    {
+        static (Vector3, Vector3, Quaternion) Run()
+        {
+            var scene = new PhysicsScene();
+            PhysicsScene.Track(-10, 6);
+            PhysicsScene.Box("baixo", new Vector3(30, 0.5f, 0), new Vector3(1, 1, 1));
+            var body = PhysicsScene.Runner(new Vector3(0, 3, 0));
+            body.Mass = 5f;
+            body.GameObject.AddComponent<TestRunner>(r => r.JumpAtX = 25f);
+            var prop = PhysicsScene.Box("prop", new Vector3(5, 4, 0.5f), new Vector3(0.6f, 0.3f, 0.6f)).GameObject.AddComponent<Rigidbody>();
+            prop.AddForce(new Vector3(-0.45f, 0.8f, 0) * 290f);
+            prop.AddTorque(new Vector3(1, 0.3f, 0) * 100f);
+            scene.Steps(300);
+            return (body.Position, prop.Transform.Position, prop.Transform.Rotation);
+        }
+        Assert.Equal(Run(), Run());
+    }
+
     [Fact]
     public void LandingOnAClimbableObstacleFromAboveIsNotHeadOn()
     {

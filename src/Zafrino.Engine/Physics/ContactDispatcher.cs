@@ -90,7 +90,9 @@ internal sealed class ContactDispatcher
     private void CallContact(GameObject go, Collider self, Collider other, Phase phase)
     {
         var list = go.components;
-        for (int k = 0; k < list.Count; k++)
+        // a component added by one of these calls hears of the next contact, not of this one
+        int count = list.Count;
+        for (int k = 0; k < count && k < list.Count; k++)
         {
             if (list[k] is not Behaviour b) continue;
             if (phase == Phase.Exit ? !Receives(go) : !(TakesPart(self) && TakesPart(other))) return;
@@ -121,7 +123,8 @@ internal sealed class ContactDispatcher
     {
         var go = self.GameObject;
         var list = go.components;
-        for (int k = 0; k < list.Count; k++)
+        int count = list.Count;
+        for (int k = 0; k < count && k < list.Count; k++)
         {
             if (list[k] is not Behaviour b) continue;
             if (enter ? !(Present(self) && Present(other)) : !Receives(go)) return;

@@ -223,7 +223,7 @@ internal static class Geometry
         {
             Vector3 l;
             int bFace = -1;
-            if (k < 3) l = a.Axis(k);
+            if (k < 3) { l = a.Axis(k); bFace = ParallelAxis(b, l); }
             else if (k < 6) { l = b.Axis(k - 3); bFace = k - 3; }
             else
             {
@@ -231,6 +231,8 @@ internal static class Geometry
                 float len = l.Length();
                 if (len < 1e-4f) continue;
                 l /= len;
+                // boxes turned by right angles give edge axes that are face axes again; those are tested (and maybe excluded) as faces
+                if (IsFaceAxis(a, l) || IsFaceAxis(b, l)) continue;
             }
             float ra = a.Half.X * MathF.Abs(Vector3.Dot(a.AxisX, l)) + a.Half.Y * MathF.Abs(Vector3.Dot(a.AxisY, l)) + a.Half.Z * MathF.Abs(Vector3.Dot(a.AxisZ, l));
             float rb = b.Half.X * MathF.Abs(Vector3.Dot(b.AxisX, l)) + b.Half.Y * MathF.Abs(Vector3.Dot(b.AxisY, l)) + b.Half.Z * MathF.Abs(Vector3.Dot(b.AxisZ, l));
@@ -262,6 +264,16 @@ internal static class Geometry
         }
         return true;
     }
+
+    /// <summary>Index of the box axis parallel to <paramref name="l"/>, or −1.</summary>
+    private static int ParallelAxis(in Shape box, Vector3 l)
+    {
+        for (int i = 0; i < 3; i++) if (MathF.Abs(Vector3.Dot(box.Axis(i), l)) > 0.9999f) return i;
+        return -1;
+    }
+
+    private static bool IsFaceAxis(in Shape box, Vector3 l) =>
+        MathF.Abs(Vector3.Dot(box.AxisX, l)) > 0.9999f || MathF.Abs(Vector3.Dot(box.AxisY, l)) > 0.9999f || MathF.Abs(Vector3.Dot(box.AxisZ, l)) > 0.9999f;
 
     private static void AddInsideCorners(in Shape from, in Shape into, float margin, ref Manifold m)
     {

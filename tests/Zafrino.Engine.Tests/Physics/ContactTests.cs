@@ -121,3 +121,31 @@ public class ContactTests
         Assert.Equal(1, after.Count("enter", "ground"));
     }
 }
+
+public class SeamTests
+{
+    [Theory]
+    [InlineData("box")]
+    [InlineData("sphere")]
+    [InlineData("capsule")]
+    public void ABodySlidingAlongTheTrackCrossesTheSeamsWithoutLosingSpeed(string kind)
+    {
+        var scene = new PhysicsScene();
+        PhysicsScene.Track(-10, 6);
+        var go = new GameObject("barrel");
+        go.Transform.Position = new Vector3(0, 0.4f, 0);
+        Collider c = kind switch
+        {
+            "box" => go.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.8f, 0.8f, 0.8f)),
+            "sphere" => go.AddComponent<SphereCollider>(s => s.Radius = 0.4f),
+            _ => go.AddComponent<CapsuleCollider>(k => { k.Radius = 0.4f; k.Height = 0.8f; }),
+        };
+        c.Friction = 0f;
+        var body = go.AddComponent<Rigidbody>(r => r.Constraints = RigidbodyConstraints.FreezeRotation);
+        body.Velocity = new Vector3(8, 0, 0);
+        scene.Steps(200); // 4 s: across the seams at 10, 20 and 30
+        Assert.Equal(8f, body.VelocityX, 2);
+        Assert.InRange(body.Position.Y, 0.38f, 0.41f);
+        Assert.InRange(body.Position.X, 31.5f, 32.1f);
+    }
+}

@@ -86,7 +86,6 @@ internal static class Geometry
             float dist = DistanceToAabbSquared(a + d * t, half);
             if (dist < best - 1e-9f) { best = dist; bestT = t; }
         }
-        if (n == 2 && best == float.MaxValue) bestT = 0f;
         segPoint = a + d * bestT;
         boxPoint = Vector3.Clamp(segPoint, -half, half);
         return MathF.Sqrt(DistanceToAabbSquared(segPoint, half));

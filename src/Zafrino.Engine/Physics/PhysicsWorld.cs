@@ -244,6 +244,11 @@ public sealed class PhysicsWorld
                 c.sweep = d;
                 c.aabbMin = Vector3.Min(c.shape.Min, c.shape.Min - d) - new Vector3(ContactOffset);
                 c.aabbMax = Vector3.Max(c.shape.Max, c.shape.Max - d) + new Vector3(ContactOffset);
+                // queries bound their search by the widest box; swept boxes count too
+                float width = c.aabbMax.X - c.aabbMin.X;
+                if (c.wide) continue;
+                if (width > WideCollider) { c.wide = true; wide.Add(c); }
+                else if (width > maxWidth) maxWidth = width;
             }
         }
         SortByX();

@@ -38,7 +38,7 @@ public abstract class Collider : Component
     public bool Enabled
     {
         get => enabled;
-        set { if (enabled == value) return; enabled = value; WakeBody(); }
+        set { if (enabled == value) return; enabled = value; Changed(); }
     }
 
     /// <summary>Offset of the shape from the object's origin, in local space.</summary>
@@ -97,7 +97,13 @@ public abstract class Collider : Component
     internal void ShapeChanged()
     {
         shapeVersion++;
+        Changed();
+    }
+
+    private void Changed()
+    {
         WakeBody();
+        if (worldIndex >= 0) GameObject.World.Physics.MarkDirty();
     }
 
     private void WakeBody()
@@ -109,5 +115,5 @@ public abstract class Collider : Component
 
     protected internal override void OnDetached() => GameObject.World.Physics.RemoveCollider(this);
 
-    protected internal override void OnActiveChanged(bool active) => WakeBody();
+    protected internal override void OnActiveChanged(bool active) => Changed();
 }

@@ -65,11 +65,9 @@ public static class Gui
     public static bool PointerOverControl => Context.IsOverControl(Input.Input.MousePosition);
 
     public static void Box(Rect position, string? text = null, GuiStyle? style = null) => Context.Box(position, text, style);
-    public static void Box(Rect position, GuiStyle style) => Context.Box(position, null, style);
 
     public static void Label(Rect position, string? text, GuiStyle? style = null) => Context.Label(position, text, style);
     public static void Label(Rect position, Texture? image, GuiStyle? style = null) => Context.Label(position, image, style);
-    public static void Label(Rect position, GuiStyle style) => Context.Label(position, (string?)null, style);
 
     public static void DrawTexture(Rect position, Texture texture) => Context.DrawTexture(position, texture);
 

@@ -71,6 +71,9 @@ public static class Gui
 
     public static void DrawTexture(Rect position, Texture texture) => Context.DrawTexture(position, texture);
 
+    /// <summary>Draws a style in the given state whatever the pointer does.</summary>
+    public static void DrawStyle(Rect position, string? text, GuiStyle style, GuiControlState state) => Context.DrawStyle(position, text, style, state);
+
     public static bool Button(Rect position, string? text, GuiStyle? style = null) => Context.Button(position, text, null, style);
     public static bool Button(Rect position, Texture? image, GuiStyle? style = null) => Context.Button(position, null, image, style);
     public static bool Button(Rect position, string? text, Texture? image, GuiStyle? style) => Context.Button(position, text, image, style);

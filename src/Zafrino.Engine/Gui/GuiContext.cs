@@ -218,6 +218,13 @@ public sealed class GuiContext
         DrawStyled(ControlKind.Label, 0, position, style ?? Skin.Label, null, image, GuiControlState.Normal, TakeName());
     }
 
+    /// <summary>Draws a style as it looks in a given state, without taking input (style samples, custom controls).</summary>
+    public void DrawStyle(Rect position, string? text, GuiStyle style, GuiControlState state)
+    {
+        EnsureFrame();
+        DrawStyled(ControlKind.Box, 0, position, style, text, null, state, TakeName());
+    }
+
     public void DrawTexture(Rect position, Texture texture)
     {
         EnsureFrame();

@@ -1,5 +1,6 @@
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Scenes;
+using Zafrino.Game.Profile;
 
 namespace Zafrino.Game;
 
@@ -22,10 +23,12 @@ public static class GameSetup
     /// <summary>Whether a headless run is over (the run ended); the host stops then.</summary>
     public static bool RunFinished() => false;
 
-    public static void Shutdown() { }
+    /// <summary>Called by the launcher at exit: the profile is written to disk.</summary>
+    public static void Shutdown() => PerfilNaPartida.Encerrar();
 
     private static void BuildGameScene()
     {
+        PerfilNaPartida.Iniciar(Launch);
         // the game scene's content arrives with the session; for now it holds only its root
         _ = new GameObject("Jogo");
     }

@@ -1,0 +1,31 @@
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Diagnostics;
+using Zafrino.Engine.Hosting;
+using Zafrino.Game.Texts;
+
+namespace Zafrino.Game.Profile;
+
+/// <summary>
+/// Brings up the profile once per launch, when the first scene is built (the host has set up the
+/// device by then), and writes it to disk when the game quits.
+/// </summary>
+public static class PerfilNaPartida
+{
+    private static bool iniciado;
+
+    public static void Iniciar(GameLaunch launch)
+    {
+        if (iniciado) return;
+        iniciado = true;
+        // the system language is applied before the profile loads, so a saved choice wins over it
+        IdiomaHelper.AplicarIdiomaDoSistema(Device.Services.SystemLanguage);
+        var opcoes = PlayerInfo.GetPlayerInfo().GetOpcoes();
+        if (IdiomaHelper.DoCodigo(launch.Language) is Idioma daPartida) opcoes.SetIdiomaDaPartida(daPartida);
+        if (World.HasCurrent) Textos.TrocarIdioma(opcoes.GetIdioma());
+        Log.Info($"profile loaded; texts in {opcoes.GetIdioma()}");
+    }
+
+    public static void Encerrar() => PlayerInfo.SalvarAoSair();
+
+    internal static void Reiniciar() => iniciado = false;
+}

@@ -1,0 +1,487 @@
+using System.Text.Json.Nodes;
+using Zafrino.Engine.Diagnostics;
+using Zafrino.Engine.Storage;
+using Zafrino.Game.Camel;
+using Zafrino.Game.Services;
+using Zafrino.Game.Transports;
+
+namespace Zafrino.Game.Profile;
+
+/// <summary>
+/// The player's profile: balances, the last run, career totals and records, transports, the armoured
+/// camel, clothes, achievements and tips seen, and the options. One per process, kept in the
+/// preferences as the JSON document "pij". A damaged document loads whatever it holds and is kept
+/// aside before the next save replaces it.
+/// </summary>
+public class PlayerInfo
+{
+    /// <summary>The preferences key of the save document.</summary>
+    public const string ChaveDoSave = "pij";
+
+    public const string CoberturaInicial = "c000";
+    public const string RoupaInicial = "r000";
+    public const string OculosIniciais = "oc000";
+    public const string MascaraInicial = "m000";
+
+    private static readonly HashSet<string> versoesComPreferencias = new(StringComparer.Ordinal) { "1.1", "1.1.1", "1.1.2", "1.1.3" };
+
+    private static PlayerInfo? playerInfo;
+
+    public int moedasColetadas;
+    public int esmeraldasColetadas;
+    public int moedas;
+    public int belquinas;
+    public int esmeraldas;
+    public int pontos;
+    public int pontosTotais;
+    public int distancia;
+    public int distanciaTotal;
+    public int distanciaSemReviver;
+    public int moedasTotais;
+    public int belquinasTotais;
+    public int esmeraldasTotais;
+    public int maxMoedas;
+    public int maxBelquinas;
+    public int maxEsmeraldas;
+    public int maxDistancia;
+    public int maxPontos;
+    public Transporte? transportePadrao;
+    public string? transportesAdquiridos;
+    public CameloBlindado? cameloBlindado;
+    public string? conquistas;
+    public string? dicasRecebidas;
+    public bool jogoAvaliado;
+    public string? coberturaPadrao;
+    public string? roupaPadrao;
+    public string? oculosPadrao;
+    public string? mascaraPadrao;
+    public string? visualAdquirido;
+    public bool pegouItemGratis;
+    public Opcoes? opcoes;
+    public bool ocupado;
+    public IPlayerStatus? playerStatus;
+    public IPlayerVisual? playerVisual;
+
+    /// <summary>The profile; on first use it is loaded from the preferences.</summary>
+    public static PlayerInfo GetPlayerInfo()
+    {
+        if (playerInfo is not null) return playerInfo;
+        var p = new PlayerInfo();
+        p.Carregar(DocumentoGuardado());
+        // published only once loaded: a load that throws (a broken catalogue) leaves no half-filled profile to save
+        playerInfo = p;
+        return p;
+    }
+
+    /// <summary>Whether the profile was created in this process (nothing to flush otherwise).</summary>
+    public static bool Existe() => playerInfo is not null;
+
+    /// <summary>Forgets the profile, options and camel of this process (tests start from a clean state).</summary>
+    internal static void Reiniciar()
+    {
+        playerInfo = null;
+        Opcoes.Reiniciar();
+        CameloBlindado.Reiniciar();
+        Placar.placarFinal = null;
+    }
+
+    private static string DocumentoGuardado()
+    {
+        if (Prefs.HasKey(ChaveDoSave)) return Prefs.GetString(ChaveDoSave);
+        // the store could not read its file and put it aside: take back what can be read of the profile
+        var aparte = Prefs.Store.KeptAsidePath;
+        if (aparte is null) return "";
+        var doc = RecuperacaoDoSave.ExtrairDocumento(aparte);
+        if (doc is null) return "";
+        Log.Info($"profile: recovering the save document from {aparte}");
+        return doc;
+    }
+
+    public void SetPlayerStatus(IPlayerStatus? ps) => playerStatus = ps;
+    public IPlayerStatus? GetPlayerStatus() => playerStatus;
+    public void SetPlayerVisual(IPlayerVisual? pv) => playerVisual = pv;
+
+    public Opcoes GetOpcoes() => opcoes ??= Opcoes.GetOpcoes();
+
+    public int GetMoedasTotais() => moedasTotais;
+    public int GetPontosTotais() => pontosTotais;
+    public int GetEsmeraldasTotais() => esmeraldasTotais;
+    public int GetDistanciaTotal() => distanciaTotal;
+    public int GetBelquinasTotais() => belquinasTotais;
+    public int GetMaxMoedas() => maxMoedas;
+    public int GetMaxPontos() => maxPontos;
+    public int GetMaxEsmeraldas() => maxEsmeraldas;
+    public int GetMaxDistancia() => maxDistancia;
+    public int GetMaxBelquinas() => maxBelquinas;
+    public int GetMoedasColetadas() => moedasColetadas;
+    public int GetEsmeraldasColetadas() => esmeraldasColetadas;
+    public int GetMoedas() => moedas;
+    public int GetEsmeraldas() => esmeraldas;
+
+    public void SetPontosTotais(int vl) => pontosTotais = vl;
+    public void SetDistanciaTotal(int vl) => distanciaTotal = vl;
+    public void SetMaxPontos(int vl) => maxPontos = vl;
+    public void SetMaxDistancia(int vl) => maxDistancia = vl;
+
+    // callers check that the player can pay
+    public void AddMoedas(int qtd) => moedas += qtd;
+    public void RemoveMoedas(int qtd) => moedas -= qtd;
+    public void AddEsmeraldas(int qtd) => esmeraldas += qtd;
+    public void RemoveEsmeraldas(int qtd) => esmeraldas -= qtd;
+
+    public void AddDicaRecebida(CodigoDicas cod) => dicasRecebidas = (dicasRecebidas ?? "") + cod.ToString();
+    public string GetDicasRecebidas() => dicasRecebidas ?? "";
+    public bool RecebeuDica(CodigoDicas cod) => ListaDeCodigos.Contem(dicasRecebidas, cod.ToString());
+
+    public string GetTransportesAdquiridos() => string.IsNullOrEmpty(transportesAdquiridos) ? "" : transportesAdquiridos;
+    public void AddTransporteAdquirido(string cod) => transportesAdquiridos = (transportesAdquiridos ?? "") + cod;
+    public bool TemTransporte(string cod) => ListaDeCodigos.Contem(transportesAdquiridos, cod);
+
+    public bool TemConquista(string cod) => ListaDeCodigos.Contem(conquistas, cod);
+
+    public Transporte GetTransportePadrao() => transportePadrao ?? Transporte.GetZafrino();
+    public void SetTransportePadrao(Transporte? tp) => transportePadrao = tp;
+
+    public string? GetVisualAtivo(TipoDeParteZafrino tipo) => tipo switch
+    {
+        TipoDeParteZafrino.COBERTURA => coberturaPadrao,
+        TipoDeParteZafrino.ROUPA => roupaPadrao,
+        TipoDeParteZafrino.OCULOS => oculosPadrao,
+        TipoDeParteZafrino.MASCARA => mascaraPadrao,
+        _ => null,
+    };
+
+    public void SetVisualAtivo(string cod, TipoDeParteZafrino tipo)
+    {
+        switch (tipo)
+        {
+            case TipoDeParteZafrino.COBERTURA: coberturaPadrao = cod; break;
+            case TipoDeParteZafrino.ROUPA: roupaPadrao = cod; break;
+            case TipoDeParteZafrino.OCULOS: oculosPadrao = cod; break;
+            case TipoDeParteZafrino.MASCARA: mascaraPadrao = cod; break;
+        }
+    }
+
+    public string GetVisualAdquirido() => visualAdquirido ?? "";
+    public void AddVisualAdquirido(string cod) => visualAdquirido = (visualAdquirido ?? "") + cod;
+    public bool TemVisual(string cod) => ListaDeCodigos.Contem(visualAdquirido, cod);
+
+    public void PegouGratis() => pegouItemGratis = true;
+    public bool JaPegouGratis() => pegouItemGratis;
+
+    // ------------------------------------------------------------------ loading
+
+    /// <summary>Loads the profile from a save document; an empty string gives a new profile.</summary>
+    public void Carregar(string? playerInfoString)
+    {
+        if (!string.IsNullOrEmpty(playerInfoString))
+        {
+            ocupado = true;
+            try
+            {
+                var leitor = LeitorDoSave.Abrir(playerInfoString);
+                LerDocumento(leitor);
+                if (leitor.Danificado)
+                {
+                    Log.Error("profile: the save document is damaged; loaded what could be read, defaults for the rest: "
+                        + string.Join("; ", leitor.problemas));
+                    RecuperacaoDoSave.GuardarCopia(playerInfoString);
+                }
+            }
+            catch (Exception e) when (e is not InvalidDataException)
+            {
+                Log.Error($"profile: loading the save document failed ({e.Message}); loaded what could be read");
+                RecuperacaoDoSave.GuardarCopia(playerInfoString);
+            }
+            finally
+            {
+                ocupado = false;
+            }
+        }
+        PreencherLacunas();
+    }
+
+    private void LerDocumento(LeitorDoSave l)
+    {
+        var raiz = l.Raiz;
+        var pi = l.Objeto(raiz, "pi");
+        var v = l.Texto(pi, "v");
+        var nv = l.Numero(pi, "nv");
+
+        var pp = l.Objeto(raiz, "pp");
+        if (pp is not null && LerPreferencias(v, nv))
+        {
+            jogoAvaliado = l.Booleano(pp, "av");
+            coberturaPadrao = l.Texto(pp, "cp");
+            roupaPadrao = l.Texto(pp, "rp");
+            visualAdquirido = l.Texto(pp, "va");
+            if (nv > 27) pegouItemGratis = l.Booleano(pp, "ig");
+            if (nv > 42) oculosPadrao = l.Texto(pp, "vop");
+            if (nv > 80) mascaraPadrao = l.Texto(pp, "mskp");
+        }
+
+        moedas = l.Numero(pi, "m");
+        esmeraldas = l.Numero(pi, "e");
+        belquinasTotais = l.Numero(pi, "lt");
+        esmeraldasTotais = l.Numero(pi, "et");
+        moedasTotais = l.Numero(pi, "mt");
+        pontosTotais = l.Numero(pi, "pt");
+        distanciaTotal = l.Numero(pi, "dt");
+        maxMoedas = l.Numero(pi, "mm");
+        maxBelquinas = l.Numero(pi, "ml");
+        maxEsmeraldas = l.Numero(pi, "me");
+        maxDistancia = l.Numero(pi, "md");
+        maxPontos = l.Numero(pi, "mp");
+        transportesAdquiridos = l.Texto(pi, "ta");
+        conquistas = l.Texto(pi, "ca");
+        dicasRecebidas = l.Texto(pi, "dr");
+
+        var tp = l.Objeto(raiz, "tp");
+        if (tp is not null) transportePadrao = Transporte.GetTransportePorCodigo(l.Texto(tp, "c"));
+
+        var op = l.Objeto(raiz, "op");
+        if (op is not null)
+        {
+            var o = new Opcoes(l.Booleano(op, "v", true), l.Booleano(op, "a", true), LerIdioma(l, op),
+                l.Booleano(op, "d", true), l.Booleano(op, "m"), l.Booleano(op, "g"));
+            opcoes = o;
+            Opcoes.SetOpcoes(o);
+        }
+
+        var cb = l.Objeto(raiz, "cb");
+        if (cb is not null)
+        {
+            int nivel = l.InteiroEmTexto(cb, "n") ?? CameloBlindado.NivelMinimo;
+            if (nivel < CameloBlindado.NivelMinimo || nivel > ExperienciaCamelo.NivelMaximo())
+            {
+                l.problemas.Add($"the camel's level {nivel} is outside 1 to {ExperienciaCamelo.NivelMaximo()}");
+                nivel = Math.Clamp(nivel, CameloBlindado.NivelMinimo, ExperienciaCamelo.NivelMaximo());
+            }
+            var camelo = new CameloBlindado(l.Texto(cb, "aa") ?? "", l.Texto(cb, "ad") ?? "", l.Texto(cb, "ea") ?? "",
+                l.Texto(cb, "ap") ?? "", l.Texto(cb, "au") ?? "", l.Texto(cb, "ep") ?? "",
+                nivel, l.InteiroEmTexto(cb, "e") ?? 0);
+            CameloBlindado.SetCameloBlindado(camelo);
+            cameloBlindado = camelo;
+        }
+    }
+
+    private static bool LerPreferencias(string? v, int nv) => (v is not null && versoesComPreferencias.Contains(v)) || nv > 27;
+
+    private static Idioma LerIdioma(LeitorDoSave l, JsonObject op)
+    {
+        var atual = Opcoes.GetOpcoes().GetIdioma();
+        var nome = l.Texto(op, "i");
+        if (nome is null) return atual;
+        if (nome == "INGLES") return Idioma.ENGLISH; // the name English had in the oldest documents
+        if (Enum.TryParse<Idioma>(nome, false, out var i) && Enum.IsDefined(i) && i.ToString() == nome) return i;
+        l.problemas.Add($"\"i\" = '{nome}' names no language");
+        return atual;
+    }
+
+    private void PreencherLacunas()
+    {
+        transportePadrao ??= Transporte.GetZafrino();
+        if (string.IsNullOrEmpty(transportesAdquiridos)) transportesAdquiridos = "";
+        opcoes ??= Opcoes.GetOpcoes();
+        cameloBlindado ??= CameloBlindado.GetPadrao();
+        if (string.IsNullOrEmpty(conquistas)) conquistas = "";
+        if (string.IsNullOrEmpty(dicasRecebidas)) dicasRecebidas = "";
+        if (string.IsNullOrEmpty(coberturaPadrao))
+        {
+            coberturaPadrao = CoberturaInicial;
+            roupaPadrao = RoupaInicial;
+        }
+        if (string.IsNullOrEmpty(roupaPadrao)) roupaPadrao = RoupaInicial;
+        if (string.IsNullOrEmpty(visualAdquirido)) visualAdquirido = coberturaPadrao + roupaPadrao;
+        if (string.IsNullOrEmpty(oculosPadrao))
+        {
+            oculosPadrao = OculosIniciais;
+            visualAdquirido += OculosIniciais;
+        }
+        if (string.IsNullOrEmpty(mascaraPadrao))
+        {
+            mascaraPadrao = MascaraInicial;
+            visualAdquirido += MascaraInicial;
+        }
+    }
+
+    // ------------------------------------------------------------------ merging
+
+    /// <summary>
+    /// Merges a save document from outside the device into the live profile: the larger counter,
+    /// the longer list, and the document's worn items and default transport. Nothing is saved.
+    /// </summary>
+    public void CarregarDadosExternos(string? dadosString)
+    {
+        if (string.IsNullOrEmpty(dadosString)) return;
+        ocupado = true;
+        try
+        {
+            var l = LeitorDoSave.Abrir(dadosString);
+            Mesclar(l);
+            if (l.Danificado) Log.Error("profile: the outside save document is damaged; merged what could be read: " + string.Join("; ", l.problemas));
+        }
+        catch (Exception e) when (e is not InvalidDataException)
+        {
+            Log.Error($"profile: merging the outside save document failed ({e.Message})");
+        }
+        finally
+        {
+            ocupado = false;
+        }
+        playerStatus?.CarregarDados();
+        playerVisual?.CarregarVisual();
+    }
+
+    private void Mesclar(LeitorDoSave l)
+    {
+        var raiz = l.Raiz;
+        var pi = l.Objeto(raiz, "pi");
+        var v = l.Texto(pi, "v");
+        var nv = l.Numero(pi, "nv");
+
+        var pp = l.Objeto(raiz, "pp");
+        if (pp is not null && LerPreferencias(v, nv))
+        {
+            jogoAvaliado = l.Booleano(pp, "av");
+            var va = l.Texto(pp, "va");
+            if (va is not null && va.Length >= GetVisualAdquirido().Length) visualAdquirido = va;
+            var cp = l.Texto(pp, "cp");
+            if (cp is not null)
+            {
+                if (!string.IsNullOrEmpty(coberturaPadrao)) visualAdquirido = ListaDeCodigos.AdicionarSeFaltar(visualAdquirido, coberturaPadrao);
+                coberturaPadrao = cp;
+            }
+            var rp = l.Texto(pp, "rp");
+            if (rp is not null)
+            {
+                if (!string.IsNullOrEmpty(roupaPadrao)) visualAdquirido = ListaDeCodigos.AdicionarSeFaltar(visualAdquirido, roupaPadrao);
+                roupaPadrao = rp;
+            }
+            if (nv > 27) pegouItemGratis = l.Booleano(pp, "ig");
+            if (nv > 42 && l.Texto(pp, "vop") is { Length: > 0 } vop)
+            {
+                oculosPadrao = vop;
+                visualAdquirido = ListaDeCodigos.AdicionarSeFaltar(visualAdquirido, vop);
+            }
+            if (nv > 80 && l.Texto(pp, "mskp") is { Length: > 0 } mskp)
+            {
+                mascaraPadrao = mskp;
+                visualAdquirido = ListaDeCodigos.AdicionarSeFaltar(visualAdquirido, mskp);
+            }
+        }
+
+        moedas = Math.Max(moedas, l.Numero(pi, "m"));
+        esmeraldas = Math.Max(esmeraldas, l.Numero(pi, "e"));
+        belquinasTotais = Math.Max(belquinasTotais, l.Numero(pi, "lt"));
+        esmeraldasTotais = Math.Max(esmeraldasTotais, l.Numero(pi, "et"));
+        moedasTotais = Math.Max(moedasTotais, l.Numero(pi, "mt"));
+        pontosTotais = Math.Max(pontosTotais, l.Numero(pi, "pt"));
+        distanciaTotal = Math.Max(distanciaTotal, l.Numero(pi, "dt"));
+        maxMoedas = Math.Max(maxMoedas, l.Numero(pi, "mm"));
+        maxBelquinas = Math.Max(maxBelquinas, l.Numero(pi, "ml"));
+        maxEsmeraldas = Math.Max(maxEsmeraldas, l.Numero(pi, "me"));
+        maxDistancia = Math.Max(maxDistancia, l.Numero(pi, "md"));
+        maxPontos = Math.Max(maxPontos, l.Numero(pi, "mp"));
+
+        transportesAdquiridos = MaisLonga(transportesAdquiridos, l.Texto(pi, "ta"));
+        conquistas = MaisLonga(conquistas, l.Texto(pi, "ca"));
+        dicasRecebidas = MaisLonga(dicasRecebidas, l.Texto(pi, "dr"));
+
+        var tp = l.Objeto(raiz, "tp");
+        if (tp is not null) transportePadrao = Transporte.GetTransportePorCodigo(l.Texto(tp, "c"));
+
+        var cb = l.Objeto(raiz, "cb");
+        if (cb is not null)
+        {
+            var vivo = cameloBlindado ?? CameloBlindado.GetCameloBlindado();
+            int nivel = Math.Max(vivo.GetNivel(), l.InteiroEmTexto(cb, "n") ?? 0);
+            nivel = Math.Min(nivel, ExperienciaCamelo.NivelMaximo());
+            int experiencia = Math.Max(vivo.GetExperiencia(), l.InteiroEmTexto(cb, "e") ?? 0);
+            var camelo = new CameloBlindado(
+                MaisLonga(l.Texto(cb, "aa"), vivo.GetPartesCompradas(TipoDeParteCamelo.ARMADURA)),
+                MaisLonga(l.Texto(cb, "ad"), vivo.GetPartesCompradas(TipoDeParteCamelo.ARMA)),
+                MaisLonga(l.Texto(cb, "ea"), vivo.GetPartesCompradas(TipoDeParteCamelo.ESPECIAL)),
+                l.Texto(cb, "ap") ?? vivo.GetParteCod(TipoDeParteCamelo.ARMADURA),
+                l.Texto(cb, "au") ?? vivo.GetParteCod(TipoDeParteCamelo.ARMA),
+                l.Texto(cb, "ep") ?? vivo.GetParteCod(TipoDeParteCamelo.ESPECIAL),
+                nivel, experiencia);
+            CameloBlindado.SetCameloBlindado(camelo);
+            cameloBlindado = camelo;
+        }
+    }
+
+    /// <summary><paramref name="atual"/> unless <paramref name="outra"/> is strictly longer.</summary>
+    private static string MaisLonga(string? atual, string? outra) =>
+        outra is not null && outra.Length > (atual?.Length ?? 0) ? outra : atual ?? "";
+
+    // ------------------------------------------------------------------ the run's results
+
+    /// <summary>Adds the last run to the career totals and reports the two career leaderboards.</summary>
+    public void CalcularTotais()
+    {
+        belquinasTotais += belquinas;
+        pontosTotais += pontos;
+        esmeraldasTotais += esmeraldasColetadas;
+        moedasTotais += moedasColetadas;
+        AtualizarPlacarSocial(PlacaresSociais.PONTUACAO_TOTAL, pontosTotais);
+        distanciaTotal += distancia;
+        AtualizarPlacarSocial(PlacaresSociais.DISTANCIA_TOTAL, distanciaTotal);
+    }
+
+    /// <summary>Updates the records with the last run (only a strictly greater value is a record) and describes the run.</summary>
+    public Placar[] VerificarRecordes()
+    {
+        var placares = new Placar[5];
+        placares[(int)NomePlacar.BELQUINAS] = Recorde(belquinas, ref maxBelquinas);
+        placares[(int)NomePlacar.MOEDAS] = Recorde(moedasColetadas, ref maxMoedas);
+        placares[(int)NomePlacar.DISTANCIA] = Recorde(distancia, ref maxDistancia);
+        if (placares[(int)NomePlacar.DISTANCIA].highscore) AtualizarPlacarSocial(PlacaresSociais.MELHOR_DISTANCIA, distancia);
+        placares[(int)NomePlacar.PONTOS] = Recorde(pontos, ref maxPontos);
+        if (placares[(int)NomePlacar.PONTOS].highscore) AtualizarPlacarSocial(PlacaresSociais.MELHOR_PONTUACAO, pontos);
+        placares[(int)NomePlacar.ESMERALDAS] = Recorde(esmeraldasColetadas, ref maxEsmeraldas);
+        return placares;
+    }
+
+    private static Placar Recorde(int valor, ref int maximo)
+    {
+        bool recorde = valor > maximo;
+        if (recorde) maximo = valor;
+        return new Placar(valor, recorde);
+    }
+
+    /// <summary>Reports a value to a leaderboard while signed in; signed out it is dropped.</summary>
+    public void AtualizarPlacarSocial(PlacaresSociais tipo, int vl)
+    {
+        var id = SocialHelper.GetCodigoPlacar(tipo);
+        if (SocialHelper.Logado()) PlataformasSociais.AtualizarLeaderboard(id, vl);
+    }
+
+    // ------------------------------------------------------------------ saving
+
+    /// <summary>
+    /// Writes the save document into the preferences; with <paramref name="forcarSave"/> the store is
+    /// written to disk at once, otherwise at the latest when the game quits. Returns false when the
+    /// save was skipped (a load is in progress) or the disk write failed.
+    /// </summary>
+    public bool Salvar(bool forcarSave, bool forcarSaveNuvem)
+    {
+        if (ocupado)
+        {
+            Log.Info("profile: save skipped, a save document is being loaded");
+            return false;
+        }
+        Prefs.SetString(ChaveDoSave, EscritorDoSave.Escrever(this));
+        bool ok = true;
+        if (forcarSave) ok = Prefs.Flush();
+        if (forcarSaveNuvem) _ = SocialHelper.Logado(); // no cloud copy: the sign-in state is only queried
+        return ok;
+    }
+
+    /// <summary>At quit: the live profile is saved and written to disk, so nothing since the last flush is lost.</summary>
+    public static void SalvarAoSair()
+    {
+        if (playerInfo is null) return;
+        if (!playerInfo.Salvar(true, false)) Log.Error("profile: the profile could not be written at quit");
+    }
+}

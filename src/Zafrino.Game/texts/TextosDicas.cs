@@ -1,0 +1,55 @@
+using Zafrino.Engine.Core;
+using Zafrino.Game.Profile;
+
+namespace Zafrino.Game.Texts;
+
+/// <summary>
+/// Tip titles and texts. A tip that names a control has one text per way of playing; the desktop
+/// build uses the keyboard form. The table refills itself when the options' language has changed.
+/// </summary>
+public class TextosDicas : Behaviour
+{
+    /// <summary>Which form of the control texts this build shows.</summary>
+    public static FormaDeControle forma = FormaDeControle.TECLADO;
+
+    public readonly string?[] arrayDeTitulos = new string?[CodigosDeDicas];
+    public readonly string?[] arrayDeTextos = new string?[CodigosDeDicas];
+    public Idioma idiomaAtivo;
+
+    private const int CodigosDeDicas = (int)CodigoDicas.DI014 + 1;
+
+    public override void Awake() => ConsomeTextos(Opcoes.GetOpcoes().GetIdioma());
+
+    public void ConsomeTextos(Idioma idioma)
+    {
+        idiomaAtivo = idioma;
+        var sufixo = forma switch { FormaDeControle.TOQUE => ".toque", FormaDeControle.CONSOLE => ".console", _ => ".teclado" };
+        for (int i = 0; i < CodigosDeDicas; i++)
+        {
+            var cod = ((CodigoDicas)i).ToString();
+            arrayDeTitulos[i] = TabelaDeTextos.Obter(TabelaDeTextos.Dicas, cod + ".titulo", idioma);
+            arrayDeTextos[i] = TabelaDeTextos.Obter(TabelaDeTextos.Dicas, cod + sufixo, idioma)
+                ?? TabelaDeTextos.Obter(TabelaDeTextos.Dicas, cod + ".texto", idioma);
+        }
+    }
+
+    public CodigoDicas? ConverteStringParaEnum(string? txt) => Textos.ConverteParaEnum(txt, (CodigoDicas)CodigosDeDicas);
+
+    public string? GetTitulo(CodigoDicas cod)
+    {
+        AtualizarIdioma();
+        return Textos.OuSemTexto(arrayDeTitulos[(int)cod]);
+    }
+
+    public string? GetTexto(CodigoDicas cod)
+    {
+        AtualizarIdioma();
+        return Textos.OuSemTexto(arrayDeTextos[(int)cod]);
+    }
+
+    private void AtualizarIdioma()
+    {
+        var idioma = Opcoes.GetOpcoes().GetIdioma();
+        if (idioma != idiomaAtivo) ConsomeTextos(idioma);
+    }
+}

@@ -1,0 +1,35 @@
+using Zafrino.Engine.Core;
+using Zafrino.Game.Camel;
+using Zafrino.Game.Profile;
+
+namespace Zafrino.Game.Texts;
+
+/// <summary>Names of the armoured camel's parts, shown in lower case.</summary>
+public class TextosPartesCamelo : Behaviour
+{
+    private const int Contagem = (int)CodigosPartes.CONTAGEM;
+    private static readonly IndiceDeCodigos indice = IndiceDeCodigos.De<CodigosPartes>(Contagem, ignorarCaixa: false);
+
+    public readonly string?[] arrayDeNomes = new string?[Contagem];
+    private readonly Minusculas nomes = new(Contagem);
+
+    public override void OnEnable() => ConsomeTextos(Opcoes.GetOpcoes().GetIdioma());
+
+    public void ConsomeTextos(Idioma idioma)
+    {
+        for (int i = 0; i < Contagem; i++)
+            arrayDeNomes[i] = TabelaDeTextos.Obter(TabelaDeTextos.PartesCamelo, ((CodigosPartes)i).ToString(), idioma);
+    }
+
+    public CodigosPartes? ConverteStringParaEnum(string? txt)
+    {
+        int i = indice.Indice(txt);
+        return i < 0 ? null : (CodigosPartes)i;
+    }
+
+    public string? GetNome(string cod)
+    {
+        int i = indice.Indice(cod);
+        return i < 0 ? null : Textos.OuSemTexto(nomes.De(arrayDeNomes, i));
+    }
+}

@@ -1,0 +1,77 @@
+using Zafrino.Game.Profile;
+
+namespace Zafrino.Game.Tests.Profile;
+
+public class RunResultsTests
+{
+    private static PlayerInfo ComRecordes()
+    {
+        var p = PlayerInfo.GetPlayerInfo();
+        (p.maxPontos, p.maxDistancia, p.maxMoedas, p.maxEsmeraldas, p.maxBelquinas) = (5000, 1200, 100, 5, 3);
+        (p.pontosTotais, p.distanciaTotal) = (20000, 9000);
+        return p;
+    }
+
+    [Fact]
+    public void A_result_equal_to_its_record_is_no_record_and_is_not_reported()
+    {
+        using var t = new PerfilDeTeste();
+        var p = ComRecordes();
+        (p.pontos, p.distancia, p.moedasColetadas, p.esmeraldasColetadas, p.belquinas) = (5000, 1200, 100, 5, 3);
+
+        var placares = p.VerificarRecordes();
+
+        Assert.Equal(5, placares.Length);
+        foreach (var pl in placares) Assert.False(pl.Highscore());
+        Assert.Equal(1200, placares[(int)NomePlacar.DISTANCIA].GetValor());
+        Assert.Equal((5000, 1200, 100, 5, 3), (p.maxPontos, p.maxDistancia, p.maxMoedas, p.maxEsmeraldas, p.maxBelquinas));
+        Assert.Empty(t.Servico.placares);
+    }
+
+    [Fact]
+    public void Records_are_replaced_and_the_best_distance_is_reported_before_the_best_score()
+    {
+        using var t = new PerfilDeTeste();
+        var p = ComRecordes();
+        (p.pontos, p.distancia, p.moedasColetadas, p.esmeraldasColetadas, p.belquinas) = (5001, 1201, 99, 6, 4);
+
+        var placares = p.VerificarRecordes();
+
+        Assert.True(placares[(int)NomePlacar.PONTOS].Highscore());
+        Assert.True(placares[(int)NomePlacar.DISTANCIA].Highscore());
+        Assert.False(placares[(int)NomePlacar.MOEDAS].Highscore());
+        Assert.True(placares[(int)NomePlacar.ESMERALDAS].Highscore());
+        Assert.True(placares[(int)NomePlacar.BELQUINAS].Highscore());
+        Assert.Equal((5001, 1201, 100, 6, 4), (p.maxPontos, p.maxDistancia, p.maxMoedas, p.maxEsmeraldas, p.maxBelquinas));
+        Assert.Equal(new[] { ("leaderboard_best_run", 1201), ("leaderboard_best_score", 5001) },
+            t.Servico.placares.ConvertAll(r => (r.id, r.valor)).ToArray());
+    }
+
+    [Fact]
+    public void Totals_report_the_career_score_before_the_distance_is_added()
+    {
+        using var t = new PerfilDeTeste();
+        var p = ComRecordes();
+        (p.pontos, p.distancia, p.moedasColetadas, p.esmeraldasColetadas, p.belquinas) = (300, 150, 40, 2, 1);
+        p.moedasTotais = 1000;
+
+        p.CalcularTotais();
+
+        Assert.Equal((20300, 9150, 1040, 2, 1), (p.pontosTotais, p.distanciaTotal, p.moedasTotais, p.esmeraldasTotais, p.belquinasTotais));
+        Assert.Equal(new[] { ("leaderboard_total_score", 20300, 9000), ("leaderboard_total_run", 9150, 9150) }, t.Servico.placares.ToArray());
+    }
+
+    [Fact]
+    public void Signed_out_nothing_is_reported()
+    {
+        using var t = new PerfilDeTeste();
+        t.Servico.Logado = false;
+        var p = ComRecordes();
+        (p.pontos, p.distancia) = (9999, 9999);
+
+        p.CalcularTotais();
+        p.VerificarRecordes();
+
+        Assert.Empty(t.Servico.placares);
+    }
+}

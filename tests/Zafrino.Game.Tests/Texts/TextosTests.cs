@@ -1,0 +1,150 @@
+using Zafrino.Engine.Core;
+using Zafrino.Game.Profile;
+using Zafrino.Game.Tests.Profile;
+using Zafrino.Game.Texts;
+
+namespace Zafrino.Game.Tests.Texts;
+
+public class TextosTests
+{
+    private static Textos Em(Idioma idioma)
+    {
+        Opcoes.GetOpcoes().SetIdioma(idioma);
+        Textos.TrocarIdioma(idioma);
+        return Textos.GetInstance();
+    }
+
+    [Theory]
+    [InlineData(Idioma.ENGLISH, "Game Over", "Score")]
+    [InlineData(Idioma.PORTUGUESE, "Fim de Jogo", "Pontuação")]
+    [InlineData(Idioma.SPANISH, "Fin del Juego", "Puntuacion")]
+    public void Switching_the_language_refills_the_same_instance(Idioma idioma, string fimDeJogo, string pontuacao)
+    {
+        using var t = new PerfilDeTeste();
+        var antes = Textos.GetInstance();
+
+        var textos = Em(idioma);
+
+        Assert.Same(antes, textos);
+        Assert.Equal(fimDeJogo, textos.GetTexto(TextosEnum.FIM_DE_JOGO));
+        Assert.Equal(pontuacao, textos.GetTexto(TextosEnum.PONTUACAO));
+        Assert.True(textos.GameObject.Persistent);
+    }
+
+    [Fact]
+    public void The_placeholder_is_filled_with_the_value()
+    {
+        using var t = new PerfilDeTeste();
+        var textos = Em(Idioma.ENGLISH);
+
+        Assert.Equal("You can take one free item. Are you sure you want\nRed cap\nfor free?", textos.GetTextoReplace(TextosEnum.FR029, "Red cap"));
+        Assert.Equal("Your Armored Camel reached the maximum level", textos.GetTextoReplace(TextosEnum.FR007, 3));
+    }
+
+    [Fact]
+    public void An_empty_entry_reads_as_n_a_and_a_missing_one_as_none()
+    {
+        using var t = new PerfilDeTeste();
+        var textos = Em(Idioma.ENGLISH);
+        textos.arrayDeTextos[(int)TextosEnum.CARREGANDO] = "";
+        textos.arrayDeTextos[(int)TextosEnum.SAIR] = null;
+        textos.arrayDeTextos[(int)TextosEnum.SAINDO] = "#";
+
+        Assert.Equal("n/a", textos.GetTexto(TextosEnum.CARREGANDO));
+        Assert.Null(textos.GetTexto(TextosEnum.SAIR));
+        Assert.Equal("n/a", textos.GetTextoReplace(TextosEnum.SAINDO, ""));
+        textos.ConsomeTextos(Idioma.ENGLISH);
+        Assert.Equal("Loading", textos.GetTexto(TextosEnum.CARREGANDO));
+    }
+
+    [Theory]
+    [InlineData(Idioma.ENGLISH, 1, "I've just run 1200 m, saved a girl and scored 5300 points in this crazy game")]
+    [InlineData(Idioma.ENGLISH, 0, "I've just run 1200 m and scored 5300 points in this crazy game")]
+    [InlineData(Idioma.ENGLISH, 4, "I've just run 1200 m, saved 4 girls and scored 5300 points in this crazy game")]
+    [InlineData(Idioma.PORTUGUESE, 1, "Acabei de correr 1200 m, salvar uma belquina e fazer 5300 pontos neste jogo muito massa")]
+    [InlineData(Idioma.PORTUGUESE, 2, "Acabei de correr 1200 m, salvar 2 belquinas e fazer 5300 pontos neste jogo muito massa")]
+    [InlineData(Idioma.SPANISH, 2, null)]
+    public void Score_share_message(Idioma idioma, int belquinas, string? mensagem)
+    {
+        using var t = new PerfilDeTeste();
+        Assert.Equal(mensagem, Em(idioma).GetTextoTwitter(1200, belquinas, 5300));
+    }
+
+    [Fact]
+    public void Accessory_share_is_escaped_and_carries_the_hashtags()
+    {
+        using var t = new PerfilDeTeste();
+        Assert.Equal(Uri.EscapeDataString("I've just got an awesome cap from @fulano on") + "&hashtags=ZafrinoGame,GooglePlay",
+            Em(Idioma.ENGLISH).GetTextoTwitterAcessorios("fulano", TipoDeParteZafrino.COBERTURA));
+        Assert.Equal("&hashtags=ZafrinoGame,GooglePlay", Em(Idioma.SPANISH).GetTextoTwitterAcessorios("fulano", TipoDeParteZafrino.ROUPA));
+    }
+
+    [Fact]
+    public void Item_tables_look_up_by_code_and_show_names_in_lower_case()
+    {
+        using var t = new PerfilDeTeste();
+        Opcoes.GetOpcoes().SetIdioma(Idioma.ENGLISH);
+        var go = new GameObject("menu");
+        var acessorios = go.AddComponent<TextosAcessorios>();
+        var conquistas = go.AddComponent<TextosConquistas>();
+        var partes = go.AddComponent<TextosPartesCamelo>();
+        var transportes = go.AddComponent<TextosTransportes>();
+
+        Assert.Equal("Zafrino's cap", acessorios.GetNome("c005"));
+        Assert.Equal("Glasses", acessorios.GetNome("oc000"));
+        Assert.Null(acessorios.GetNome("x999"));
+        Assert.Equal("treasure hunter", conquistas.GetNome("C006"));
+        Assert.Equal("collect more than <color='yellow'>500</color> coins in a match", conquistas.GetDescricaoReplace("C001", 500));
+        Assert.Equal("golden armor", partes.GetNome("ARC003"));
+        Assert.Equal("zerazuduv", transportes.GetNome("T11"));
+        Assert.Equal("the dragon has a strong armor and spits fireballs", transportes.GetDescricao("T10"));
+
+        // tables refill for the options' language each time they are enabled
+        Opcoes.GetOpcoes().SetIdioma(Idioma.PORTUGUESE);
+        go.SetActive(false);
+        go.SetActive(true);
+        Assert.Equal("Boné", acessorios.GetNome("C000"));
+        Assert.Equal("caçador de tesouros", conquistas.GetNome("C006"));
+        Assert.Equal("dragão", transportes.GetNome("T10"));
+    }
+
+    [Fact]
+    public void Tips_use_the_keyboard_form_and_follow_a_language_change_at_the_next_lookup()
+    {
+        using var t = new PerfilDeTeste();
+        Opcoes.GetOpcoes().SetIdioma(Idioma.ENGLISH);
+        var dicas = new GameObject("marker").AddComponent<TextosDicas>();
+
+        Assert.Equal("Jump", dicas.GetTitulo(CodigoDicas.DI001));
+        Assert.Equal("Press SPACE to jump.", dicas.GetTexto(CodigoDicas.DI001));
+        Assert.Equal("Save the belquinas but do not collide with the obstacles!", dicas.GetTexto(CodigoDicas.DI003));
+        Assert.Null(dicas.GetTitulo(CodigoDicas.DI000));
+        Assert.Null(dicas.GetTexto(CodigoDicas.DI000));
+        Assert.Null(dicas.GetTitulo(CodigoDicas.DI014));
+        Assert.Equal(dicas.GetTexto(CodigoDicas.DI009), dicas.GetTexto(CodigoDicas.DI011));
+
+        Opcoes.GetOpcoes().SetIdioma(Idioma.SPANISH);
+        Assert.Equal("Pulsa ESPACIO para saltar.", dicas.GetTexto(CodigoDicas.DI001));
+        Assert.Equal(Idioma.SPANISH, dicas.idiomaAtivo);
+    }
+
+    [Theory]
+    [InlineData(FormaDeControle.TOQUE, "Touch the screen to jump.")]
+    [InlineData(FormaDeControle.CONSOLE, "Press { O } to Jump.")]
+    [InlineData(FormaDeControle.TECLADO, "Press SPACE to jump.")]
+    public void Each_way_of_playing_has_its_own_control_text(FormaDeControle forma, string texto)
+    {
+        using var t = new PerfilDeTeste();
+        Opcoes.GetOpcoes().SetIdioma(Idioma.ENGLISH);
+        var anterior = TextosDicas.forma;
+        TextosDicas.forma = forma;
+        try
+        {
+            Assert.Equal(texto, new GameObject("marker").AddComponent<TextosDicas>().GetTexto(CodigoDicas.DI001));
+        }
+        finally
+        {
+            TextosDicas.forma = anterior;
+        }
+    }
+}

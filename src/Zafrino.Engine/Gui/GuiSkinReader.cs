@@ -11,7 +11,7 @@ namespace Zafrino.Engine.Gui;
 /// Reads a skin from its data file (JSON): <c>{ "styles": { "name": { fields } } }</c>. Fields:
 /// <c>base</c> (a style defined earlier to start from), <c>fontSize</c>, <c>bold</c>,
 /// <c>alignment</c> (a <see cref="TextAnchor"/> name), <c>padding</c> ([left, right, top, bottom]),
-/// <c>wordWrap</c>, <c>richText</c>, <c>fixedWidth</c>, <c>fixedHeight</c>, <c>shadow</c> ([dx, dy]),
+/// <c>wordWrap</c>, <c>richText</c>, <c>shrinkToFit</c>, <c>fixedWidth</c>, <c>fixedHeight</c>, <c>shadow</c> ([dx, dy]),
 /// <c>shadowColor</c>, and the states <c>normal</c>, <c>hover</c>, <c>active</c>, <c>focused</c>,
 /// each with <c>background</c> (an image name), <c>textColor</c> and <c>tint</c>. Colours are
 /// "#RRGGBB" or "#RRGGBBAA". Bad data throws an error naming the file.
@@ -84,6 +84,7 @@ public static class GuiSkinReader
                 case "padding": s.Padding = ReadOffset(p.Value); break;
                 case "wordWrap": s.WordWrap = p.Value.GetBoolean(); break;
                 case "richText": s.RichText = p.Value.GetBoolean(); break;
+                case "shrinkToFit": s.ShrinkToFit = p.Value.GetBoolean(); break;
                 case "fixedWidth": s.FixedWidth = p.Value.GetSingle(); break;
                 case "fixedHeight": s.FixedHeight = p.Value.GetSingle(); break;
                 case "shadow":

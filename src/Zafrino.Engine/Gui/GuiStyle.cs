@@ -30,6 +30,8 @@ public sealed class GuiStyle
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
     public RectOffset Padding { get; set; }
     public bool WordWrap { get; set; }
+    /// <summary>Text that does not fit the width is drawn smaller instead of running out (lines are not wrapped then).</summary>
+    public bool ShrinkToFit { get; set; }
     public bool RichText { get; set; } = true;
     public float FixedWidth { get; set; }
     public float FixedHeight { get; set; }
@@ -65,7 +67,7 @@ public sealed class GuiStyle
     {
         Normal = Normal.Clone(), Hover = Hover?.Clone(), Active = Active?.Clone(), Focused = Focused?.Clone(),
         FontSize = FontSize, Bold = Bold, Alignment = Alignment, Padding = Padding, WordWrap = WordWrap,
-        RichText = RichText, FixedWidth = FixedWidth, FixedHeight = FixedHeight, ShadowOffset = ShadowOffset,
+        RichText = RichText, ShrinkToFit = ShrinkToFit, FixedWidth = FixedWidth, FixedHeight = FixedHeight, ShadowOffset = ShadowOffset,
         ShadowColor = ShadowColor,
     };
 

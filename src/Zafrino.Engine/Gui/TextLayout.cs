@@ -26,7 +26,7 @@ public static class TextLayout
     /// <summary>Width of the widest line and height of all lines, in design units.</summary>
     public static Vector2 Measure(string text, GuiStyle style, float maxWidth)
     {
-        Break(text, style, maxWidth);
+        Break(text, style, maxWidth, style.FontSize);
         float w = 0;
         for (int i = 0; i < lines.Count; i++) w = MathF.Max(w, lines[i].Width);
         return new Vector2(w, lines.Count * style.Font.LineHeight * style.FontSize);
@@ -36,10 +36,20 @@ public static class TextLayout
     public static void Emit(DrawList list, string text, GuiStyle style, Rect content, Color textColor, in GuiTransform t)
     {
         float maxWidth = style.WordWrap ? MathF.Max(1, content.Width) : float.PositiveInfinity;
-        Break(text, style, maxWidth);
-        if (lines.Count == 0) return;
-        var font = style.Font;
         float size = style.FontSize;
+        Break(text, style, maxWidth, size);
+        if (lines.Count == 0) return;
+        if (style.ShrinkToFit && !style.WordWrap && content.Width > 0)
+        {
+            float widest = 0;
+            for (int i = 0; i < lines.Count; i++) widest = MathF.Max(widest, lines[i].Width);
+            if (widest > content.Width)
+            {
+                size *= content.Width / widest;
+                Break(text, style, maxWidth, size);
+            }
+        }
+        var font = style.Font;
         float lineH = font.LineHeight * size;
         float total = lines.Count * lineH;
         int col = (int)style.Alignment % 3, row = (int)style.Alignment / 3;
@@ -80,7 +90,7 @@ public static class TextLayout
         }
     }
 
-    private static void Break(string text, GuiStyle style, float maxWidth)
+    private static void Break(string text, GuiStyle style, float maxWidth, float size)
     {
         lines.Clear();
         visible = 0;
@@ -103,7 +113,6 @@ public static class TextLayout
         }
 
         FontMetrics font = style.Font;
-        float size = style.FontSize;
         int lineStart = 0;
         float width = 0;
         int lastSpace = -1;

@@ -26,6 +26,12 @@ public sealed class GUIGaleria : Behaviour
         "textoMedioGrandeCentro", "textoMedioGrandeDireita", "textoGrandeCentro", "textoComum30centro", "textoComum70centro",
     };
 
+    private static readonly string[] amostrasDeTexto =
+    {
+        "texto: legenda e rótulos", "Normal à esquerda", "Normal ao centro", "Normal à direita", "Médio esq.",
+        "Médio centro", "Médio dir.", "Grande", "Comum 30", "70",
+    };
+
     private static readonly string[] botoes =
     {
         "botao", "botaoSelecionado", "botaoInativo", "botaoVerde", "botaoDeMoeda", "botaoDeMoedaTextoMenor",
@@ -74,7 +80,7 @@ public sealed class GUIGaleria : Behaviour
     private float volumeMostrado = -1;
     private Vector2 rolagem;
     private int cliques;
-    private string textoCliques = "cliques: 0";
+    private string textoCliques = "0";
     private float toggle;
 
     public override void Start()
@@ -102,12 +108,12 @@ public sealed class GUIGaleria : Behaviour
         float colB = colA + wA + 10, wB = W * 0.34f;
         float colC = colB + wB + 10, wC = W - colC - 10;
 
-        Textos(new Rect(colA, 70, wA, 470));
-        Ricos(new Rect(colA, 548, wA, H - 556));
-        Botoes(new Rect(colB, 70, wB, 380));
-        Controles(new Rect(colB, 458, wB, H - 466));
+        Textos(new Rect(colA, 70, wA, 480));
+        Ricos(new Rect(colA, 558, wA, H - 566));
+        Botoes(new Rect(colB, 70, wB, 400));
+        Controles(new Rect(colB, 478, wB, rects.yLegendaGamepad - 486));
         Icones(new Rect(colC, 70, wC, 360));
-        Caixas(new Rect(colC, 438, wC, H - 530));
+        Caixas(new Rect(colC, 438, wC, rects.yLegendaGamepad - 446));
 
         GUIGamepad.GetInputs();
         Gui.FocusControl(GUIGamepad.NavegacaoAtiva() ? GUIGamepad.GetBotaoAtivo() : null);
@@ -119,13 +125,12 @@ public sealed class GUIGaleria : Behaviour
     private void Textos(Rect r)
     {
         Gui.Box(r, "Textos", "box");
-        float y = r.Y + 56;
+        float y = r.Y + 50;
         for (int i = 0; i < textos.Length; i++)
         {
             var st = skin!.Get(textos[i]);
-            float h = st.FontSize * 1.25f;
-            string amostra = st.FontSize >= 60 ? "Zafrino" : textos[i];
-            Gui.Label(new Rect(r.X + 18, y, r.Width - 36, h), amostra, st);
+            float h = st.FontSize * 1.1f;
+            Gui.Label(new Rect(r.X + 18, y, r.Width - 36, h), amostrasDeTexto[i], st);
             y += h;
         }
     }
@@ -139,17 +144,18 @@ public sealed class GUIGaleria : Behaviour
         rolagem.Y = alcance * (0.5f - 0.5f * MathF.Cos(Time.UnscaledTime * 0.6f));
         rolagem = Gui.BeginScrollView(new Rect(r.X + 8, r.Y + 8, r.Width - 16, r.Height - 16), rolagem, new Rect(0, 0, r.Width - 40, conteudo));
         for (int i = 0; i < linhasRicas.Length; i++)
-            Gui.Label(new Rect(6, 4 + i * 34, r.Width - 46, 34), linhasRicas[i], "textoNormalEsquerda");
+            Gui.Label(new Rect(6, 4 + i * 34, r.Width - 46, 34), linhasRicas[i], "texto");
         Gui.EndScrollView();
     }
 
     private void Botoes(Rect r)
     {
-        Gui.Box(r, "Botões: normal, hover, active, focused", "box");
+        Gui.Box(r, "Botões", "box");
         // the buttons at their real size (150 × 64) shown through a smaller matrix
-        float k = (r.Width - 24) / (4 * 156);
+        float k = MathF.Min((r.Width - 24) / (4 * 156), (r.Height - 62) / (botoes.Length * 68));
         var anterior = Gui.Matrix;
-        Gui.Matrix = Matrix4x4.CreateScale(k, k, 1) * Matrix4x4.CreateTranslation(r.X + 12, r.Y + 52, 0) * anterior;
+        float x0 = r.X + (r.Width - 4 * 156 * k) * 0.5f;
+        Gui.Matrix = Matrix4x4.CreateScale(k, k, 1) * Matrix4x4.CreateTranslation(x0, r.Y + 52, 0) * anterior;
         for (int i = 0; i < botoes.Length; i++)
             for (int e = 0; e < estados.Length; e++)
             {
@@ -163,38 +169,40 @@ public sealed class GUIGaleria : Behaviour
     private void Controles(Rect r)
     {
         Gui.Box(r, null, "box");
-        float x = r.X + 18, y = r.Y + 14;
+        float x = r.X + 18, y = r.Y + 8;
         Gui.Label(new Rect(x, y, 200, 40), "Slider", "textoNormalEsquerda");
-        volume = Gui.HorizontalSlider(new Rect(x + 110, y + 2, 220, 39), volume, 0, 1, "bgSlider", volume > 0.5f ? "btSlider" : "btSliderDesligado");
+        float trilho = r.Width - 36 - 110 - 76;
+        volume = Gui.HorizontalSlider(new Rect(x + 110, y + 2, trilho, 39), volume, 0, 1, "bgSlider", volume > 0.5f ? "btSlider" : "btSliderDesligado");
         if (volume != volumeMostrado) { volumeMostrado = volume; textoVolume = volume.ToString("0.00", CultureInfo.InvariantCulture); }
-        Gui.Label(new Rect(x + 340, y, 80, 40), textoVolume, "textoNormalDireita");
+        Gui.Label(new Rect(x + 110 + trilho, y, 76, 40), textoVolume, "textoNormalDireita");
 
-        y += 50;
+        y += 46;
         toggle = Gui.HorizontalSlider(new Rect(x + 110, y + 2, 106, 39), toggle, 0, 1, "bgSlider", toggle > 0.5f ? "btSlider" : "btSliderDesligado");
         Gui.Label(new Rect(x, y, 110, 40), "Som", "textoNormalEsquerda");
         Gui.Label(new Rect(x + 230, y - 4, 48, 48), "", toggle > 0.5f ? "btSomOn" : "btSomOff");
 
         // nested groups: the inner one reaches beyond the outer one and is cut by it
-        y += 56;
+        y += 46;
         Gui.Label(new Rect(x, y, 260, 30), "Grupos aninhados", "texto");
-        Gui.BeginGroup(new Rect(x, y + 32, r.Width - 36, 96));
-        Gui.Box(new Rect(0, 0, r.Width - 36, 96), null, "bgFaixaHorizontal");
-        Gui.BeginGroup(new Rect(r.Width - 250, 14, 400, 70));
+        float g = r.Width - 36, gh = MathF.Max(40, r.Y + r.Height - (y + 34) - 10);
+        Gui.BeginGroup(new Rect(x, y + 32, g, gh));
+        Gui.Box(new Rect(0, 0, g, gh), null, "bgFaixaHorizontal");
         Gui.SetNextControlName(foco[0]);
-        if (Gui.Button(new Rect(0, 0, 180, 68), "Cortado", "botaoVerde")) Clicou();
+        if (Gui.Button(new Rect(10, 8, 140, gh - 16), "Clique", "botao")) Clicou();
+        Gui.Label(new Rect(150, 8, g - 260, gh - 16), textoCliques, "textoNormalCentro");
+        Gui.BeginGroup(new Rect(g - 110, 8, 400, gh - 16));
         Gui.SetNextControlName(foco[1]);
-        if (Gui.Button(new Rect(190, 0, 180, 68), "Oculto", "botao")) Clicou();
-        Gui.EndGroup();
+        if (Gui.Button(new Rect(0, 0, 170, gh - 16), "Cortado", "botaoVerde")) Clicou();
         Gui.SetNextControlName(foco[2]);
-        if (Gui.Button(new Rect(12, 14, 170, 68), "Clique", "botao")) Clicou();
-        Gui.Label(new Rect(192, 14, 200, 68), textoCliques, "textoNormalEsquerda");
+        if (Gui.Button(new Rect(180, 0, 170, gh - 16), "Oculto", "botao")) Clicou();
+        Gui.EndGroup();
         Gui.EndGroup();
     }
 
     private void Clicou()
     {
         cliques++;
-        textoCliques = "cliques: " + cliques.ToString(CultureInfo.InvariantCulture);
+        textoCliques = cliques.ToString(CultureInfo.InvariantCulture);
     }
 
     private void Icones(Rect r)
@@ -235,9 +243,12 @@ public sealed class GUIGaleria : Behaviour
         Bar(new Rect(r.X, y, r.Width * 0.5f - 4, 30), "barraDeAtaque", 0.35f + 0.3f * MathF.Sin(Time.UnscaledTime));
         Gui.Box(new Rect(r.X + r.Width * 0.5f + 4, y + 4, r.Width * 0.25f - 8, 22), null, "4x4branco");
         Gui.Box(new Rect(r.X + r.Width * 0.75f, y + 4, r.Width * 0.25f, 22), null, "preto");
-        y += 36;
+        y += 40;
         Gui.Box(new Rect(r.X, y, r.Width, 2), null, "tracejado");
-        Gui.Label(new Rect(r.X, y + 6, r.Width, 30), "boxMelhores, tracejado, 4x4branco, preto", "texto");
+        y += 10;
+        float hb = MathF.Max(30, r.Y + r.Height - y);
+        Gui.Box(new Rect(r.X, y, r.Width, hb), null, "boxMelhores");
+        Gui.Label(new Rect(r.X + hb * 0.9f, y, r.Width - hb, hb), "Melhores: 9.500 m", "textoNormalEsquerda");
     }
 
     private static void Bar(Rect r, string estilo, float fracao)

@@ -135,3 +135,21 @@ public class TextTests
         static int CountLines() { int n = 0; foreach (var l in Log.Recent) if (l.Contains("\"nada\"")) n++; return n; }
     }
 }
+
+public class ShrinkTests
+{
+    [Fact]
+    public void Text_too_wide_for_a_shrinking_style_is_drawn_smaller_to_fit_and_short_text_keeps_its_size()
+    {
+        var style = new GuiStyle("t") { FontSize = 30, ShrinkToFit = true };
+        var list = new DrawList();
+        var id = new GuiTransform(System.Numerics.Matrix4x4.Identity);
+        TextLayout.Emit(list, "SELECIONAR", style, new Rect(0, 0, 100, 30), Color.White, id);
+        var c = list[0];
+        Assert.True(c.FontSize < 30);
+        Assert.Equal(100f, style.Font.Measure("SELECIONAR", c.FontSize), 1);
+        list.Clear();
+        TextLayout.Emit(list, "OK", style, new Rect(0, 0, 100, 30), Color.White, id);
+        Assert.Equal(30f, list[0].FontSize);
+    }
+}

@@ -58,11 +58,16 @@ public static class Gui
     public static bool Enabled { get => Context.Enabled; set => Context.Enabled = value; }
     public static GuiSkin Skin { get => Context.Skin; set => Context.Skin = value; }
 
-    /// <summary>A control took the pointer in this pass (or, read before the pass, in the last one): a click there is not a jump.</summary>
-    public static bool PointerTaken => Context.PointerTaken || Context.PointerTakenLastPass;
+    /// <summary>
+    /// Whether the GUI has the pointer: a control took it in this pass or the last one, or it is
+    /// over a button, slider or scroll view of the last pass (so that a press read in Update,
+    /// before this frame's pass, already knows). A click there is not also a jump.
+    /// </summary>
+    public static bool PointerTaken => Context.PointerTaken || Context.PointerTakenLastPass || PointerOverControl;
 
-    /// <summary>Whether the pointer is over a button, slider or scroll view of the last pass.</summary>
-    public static bool PointerOverControl => Context.IsOverControl(Input.Input.MousePosition);
+    /// <summary>Whether the pointer (the first touch, else the mouse) is over a button, slider or scroll view of the last pass.</summary>
+    public static bool PointerOverControl =>
+        Context.IsOverControl(Input.Input.TouchCount > 0 ? Input.Input.GetTouch(0).Position : Input.Input.MousePosition);
 
     public static void Box(Rect position, string? text = null, GuiStyle? style = null) => Context.Box(position, text, style);
 

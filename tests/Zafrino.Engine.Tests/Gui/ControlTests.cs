@@ -212,3 +212,47 @@ public class ControlTests
         Assert.Equal("btOpcoes", chosen);
     }
 }
+
+public class PointerAndTintTests
+{
+    [Fact]
+    public void A_press_over_a_button_is_known_as_taken_in_update_before_the_pass()
+    {
+        var seen = new List<bool>();
+        var h = new GuiHarness(() => G.Button(new Rect(0, 0, 100, 100), "b"));
+        new Zafrino.Engine.Core.GameObject("jogador").AddComponent<Reader>().Seen = seen;
+        h.Frame(50, 50, false);  // no pass has drawn the button yet
+        h.Frame(50, 50, true);   // the press frame: Update runs before the GUI pass
+        h.Frame(50, 50, false);  // the release
+        h.Frame(500, 500, false);
+        h.Frame(500, 500, false);
+        h.Frame(500, 500, true); // a press on the empty scene is the game's
+        Assert.Equal(new[] { false, true, true, true, false, false }, seen.ToArray());
+    }
+
+    private sealed class Reader : Zafrino.Engine.Core.Behaviour
+    {
+        public List<bool> Seen { get; set; } = new();
+        public override void Update() => Seen.Add(G.PointerTaken);
+    }
+
+    [Fact]
+    public void Gui_colour_tints_every_command_and_disabled_controls_are_dimmed()
+    {
+        var style = new GuiStyle("s") { Normal = new GuiStyleState { TextColor = Color.White } };
+        var h = new GuiHarness(() =>
+        {
+            G.Color = new Color(1, 0.5f, 1, 0.5f);
+            G.Label(new Rect(0, 0, 200, 40), "tinted", style);
+            G.Color = Color.White;
+            G.Enabled = false;
+            G.Label(new Rect(0, 50, 200, 40), "off", style);
+        });
+        h.Frame(0, 0, false);
+        var list = h.Gui.DrawList;
+        Assert.Equal(2, list.Count);
+        Assert.Equal(new Color(1, 0.5f, 1, 0.5f), list[0].Color);
+        Assert.Equal(0.5f, list[1].Color.A);
+        Assert.False(h.Gui.Controls[1].Enabled);
+    }
+}

@@ -28,6 +28,8 @@ public sealed class SkinCanvas
     /// <summary>Fills where <paramref name="sdf"/> is negative, inside the box (x0, y0)–(x1, y1); <paramref name="soft"/> widens the edge (shadows).</summary>
     public void Fill(Func<float, float, float> sdf, Paint paint, float x0 = 0, float y0 = 0, float x1 = float.MaxValue, float y1 = float.MaxValue, float soft = 0)
     {
+        x0 = MathF.Max(x0, limit.X); y0 = MathF.Max(y0, limit.Y);
+        x1 = MathF.Min(x1, limit.XMax); y1 = MathF.Min(y1, limit.YMax);
         int ix0 = Math.Max(0, (int)MathF.Floor(x0 - soft - 1)), iy0 = Math.Max(0, (int)MathF.Floor(y0 - soft - 1));
         int ix1 = Math.Min(Width, (int)MathF.Ceiling(x1 + soft + 1)), iy1 = Math.Min(Height, (int)MathF.Ceiling(y1 + soft + 1));
         for (int y = iy0; y < iy1; y++)
@@ -43,6 +45,42 @@ public sealed class SkinCanvas
     }
 
     public void Fill(Func<float, float, float> sdf, Color color, float soft = 0) => Fill(sdf, (_, _) => color, soft: soft);
+
+    private Rect limit = new(0, 0, float.MaxValue, float.MaxValue);
+
+    /// <summary>Limits painting to a box until the result is disposed (a small icon drawn on a big image).</summary>
+    public Limiter Limit(float x0, float y0, float x1, float y1)
+    {
+        var before = limit;
+        limit = new Rect(x0, y0, x1 - x0, y1 - y0);
+        return new Limiter(this, before);
+    }
+
+    public readonly struct Limiter : IDisposable
+    {
+        private readonly SkinCanvas canvas;
+        private readonly Rect before;
+        internal Limiter(SkinCanvas canvas, Rect before) { this.canvas = canvas; this.before = before; }
+        public void Dispose() => canvas.limit = before;
+    }
+
+    /// <summary>Evaluates a costly shape once on the pixel grid; the result reads it back with bilinear filtering.</summary>
+    public Func<float, float, float> Sampled(Func<float, float, float> sdf)
+    {
+        int w = Width + 1, h = Height + 1;
+        var field = new float[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++) field[y * w + x] = sdf(x, y);
+        return (px, py) =>
+        {
+            float fx = Math.Clamp(px, 0, w - 1.001f), fy = Math.Clamp(py, 0, h - 1.001f);
+            int ix = (int)fx, iy = (int)fy;
+            float tx = fx - ix, ty = fy - iy;
+            float a = field[iy * w + ix], b = field[iy * w + ix + 1], c = field[(iy + 1) * w + ix], d = field[(iy + 1) * w + ix + 1];
+            float outside = MathF.Max(MathF.Max(-px, px - (w - 1)), MathF.Max(-py, py - (h - 1)));
+            return (a + (b - a) * tx) * (1 - ty) + (c + (d - c) * tx) * ty + MathF.Max(0, outside);
+        };
+    }
 
     private static float Smooth(float e0, float e1, float x)
     {

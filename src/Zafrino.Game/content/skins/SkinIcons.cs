@@ -35,6 +35,7 @@ public static class SkinIcons
 
     public static void DrawCoin(SkinCanvas c, float cx, float cy, float r)
     {
+        using var _ = c.Limit(cx - r * 1.4f, cy - r * 1.4f, cx + r * 1.4f, cy + r * 1.4f);
         c.Fill(Circle(cx, cy + r * 0.08f, r), Palette.Shadow, soft: r * 0.12f);
         c.Fill(Circle(cx, cy, r), Palette.CoinDark);
         c.Fill(Circle(cx, cy - r * 0.04f, r * 0.9f), Vertical(Palette.CoinLight, Palette.Coin, cy - r, cy + r));
@@ -45,6 +46,7 @@ public static class SkinIcons
 
     public static void DrawEmerald(SkinCanvas c, float cx, float cy, float r)
     {
+        using var _ = c.Limit(cx - r * 1.4f, cy - r * 1.4f, cx + r * 1.4f, cy + r * 1.4f);
         var outline = new[] { V(cx - r * 0.55f, cy - r * 0.8f), V(cx + r * 0.55f, cy - r * 0.8f), V(cx + r, cy - r * 0.25f), V(cx, cy + r), V(cx - r, cy - r * 0.25f) };
         c.Fill(Move(Polygon(outline), 0, r * 0.1f), Palette.Shadow, soft: r * 0.12f);
         c.Fill(Grow(Polygon(outline), r * 0.06f), Palette.EmeraldDark);
@@ -56,6 +58,7 @@ public static class SkinIcons
 
     public static void DrawBelquina(SkinCanvas c, float cx, float cy, float r)
     {
+        using var _ = c.Limit(cx - r * 1.4f, cy - r * 1.4f, cx + r * 1.4f, cy + r * 1.4f);
         var pink = Palette.Hex("#FF8FB8");
         c.Fill(Circle(cx, cy + r * 0.08f, r), Palette.Shadow, soft: r * 0.12f);
         c.Fill(Circle(cx - r * 0.62f, cy - r * 0.7f, r * 0.32f), Palette.Hex("#E0608F"));
@@ -73,6 +76,7 @@ public static class SkinIcons
 
     private static void DrawTrophy(SkinCanvas c, float cx, float cy, float r, Color top, Color bottom, Color rim)
     {
+        using var _ = c.Limit(cx - r * 1.4f, cy - r * 1.4f, cx + r * 1.4f, cy + r * 1.4f);
         var cup = Union(Intersect(Circle(cx, cy - r * 0.55f, r * 0.75f), RoundRect(cx - r, cy - r * 0.95f, r * 2, r * 1.1f, 1)),
                         RoundRect(cx - r * 0.75f, cy - r * 0.95f, r * 1.5f, r * 0.3f, r * 0.05f));
         var handles = Union(Ring(cx - r * 0.72f, cy - r * 0.5f, r * 0.28f, r * 0.12f), Ring(cx + r * 0.72f, cy - r * 0.5f, r * 0.28f, r * 0.12f));
@@ -244,7 +248,7 @@ public static class SkinIcons
         float h = 230, gap = 0.26f, stroke = 52;
         float w = StrokeFont.Measure(word, gap) * h;
         float x = (W - w) * 0.5f, y = 64;
-        var letters = StrokeFont.Word(word, x, y, h, stroke, gap);
+        var letters = c.Sampled(StrokeFont.Word(word, x, y, h, stroke, gap));
         c.Fill(Move(Grow(letters, 22), 0, 16), new Color(0.1f, 0.03f, 0.1f, 0.5f), soft: 14);
         c.Fill(Grow(letters, 20), Palette.Hex("#3A1A0A"));
         c.Fill(Move(Grow(letters, 4), 0, 8), Palette.Hex("#B8470A"));
@@ -263,6 +267,7 @@ public static class SkinIcons
         {
             float x0 = (2 + (i % 4) * 64) * 2, y0 = (i / 4) * 64 * 2;
             float cx = x0 + 64, cy = y0 + 64;
+            using var _ = c.Limit(x0, y0, x0 + 128, y0 + 128);
             c.Fill(RoundRect(x0 + 8, y0 + 12, 112, 112, 30), Palette.Shadow, soft: 5);
             c.Fill(RoundRect(x0 + 6, y0 + 6, 116, 112, 30), Vertical(Color.Lerp(colours[i], Color.White, 0.25f), colours[i], y0, y0 + 118));
             Func<float, float, float> glyph = i switch

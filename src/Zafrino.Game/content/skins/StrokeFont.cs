@@ -75,10 +75,23 @@ public static class StrokeFont
             pen += w + gap;
         }
         var shapes = lines.ConvertAll(l => SkinCanvas.Polyline(l, stroke));
+        // boxes around each stroke: a stroke whose box is farther than the best distance so far is skipped
+        var boxes = lines.ConvertAll(l =>
+        {
+            var min = new Vector2(float.MaxValue); var max = new Vector2(float.MinValue);
+            foreach (var p in l) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
+            return (min, max);
+        });
         return (px, py) =>
         {
             float d = float.MaxValue;
-            for (int i = 0; i < shapes.Count; i++) d = MathF.Min(d, shapes[i](px, py));
+            for (int i = 0; i < shapes.Count; i++)
+            {
+                var (min, max) = boxes[i];
+                float dx = MathF.Max(0, MathF.Max(min.X - px, px - max.X)), dy = MathF.Max(0, MathF.Max(min.Y - py, py - max.Y));
+                if (MathF.Sqrt(dx * dx + dy * dy) - stroke * 0.5f >= d) continue;
+                d = MathF.Min(d, shapes[i](px, py));
+            }
             return d;
         };
     }

@@ -19,7 +19,7 @@ public static class Palette
     public static readonly Color OrangeTop = Hex("#FFB743"), OrangeBottom = Hex("#FF7A18"), OrangeRim = Hex("#B8470A");
     public static readonly Color GreenTop = Hex("#8FEA5C"), GreenBottom = Hex("#2FB14A"), GreenRim = Hex("#1C6E2C");
     public static readonly Color GoldTop = Hex("#FFEC8A"), GoldBottom = Hex("#FFBE1A"), GoldRim = Hex("#A87100");
-    public static readonly Color GreyTop = Hex("#CDD0DC"), GreyBottom = Hex("#9799AE"), GreyRim = Hex("#5F6176");
+    public static readonly Color GreyTop = Hex("#B3B6C8"), GreyBottom = Hex("#7E8199"), GreyRim = Hex("#4E5066");
     public static readonly Color LightTop = Hex("#FFFFFF"), LightBottom = Hex("#E3E8F3"), LightRim = Hex("#8E97AE");
     public static readonly Color Focus = Hex("#FFF27A");
 

@@ -61,8 +61,8 @@ public abstract class GUIRects
 
     public static void NewInstance()
     {
-        screenRatio = GetRatio();
-        instance = screenRatio <= 1.5f ? new GUIRectsSquare() : new GUIRectsWide();
+        float ratio = GetRatio(); // stores the ratio once the screen reports a size
+        instance = ratio <= 1.5f ? new GUIRectsSquare() : new GUIRectsWide();
     }
 
     public static float GetRatio()

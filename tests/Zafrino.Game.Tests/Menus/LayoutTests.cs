@@ -107,6 +107,19 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_that_reports_no_size_yet_gets_the_wide_design_until_it_does()
+    {
+        var world = new World { RethrowHookExceptions = true };
+        var r = On(0, 0);
+        Assert.IsType<GUIRectsWide>(r);
+        Assert.Equal(1f, r.matrix.M11);
+        Assert.Equal(0f, GUIRects.screenRatio); // not measured yet
+        screen.ScreenWidth = 1920; screen.ScreenHeight = 1080;
+        world.Frame(1 / 60f);
+        Assert.Equal(1.35f, r.matrix.M11, 1e-5f);
+    }
+
+    [Fact]
     public void Screen_helper_survives_scene_loads_and_records_the_size_every_second()
     {
         var world = new World { RethrowHookExceptions = true };

@@ -34,6 +34,9 @@ public static class DesktopHost
     /// <summary>Seconds a --bench run lasts when no --seconds is given.</summary>
     public const double DefaultBenchSeconds = 12;
 
+    /// <summary>Frames left out of the figures while caches fill.</summary>
+    private const int WarmUpFrames = 30;
+
     public static int Run(World world, DesktopOptions options)
     {
         if (!DisplayCheck.HasDisplay(out var reason))
@@ -88,6 +91,8 @@ public static class DesktopHost
     private static int Loop(World world, DesktopOptions options, SceneRenderer renderer, AudioOutput audio)
     {
         var times = new FrameTimes();
+        var updates = new FrameTimes();
+        BareLoop? bare = null;
         var clock = new Stopwatch();
         double elapsed = 0;
         double? seconds = options.Seconds ?? (options.Bench ? DefaultBenchSeconds : null);
@@ -113,11 +118,14 @@ public static class DesktopHost
             if (nowMinimised != minimised) { minimised = nowMinimised; world.SetApplicationPaused(minimised); }
 
             EngineInput.BeginFrame();
+            double t0 = clock.Elapsed.TotalMilliseconds;
             world.Frame(dt);
-            audio.Update(dt);
+            double updateMs = clock.Elapsed.TotalMilliseconds - t0;
+            var cam = EngineCamera.Main;
+            if (cam is not null) Zafrino.Engine.Audio.AudioListener.Position = cam.Transform.Position;
+            audio.Update();
 
             RL.BeginDrawing();
-            var cam = EngineCamera.Main;
             var bg = renderer.BackgroundFor(cam);
             RL.ClearBackground(new RColor(GpuMesh.ToByte(bg.R), GpuMesh.ToByte(bg.G), GpuMesh.ToByte(bg.B), (byte)255));
             renderer.Draw(cam, RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -139,12 +147,15 @@ public static class DesktopHost
             }
             if (RL.IsKeyPressed(KeyboardKey.F12)) SaveF12Screenshot(options.DataFolder);
             RL.EndDrawing();
-            if (frames > 30) times.Add(clock.Elapsed.TotalMilliseconds);
+            if (frames > WarmUpFrames) { times.Add(clock.Elapsed.TotalMilliseconds); updates.Add(updateMs); }
+            if (options.Bench && frames == WarmUpFrames) bare = BareLoop.Capture(renderer);
+            else if (bare is not null) bare.Frame();
             if (done) break;
             if (seconds is { } s && elapsed >= s) break;
         }
 
-        if (options.Bench) PrintBench(times, drawCalls, triangles, renderer);
+        if (options.Bench) PrintBench(times, updates, drawCalls, triangles, bare);
+        bare?.Dispose();
         return 0;
     }
 
@@ -201,16 +212,15 @@ public static class DesktopHost
         else Log.Error(error ?? "screenshot failed");
     }
 
-    private static void PrintBench(FrameTimes times, int drawCalls, int triangles, SceneRenderer renderer)
+    private static void PrintBench(FrameTimes times, FrameTimes updates, int drawCalls, int triangles, BareLoop? bare)
     {
         var inv = CultureInfo.InvariantCulture;
         Console.Out.WriteLine(string.Format(inv,
-            "bench: frames {0}, median {1:F2} ms, p95 {2:F2} ms, p99 {3:F2} ms, max {4:F2} ms, draw calls {5}, triangles {6}",
-            times.Count, times.Median, times.Percentile(0.95), times.Percentile(0.99), times.Max, drawCalls, triangles));
-        var bare = BareLoop.Measure(renderer, frames: 300);
+            "bench: frames {0}, median {1:F2} ms, p95 {2:F2} ms, p99 {3:F2} ms, max {4:F2} ms, draw calls {5}, triangles {6}; world update median {7:F2} ms",
+            times.Count, times.Median, times.Percentile(0.95), times.Percentile(0.99), times.Max, drawCalls, triangles, updates.Median));
         if (bare is { } b)
             Console.Out.WriteLine(string.Format(inv,
-                "bench: bare raylib loop, same {0} triangles in {1} draw calls: median {2:F2} ms; ratio {3:F2}",
-                b.Triangles, b.DrawCalls, b.MedianMs, b.MedianMs > 0 ? times.Median / b.MedianMs : 0));
+                "bench: bare raylib loop (interleaved), same {0} mesh triangles in {1} draw calls: median {2:F2} ms; ratio {3:F2}",
+                b.Triangles, b.DrawCalls, b.Times.Median, b.Times.Median > 0 ? times.Median / b.Times.Median : 0));
     }
 }

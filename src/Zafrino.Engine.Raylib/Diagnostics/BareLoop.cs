@@ -10,14 +10,32 @@ using RMesh = Raylib_cs.Mesh;
 namespace Zafrino.Engine.Raylib.Diagnostics;
 
 /// <summary>
-/// The benchmark's yardstick: the triangles of the last frame, baked into world space and merged into
-/// as few meshes as raylib allows, drawn by a plain raylib loop with its default shader and the same camera.
+/// The benchmark's yardstick: the triangles of one frame, baked into world space and merged into as
+/// few meshes as raylib allows, drawn by a plain raylib frame (default shader, no lighting, no
+/// effects) with the same camera. The host interleaves these frames with its own so that both
+/// figures see the same machine load.
 /// </summary>
-internal static class BareLoop
+internal sealed class BareLoop : IDisposable
 {
-    public readonly record struct Result(int Triangles, int DrawCalls, double MedianMs);
+    private readonly List<RMesh> chunks;
+    private readonly Material material;
+    private readonly CameraMatrices camera;
+    private readonly Stopwatch watch = new();
 
-    public static unsafe Result? Measure(SceneRenderer renderer, int frames)
+    public int Triangles { get; }
+    public int DrawCalls => chunks.Count;
+    public FrameTimes Times { get; } = new();
+
+    private BareLoop(List<RMesh> chunks, int triangles, CameraMatrices camera)
+    {
+        this.chunks = chunks;
+        Triangles = triangles;
+        this.camera = camera;
+        material = RL.LoadMaterialDefault();
+    }
+
+    /// <summary>Draws one frame of the scene with capture on and bakes what was drawn; null without a camera.</summary>
+    public static BareLoop? Capture(SceneRenderer renderer)
     {
         var cam = EngineCamera.Main;
         if (cam is null) return null;
@@ -28,35 +46,37 @@ internal static class BareLoop
         renderer.Draw(cam, RL.GetScreenWidth(), RL.GetScreenHeight());
         RL.EndDrawing();
         renderer.Capture = null;
-        var cm = renderer.LastCamera;
-
         var chunks = Bake(captured, out int triangles);
-        var material = RL.LoadMaterialDefault();
-        var times = new FrameTimes();
-        var sw = new Stopwatch();
-        for (int f = 0; f < frames + 10; f++)
-        {
-            sw.Restart();
-            RL.BeginDrawing();
-            RL.ClearBackground(new Color(115, 158, 217, 255));
-            Rlgl.DrawRenderBatchActive();
-            var p = Rlgl.GetMatrixProjection();
-            var mv = Rlgl.GetMatrixModelview();
-            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(cm.Projection));
-            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(cm.View));
-            Rlgl.EnableDepthTest();
-            Rlgl.DisableBackfaceCulling();
-            foreach (var c in chunks) RL.DrawMesh(c, material, Matrix4x4.Identity);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableBackfaceCulling();
-            Rlgl.DisableDepthTest();
-            Rlgl.SetMatrixProjection(p);
-            Rlgl.SetMatrixModelView(mv);
-            RL.EndDrawing();
-            if (f >= 10) times.Add(sw.Elapsed.TotalMilliseconds);
-        }
+        return new BareLoop(chunks, triangles, renderer.LastCamera);
+    }
+
+    /// <summary>One bare frame, timed from start to the end of the swap.</summary>
+    public void Frame()
+    {
+        watch.Restart();
+        RL.BeginDrawing();
+        RL.ClearBackground(new Color(250, 214, 158, 255));
+        Rlgl.DrawRenderBatchActive();
+        var p = Rlgl.GetMatrixProjection();
+        var mv = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < chunks.Count; i++) RL.DrawMesh(chunks[i], material, Matrix4x4.Identity);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(p);
+        Rlgl.SetMatrixModelView(mv);
+        RL.EndDrawing();
+        Times.Add(watch.Elapsed.TotalMilliseconds);
+    }
+
+    public void Dispose()
+    {
         foreach (var c in chunks) RL.UnloadMesh(c);
-        return new Result(triangles, chunks.Count, times.Median);
+        chunks.Clear();
     }
 
     private static unsafe List<RMesh> Bake(List<(EngineMesh mesh, Matrix4x4 world)> items, out int triangles)

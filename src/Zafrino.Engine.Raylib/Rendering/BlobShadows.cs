@@ -81,7 +81,7 @@ internal sealed class BlobShadows
         return false;
     }
 
-    public void Draw(in CameraMatrices cm, LitShader lit, SceneRenderer renderer)
+    public void Draw(SceneRenderer renderer)
     {
         if (count == 0) return;
         Raylib_cs.Rlgl.DisableDepthMask();

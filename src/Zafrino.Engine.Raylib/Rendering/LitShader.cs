@@ -6,12 +6,15 @@ using EngineColor = Zafrino.Engine.Mathematics.Color;
 namespace Zafrino.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The one shader every mesh is drawn with: vertex colours times the material colour and texture,
-/// lit by a sky/ground hemisphere and one sun with a soft rim, plus emission and exp² fog. Each
+/// The shader every mesh is drawn with (in a plain and a textured build): vertex colours times the
+/// material colour and texture, lit by a sky/ground hemisphere and one sun with a soft rim, plus emission and exp² fog. Each
 /// draw is instanced (one transform per instance), so repeated objects cost one call.
 /// </summary>
 internal sealed class LitShader
 {
+    // Lighting is worked out per vertex and folded into one colour: the faces are flat, so per
+    // vertex is per face, and software GL pays for every value handed to the fragment stage.
+    // Fog goes by view depth, which interpolates exactly across even the biggest face.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -20,72 +23,84 @@ internal sealed class LitShader
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec4 colDiffuse;
         uniform vec4 texTransform;
-        out vec3 fragPos;
-        out vec3 fragNormal;
-        out vec4 fragColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 viewPos;
+        uniform vec3 viewForward;
+        uniform float unlit;
+        out vec4 fragShade;
+        out float fragDepth;
+        #ifdef TEXTURED
         out vec2 fragUv;
+        #endif
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPos = world.xyz;
-            fragNormal = mat3(instanceTransform) * vertexNormal;
-            fragColor = vertexColor;
+            vec4 base = vertexColor * colDiffuse;
+            vec3 light = vec3(1.0);
+            if (unlit < 0.5)
+            {
+                vec3 n = normalize(mat3(instanceTransform) * vertexNormal);
+                vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+                float sun = max(dot(n, -sunDirection), 0.0);
+                vec3 toEye = normalize(viewPos - world.xyz);
+                float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.35;
+                light = ambient + sunColor * sun + rim * (ambientSky + sunColor) * 0.5;
+            }
+            fragShade = vec4(base.rgb * light, base.a);
+            fragDepth = dot(world.xyz - viewPos, viewForward);
+            #ifdef TEXTURED
             fragUv = vertexTexCoord * texTransform.zw + texTransform.xy;
+            #endif
             gl_Position = mvp * world;
         }
         """;
 
     private const string Fragment = """
         #version 330
-        in vec3 fragPos;
-        in vec3 fragNormal;
-        in vec4 fragColor;
+        in vec4 fragShade;
+        in float fragDepth;
+        #ifdef TEXTURED
         in vec2 fragUv;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 viewPos;
+        #endif
         uniform vec4 fogColor;
         uniform float fogDensity;
-        uniform float unlit;
         uniform vec3 emission;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragUv) * colDiffuse * fragColor;
-            vec3 color = base.rgb;
-            if (unlit < 0.5)
-            {
-                vec3 n = normalize(fragNormal);
-                vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                float sun = max(dot(n, -sunDirection), 0.0);
-                vec3 toEye = normalize(viewPos - fragPos);
-                float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.3;
-                color = base.rgb * (ambient + sunColor * sun) + rim * (ambientSky + sunColor) * 0.5;
-            }
-            color += emission;
+            vec4 c = fragShade;
+            #ifdef TEXTURED
+            c *= texture(texture0, fragUv);
+            #endif
+            vec3 color = c.rgb + emission;
             if (fogColor.a > 0.5)
             {
-                float d = length(viewPos - fragPos) * fogDensity;
-                color = mix(fogColor.rgb, color, clamp(exp(-d * d), 0.0, 1.0));
+                float d = fragDepth * fogDensity;
+                color = mix(fogColor.rgb, color, exp(-d * d));
             }
-            finalColor = vec4(color, base.a);
+            finalColor = vec4(color, c.a);
         }
         """;
 
     public readonly Shader Shader;
     public Material Material;
-    private readonly int locTex, locSky, locGround, locSunDir, locSunColor, locView, locFogColor, locFogDensity, locUnlit, locEmission;
+    private readonly int locTex, locSky, locForward, locGround, locSunDir, locSunColor, locView, locFogColor, locFogDensity, locUnlit, locEmission;
 
-    public unsafe LitShader()
+    public unsafe LitShader(bool textured)
     {
-        Shader = RL.LoadShaderFromMemory(Vertex, Fragment);
+        Textured = textured;
+        // The version line must stay first; the switch goes right after it.
+        string define = textured ? "#define TEXTURED\n" : "";
+        Shader = RL.LoadShaderFromMemory(AddDefine(Vertex, define), AddDefine(Fragment, define));
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
         locTex = RL.GetShaderLocation(Shader, "texTransform");
+        locForward = RL.GetShaderLocation(Shader, "viewForward");
         locSky = RL.GetShaderLocation(Shader, "ambientSky");
         locGround = RL.GetShaderLocation(Shader, "ambientGround");
         locSunDir = RL.GetShaderLocation(Shader, "sunDirection");
@@ -99,10 +114,19 @@ internal sealed class LitShader
         Material.Shader = Shader;
     }
 
+    public bool Textured { get; }
+
+    private static string AddDefine(string source, string define)
+    {
+        int eol = source.IndexOf('\n');
+        return source[..(eol + 1)] + define + source[(eol + 1)..];
+    }
+
     public bool IsValid => Shader.Id > 0 && Shader.Id != Rlgl.GetShaderIdDefault();
 
-    public void SetScene(EngineColor sky, EngineColor ground, Vector3 sunDirection, EngineColor sunColor, Vector3 viewPos, EngineColor? fog, float fogDensity)
+    public void SetScene(EngineColor sky, EngineColor ground, Vector3 sunDirection, EngineColor sunColor, Vector3 viewPos, Vector3 viewForward, EngineColor? fog, float fogDensity)
     {
+        RL.SetShaderValue(Shader, locForward, viewForward, ShaderUniformDataType.Vec3);
         SetVec3(locSky, sky);
         SetVec3(locGround, ground);
         RL.SetShaderValue(Shader, locSunDir, sunDirection, ShaderUniformDataType.Vec3);

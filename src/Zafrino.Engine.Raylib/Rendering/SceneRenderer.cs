@@ -34,6 +34,7 @@ internal sealed class SceneRenderer
     }
 
     private readonly LitShader lit;
+    private readonly LitShader litTextured;
     private readonly Texture2D whiteTexture;
     private readonly Dictionary<(EngineMesh, EngineMaterial), Batch> batches = new();
     private readonly List<Batch> frameBatches = new(256);
@@ -50,13 +51,14 @@ internal sealed class SceneRenderer
 
     public SceneRenderer()
     {
-        lit = new LitShader();
+        lit = new LitShader(textured: false);
+        litTextured = new LitShader(textured: true);
         unsafe { whiteTexture = lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture; }
         shadows = new BlobShadows();
         effects = new EffectsPass();
     }
 
-    public bool ShaderReady => lit.IsValid;
+    public bool ShaderReady => lit.IsValid && litTextured.IsValid;
 
     /// <summary>Everything the frame would draw, for the bare comparison loop of the benchmark.</summary>
     public Action<EngineMesh, Matrix4x4>? Capture { get; set; }
@@ -87,7 +89,7 @@ internal sealed class SceneRenderer
         SetSceneUniforms(cm);
         Collect(cm);
         DrawOpaque();
-        shadows.Draw(cm, lit, this);
+        shadows.Draw(this);
         DrawTransparent();
         effects.Draw(cm);
 
@@ -115,8 +117,9 @@ internal sealed class SceneRenderer
             sunColor = light.Color * light.Intensity;
         }
         sunDir = Vector3.Normalize(sunDir);
-        lit.SetScene(RenderSettings.AmbientSky, RenderSettings.AmbientGround, sunDir, sunColor, cm.Position,
-            RenderSettings.Fog ? RenderSettings.FogColor : null, RenderSettings.FogDensity);
+        EngineColor? fog = RenderSettings.Fog ? RenderSettings.FogColor : null;
+        lit.SetScene(RenderSettings.AmbientSky, RenderSettings.AmbientGround, sunDir, sunColor, cm.Position, cm.Forward, fog, RenderSettings.FogDensity);
+        litTextured.SetScene(RenderSettings.AmbientSky, RenderSettings.AmbientGround, sunDir, sunColor, cm.Position, cm.Forward, fog, RenderSettings.FogDensity);
     }
 
     private void Collect(in CameraMatrices cm)
@@ -196,12 +199,13 @@ internal sealed class SceneRenderer
     {
         var gpu = GpuMesh.For(mesh);
         if (gpu.Empty || count == 0) return;
-        var map = &lit.Material.Maps[(int)MaterialMapIndex.Albedo];
+        var shader = mat.Texture is null ? lit : litTextured;
+        var map = &shader.Material.Maps[(int)MaterialMapIndex.Albedo];
         var c = mat.Color;
         map->Color = new RColor(GpuMesh.ToByte(c.R), GpuMesh.ToByte(c.G), GpuMesh.ToByte(c.B), GpuMesh.ToByte(c.A));
         map->Texture = mat.Texture is { } tex ? TextureCache.Get(tex) : whiteTexture;
-        lit.SetMaterial(mat.TextureOffset, mat.TextureScale, mat.Unlit, mat.Emission);
-        RL.DrawMeshInstanced(gpu.Mesh, lit.Material, transforms, count);
+        shader.SetMaterial(mat.TextureOffset, mat.TextureScale, mat.Unlit, mat.Emission);
+        RL.DrawMeshInstanced(gpu.Mesh, shader.Material, transforms, count);
         FrameCounters.DrawCalls++;
         FrameCounters.Instances += count;
         FrameCounters.Triangles += gpu.Triangles * count;

@@ -26,15 +26,15 @@ public static class DemoScene
 
     private static void Build()
     {
-        RenderSettings.AmbientSky = new Color(0.62f, 0.66f, 0.8f);
-        RenderSettings.AmbientGround = new Color(0.45f, 0.34f, 0.26f);
+        RenderSettings.AmbientSky = new Color(0.5f, 0.52f, 0.66f);
+        RenderSettings.AmbientGround = new Color(0.4f, 0.3f, 0.24f);
         RenderSettings.Fog = true;
         RenderSettings.FogColor = new Color(0.93f, 0.8f, 0.62f);
         RenderSettings.FogDensity = 0.018f;
 
         var sun = new GameObject("Sun");
         sun.Transform.LocalEulerAngles = new Vector3(42f, -35f, 0f);
-        sun.AddComponent<Light>(l => { l.Color = new Color(1f, 0.93f, 0.8f); l.Intensity = 0.85f; });
+        sun.AddComponent<Light>(l => { l.Color = new Color(1f, 0.93f, 0.8f); l.Intensity = 0.7f; });
 
         var rand = new RandomSource(7);
         var white = new Material { Name = "vertex colour" };
@@ -74,8 +74,8 @@ public static class DemoScene
     private static void BuildTrack(RandomSource rand, Material mat)
     {
         var root = new GameObject("Track");
-        var tileA = DemoMeshes.Box(new Color(0.86f, 0.62f, 0.36f), new Color(0.96f, 0.78f, 0.48f), "tile a");
-        var tileB = DemoMeshes.Box(new Color(0.8f, 0.56f, 0.33f), new Color(0.92f, 0.72f, 0.44f), "tile b");
+        var tileA = DemoMeshes.Box(new Color(0.8f, 0.55f, 0.32f), new Color(0.9f, 0.68f, 0.42f), "tile a");
+        var tileB = DemoMeshes.Box(new Color(0.74f, 0.5f, 0.3f), new Color(0.85f, 0.62f, 0.38f), "tile b");
         for (int i = 0; i < TrackLength / 2 + 20; i++)
         {
             var go = new GameObject($"Tile {i}", root.Transform);
@@ -121,7 +121,7 @@ public static class DemoScene
                 go.AddComponent<MeshRenderer>(r => { r.Mesh = shades[layer]; r.SharedMaterial = mat; r.IsStatic = true; });
             }
         }
-        var floor = DemoMeshes.Box(new Color(0.9f, 0.68f, 0.45f), new Color(0.95f, 0.75f, 0.5f), "desert floor");
+        var floor = DemoMeshes.Box(new Color(0.78f, 0.55f, 0.36f), new Color(0.82f, 0.6f, 0.4f), "desert floor");
         var f = new GameObject("Desert floor", root.Transform);
         f.Transform.LocalPosition = new Vector3(TrackLength / 2, -1.3f, 25f);
         f.Transform.LocalScale = new Vector3(TrackLength + 200, 1f, 110f);

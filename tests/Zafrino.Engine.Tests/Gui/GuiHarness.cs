@@ -5,6 +5,7 @@ using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Input;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
+using EngineInput = Zafrino.Engine.Input.Input;
 
 namespace Zafrino.Engine.Tests.Gui;
 
@@ -14,8 +15,8 @@ public sealed class GuiHarness
     public GuiHarness(Action onGui)
     {
         SceneManager.Reset();
-        Input.Input.Reset();
-        Input.Input.Backend = Pad;
+        EngineInput.Reset();
+        EngineInput.Backend = Pad;
         World = new World { RethrowHookExceptions = true };
         Host = new HeadlessHost(World);
         var go = new GameObject("screen");

@@ -52,6 +52,9 @@ public sealed class GamepadTests : IDisposable
         GUIGamepad.SetIndice(2);
         GUIGamepad.SetArrayBotoesDisponiveis(new[] { "x", "y" });
         Assert.Equal((0, "x"), (GUIGamepad.GetIndice(), GUIGamepad.GetBotaoAtivo()));
+        GUIGamepad.SetIndice(7); // a saved index restored over a shorter list
+        GUIGamepad.AlternarBotaoAtivo(-1);
+        Assert.Equal((0, "x"), (GUIGamepad.GetIndice(), GUIGamepad.GetBotaoAtivo()));
     }
 
     [Fact]

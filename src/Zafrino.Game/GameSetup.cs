@@ -37,6 +37,7 @@ public static class GameSetup
         {
             registrado = true;
             ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
+            Content.Skins.SkinContent.Install();
             Content.Models.ModelosDoJogo.Registrar();
             ObstaculosDoMapa.Registrar();
             BlocosDoMapa.Registrar();

@@ -43,6 +43,9 @@ public static class CenaJogo
 
         var jogador = CriarJogador();
         var casa = VisuaisDoMapa.Casa(out var controle, out var almofada, jogador);
+        // the floor he sits on before the track exists; it goes with the house
+        var piso = new GameObject("Piso da Casa", casa.Transform) { Tag = Tags.Cenario };
+        piso.AddComponent<BoxCollider>(b => { b.Size = new Vector3(24f, 4f, BlocosDoMapa.Largura); b.Center = new Vector3(0, -2f, 0); });
 
         var teto = new GameObject("Teto");
         teto.Transform.Position = new Vector3(0, 13.5f, 0);

@@ -1,13 +1,226 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
 using Zafrino.Engine.Core;
+using Zafrino.Engine.Diagnostics;
+using Zafrino.Engine.Hosting;
+using Zafrino.Engine.Raylib.Audio;
+using Zafrino.Engine.Raylib.Diagnostics;
+using Zafrino.Engine.Raylib.Input;
+using Zafrino.Engine.Raylib.Platform;
+using Zafrino.Engine.Raylib.Rendering;
+using Zafrino.Engine.Raylib.Text;
+using Zafrino.Engine.Scenes;
+using RL = Raylib_cs.Raylib;
+using EngineCamera = Zafrino.Engine.Rendering.Camera;
+using EngineInput = Zafrino.Engine.Input.Input;
+using RColor = Raylib_cs.Color;
 
 namespace Zafrino.Engine.Raylib;
 
-/// <summary>Runs a world in a desktop window.</summary>
+/// <summary>
+/// Runs a world in a desktop window. Each frame: the devices are polled, the world runs one frame,
+/// the scene is drawn from the main camera, then the overlay painters draw in screen space (the
+/// GUI), and the sound is mixed.
+/// </summary>
 public static class DesktopHost
 {
+    /// <summary>Called every frame after the 3D scene, in screen pixels (y down), inside the frame's drawing.</summary>
+    public static readonly List<Action> OverlayPainters = new();
+
+    /// <summary>Longest frame the world is told about: a stall does not turn into a jump across the track.</summary>
+    public const float MaxFrameDelta = 0.1f;
+
+    /// <summary>Seconds a --bench run lasts when no --seconds is given.</summary>
+    public const double DefaultBenchSeconds = 12;
+
+    /// <summary>Frames left out of the figures while caches fill.</summary>
+    private const int WarmUpFrames = 30;
+
     public static int Run(World world, DesktopOptions options)
     {
-        Console.Error.WriteLine("Zafrino: the desktop window is not available in this build yet; use --headless");
-        return 2;
+        if (!DisplayCheck.HasDisplay(out var reason))
+        {
+            Console.Error.WriteLine($"no display: {reason}; use --headless");
+            return 2;
+        }
+
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(Math.Max(320, options.Width), Math.Max(200, options.Height), "Zafrino");
+        if (!RL.IsWindowReady())
+        {
+            Console.Error.WriteLine("no display: the window could not be opened; use --headless");
+            return 2;
+        }
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(320, 200);
+        if (options.Fullscreen) ToggleFullscreen();
+
+        var device = new DesktopDeviceServices();
+        Device.Services = device;
+        Device.IsHeadless = false;
+        device.TargetFrameRate = options.Bench ? 0 : 60;
+        var input = new DesktopInputBackend();
+        EngineInput.Backend = input;
+        var audio = new AudioOutput();
+        audio.Open();
+
+        int exitCode = 0;
+        try
+        {
+            var renderer = new SceneRenderer();
+            if (!renderer.ShaderReady) Log.Error("the lit shader did not compile; meshes are drawn with the default shader");
+            if (!string.IsNullOrEmpty(options.FirstScene)) SceneManager.Load(options.FirstScene);
+            exitCode = Loop(world, options, renderer, audio);
+        }
+        finally
+        {
+            audio.Close();
+            TextureCache.UnloadAll();
+            FontCache.UnloadAll();
+            GpuMesh.UnloadAll();
+            RL.CloseWindow();
+            EngineInput.Backend = new Zafrino.Engine.Input.ScriptedInputBackend();
+            Device.Services = new NullDeviceServices();
+        }
+        return exitCode;
+    }
+
+    private static int Loop(World world, DesktopOptions options, SceneRenderer renderer, AudioOutput audio)
+    {
+        var times = new FrameTimes();
+        var updates = new FrameTimes();
+        BareLoop? bare = null;
+        var clock = new Stopwatch();
+        double elapsed = 0;
+        double? seconds = options.Seconds ?? (options.Bench ? DefaultBenchSeconds : null);
+        bool focused = true, minimised = false;
+        bool first = true;
+        long frames = 0;
+        int drawCalls = 0, triangles = 0;
+        string? shotFile = options.ScreenshotFile;
+        double shotAt = options.ScreenshotAt ?? 0;
+
+        while (!RL.WindowShouldClose() && !world.QuitRequested)
+        {
+            clock.Restart();
+            float dt = first ? 1f / 60f : Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameDelta);
+            first = false;
+
+            bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+            if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && RL.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+
+            bool nowFocused = RL.IsWindowFocused();
+            if (nowFocused != focused) { focused = nowFocused; world.SetApplicationFocus(focused); }
+            bool nowMinimised = RL.IsWindowMinimized();
+            if (nowMinimised != minimised) { minimised = nowMinimised; world.SetApplicationPaused(minimised); }
+
+            EngineInput.BeginFrame();
+            double t0 = clock.Elapsed.TotalMilliseconds;
+            world.Frame(dt);
+            double updateMs = clock.Elapsed.TotalMilliseconds - t0;
+            var cam = EngineCamera.Main;
+            if (cam is not null) Zafrino.Engine.Audio.AudioListener.Position = cam.Transform.Position;
+            audio.Update();
+
+            RL.BeginDrawing();
+            var bg = renderer.BackgroundFor(cam);
+            RL.ClearBackground(new RColor(GpuMesh.ToByte(bg.R), GpuMesh.ToByte(bg.G), GpuMesh.ToByte(bg.B), (byte)255));
+            renderer.Draw(cam, RL.GetScreenWidth(), RL.GetScreenHeight());
+            drawCalls = FrameCounters.DrawCalls; triangles = FrameCounters.Triangles;
+            for (int i = 0; i < OverlayPainters.Count; i++)
+            {
+                try { OverlayPainters[i](); }
+                catch (Exception e) { Log.Error($"overlay painter failed: {e}"); }
+            }
+            elapsed += dt;
+            frames++;
+
+            bool done = false;
+            if (shotFile is not null && elapsed >= shotAt)
+            {
+                if (!SaveScreenshot(shotFile, out var error)) { Console.Error.WriteLine($"Zafrino: {error}"); RL.EndDrawing(); return 1; }
+                Log.Info($"screenshot written to {shotFile}");
+                done = true;
+            }
+            if (RL.IsKeyPressed(KeyboardKey.F12)) SaveF12Screenshot(options.DataFolder);
+            RL.EndDrawing();
+            if (frames > WarmUpFrames) { times.Add(clock.Elapsed.TotalMilliseconds); updates.Add(updateMs); }
+            if (options.Bench && frames == WarmUpFrames) bare = BareLoop.Capture(renderer);
+            else if (bare is not null) bare.Frame();
+            if (done) break;
+            if (seconds is { } s && elapsed >= s) break;
+        }
+
+        if (options.Bench) PrintBench(times, updates, drawCalls, triangles, bare);
+        bare?.Dispose();
+        return 0;
+    }
+
+    private static bool fullscreenFromWindowed;
+    private static int windowedWidth = 1280, windowedHeight = 800;
+
+    private static void ToggleFullscreen()
+    {
+        if (!RL.IsWindowFullscreen())
+        {
+            windowedWidth = RL.GetScreenWidth(); windowedHeight = RL.GetScreenHeight();
+            int m = RL.GetCurrentMonitor();
+            int w = RL.GetMonitorWidth(m), h = RL.GetMonitorHeight(m);
+            if (w > 0 && h > 0) RL.SetWindowSize(w, h);
+            RL.ToggleFullscreen();
+            fullscreenFromWindowed = true;
+        }
+        else
+        {
+            RL.ToggleFullscreen();
+            if (fullscreenFromWindowed) RL.SetWindowSize(windowedWidth, windowedHeight);
+        }
+    }
+
+    /// <summary>Writes the frame drawn so far (before it is shown) to a PNG.</summary>
+    private static bool SaveScreenshot(string file, out string? error)
+    {
+        error = null;
+        try
+        {
+            var full = Path.GetFullPath(file);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            Rlgl.DrawRenderBatchActive();
+            var img = RL.LoadImageFromScreen();
+            bool ok = RL.ExportImage(img, full);
+            RL.UnloadImage(img);
+            if (!ok) error = $"could not write the screenshot {full}";
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"could not write the screenshot {file}: {e.Message}";
+            return false;
+        }
+    }
+
+    private static void SaveF12Screenshot(string dataFolder)
+    {
+        var folder = string.IsNullOrEmpty(dataFolder) ? AppContext.BaseDirectory : dataFolder;
+        var name = "zafrino-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
+        var path = Path.Combine(folder, "screenshots", name);
+        if (SaveScreenshot(path, out var error)) Log.Info($"screenshot written to {path}");
+        else Log.Error(error ?? "screenshot failed");
+    }
+
+    private static void PrintBench(FrameTimes times, FrameTimes updates, int drawCalls, int triangles, BareLoop? bare)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        Console.Out.WriteLine(string.Format(inv,
+            "bench: frames {0}, median {1:F2} ms, p95 {2:F2} ms, p99 {3:F2} ms, max {4:F2} ms, draw calls {5}, triangles {6}; world update median {7:F2} ms",
+            times.Count, times.Median, times.Percentile(0.95), times.Percentile(0.99), times.Max, drawCalls, triangles, updates.Median));
+        if (bare is { } b)
+            Console.Out.WriteLine(string.Format(inv,
+                "bench: bare raylib loop (interleaved), same {0} mesh triangles in {1} draw calls: median {2:F2} ms; ratio {3:F2}",
+                b.Triangles, b.DrawCalls, b.Times.Median, b.Times.Median > 0 ? times.Median / b.Times.Median : 0));
     }
 }

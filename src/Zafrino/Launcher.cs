@@ -42,9 +42,11 @@ public static class Launcher
             DataFolder = dataDir,
         });
 
+        string firstScene = options.Demo ? Demo.DemoScene.Install() : options.Gallery ? Game.Content.Gallery.Galeria.Instalar() : GameSetup.FirstScene;
+
         try
         {
-            return options.Headless ? RunHeadless(world, options) : RunDesktop(world, options);
+            return options.Headless ? RunHeadless(world, options, firstScene) : RunDesktop(world, options, firstScene);
         }
         finally
         {
@@ -54,25 +56,26 @@ public static class Launcher
         }
     }
 
-    private static int RunHeadless(World world, LaunchOptions options)
+    private static int RunHeadless(World world, LaunchOptions options, string firstScene)
     {
         Device.IsHeadless = true;
-        SceneManager.Load(GameSetup.FirstScene);
+        SceneManager.Load(firstScene);
         var host = new HeadlessHost(world);
         var stats = host.Run(options.Seconds ?? DefaultHeadlessSeconds, GameSetup.RunFinished);
         Console.Out.WriteLine(RunSummary.ToJson(stats));
         return 0;
     }
 
-    private static int RunDesktop(World world, LaunchOptions options)
+    private static int RunDesktop(World world, LaunchOptions options, string firstScene)
     {
         Device.IsHeadless = false;
+        Zafrino.Engine.Raylib.Gui.GuiPainter.Install();
         return Zafrino.Engine.Raylib.DesktopHost.Run(world, new Zafrino.Engine.Raylib.DesktopOptions
         {
             Width = options.Width,
             Height = options.Height,
             Fullscreen = options.Fullscreen,
-            FirstScene = GameSetup.FirstScene,
+            FirstScene = firstScene,
             Seconds = options.Seconds,
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotAt = options.ScreenshotAt,

@@ -24,5 +24,11 @@ public sealed class NullDeviceServices : IDeviceServices
     public string SystemLanguage { get; set; } = System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
     public int Vibrations { get; private set; }
     public void Vibrate(float seconds) => Vibrations++;
-    public bool OpenUrl(string url) => Uri.TryCreate(url, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps);
+    public List<string> OpenedUrls { get; } = new();
+    public bool OpenUrl(string url)
+    {
+        if (!WebAddress.IsOpenable(url, out var u)) return false;
+        OpenedUrls.Add(u.AbsoluteUri);
+        return true;
+    }
 }

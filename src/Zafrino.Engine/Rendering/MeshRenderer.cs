@@ -9,6 +9,9 @@ public sealed class MeshRenderer : Component
     private bool ownsMaterial;
 
     public Mesh? Mesh { get; set; }
+
+    /// <summary>Parts that never move relative to their template root; <see cref="StaticBatcher"/> merges them.</summary>
+    public bool IsStatic { get; set; }
     public bool Visible { get; set; } = true;
     public bool CastsBlobShadow { get; set; }
 
@@ -33,4 +36,7 @@ public sealed class MeshRenderer : Component
         }
         set { material = value; ownsMaterial = true; }
     }
+
+    protected internal override void OnAttached() => RenderRegistry.MeshRenderers.Add(this);
+    protected internal override void OnDetached() => RenderRegistry.Remove(RenderRegistry.MeshRenderers, this);
 }

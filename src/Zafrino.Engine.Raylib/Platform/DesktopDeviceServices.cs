@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using System.Globalization;
+using Zafrino.Engine.Diagnostics;
+using Zafrino.Engine.Hosting;
+using RL = Raylib_cs.Raylib;
+
+namespace Zafrino.Engine.Raylib.Platform;
+
+/// <summary>The device services of a desktop window: its size, the frame-rate cap, the cursor, rumble for vibration and the system browser.</summary>
+public sealed class DesktopDeviceServices : IDeviceServices
+{
+    private int targetFrameRate = 60;
+    private bool cursorVisible = true;
+
+    public int ScreenWidth => RL.GetScreenWidth();
+    public int ScreenHeight => RL.GetScreenHeight();
+
+    /// <summary>Frames a second the loop is capped at; 0 or less means uncapped. The desktop never goes above 60 unless asked.</summary>
+    public int TargetFrameRate
+    {
+        get => targetFrameRate;
+        set { targetFrameRate = value; RL.SetTargetFPS(Math.Max(0, value)); }
+    }
+
+    /// <summary>A desktop window does not let the screen saver start while it runs (the platform layer keeps it awake), so this only records the wish.</summary>
+    public bool KeepScreenOn { get; set; } = true;
+
+    public bool CursorVisible
+    {
+        get => cursorVisible;
+        set
+        {
+            if (value == cursorVisible) return;
+            cursorVisible = value;
+            if (value) RL.ShowCursor(); else RL.HideCursor();
+        }
+    }
+
+    public string SystemLanguage => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName is { Length: 2 } l && l != "iv"
+        ? l
+        : (Environment.GetEnvironmentVariable("LANG") is { Length: >= 2 } lang ? lang[..2].ToLowerInvariant() : "en");
+
+    public void Vibrate(float seconds) => global::Zafrino.Engine.Input.Input.Rumble(1f, 1f, seconds > 0 ? seconds : 0.4f);
+
+    public bool OpenUrl(string url)
+    {
+        if (!WebAddress.IsOpenable(url, out var uri)) { Log.Info($"refused to open '{url}': only http and https addresses are opened"); return false; }
+        try
+        {
+            // The exact address goes to the system's handler as one argument; never through a shell string.
+            var psi = new ProcessStartInfo { UseShellExecute = true, FileName = uri.AbsoluteUri };
+            using var p = Process.Start(psi);
+            return true;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Error($"could not open {uri.AbsoluteUri}: {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Raylib_cs;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+using EngineCamera = Zafrino.Engine.Rendering.Camera;
+using EngineColor = Zafrino.Engine.Mathematics.Color;
+using EngineMaterial = Zafrino.Engine.Rendering.Material;
+using EngineMesh = Zafrino.Engine.Rendering.Mesh;
+using RColor = Raylib_cs.Color;
+
+namespace Zafrino.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws the world from <see cref="EngineCamera.Main"/>: opaque meshes grouped by mesh and material
+/// (one instanced call per group), the blob shadows, the transparent meshes far to near, then the
+/// particles, trails and 3D text.
+/// </summary>
+internal sealed class SceneRenderer
+{
+    private sealed class Batch
+    {
+        public EngineMesh Mesh = null!;
+        public EngineMaterial Material = null!;
+        public Matrix4x4[] Transforms = new Matrix4x4[8];
+        public int Count;
+        public int IdleFrames;
+
+        public void Add(in Matrix4x4 m)
+        {
+            if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
+            Transforms[Count++] = m;
+        }
+    }
+
+    private readonly LitShader lit;
+    private readonly LitShader litTextured;
+    private readonly Texture2D whiteTexture;
+    private readonly Dictionary<(EngineMesh, EngineMaterial), Batch> batches = new();
+    private readonly List<Batch> frameBatches = new(256);
+    private readonly List<(EngineMesh, EngineMaterial)> staleKeys = new();
+    private MeshRenderer[] transparent = new MeshRenderer[64];
+    private float[] transparentKeys = new float[64];
+    private int transparentCount;
+    private readonly Matrix4x4[] single = new Matrix4x4[1];
+    private readonly BlobShadows shadows;
+    private readonly EffectsPass effects;
+    private Light? light;
+    private int lightSearchFrame = -1000;
+    private int frame;
+
+    public SceneRenderer()
+    {
+        lit = new LitShader(textured: false);
+        litTextured = new LitShader(textured: true);
+        unsafe { whiteTexture = lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture; }
+        shadows = new BlobShadows();
+        effects = new EffectsPass();
+    }
+
+    public bool ShaderReady => lit.IsValid && litTextured.IsValid;
+
+    /// <summary>Everything the frame would draw, for the bare comparison loop of the benchmark.</summary>
+    public Action<EngineMesh, Matrix4x4>? Capture { get; set; }
+
+    internal CameraMatrices LastCamera { get; private set; }
+    internal bool HasCamera { get; private set; }
+
+    public EngineColor BackgroundFor(EngineCamera? cam) => cam?.Background ?? new EngineColor(0.45f, 0.62f, 0.85f);
+
+    public void Draw(EngineCamera? cam, int width, int height)
+    {
+        FrameCounters.Reset();
+        frame++;
+        HasCamera = cam is not null;
+        if (cam is null || width <= 0 || height <= 0) return;
+        var cm = CameraMatrices.For(cam, width / (float)height);
+        LastCamera = cm;
+
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(cm.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(cm.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+
+        SetSceneUniforms(cm);
+        Collect(cm);
+        DrawOpaque();
+        shadows.Draw(this);
+        DrawTransparent();
+        effects.Draw(cm);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+        PruneBatches();
+    }
+
+    private void SetSceneUniforms(in CameraMatrices cm)
+    {
+        if (light is null || !light || !light.GameObject.ActiveInHierarchy || frame - lightSearchFrame > 120)
+        {
+            light = EngineObject.FindObjectOfType<Light>();
+            lightSearchFrame = frame;
+        }
+        var sunDir = new Vector3(0.3f, -0.8f, 0.5f);
+        var sunColor = EngineColor.Black;
+        if (light is not null && light.Enabled && light.GameObject.ActiveInHierarchy)
+        {
+            sunDir = light.Transform.Forward;
+            sunColor = light.Color * light.Intensity;
+        }
+        sunDir = Vector3.Normalize(sunDir);
+        EngineColor? fog = RenderSettings.Fog ? RenderSettings.FogColor : null;
+        lit.SetScene(RenderSettings.AmbientSky, RenderSettings.AmbientGround, sunDir, sunColor, cm.Position, cm.Forward, fog, RenderSettings.FogDensity);
+        litTextured.SetScene(RenderSettings.AmbientSky, RenderSettings.AmbientGround, sunDir, sunColor, cm.Position, cm.Forward, fog, RenderSettings.FogDensity);
+    }
+
+    private void Collect(in CameraMatrices cm)
+    {
+        frameBatches.Clear();
+        transparentCount = 0;
+        var list = RenderRegistry.MeshRenderers;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            var mesh = r.Mesh;
+            var mat = r.SharedMaterial;
+            if (!r.Visible || mesh is null || mesh.TriangleCount == 0 || !r.GameObject.ActiveInHierarchy) continue;
+            var t = r.Transform;
+            var world = t.LocalToWorld;
+            var b = mesh.LocalBounds;
+            var center = Vector3.Transform(b.Center, world);
+            var s = t.LossyScale;
+            float radius = b.Extents.Length() * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+            if (!cm.SeesSphere(center, radius)) continue;
+            mat ??= DefaultMaterial;
+            if (r.CastsBlobShadow) shadows.Add(r, world);
+            if (mat.Transparent)
+            {
+                if (transparentCount == transparent.Length)
+                {
+                    Array.Resize(ref transparent, transparentCount * 2);
+                    Array.Resize(ref transparentKeys, transparentCount * 2);
+                }
+                transparent[transparentCount] = r;
+                transparentKeys[transparentCount] = -Vector3.DistanceSquared(center, cm.Position);
+                transparentCount++;
+                continue;
+            }
+            var key = (mesh, mat);
+            if (!batches.TryGetValue(key, out var batch))
+            {
+                batch = new Batch { Mesh = mesh, Material = mat };
+                batches[key] = batch;
+            }
+            if (batch.Count == 0) frameBatches.Add(batch);
+            batch.Add(Matrix4x4.Transpose(world));
+            Capture?.Invoke(mesh, world);
+        }
+    }
+
+    internal static readonly EngineMaterial DefaultMaterial = new() { Name = "default" };
+
+    private void DrawOpaque()
+    {
+        for (int i = 0; i < frameBatches.Count; i++)
+        {
+            var b = frameBatches[i];
+            DrawInstances(b.Mesh, b.Material, b.Transforms, b.Count);
+            b.Count = 0;
+            b.IdleFrames = 0;
+        }
+    }
+
+    private void DrawTransparent()
+    {
+        if (transparentCount == 0) return;
+        Array.Sort(transparentKeys, transparent, 0, transparentCount);
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < transparentCount; i++)
+        {
+            var r = transparent[i];
+            single[0] = Matrix4x4.Transpose(r.Transform.LocalToWorld);
+            DrawInstances(r.Mesh!, r.SharedMaterial ?? DefaultMaterial, single, 1);
+            Capture?.Invoke(r.Mesh!, r.Transform.LocalToWorld);
+            transparent[i] = null!;
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    internal unsafe void DrawInstances(EngineMesh mesh, EngineMaterial mat, Matrix4x4[] transforms, int count)
+    {
+        var gpu = GpuMesh.For(mesh);
+        if (gpu.Empty || count == 0) return;
+        var shader = mat.Texture is null ? lit : litTextured;
+        var map = &shader.Material.Maps[(int)MaterialMapIndex.Albedo];
+        var c = mat.Color;
+        map->Color = new RColor(GpuMesh.ToByte(c.R), GpuMesh.ToByte(c.G), GpuMesh.ToByte(c.B), GpuMesh.ToByte(c.A));
+        map->Texture = mat.Texture is { } tex ? TextureCache.Get(tex) : whiteTexture;
+        shader.SetMaterial(mat.TextureOffset, mat.TextureScale, mat.Unlit, mat.Emission);
+        RL.DrawMeshInstanced(gpu.Mesh, shader.Material, transforms, count);
+        FrameCounters.DrawCalls++;
+        FrameCounters.Instances += count;
+        FrameCounters.Triangles += gpu.Triangles * count;
+    }
+
+    /// <summary>Drops the groups that have not been drawn for a while (objects of a scene that is gone).</summary>
+    private void PruneBatches()
+    {
+        if (frame % 300 != 0) return;
+        staleKeys.Clear();
+        foreach (var kv in batches)
+            if (++kv.Value.IdleFrames > 1) staleKeys.Add(kv.Key);
+        foreach (var k in staleKeys) batches.Remove(k);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+
+namespace Zafrino.Engine.Audio;
+
+/// <summary>
+/// Mixes every playing source into interleaved stereo floats for a sound device, moving each
+/// source's playback on by exactly what was mixed. Sources resample their clip linearly to the
+/// output rate (times their pitch); positioned sources are panned left–right by where they are
+/// beside the listener and fade with distance.
+/// </summary>
+public static class AudioMixer
+{
+    private static readonly List<AudioSource> sources = new(64);
+
+    /// <summary>True while a device pulls samples through <see cref="Mix"/>; then sources leave the advancing to it.</summary>
+    public static bool DeviceDriven { get; set; }
+
+    public static int SourceCount => sources.Count;
+
+    internal static void Register(AudioSource s) { if (!sources.Contains(s)) sources.Add(s); }
+    internal static void Unregister(AudioSource s) => sources.Remove(s);
+
+    /// <summary>Fills <paramref name="stereo"/> (2 floats per frame) with the next <c>stereo.Length / 2</c> frames at <paramref name="outputRate"/>.</summary>
+    public static void Mix(Span<float> stereo, int outputRate)
+    {
+        stereo.Clear();
+        int frames = stereo.Length / 2;
+        if (frames == 0 || outputRate <= 0) return;
+        float master = AudioListener.Volume;
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var s = sources[i];
+            if (s.HeldByPause) continue;
+            Gains(s, master, out float left, out float right);
+            if (s.IsPlaying && s.Clip is { } clip)
+            {
+                double step = clip.SampleRate * (double)s.Pitch / outputRate;
+                double pos = s.position;
+                bool ended = MixClip(stereo, frames, clip, ref pos, step, s.Loop, s.Mute ? 0 : left, s.Mute ? 0 : right);
+                s.position = pos;
+                if (ended) s.Stop();
+            }
+            for (int k = 0; k < s.oneShotCount; k++)
+            {
+                ref var v = ref s.oneShots[k];
+                double step = v.Clip!.SampleRate * (double)s.Pitch * v.Pitch / outputRate;
+                float g = s.Mute ? 0 : v.Volume;
+                if (MixClip(stereo, frames, v.Clip, ref v.Position, step, false, left * g, right * g))
+                {
+                    s.RemoveOneShot(k);
+                    k--;
+                }
+            }
+        }
+        for (int i = 0; i < stereo.Length; i++)
+        {
+            // Gentle limiter: linear up to 0.8, then bends towards 1 instead of clipping hard.
+            float x = stereo[i];
+            float a = MathF.Abs(x);
+            if (a > 0.8f) stereo[i] = MathF.CopySign(0.8f + 0.2f * MathF.Tanh((a - 0.8f) / 0.2f), x);
+        }
+    }
+
+    private static void Gains(AudioSource s, float master, out float left, out float right)
+    {
+        float g = s.Volume * master;
+        float pan = 0f;
+        if (s.SpatialBlend > 0f)
+        {
+            var d = s.Transform.Position - AudioListener.Position;
+            float dist = d.Length();
+            float att = 1f / (1f + dist / MathF.Max(0.01f, s.HalfVolumeDistance));
+            pan = Math.Clamp(d.X / MathF.Max(1f, s.HalfVolumeDistance), -1f, 1f) * s.SpatialBlend;
+            g *= 1f + (att - 1f) * s.SpatialBlend;
+        }
+        // Equal-power pan.
+        float angle = (pan + 1f) * MathF.PI / 4f;
+        left = g * MathF.Cos(angle) * MathF.Sqrt(2f);
+        right = g * MathF.Sin(angle) * MathF.Sqrt(2f);
+    }
+
+    /// <summary>Adds a clip into the buffer from <paramref name="pos"/>; true when a clip that does not loop ran out.</summary>
+    private static bool MixClip(Span<float> stereo, int frames, AudioClip clip, ref double pos, double step, bool loop, float left, float right)
+    {
+        var data = clip.Samples;
+        int n = clip.Frames;
+        int ch = clip.Channels;
+        for (int f = 0; f < frames; f++)
+        {
+            if (pos >= n)
+            {
+                if (!loop) return true;
+                pos %= n;
+            }
+            int i0 = (int)pos;
+            float t = (float)(pos - i0);
+            int i1 = i0 + 1;
+            if (i1 >= n) i1 = loop ? 0 : i0;
+            float l, r;
+            if (ch == 1)
+            {
+                l = r = data[i0] + (data[i1] - data[i0]) * t;
+            }
+            else
+            {
+                l = data[i0 * 2] + (data[i1 * 2] - data[i0 * 2]) * t;
+                r = data[i0 * 2 + 1] + (data[i1 * 2 + 1] - data[i0 * 2 + 1]) * t;
+            }
+            stereo[f * 2] += l * left;
+            stereo[f * 2 + 1] += r * right;
+            pos += step;
+        }
+        if (pos >= n && !loop) return true;
+        return false;
+    }
+
+    /// <summary>Forgets every source (tests).</summary>
+    public static void Reset()
+    {
+        sources.Clear();
+        DeviceDriven = false;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Zafrino.Engine.Audio.Synth;
+
+public enum FilterKind { None, LowPass, HighPass, BandPass }

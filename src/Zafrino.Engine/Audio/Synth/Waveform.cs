@@ -1,0 +1,3 @@
+namespace Zafrino.Engine.Audio.Synth;
+
+public enum Waveform { Sine, Square, Triangle, Saw, Pulse, Noise }

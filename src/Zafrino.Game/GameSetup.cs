@@ -39,6 +39,7 @@ public static class GameSetup
             ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
             Content.Skins.SkinContent.Install();
             Content.Models.ModelosDoJogo.Registrar();
+            EfeitosDoMapa.Registrar();
             ObstaculosDoMapa.Registrar();
             BlocosDoMapa.Registrar();
             SceneManager.Register(FirstScene, BuildGameScene);

@@ -16,6 +16,7 @@ public static class GameSetup
     {
         Launch = launch;
         ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
+        Content.Models.ModelosDoJogo.Registrar();
         SceneManager.Register(FirstScene, BuildGameScene);
     }
 

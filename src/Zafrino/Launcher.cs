@@ -42,7 +42,10 @@ public static class Launcher
             DataFolder = dataDir,
         });
 
-        string firstScene = options.Demo ? Demo.DemoScene.Install() : GameSetup.FirstScene;
+        string? firstScene = options.Demo ? Demo.DemoScene.Install()
+            : options.ViewerModel is not null ? Zafrino.Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip)
+            : GameSetup.FirstScene;
+        if (firstScene is null) return 2;
 
         try
         {

@@ -75,8 +75,8 @@ public static class AnimacoesZafrino
     /// <summary>Both hands forward and together, as if gripping a gamepad.</summary>
     private static void SegurandoControle(Pose p)
     {
-        p.Rot("braco_e", -38, 0, 14).Rot("braco_d", -38, 0, -14);
-        p.Rot("antebraco_e", -72, -20, 0).Rot("antebraco_d", -72, 20, 0);
+        p.Rot("braco_e", -38, 12, 14).Rot("braco_d", -38, -12, -14);
+        p.Rot("antebraco_e", -72, 0, 0).Rot("antebraco_d", -72, 0, 0);
         p.Rot("mao_e", 10, 0, 10).Rot("mao_d", 10, 0, -10);
     }
 
@@ -104,8 +104,8 @@ public static class AnimacoesZafrino
     private static void Montado(Pose p)
     {
         p.Move("raiz", 0, 0.03f, 0);
-        p.Rot("coxa_e", -72, 0, -32).Rot("coxa_d", -72, 0, 32);
-        p.Rot("canela_e", 75).Rot("canela_d", 75);
+        p.Rot("coxa_e", -55, 0, -40).Rot("coxa_d", -55, 0, 40);
+        p.Rot("canela_e", 60).Rot("canela_d", 60);
         p.Rot("pe_e", 10).Rot("pe_d", 10);
         p.Rot("coluna", 8);
         p.Rot("braco_e", -55, 0, 10).Rot("braco_d", -55, 0, -10);

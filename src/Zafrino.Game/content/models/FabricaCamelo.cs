@@ -114,20 +114,23 @@ public static class FabricaCamelo
         n.Sphere(new Vector3(0, 1.22f, -0.1f), 0.05f, P.MantaBorda, 8, 6);
         foreach (var x in new[] { -1f, 1f })
         {
-            n.RoundedBox(new Vector3(0.33f * x, 0.72f, -0.24f), new Vector3(0.06f, 0.42f, 0.6f), 0.025f, P.Manta, new Vector3(0, 0, 10 * x));
-            n.Box(new Vector3(0.3f * x, 0.5f, -0.24f), new Vector3(0.06f, 0.05f, 0.62f), P.MantaBorda, new Vector3(0, 0, 10 * x));
-            foreach (var z in new[] { -0.5f, -0.24f, 0.02f })
-                n.Cone(new Vector3(0.3f * x, 0.49f, z), new Vector3(0.29f * x, 0.37f, z), 0.035f, P.Borla, 6);
+            // the blanket hangs down the flanks
+            n.RoundedBox(new Vector3(0.375f * x, 0.52f, -0.22f), new Vector3(0.03f, 0.3f, 0.62f), 0.012f, P.Manta);
+            n.Box(new Vector3(0.38f * x, 0.38f, -0.22f), new Vector3(0.03f, 0.05f, 0.64f), P.MantaBorda);
+            foreach (var z in new[] { -0.46f, -0.22f, 0.02f })
+                n.Cone(new Vector3(0.385f * x, 0.36f, z), new Vector3(0.385f * x, 0.25f, z), 0.03f, P.Borla, 6);
         }
     }
 
     private static void Pescoco(ModelNode n)
     {
-        n.Capsule(new Vector3(0, -0.12f, -0.05f), new Vector3(0, 0.6f, 0.36f), 0.15f, P.Camelo, 10);
-        n.Capsule(new Vector3(0, -0.04f, 0.06f), new Vector3(0, 0.45f, 0.38f), 0.1f, P.CameloClaro, 8);
+        // the camel's S-curve: forward and down out of the chest, then up to the head
+        n.Capsule(new Vector3(0, -0.1f, -0.1f), new Vector3(0, 0.2f, 0.28f), 0.19f, P.Camelo, 10);
+        n.Capsule(new Vector3(0, 0.15f, 0.26f), new Vector3(0, 0.62f, 0.36f), 0.14f, P.Camelo, 10);
+        n.Capsule(new Vector3(0, 0.0f, 0.12f), new Vector3(0, 0.2f, 0.36f), 0.12f, P.CameloClaro, 8);
         // a short mane along the top
         for (int i = 0; i < 4; i++)
-            n.Cone(new Vector3(0, 0.08f + i * 0.13f, -0.1f + i * 0.1f), new Vector3(0, 0.16f + i * 0.13f, -0.2f + i * 0.1f), 0.05f, P.CameloEscuro, 5);
+            n.Cone(new Vector3(0, 0.22f + i * 0.12f, 0.14f + i * 0.04f), new Vector3(0, 0.28f + i * 0.12f, 0.04f + i * 0.04f), 0.05f, P.CameloEscuro, 5);
     }
 
     private static void Cabeca(ModelNode n)

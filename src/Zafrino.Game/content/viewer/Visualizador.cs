@@ -61,7 +61,7 @@ public static class Visualizador
         if (clip is not null && Array.IndexOf(e.Clipes, clip) < 0)
         {
             Console.Error.WriteLine(e.Clipes.Length == 0
-                ? $"Zafrino: the model '{e.Nome}' has no clips"
+                ? $"Zafrino: the model '{e.Nome}' has no clips (asked for '{clip}')"
                 : $"Zafrino: the model '{e.Nome}' has no clip '{clip}'; its clips: {string.Join(", ", e.Clipes)}");
             return null;
         }

@@ -17,6 +17,7 @@ public static class GameSetup
         Launch = launch;
         ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
         Content.Models.ModelosDoJogo.Registrar();
+        Content.Skins.SkinContent.Install();
         SceneManager.Register(FirstScene, BuildGameScene);
     }
 

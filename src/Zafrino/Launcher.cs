@@ -43,7 +43,8 @@ public static class Launcher
         });
 
         string? firstScene = options.Demo ? Demo.DemoScene.Install()
-            : options.ViewerModel is not null ? Zafrino.Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip)
+            : options.Gallery ? Game.Content.Gallery.Galeria.Instalar()
+            : options.ViewerModel is not null ? Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip)
             : GameSetup.FirstScene;
         if (firstScene is null) return 2;
 
@@ -72,6 +73,7 @@ public static class Launcher
     private static int RunDesktop(World world, LaunchOptions options, string firstScene)
     {
         Device.IsHeadless = false;
+        Zafrino.Engine.Raylib.Gui.GuiPainter.Install();
         return Zafrino.Engine.Raylib.DesktopHost.Run(world, new Zafrino.Engine.Raylib.DesktopOptions
         {
             Width = options.Width,

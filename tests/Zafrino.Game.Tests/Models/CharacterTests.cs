@@ -126,6 +126,24 @@ public sealed class CharacterTests
     }
 
     [Fact]
+    public void TheScaredFaceComesAndGoesWithItsClips()
+    {
+        var f = new ModelFixture();
+        var heroi = FabricaZafrino.Criar();
+        var anim = heroi.GetComponent<Animator>()!;
+        var sorriso = heroi.Transform.FindDeep(FabricaZafrino.Boca)!;
+        var espanto = heroi.Transform.FindDeep(FabricaZafrino.BocaDeEspanto)!;
+        Assert.True(espanto.LocalScale.X < 0.05f);
+        anim.Play("desesperado");
+        f.Run(0.2f);
+        Assert.True(espanto.LocalScale.X > 0.95f && sorriso.LocalScale.X < 0.05f);
+        // every clip keys the mouths, so the grin is back once the run takes over
+        anim.CrossFade("correndo");
+        f.Run(0.4f);
+        Assert.True(espanto.LocalScale.X < 0.05f && sorriso.LocalScale.X > 0.95f);
+    }
+
+    [Fact]
     public void RunningFeetReachTheGround()
     {
         var f = new ModelFixture();

@@ -26,6 +26,11 @@ public static class FabricaZafrino
     public const string SlotOculos = "oculos";
     public const string SlotMascara = "mascara";
     public const string TagDaMao = "MaoDoZafrino";
+    public const string Boca = "boca";
+    public const string BocaDeEspanto = "boca_espanto";
+
+    /// <summary>The rest scale of the open "oh!" mouth: hidden until a clip grows it.</summary>
+    public const float EscalaDaBocaEscondida = 0.01f;
 
     /// <summary>Height of the hip joint above the feet.</summary>
     public const float AlturaDoQuadril = 0.675f;
@@ -82,6 +87,12 @@ public static class FabricaZafrino
         pescoco.Cylinder(new Vector3(0, -0.03f, 0), new Vector3(0, 0.08f, 0), 0.072f, P.Pele, 8);
         var cabeca = b.Bone(Cabeca, pescoco, new Vector3(0, 0.06f, 0));
         Cabeca3D(cabeca);
+        // two mouths: the grin, and a round "oh!" that the scared and shouting clips swap in by scale
+        var boca = b.Bone(Boca, cabeca, new Vector3(0, 0.13f, 0.25f), new Vector3(-28, 0, 0));
+        Sorriso(boca);
+        var espanto = b.Bone(BocaDeEspanto, cabeca, new Vector3(0, 0.125f, 0.255f), new Vector3(-25, 0, 0)).Scaled(new Vector3(EscalaDaBocaEscondida));
+        espanto.Sphere(Vector3.Zero, new Vector3(0.055f, 0.068f, 0.03f), P.Boca, 10, 6);
+        espanto.Sphere(new Vector3(0, -0.03f, 0.012f), new Vector3(0.035f, 0.025f, 0.022f), P.Lingua, 8, 4);
         b.Bone(SlotCobertura, cabeca, new Vector3(0, 0.5f, 0));
         b.Bone(SlotOculos, cabeca, new Vector3(0, 0.28f, 0.27f));
         b.Bone(SlotMascara, cabeca, new Vector3(0, 0.2f, 0.27f));
@@ -133,6 +144,19 @@ public static class FabricaZafrino
         coluna.Extrude(raio, 0.02f, new Vector3(0, 0.21f, 0.138f), P.CamisetaDetalhe);
     }
 
+    private static void Sorriso(ModelNode boca)
+    {
+        // a wide smile: the lower half of a flattened disc
+        Span<Vector2> sorriso = stackalloc Vector2[11];
+        for (int i = 0; i < sorriso.Length; i++)
+        {
+            float a = MathF.PI + MathF.PI * i / (sorriso.Length - 1);
+            sorriso[i] = new Vector2(MathF.Cos(a) * 0.085f, MathF.Sin(a) * 0.05f);
+        }
+        boca.Extrude(sorriso, 0.05f, Vector3.Zero, P.Boca);
+        boca.Extrude(sorriso[2..9], 0.052f, new Vector3(0, -0.015f, -0.004f), P.Lingua);
+    }
+
     private static void Cabeca3D(ModelNode c)
     {
         c.Sphere(new Vector3(0, 0.25f, 0.01f), new Vector3(0.29f, 0.27f, 0.27f), P.Pele, 16, 12);
@@ -149,15 +173,6 @@ public static class FabricaZafrino
             c.Sphere(new Vector3(0.175f * x, 0.165f, 0.205f), new Vector3(0.05f, 0.03f, 0.025f), P.Bochecha, 8, 4);
         }
         c.Sphere(new Vector3(0, 0.205f, 0.283f), new Vector3(0.045f, 0.04f, 0.04f), P.PeleSombra, 8, 6);
-        // a wide smile: the lower half of a flattened disc, tilted to follow the chin
-        Span<Vector2> sorriso = stackalloc Vector2[11];
-        for (int i = 0; i < sorriso.Length; i++)
-        {
-            float a = MathF.PI + MathF.PI * i / (sorriso.Length - 1);
-            sorriso[i] = new Vector2(MathF.Cos(a) * 0.085f, MathF.Sin(a) * 0.05f);
-        }
-        c.Extrude(sorriso, 0.05f, new Vector3(0, 0.13f, 0.25f), P.Boca, new Vector3(-28, 0, 0));
-        c.Extrude(sorriso[2..9], 0.052f, new Vector3(0, 0.115f, 0.245f), P.Lingua, new Vector3(-28, 0, 0));
         // hair: a cap over the crown and a quiff of spikes, swept up and back
         c.Dome(new Vector3(0, 0.265f, -0.015f), new Vector3(0.31f, 0.305f, 0.3f), P.Cabelo, 16, 10, 4, new Vector3(-14, 0, 0));
         c.Dome(new Vector3(0, 0.25f, -0.03f), new Vector3(0.3f, 0.3f, 0.29f), P.Cabelo, 14, 10, 6, new Vector3(-60, 0, 0));

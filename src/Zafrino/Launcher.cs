@@ -85,6 +85,7 @@ public static class Launcher
             ScreenshotAt = options.ScreenshotAt,
             Bench = options.Bench,
             DataFolder = world is null ? "" : Prefs.Store.Folder ?? "",
+            FastForwarding = options.FastForward is { } d ? () => GameSetup.AvancandoAte((float)d) : null,
         });
     }
 }

@@ -234,10 +234,15 @@ public sealed class CharacterTests
         // losing the camel: the ragdoll is detached and switched on; it outlives the camel model
         ragdoll.SetParent(null);
         ragdoll.GameObject.SetActive(true);
+        var inicio = corpo.Position;
+        corpo.GameObject.GetComponent<Rigidbody>()!.AddForce(new Vector3(500, 500, 500), ForceMode.Impulse);
         EngineObject.Destroy(camelo);
-        f.Run(0.1f);
+        f.Run(0.2f);
         Assert.True(ragdoll.GameObject.IsAlive);
         Assert.True(corpo.GameObject.ActiveInHierarchy);
+        // knocked away at a pace the eye can follow, not shot off the screen
+        float percorrido = Vector3.Distance(inicio, corpo.Position);
+        Assert.InRange(percorrido, 0.8f, 4f);
     }
 
     [Fact]

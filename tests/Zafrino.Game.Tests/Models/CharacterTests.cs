@@ -143,6 +143,26 @@ public sealed class CharacterTests
         Assert.True(espanto.LocalScale.X < 0.05f && sorriso.LocalScale.X > 0.95f);
     }
 
+    private sealed class Passos : Component, IAnimationEventReceiver
+    {
+        public int count;
+        public void OnAnimationEvent(string name) { if (name == AnimacoesZafrino.EventoDePasso) count++; }
+    }
+
+    [Fact]
+    public void TheRunSendsTwoFootstepsPerCycle()
+    {
+        var f = new ModelFixture();
+        var heroi = FabricaZafrino.Criar();
+        var passos = heroi.AddComponent<Passos>();
+        var anim = heroi.GetComponent<Animator>()!;
+        anim.Play("correndo");
+        anim["correndo"]!.Speed = 0.25f;
+        // 0.7 s a cycle at the starting speed: 2.1 s is three cycles
+        f.Run(2.05f);
+        Assert.Equal(6, passos.count);
+    }
+
     [Fact]
     public void RunningFeetReachTheGround()
     {

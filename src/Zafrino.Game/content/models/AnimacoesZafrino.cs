@@ -36,6 +36,9 @@ public static class AnimacoesZafrino
     /// <summary>The riding cycle matches the camel's gallop (both play at run speed ÷ 10 + 0.5).</summary>
     public const float DuracaoNoCamelo = AnimacoesCamelo.DuracaoDoGalope;
 
+    /// <summary>The event the running clips send at each foot contact (the name of the footstep component's operation).</summary>
+    public const string EventoDePasso = "EmitirSom";
+
     private static readonly Lazy<AnimationClip[]> todas = new(Construir);
 
     public static IReadOnlyList<AnimationClip> Todas => todas.Value;
@@ -173,7 +176,8 @@ public static class AnimacoesZafrino
         c.Key(l * 0.25f, p => Voo(p, "e", "d", ima));
         c.Key(l * 0.5f, p => Passada(p, "e", "d", ima));
         c.Key(l * 0.75f, p => Voo(p, "d", "e", ima));
-        return c.Build();
+        // a footstep at each contact, for a footstep component on the model
+        return c.Build().AddEvent(0f, EventoDePasso).AddEvent(l * 0.5f, EventoDePasso);
     }
 
     private static AnimationClip ClipJogando(ModelBlueprint rig)

@@ -23,7 +23,7 @@ public static class FabricaCasa
     public const float GuinadaDaTv = 110f;
 
     /// <summary>The hero's yaw on the cushion, facing the TV; the run's turn brings him round to 0.</summary>
-    public const float GuinadaDoZafrinoNaAlmofada = 160f;
+    public const float GuinadaDoZafrinoNaAlmofada = 150f;
 
     /// <summary>Height of the cushion's top.</summary>
     public const float AlturaDaAlmofada = 0.22f;

@@ -81,8 +81,8 @@ public static class Visualizador
         return null;
     }
 
-    /// <summary>Builds the scene (also used by tests).</summary>
-    internal static void Construir()
+    /// <summary>The scene's builder.</summary>
+    private static void Construir()
     {
         var e = Buscar(modelo)!;
         Log.Info($"viewer: {e.Nome} {clipe ?? "(no clip)"}");
@@ -196,7 +196,7 @@ public static class Visualizador
         heroi.Transform.LocalEulerAngles = new Vector3(0, FabricaCasa.GuinadaDoZafrinoNaAlmofada, 0);
         heroi.GetComponent<ModeloZafrino>()!.SegurarControle(FabricaCasa.CriarControle());
         if (clip is not null) prato.GetComponent<GiraModelo>()!.Tocar(heroi.GetComponent<Animator>()!, clip, VelocidadeDoClipe(clip));
-        return new Cena(prato, new Vector3(-0.4f, 2.6f, -9.5f), new Vector3(-0.4f, 1.3f, 0.5f), 45f, 0f, 0f, 14f, false);
+        return new Cena(prato, new Vector3(-0.3f, 2.4f, -8.3f), new Vector3(-0.3f, 1.45f, 0.5f), 45f, 0f, 0f, 12f, false);
     }
 
     private static Cena MontarProp(GameObject prop, float altura, float distancia)

@@ -465,10 +465,17 @@ public sealed class AnimatorTests
             rig.World.Frame(Dt);
         }
         for (int i = 0; i < 200; i++) Cycle(i);
-        ouvinte.heard.Clear();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++) Cycle(i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.NotEmpty(ouvinte.heard);
+        // the runtime itself may allocate now and then (tiering up a method); a real per-frame
+        // allocation shows in every round, so the quietest of three rounds must be zero
+        long menor = long.MaxValue;
+        for (int rodada = 0; rodada < 3; rodada++)
+        {
+            ouvinte.heard.Clear();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 600; i++) Cycle(i);
+            menor = Math.Min(menor, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.NotEmpty(ouvinte.heard);
+        }
+        Assert.Equal(0, menor);
     }
 }

@@ -4,16 +4,19 @@ namespace Zafrino.Engine.Physics;
 
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 size = Vector3.One;
 
-    public override Bounds Bounds
+    /// <summary>Edge lengths in local space (scaled by the object's scale).</summary>
+    public Vector3 Size
     {
-        get
-        {
-            var t = Transform;
-            var c = t.TransformPoint(Center);
-            var s = Size * Vector3.Abs(t.LossyScale);
-            return new Bounds(c, s);
-        }
+        get => size;
+        set { size = value; ShapeChanged(); }
+    }
+
+    internal override Shape BuildWorldShape()
+    {
+        var t = Transform;
+        var half = size * Vector3.Abs(t.LossyScale) * 0.5f;
+        return Shape.Box(t.TransformPoint(Center), t.Rotation, half);
     }
 }

@@ -3,18 +3,117 @@ using Zafrino.Engine.Core;
 
 namespace Zafrino.Engine.Physics;
 
-/// <summary>Base of the box, sphere and capsule colliders. A collider belongs to the nearest rigid body up its hierarchy (or is static).</summary>
+/// <summary>
+/// Base of the box, sphere and capsule colliders. A collider belongs to the nearest rigid body up
+/// its hierarchy, or is static. Static colliders may be moved by code at any time (pooled pieces
+/// are); the physics finds them at their new place in the next query or step.
+/// </summary>
 public abstract class Collider : Component
 {
-    /// <summary>Triggers report enter/exit and never push.</summary>
-    public bool IsTrigger { get; set; }
-    public bool Enabled { get; set; } = true;
+    private bool isTrigger;
+    private bool enabled = true;
+    private Vector3 center;
+
+    internal int worldIndex = -1;
+    internal int serial;
+    internal Shape shape;
+    internal int shapeVersion;
+    internal int builtShapeVersion = -1;
+    internal int builtTransformVersion = int.MinValue;
+    internal Rigidbody? body;
+    internal bool live;
+    internal bool wide;
+    /// <summary>How far its body moved in the current step (for swept tests).</summary>
+    internal Vector3 sweep;
+    internal Vector3 aabbMin, aabbMax;
+
+    /// <summary>Triggers report enter/exit and never push. Can change at run time.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set { if (isTrigger == value) return; isTrigger = value; WakeBody(); }
+    }
+
+    /// <summary>A disabled collider takes no part in contacts, triggers or queries.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set { if (enabled == value) return; enabled = value; Changed(); }
+    }
+
     /// <summary>Offset of the shape from the object's origin, in local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; ShapeChanged(); }
+    }
+
+    /// <summary>
+    /// Sliding friction, 0 (ice) to 1; a pair uses the smaller of its two values. Capsules default
+    /// to 0: they are characters, whose speed along the track is set by code and must hold.
+    /// </summary>
+    public float Friction { get; set; } = 0.4f;
+
+    /// <summary>How much of the approach speed comes back as a bounce, 0 to 1; a pair uses the larger.</summary>
+    public float Bounciness { get; set; }
 
     /// <summary>The body this collider moves with, or null for a static collider.</summary>
     public Rigidbody? AttachedRigidbody => GetComponentInParent<Rigidbody>();
 
-    /// <summary>World-space axis-aligned bounds.</summary>
-    public abstract Bounds Bounds { get; }
+    /// <summary>World-space axis-aligned bounds of the shape (rotation included).</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var s = BuildWorldShape();
+            return new Bounds((s.Min + s.Max) * 0.5f, s.Max - s.Min);
+        }
+    }
+
+    /// <summary>The point of the collider nearest to <paramref name="point"/> (the point itself when inside).</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        var s = BuildWorldShape();
+        if (s.Contains(point)) return point;
+        if (s.IsBox) return s.ToWorld(Vector3.Clamp(s.ToLocal(point), -s.Half, s.Half));
+        var c = Geometry.ClosestOnSegment(s.P0, s.P1, point);
+        return c + Vector3.Normalize(point - c) * s.Radius;
+    }
+
+    /// <summary>Ray test against this collider alone (triggers included).</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f || !(maxDistance >= 0)) return false;
+        var dir = Vector3.Normalize(direction);
+        var s = BuildWorldShape();
+        if (!Geometry.Raycast(s, origin, dir, maxDistance, out float t, out var n)) return false;
+        hit = new RaycastHit { Collider = this, Distance = t, Normal = n, Point = origin + dir * t };
+        return true;
+    }
+
+    internal abstract Shape BuildWorldShape();
+
+    internal void ShapeChanged()
+    {
+        shapeVersion++;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        WakeBody();
+        if (worldIndex >= 0) GameObject.World.Physics.MarkDirty();
+    }
+
+    private void WakeBody()
+    {
+        if (body is not null && body.IsSleeping) body.WakeUp();
+    }
+
+    protected internal override void OnAttached() => GameObject.World.Physics.AddCollider(this);
+
+    protected internal override void OnDetached() => GameObject.World.Physics.RemoveCollider(this);
+
+    protected internal override void OnActiveChanged(bool active) => Changed();
 }

@@ -3,23 +3,675 @@ using Zafrino.Engine.Core;
 
 namespace Zafrino.Engine.Physics;
 
-/// <summary>The physics of one world. Stepped by the world's fixed steps.</summary>
+/// <summary>
+/// The physics of one world, stepped by the world's fixed steps. A step: forces and gravity change
+/// velocities; bodies move (fast movers are swept so they stop at what they would pass through);
+/// pairs are found by sort-and-sweep along x (the track is a long strip); contacts are solved;
+/// then the contact and trigger hooks run. Nothing here allocates once the buffers have grown.
+/// </summary>
 public sealed class PhysicsWorld
 {
-    internal PhysicsWorld(World world) { World = world; }
+    /// <summary>Shapes closer than this count as touching.</summary>
+    public const float ContactOffset = 0.01f;
+    private const float SleepSpeed = 0.05f;
+    private const int StepsToSleep = 25;
+    /// <summary>A kinematic body moved further than this in one step was placed, not driven.</summary>
+    private const float TeleportDistance = 10f;
+    /// <summary>Colliders longer than this along x are tested apart, so that queries can bound their search.</summary>
+    private const float WideCollider = 64f;
+    private const float ProbeDistance = 0.02f;
+
+    private readonly List<Collider> colliders = new(1024);
+    private readonly List<Rigidbody> bodies = new(256);
+    private readonly List<Collider> wide = new(16);
+    private Collider[] sorted = new Collider[1024];
+    private int sortedCount;
+    private float maxWidth;
+    private Vector3 worldMin, worldMax;
+    private bool attachmentsDirty = true;
+    private bool membershipDirty;
+    private bool dirty = true;
+    private int syncedTransformChanges;
+    private int nextSerial = 1;
+
+    private ContactPair[] pairs = new ContactPair[512];
+    private ContactPair[] previous = new ContactPair[512];
+    private ContactPair[] scratch = new ContactPair[512];
+    private ulong[] keys = new ulong[512];
+    private int[] order = new int[512];
+    private int pairCount, previousCount;
+    private Collider[] candidates = new Collider[128];
+    private readonly ContactDispatcher dispatcher;
+
+    internal PhysicsWorld(World world)
+    {
+        World = world;
+        dispatcher = new ContactDispatcher(world);
+    }
 
     public World World { get; }
 
+    /// <summary>Solid contacts and trigger overlaps found by the last step.</summary>
+    public int PairCount => previousCount;
+    public int ColliderCount => colliders.Count;
+    public int BodyCount => bodies.Count;
+
+    // ------------------------------------------------------------------ registration
+
+    internal void AddCollider(Collider c)
+    {
+        c.serial = nextSerial++;
+        c.worldIndex = colliders.Count;
+        colliders.Add(c);
+        c.builtTransformVersion = int.MinValue;
+        if (sortedCount == sorted.Length) Array.Resize(ref sorted, sorted.Length * 2);
+        sorted[sortedCount++] = c;
+        c.live = false;
+        dirty = true;
+    }
+
+    internal void RemoveCollider(Collider c)
+    {
+        int i = c.worldIndex;
+        if (i < 0 || i >= colliders.Count || colliders[i] != (object)c) return;
+        int last = colliders.Count - 1;
+        colliders[i] = colliders[last];
+        colliders[i].worldIndex = i;
+        colliders.RemoveAt(last);
+        c.worldIndex = -1;
+        c.live = false;
+        membershipDirty = true;
+        dirty = true;
+    }
+
+    internal void AddBody(Rigidbody b)
+    {
+        b.worldIndex = bodies.Count;
+        bodies.Add(b);
+        attachmentsDirty = true;
+        dirty = true;
+    }
+
+    internal void RemoveBody(Rigidbody b)
+    {
+        int i = b.worldIndex;
+        if (i >= 0 && i < bodies.Count && bodies[i] == (object)b)
+        {
+            int last = bodies.Count - 1;
+            bodies[i] = bodies[last];
+            bodies[i].worldIndex = i;
+            bodies.RemoveAt(last);
+        }
+        b.worldIndex = -1;
+        attachmentsDirty = true;
+        dirty = true;
+    }
+
+    internal void AttachmentsChanged() { attachmentsDirty = true; dirty = true; }
+
+    internal void MarkDirty() => dirty = true;
+
+    // ------------------------------------------------------------------ keeping shapes current
+
+    /// <summary>Brings every collider's shape, body and place in the x order up to date.</summary>
+    private void Sync()
+    {
+        if (!dirty && syncedTransformChanges == World.TransformChanges) return;
+        dirty = false;
+        syncedTransformChanges = World.TransformChanges;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            b.hasSolidCollider = false;
+            b.minExtent = float.MaxValue;
+            b.colliders.Clear();
+        }
+        bool all = attachmentsDirty;
+        attachmentsDirty = false;
+        float widest = 0f;
+        wide.Clear();
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            var go = c.GameObject;
+            c.live = c.Enabled && go.ActiveInHierarchy;
+            if (!c.live) continue;
+            int version = go.Transform.Version;
+            // a body on the collider's own object is always the nearest; only children need the walk up
+            if (all || (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go)))
+                c.body = go.GetComponentInParent<Rigidbody>();
+            if (c.builtTransformVersion != version || c.builtShapeVersion != c.shapeVersion)
+            {
+                c.shape = c.BuildWorldShape();
+                c.builtTransformVersion = version;
+                c.builtShapeVersion = c.shapeVersion;
+                c.sweep = Vector3.Zero;
+                c.aabbMin = c.shape.Min - new Vector3(ContactOffset);
+                c.aabbMax = c.shape.Max + new Vector3(ContactOffset);
+            }
+            float width = c.aabbMax.X - c.aabbMin.X;
+            c.wide = width > WideCollider;
+            if (c.wide) wide.Add(c); else if (width > widest) widest = width;
+            lo = Vector3.Min(lo, c.aabbMin);
+            hi = Vector3.Max(hi, c.aabbMax);
+            var b = c.body;
+            if (b is not null) b.colliders.Add(c);
+            if (b is not null && !c.IsTrigger)
+            {
+                if (!b.hasSolidCollider) { b.boundsMin = c.shape.Min; b.boundsMax = c.shape.Max; b.hasSolidCollider = true; }
+                else { b.boundsMin = Vector3.Min(b.boundsMin, c.shape.Min); b.boundsMax = Vector3.Max(b.boundsMax, c.shape.Max); }
+                b.minExtent = MathF.Min(b.minExtent, c.shape.MinExtent);
+            }
+        }
+        maxWidth = widest;
+        worldMin = lo; worldMax = hi;
+        SortByX();
+    }
+
+    private void SortByX()
+    {
+        if (membershipDirty)
+        {
+            int w = 0;
+            for (int r = 0; r < sortedCount; r++)
+            {
+                var c = sorted[r];
+                if (c.worldIndex >= 0) sorted[w++] = c;
+            }
+            for (int r = w; r < sortedCount; r++) sorted[r] = null!;
+            sortedCount = w;
+            membershipDirty = false;
+        }
+        // insertion sort: the order barely changes between steps
+        for (int i = 1; i < sortedCount; i++)
+        {
+            var c = sorted[i];
+            float x = c.aabbMin.X;
+            int j = i - 1;
+            while (j >= 0 && Before(c, x, sorted[j])) { sorted[j + 1] = sorted[j]; j--; }
+            sorted[j + 1] = c;
+        }
+    }
+
+    private static bool Before(Collider c, float x, Collider other)
+    {
+        float ox = other.aabbMin.X;
+        return x < ox || (x == ox && c.serial < other.serial);
+    }
+
+    /// <summary>First index in the x order whose collider may reach x (non-wide colliders only).</summary>
+    private int LowerBound(float x)
+    {
+        float from = x - maxWidth;
+        int lo = 0, hi = sortedCount;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (sorted[mid].aabbMin.X < from) lo = mid + 1; else hi = mid;
+        }
+        return lo;
+    }
+
+    // ------------------------------------------------------------------ the step
+
     internal void Step(float dt)
     {
-        // bodies, contacts and triggers are stepped here
+        if (!(dt > 0f)) return;
+        dirty = true;
+        Sync();
+        var gravity = Physics.Gravity;
+
+        for (int i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], gravity, dt);
+        for (int i = 0; i < bodies.Count; i++) MoveBody(bodies[i], dt);
+
+        // only bodies moved since the resync above: refresh their shapes and give them their swept bounds
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            var list = b.colliders;
+            var d = b.stepDisplacement;
+            for (int k = 0; k < list.Count; k++)
+            {
+                var c = list[k];
+                int version = c.GameObject.Transform.Version;
+                if (c.builtTransformVersion != version)
+                {
+                    c.shape = c.BuildWorldShape();
+                    c.builtTransformVersion = version;
+                }
+                c.sweep = d;
+                c.aabbMin = Vector3.Min(c.shape.Min, c.shape.Min - d) - new Vector3(ContactOffset);
+                c.aabbMax = Vector3.Max(c.shape.Max, c.shape.Max - d) + new Vector3(ContactOffset);
+                // queries bound their search by the widest box; swept boxes count too
+                float width = c.aabbMax.X - c.aabbMin.X;
+                if (c.wide) continue;
+                if (width > WideCollider) { c.wide = true; wide.Add(c); }
+                else if (width > maxWidth) maxWidth = width;
+            }
+        }
+        SortByX();
+
+        FindPairs();
+        WakeTouchedSleepers();
+        ContactSolver.Prepare(pairs, pairCount, dt);
+        ContactSolver.SolveVelocities(pairs, pairCount);
+        ContactSolver.SolvePositions(pairs, pairCount);
+        FinishBodies(dt);
+
+        dispatcher.Dispatch(previous, previousCount, pairs, pairCount);
+        (previous, pairs) = (pairs, previous);
+        previousCount = pairCount;
+        pairCount = 0;
     }
+
+    private static bool BodyLive(Rigidbody b) => !b.destroyed && b.GameObject.ActiveInHierarchy;
+
+    private static void PrepareBody(Rigidbody b, Vector3 gravity, float dt)
+    {
+        b.stepDisplacement = Vector3.Zero;
+        b.correction = Vector3.Zero;
+        b.touching = false;
+        if (!BodyLive(b)) return;
+        var t = b.Transform;
+        var pos = t.Position;
+        bool movedByCode = b.placed && t.Version != b.lastVersion;
+        if (!b.placed) { b.placed = true; b.lastPosition = pos; }
+        if (b.IsKinematic)
+        {
+            var d = pos - b.lastPosition;
+            bool driven = d.LengthSquared() < TeleportDistance * TeleportDistance;
+            b.solverVelocity = driven ? d / dt : Vector3.Zero;
+            b.stepDisplacement = driven ? d : Vector3.Zero;
+            b.force = b.torque = Vector3.Zero;
+            return;
+        }
+        if (movedByCode && b.IsSleeping) b.WakeUp();
+        if (b.IsSleeping) { b.solverVelocity = Vector3.Zero; return; }
+
+        var v = b.Velocity;
+        if (b.UseGravity) v += gravity * dt;
+        v += b.force * dt;
+        if (b.Drag > 0f) v /= 1f + b.Drag * dt;
+        v *= b.FreeAxes();
+        var w = b.AngularVelocity + b.torque * dt;
+        if (b.AngularDrag > 0f) w /= 1f + b.AngularDrag * dt;
+        w *= b.FreeRotationAxes();
+        float spin = w.Length();
+        if (spin > b.MaxAngularVelocity && spin > 0f) w *= b.MaxAngularVelocity / spin;
+        b.force = b.torque = Vector3.Zero;
+        b.SetVelocityFromSolver(v);
+        b.SetAngularFromSolver(w);
+        b.solverVelocity = v;
+    }
+
+    private void MoveBody(Rigidbody b, float dt)
+    {
+        if (!BodyLive(b) || b.IsKinematic || b.IsSleeping) return;
+        var t = b.Transform;
+        var d = b.solverVelocity * dt;
+        if (b.hasSolidCollider && d.Length() > 0.5f * b.minExtent) d = Sweep(b, d);
+        var w = b.AngularVelocity;
+        if (d != Vector3.Zero)
+        {
+            t.Position += d;
+            b.stepDisplacement = d;
+            if (w == Vector3.Zero) TranslateShapes(b, d);
+        }
+        if (w != Vector3.Zero)
+        {
+            var q = t.Rotation;
+            var spin = new Quaternion(w.X, w.Y, w.Z, 0f) * q;
+            q = Quaternion.Normalize(new Quaternion(q.X + 0.5f * dt * spin.X, q.Y + 0.5f * dt * spin.Y, q.Z + 0.5f * dt * spin.Z, q.W + 0.5f * dt * spin.W));
+            t.Rotation = q;
+        }
+    }
+
+    /// <summary>A body that only slid along: its shapes move by the same amount, no rebuild needed.</summary>
+    private static void TranslateShapes(Rigidbody b, Vector3 d)
+    {
+        var list = b.colliders;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.builtShapeVersion != c.shapeVersion || c.body != b) continue;
+            c.shape.Translate(d);
+            c.aabbMin += d; c.aabbMax += d;
+            c.builtTransformVersion = c.GameObject.Transform.Version;
+        }
+    }
+
+    /// <summary>
+    /// Moves a fast body's solid shapes along its path in steps finer than its own thickness and
+    /// stops it where it first meets something it did not already touch; what is left of the move
+    /// slides along the surface it met.
+    /// </summary>
+    private Vector3 Sweep(Rigidbody b, Vector3 d)
+    {
+        var min = Vector3.Min(b.boundsMin, b.boundsMin + d);
+        var max = Vector3.Max(b.boundsMax, b.boundsMax + d);
+        int n = GatherSolid(min, max, b);
+        if (n == 0) return d;
+        float length = d.Length();
+        float hitAt = 1f;
+        Vector3 hitNormal = default;
+        var m = default(Manifold);
+        var ownColliders = b.colliders;
+        for (int k = 0; k < ownColliders.Count && hitAt >= 1f; k++)
+        {
+            var own = ownColliders[k];
+            if (!own.live || own.IsTrigger) continue;
+            for (int ci = 0; ci < n; ci++)
+            {
+                var other = candidates[ci];
+                if (Geometry.Collide(own.shape, other.shape, ContactOffset, 0, ref m)) continue; // already touching: the solver's job
+                float thin = MathF.Max(MathF.Min(own.shape.MinExtent, other.shape.MinExtent), 0.01f);
+                // a shallow overlap along the way (sliding over a seam, sinking under gravity) is not a passage through
+                float deep = 0.25f * thin;
+                int samples = Math.Min(64, (int)MathF.Ceiling(length / (0.5f * thin)));
+                float lastFree = 0f;
+                for (int s = 1; s <= samples; s++)
+                {
+                    float f = s / (float)samples;
+                    if (f >= hitAt) break;
+                    if (!Geometry.Collide(own.shape.Translated(d * f), other.shape, 0f, 0, ref m)) { lastFree = f; continue; }
+                    if (m.Depth < deep) continue;
+                    float lo = lastFree, hi = f;
+                    for (int it = 0; it < 8; it++)
+                    {
+                        float mid = (lo + hi) * 0.5f;
+                        if (Geometry.Collide(own.shape.Translated(d * mid), other.shape, 0f, 0, ref m)) hi = mid; else lo = mid;
+                    }
+                    Geometry.Collide(own.shape.Translated(d * hi), other.shape, 0f, 0, ref m);
+                    if (Vector3.Dot(d, m.Normal) >= 0f) break; // moving away from it
+                    hitAt = lo;
+                    hitNormal = m.Normal;
+                    break;
+                }
+            }
+        }
+        if (hitAt >= 1f) return d;
+        var rest = d * (1f - hitAt);
+        float into = Vector3.Dot(rest, hitNormal);
+        if (into < 0f) rest -= hitNormal * into;
+        // a short slide cannot pass through anything; a long one waits for the next step
+        return rest.Length() <= 0.5f * b.minExtent ? d * hitAt + rest : d * hitAt;
+    }
+
+    private int GatherSolid(Vector3 min, Vector3 max, Rigidbody self)
+    {
+        int n = 0;
+        int start = LowerBound(min.X);
+        for (int i = start; i < sortedCount; i++)
+        {
+            var c = sorted[i];
+            if (c.aabbMin.X > max.X) break;
+            if (!c.wide) AddCandidate(c, min, max, self, ref n);
+        }
+        for (int i = 0; i < wide.Count; i++) AddCandidate(wide[i], min, max, self, ref n);
+        return n;
+    }
+
+    private void AddCandidate(Collider c, Vector3 min, Vector3 max, Rigidbody self, ref int n)
+    {
+        if (!c.live || c.IsTrigger || c.body == self) return;
+        if (c.aabbMax.X < min.X || c.aabbMin.X > max.X || c.aabbMax.Y < min.Y || c.aabbMin.Y > max.Y || c.aabbMax.Z < min.Z || c.aabbMin.Z > max.Z) return;
+        if (n == candidates.Length) Array.Resize(ref candidates, n * 2);
+        candidates[n++] = c;
+    }
+
+    private void FindPairs()
+    {
+        pairCount = 0;
+        for (int i = 0; i < sortedCount; i++)
+        {
+            var a = sorted[i];
+            if (!a.live) continue;
+            float reach = a.aabbMax.X;
+            for (int j = i + 1; j < sortedCount; j++)
+            {
+                var b = sorted[j];
+                if (b.aabbMin.X > reach) break;
+                if (!b.live) continue;
+                if (a.aabbMax.Y < b.aabbMin.Y || a.aabbMin.Y > b.aabbMax.Y || a.aabbMax.Z < b.aabbMin.Z || a.aabbMin.Z > b.aabbMax.Z) continue;
+                Consider(a, b);
+            }
+        }
+        SortPairs();
+    }
+
+    /// <summary>Puts this step's pairs in key order (for the merge with the last step's) without moving the big records around.</summary>
+    private void SortPairs()
+    {
+        int n = pairCount;
+        if (keys.Length < n) { keys = new ulong[pairs.Length]; order = new int[pairs.Length]; }
+        if (scratch.Length < n) scratch = new ContactPair[pairs.Length];
+        for (int i = 0; i < n; i++) { keys[i] = pairs[i].Key; order[i] = i; }
+        Array.Sort(keys, order, 0, n);
+        for (int i = 0; i < n; i++) scratch[i] = pairs[order[i]];
+        (pairs, scratch) = (scratch, pairs);
+    }
+
+    private void Consider(Collider a, Collider b)
+    {
+        var ba = a.body; var bb = b.body;
+        if (ba is not null && ba == (object?)bb) return;
+        if (a.GameObject == (object)b.GameObject) return;
+        bool trigger = a.IsTrigger || b.IsTrigger;
+        bool dynA = ba is not null && ba.IsDynamic, dynB = bb is not null && bb.IsDynamic;
+        if (!trigger && !dynA && !dynB) return;
+        // the moving side first, so that the normal points toward it and internal edges of the static side can be found
+        if (!dynA && (dynB || (ba is null && bb is not null)))
+        {
+            (a, b) = (b, a);
+            (ba, bb) = (bb, ba);
+        }
+
+        if (pairCount == pairs.Length) Array.Resize(ref pairs, pairCount * 2);
+        ref var p = ref pairs[pairCount];
+        p.Manifold = default;
+        if (trigger)
+        {
+            if (!SweptOverlap(a, b, ref p.Manifold)) return;
+        }
+        else
+        {
+            if (!Geometry.Collide(a.shape, b.shape, ContactOffset, 0, ref p.Manifold)) return;
+            // an edge or corner of a box, a side face, or a face picked by least penetration may be a
+            // seam that a neighbour covers; a plain contact on a top face (standing) never is
+            int faces = p.Manifold.FaceMask;
+            if (bb is null && b.shape.IsBox && faces != 0 && (p.Manifold.Deep || (faces & (faces - 1)) != 0 || p.Manifold.Normal.Y < 0.7f))
+            {
+                int covered = CoveredFaces(b, ba, ref p.Manifold);
+                if (covered != 0 && !Geometry.Collide(a.shape, b.shape, ContactOffset, covered, ref p.Manifold)) return;
+            }
+        }
+        p.Key = ContactPair.MakeKey(a, b);
+        p.A = a; p.B = b; p.BodyA = ba; p.BodyB = bb;
+        p.IsTrigger = trigger;
+        p.RelativeVelocity = Vector3.Zero;
+        if (!trigger)
+        {
+            if (ba is not null) ba.touching = true;
+            if (bb is not null) bb.touching = true;
+        }
+        pairCount++;
+    }
+
+    /// <summary>Overlap of two shapes over the step: a fast mover is tested along the path it took.</summary>
+    private static bool SweptOverlap(Collider a, Collider b, ref Manifold m)
+    {
+        if (Geometry.Collide(a.shape, b.shape, 0f, 0, ref m)) return true;
+        var rel = a.sweep - b.sweep;
+        float len = rel.Length();
+        if (len < 1e-6f) return false;
+        float thin = MathF.Max(MathF.Min(a.shape.MinExtent, b.shape.MinExtent), 0.01f);
+        int samples = Math.Min(64, (int)MathF.Ceiling(len / (0.5f * thin)));
+        for (int s = 1; s <= samples; s++)
+        {
+            var back = rel * (s / (float)samples);
+            if (Geometry.Collide(a.shape.Translated(-back), b.shape, 0f, 0, ref m)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Faces of static box <paramref name="box"/> named in the manifold that another static solid
+    /// continues (the seam between two track boxes): a body sliding over the seam must not catch on it.
+    /// </summary>
+    private int CoveredFaces(Collider box, Rigidbody? mover, ref Manifold m)
+    {
+        int mask = m.FaceMask, covered = 0;
+        var s = box.shape;
+        var p = m.Point0;
+        for (int bit = 0; bit < 6; bit++)
+        {
+            if ((mask & (1 << bit)) == 0) continue;
+            var probe = p + FaceNormal(s, bit) * ProbeDistance;
+            for (int other = 0; other < 6; other++)
+                if (other != bit && (mask & (1 << other)) != 0) probe -= FaceNormal(s, other) * ProbeDistance;
+            if (InsideStaticSolid(probe, box)) covered |= 1 << bit;
+        }
+        return covered;
+    }
+
+    private static Vector3 FaceNormal(in Shape s, int bit) => s.Axis(bit >> 1) * ((bit & 1) == 0 ? 1f : -1f);
+
+    private bool InsideStaticSolid(Vector3 p, Collider except)
+    {
+        int start = LowerBound(p.X);
+        for (int i = start; i < sortedCount; i++)
+        {
+            var c = sorted[i];
+            if (c.aabbMin.X > p.X) break;
+            if (!c.wide && IsStaticSolidAt(c, p, except)) return true;
+        }
+        for (int i = 0; i < wide.Count; i++) if (IsStaticSolidAt(wide[i], p, except)) return true;
+        return false;
+    }
+
+    private static bool IsStaticSolidAt(Collider c, Vector3 p, Collider except) =>
+        c != (object)except && c.live && !c.IsTrigger && c.body is null &&
+        p.X >= c.aabbMin.X && p.X <= c.aabbMax.X && p.Y >= c.aabbMin.Y && p.Y <= c.aabbMax.Y && p.Z >= c.aabbMin.Z && p.Z <= c.aabbMax.Z &&
+        c.shape.Contains(p);
+
+    private void WakeTouchedSleepers()
+    {
+        for (int i = 0; i < pairCount; i++)
+        {
+            ref var p = ref pairs[i];
+            if (p.IsTrigger) continue;
+            WakeIfPushed(p.BodyA, p.BodyB);
+            WakeIfPushed(p.BodyB, p.BodyA);
+        }
+    }
+
+    private static void WakeIfPushed(Rigidbody? sleeper, Rigidbody? other)
+    {
+        if (sleeper is null || !sleeper.IsSleeping || other is null) return;
+        bool moving = other.IsKinematic ? other.solverVelocity != Vector3.Zero : !other.IsSleeping && other.quietSteps == 0;
+        if (moving) sleeper.WakeUp();
+    }
+
+    private void FinishBodies(float dt)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (!BodyLive(b)) continue;
+            var t = b.Transform;
+            if (b.IsDynamic && !b.IsSleeping)
+            {
+                if (b.correction != Vector3.Zero)
+                {
+                    t.Position += b.correction;
+                    if (b.AngularVelocity == Vector3.Zero) TranslateShapes(b, b.correction);
+                }
+                var v = b.solverVelocity * b.FreeAxes();
+                b.SetVelocityFromSolver(v);
+                var w = b.AngularVelocity;
+                if (b.touching && w != Vector3.Zero) b.SetAngularFromSolver(w / (1f + 2f * dt));
+                if (v.LengthSquared() < SleepSpeed * SleepSpeed && b.AngularVelocity.LengthSquared() < SleepSpeed * SleepSpeed)
+                {
+                    if (++b.quietSteps >= StepsToSleep) b.FallAsleep();
+                }
+                else b.quietSteps = 0;
+            }
+            b.lastPosition = t.Position;
+            b.lastVersion = t.Version;
+        }
+    }
+
+    // ------------------------------------------------------------------ queries
 
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask)
     {
         hit = default;
-        return false;
+        if (direction.LengthSquared() < 1e-12f || !(maxDistance > 0f) || !IsFinite(origin)) return false;
+        Sync();
+        if (colliders.Count == 0) return false;
+        var dir = Vector3.Normalize(direction);
+        float reach = maxDistance;
+        if (!float.IsFinite(reach))
+        {
+            var far = Vector3.Max(Vector3.Abs(worldMin - origin), Vector3.Abs(worldMax - origin));
+            reach = far.Length() + 1f;
+        }
+        var end = origin + dir * reach;
+        float minX = MathF.Min(origin.X, end.X), maxX = MathF.Max(origin.X, end.X);
+        int mask = layerMask & Physics.DefaultRaycastLayers;
+        float best = reach;
+        Collider? bestCollider = null;
+        Vector3 bestNormal = default;
+        int start = LowerBound(minX);
+        for (int i = start; i < sortedCount; i++)
+        {
+            var c = sorted[i];
+            if (c.aabbMin.X > maxX) break;
+            if (!c.wide) TestRay(c, origin, dir, mask, ref best, ref bestCollider, ref bestNormal);
+        }
+        for (int i = 0; i < wide.Count; i++) TestRay(wide[i], origin, dir, mask, ref best, ref bestCollider, ref bestNormal);
+        if (bestCollider is null) return false;
+        hit = new RaycastHit { Collider = bestCollider, Distance = best, Normal = bestNormal, Point = origin + dir * best };
+        return true;
     }
 
-    public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask, bool includeTriggers) => 0;
+    private static void TestRay(Collider c, Vector3 origin, Vector3 dir, int mask, ref float best, ref Collider? bestCollider, ref Vector3 bestNormal)
+    {
+        if (!c.live || c.IsTrigger || (mask & (1 << c.GameObject.Layer)) == 0) return;
+        if (c.shape.Contains(origin)) return;
+        if (!Geometry.Raycast(c.shape, origin, dir, best, out float t, out var n)) return;
+        if (t < best || (t == best && (bestCollider is null || c.serial < bestCollider.serial)))
+        {
+            best = t; bestCollider = c; bestNormal = n;
+        }
+    }
+
+    public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask, bool includeTriggers)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        if (!(radius >= 0f) || !IsFinite(center) || results.Length == 0) return 0;
+        Sync();
+        var sphere = Shape.Segment(center, center, radius);
+        int count = 0;
+        int start = LowerBound(center.X - radius);
+        for (int i = start; i < sortedCount && count < results.Length; i++)
+        {
+            var c = sorted[i];
+            if (c.aabbMin.X > center.X + radius) break;
+            if (!c.wide && OverlapsSphere(c, sphere, layerMask, includeTriggers)) results[count++] = c;
+        }
+        for (int i = 0; i < wide.Count && count < results.Length; i++)
+            if (OverlapsSphere(wide[i], sphere, layerMask, includeTriggers)) results[count++] = wide[i];
+        return count;
+    }
+
+    private static bool OverlapsSphere(Collider c, in Shape sphere, int mask, bool includeTriggers)
+    {
+        if (!c.live || (c.IsTrigger && !includeTriggers) || (mask & (1 << c.GameObject.Layer)) == 0) return false;
+        return Geometry.Overlaps(sphere, c.shape);
+    }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

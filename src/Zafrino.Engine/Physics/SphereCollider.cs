@@ -4,16 +4,21 @@ namespace Zafrino.Engine.Physics;
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
 
-    public override Bounds Bounds
+    /// <summary>Radius in local units; the largest scale axis scales it.</summary>
+    public float Radius
     {
-        get
-        {
-            var t = Transform;
-            var s = Vector3.Abs(t.LossyScale);
-            float r = Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
-            return new Bounds(t.TransformPoint(Center), new Vector3(2 * r));
-        }
+        get => radius;
+        set { radius = value; ShapeChanged(); }
+    }
+
+    internal override Shape BuildWorldShape()
+    {
+        var t = Transform;
+        var s = Vector3.Abs(t.LossyScale);
+        float r = MathF.Abs(radius) * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        var c = t.TransformPoint(Center);
+        return Shape.Segment(c, c, r);
     }
 }

@@ -180,11 +180,13 @@ public static class DesktopHost
             if (w > 0 && h > 0) RL.SetWindowSize(w, h);
             RL.ToggleFullscreen();
             fullscreenFromWindowed = true;
+            Log.Info($"full screen at {w}x{h}");
         }
         else
         {
             RL.ToggleFullscreen();
             if (fullscreenFromWindowed) RL.SetWindowSize(windowedWidth, windowedHeight);
+            Log.Info("windowed");
         }
     }
 

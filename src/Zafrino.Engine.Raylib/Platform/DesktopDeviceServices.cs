@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Hosting;
 using RL = Raylib_cs.Raylib;
@@ -51,9 +50,7 @@ public sealed class DesktopDeviceServices : IDeviceServices
         }
     }
 
-    public string SystemLanguage => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName is { Length: 2 } l && l != "iv"
-        ? l
-        : (Environment.GetEnvironmentVariable("LANG") is { Length: >= 2 } lang ? lang[..2].ToLowerInvariant() : "en");
+    public string SystemLanguage { get; } = Hosting.SystemLanguage.Detect();
 
     public void Vibrate(float seconds) => global::Zafrino.Engine.Input.Input.Rumble(1f, 1f, seconds > 0 ? seconds : 0.4f);
 

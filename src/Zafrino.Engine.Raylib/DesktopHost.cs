@@ -160,7 +160,7 @@ public static class DesktopHost
 
         if (options.Bench)
         {
-            double allocPerFrame = times.Count > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (double)(times.Count * 2) : 0;
+            double allocPerFrame = times.Count > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (double)times.Count : 0;
             PrintBench(times, updates, drawCalls, triangles, bare, allocPerFrame);
         }
         bare?.Dispose();

@@ -81,4 +81,18 @@ public class StaticBatcherTests
         Assert.Equal(2, merged.Count);
         foreach (var r in merged) Assert.True(r.Mesh!.VertexCount <= StaticBatcher.MaxVerticesPerMesh);
     }
+
+    [Fact]
+    public void CellsCutALongStripSoThatPartsOutOfViewCanBeSkipped()
+    {
+        var root = new GameObject("strip");
+        var mat = new Material();
+        var tri = Triangle();
+        for (int i = 0; i < 10; i++) Part(root, tri, mat, new Vector3(i * 10, 0, 0));
+        Assert.Equal(10, StaticBatcher.Combine(root, cellSize: 50f));
+        var merged = root.GetComponentsInChildren<MeshRenderer>().FindAll(r => r.Visible);
+        Assert.Equal(2, merged.Count);
+        Assert.All(merged, r => Assert.Equal(5, r.Mesh!.TriangleCount));
+        Assert.True(merged[0].Mesh!.LocalBounds.Max.X < 50f && merged[1].Mesh!.LocalBounds.Min.X >= 50f);
+    }
 }

@@ -45,7 +45,8 @@ public static class DesktopHost
             return 2;
         }
 
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // raylib writes its own log to standard output, which belongs to the run summary; our log says what matters.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         RL.SetConfigFlags(flags);
         RL.InitWindow(Math.Max(320, options.Width), Math.Max(200, options.Height), "Zafrino");
@@ -92,6 +93,7 @@ public static class DesktopHost
 
     private static int Loop(World world, DesktopOptions options, SceneRenderer renderer, AudioOutput audio, DesktopDeviceServices device, ScreenKeepAwake keepAwake)
     {
+        var meter = new RunMeter(world);
         var times = new FrameTimes();
         var updates = new FrameTimes();
         BareLoop? bare = null;
@@ -141,6 +143,7 @@ public static class DesktopHost
             }
             elapsed += dt;
             frames++;
+            meter.FrameDone(dt);
 
             bool done = false;
             if (shotFile is not null && elapsed >= shotAt)
@@ -164,6 +167,8 @@ public static class DesktopHost
             PrintBench(times, updates, drawCalls, triangles, bare, allocPerFrame);
         }
         bare?.Dispose();
+        // A timed run ends with the same one-line summary as a headless one.
+        if (options.Seconds is not null) Console.Out.WriteLine(RunSummary.ToJson(meter.Finish()));
         return 0;
     }
 

@@ -42,6 +42,7 @@ public class StaticBatcherTests
         var c = Part(root, tri, rock, new Vector3(0, 5, 0));
         var d = Part(root, tri, rock, new Vector3(0, 9, 0));
         var moving = Part(root, tri, sand, new Vector3(0, 0, 7), isStatic: false);
+        b.CastsBlobShadow = true;
 
         Assert.Equal(4, StaticBatcher.Combine(root));
 
@@ -51,6 +52,8 @@ public class StaticBatcherTests
         Assert.Equal(2, merged.Count);
         var sandMesh = merged.Find(r => r.SharedMaterial == sand)!;
         Assert.Equal(2, sandMesh.Mesh!.TriangleCount);
+        Assert.True(sandMesh.CastsBlobShadow);
+        Assert.False(merged.Find(r => r.SharedMaterial == rock)!.CastsBlobShadow);
         // The merged vertices sit where the parts were, in the root's space.
         var world = sandMesh.Transform.TransformPoint(sandMesh.Mesh.Positions[3]);
         Assert.Equal(new Vector3(105, 0, 0), world);

@@ -110,6 +110,21 @@ public static class DesktopHost
 
         while (!RL.WindowShouldClose() && !world.QuitRequested)
         {
+            if (options.FastForwarding is { } avancando && avancando())
+            {
+                // simulate without drawing (a second of game time between window updates)
+                for (int k = 0; k < 60 && avancando() && !world.QuitRequested; k++)
+                {
+                    EngineInput.BeginFrame();
+                    world.Frame(1f / 60f);
+                    elapsed += 1f / 60f;
+                }
+                RL.BeginDrawing();
+                RL.ClearBackground(new RColor(20, 18, 30, 255));
+                RL.EndDrawing();
+                first = true;
+                continue;
+            }
             clock.Restart();
             float dt = first ? 1f / 60f : Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameDelta);
             first = false;

@@ -12,4 +12,6 @@ public sealed class DesktopOptions
     public double? ScreenshotAt { get; set; }
     public bool Bench { get; set; }
     public string DataFolder { get; set; } = "";
+    /// <summary>While this says so, frames are simulated without drawing (--fast-forward).</summary>
+    public Func<bool>? FastForwarding { get; set; }
 }

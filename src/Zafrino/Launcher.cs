@@ -42,7 +42,7 @@ public static class Launcher
             DataFolder = dataDir,
         });
 
-        string firstScene = options.Demo ? Demo.DemoScene.Install() : GameSetup.FirstScene;
+        string firstScene = options.Demo ? Demo.DemoScene.Install() : options.Gallery ? Game.Content.Gallery.Galeria.Instalar() : GameSetup.FirstScene;
 
         try
         {
@@ -69,6 +69,7 @@ public static class Launcher
     private static int RunDesktop(World world, LaunchOptions options, string firstScene)
     {
         Device.IsHeadless = false;
+        Zafrino.Engine.Raylib.Gui.GuiPainter.Install();
         return Zafrino.Engine.Raylib.DesktopHost.Run(world, new Zafrino.Engine.Raylib.DesktopOptions
         {
             Width = options.Width,
@@ -80,6 +81,7 @@ public static class Launcher
             ScreenshotAt = options.ScreenshotAt,
             Bench = options.Bench,
             DataFolder = world is null ? "" : Prefs.Store.Folder ?? "",
+            FastForwarding = options.FastForward is { } d ? () => GameSetup.AvancandoAte((float)d) : null,
         });
     }
 }

@@ -49,8 +49,10 @@ public abstract class Collider : Component
     }
 
     /// <summary>
-    /// Sliding friction, 0 (ice) to 1; a pair uses the smaller of its two values. Capsules default
-    /// to 0: they are characters, whose speed along the track is set by code and must hold.
+    /// Sliding friction, 0 (ice) to 1; a pair uses the smaller of its two values. It brings a
+    /// sliding body to rest (a runner who is down and no longer driven); a speed that code sets
+    /// every step still carries the body its full distance, since bodies move before contacts are
+    /// solved.
     /// </summary>
     public float Friction { get; set; } = 0.4f;
 

@@ -109,7 +109,12 @@ public class RunnerOnTrackTests
         float x0 = body.Position.X;
         scene.Steps(250); // 5 s
         Assert.Equal(50f, body.Position.X - x0, 1);
-        Assert.Equal(10f, body.VelocityX, 2);
+        Assert.InRange(body.VelocityX, 9.85f, 10f); // friction takes a little of it back between steps
+
+        // no longer driven (the runner is down): he slides to rest
+        body.GetComponent<TestRunner>()!.Enabled = false;
+        scene.Steps(200);
+        Assert.True(body.Speed < 1f, $"speed {body.Speed}");
     }
 
     [Theory]

@@ -1,0 +1,405 @@
+using System.Numerics;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Diagnostics;
+
+namespace Zafrino.Engine.Animation;
+
+/// <summary>
+/// Plays named clips on the bones under its object. Every frame (late, after the game's Update hooks
+/// have chosen clips and speeds) the playing states advance, fades move their weights, a queued
+/// cross-fade starts once the current clip ends, and the weighted poses are written to the bones.
+/// <para>
+/// Blending: for each bone channel the states that move it are mixed by weight (rotations by slerp).
+/// When their weights add up to less than one the rest comes from the pose the bone had before any
+/// state moved it, so fading in from a held pose never pops. A channel that no state moves is left
+/// alone (and its current value becomes that held pose).
+/// </para>
+/// Nothing here allocates per frame once the clips are added.
+/// </summary>
+public sealed class Animator : Behaviour
+{
+    public const float DefaultFadeLength = 0.3f;
+
+    private readonly List<AnimationState> states = new(16);
+    private readonly List<Transform> bones = new(32);
+    private BoneSlot[] slots = new BoneSlot[32];
+    private readonly List<QueuedFade> queue = new(4);
+    private AnimationState? leader;
+    private bool leaderEnded;
+    private bool driving;
+
+    private struct BoneSlot
+    {
+        public Vector3 heldPosition, heldScale;
+        public Quaternion heldRotation;
+        public float wPosition, wRotation, wScale;
+        public Vector3 accPosition, accScale;
+        public Quaternion accRotation;
+    }
+
+    private readonly record struct QueuedFade(AnimationState State, float FadeLength);
+
+    /// <summary>The clip <see cref="Play()"/> plays, and the one started automatically.</summary>
+    public AnimationClip? Clip { get; set; }
+
+    /// <summary>Starts <see cref="Clip"/> before the first frame when nothing else was asked for.</summary>
+    public bool PlayAutomatically { get; set; } = true;
+
+    public int StateCount => states.Count;
+    public AnimationState GetStateAt(int index) => states[index];
+
+    /// <summary>The state of a clip by name, or null.</summary>
+    public AnimationState? this[string name] => Find(name);
+
+    /// <summary>Bones that some clip moves, in the order they were bound.</summary>
+    public IReadOnlyList<Transform> Bones => bones;
+
+    /// <summary>Adds a clip under its own name; a clip added again under a used name replaces it.</summary>
+    public AnimationState AddClip(AnimationClip clip) => AddClip(clip, clip.Name);
+
+    public AnimationState AddClip(AnimationClip clip, string name)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        for (int i = 0; i < states.Count; i++)
+        {
+            if (states[i].Name != name) continue;
+            if (leader == states[i]) leader = null;
+            states.RemoveAt(i);
+            break;
+        }
+        var state = new AnimationState(this, name, clip);
+        Bind(state);
+        states.Add(state);
+        Clip ??= clip;
+        return state;
+    }
+
+    public void RemoveClip(string name)
+    {
+        for (int i = 0; i < states.Count; i++)
+        {
+            if (states[i].Name != name) continue;
+            if (leader == states[i]) leader = null;
+            for (int q = queue.Count - 1; q >= 0; q--) if (queue[q].State == states[i]) queue.RemoveAt(q);
+            states.RemoveAt(i);
+            return;
+        }
+    }
+
+    public AnimationState? Find(string name)
+    {
+        for (int i = 0; i < states.Count; i++) if (states[i].Name == name) return states[i];
+        return null;
+    }
+
+    public bool HasClip(string name) => Find(name) is not null;
+
+    /// <summary>Length in seconds of a clip, or 0 when there is none by that name.</summary>
+    public float ClipLength(string name) => Find(name)?.Length ?? 0f;
+
+    /// <summary>Whether any state plays.</summary>
+    public bool IsPlaying()
+    {
+        for (int i = 0; i < states.Count; i++) if (states[i].Enabled) return true;
+        return false;
+    }
+
+    public bool IsPlaying(string name) => Find(name) is { Enabled: true };
+
+    /// <summary>The clip most recently played or cross-faded to (null after Stop).</summary>
+    public AnimationState? Current => leader;
+
+    public bool Play() => Clip is not null && Play(Clip.Name);
+
+    /// <summary>
+    /// Switches to the clip at once: it plays at full weight and every other state stops. A clip that
+    /// already plays keeps its time. False when there is no clip by that name.
+    /// </summary>
+    public bool Play(string name)
+    {
+        var s = Lookup(name);
+        if (s is null) return false;
+        queue.Clear();
+        bool keepTime = s.Enabled && !s.FadingOut;
+        for (int i = 0; i < states.Count; i++) if (states[i] != s) states[i].Reset();
+        if (!keepTime) s.Time = 0f;
+        s.Enabled = true;
+        s.Weight = 1f;
+        leader = s;
+        leaderEnded = false;
+        return true;
+    }
+
+    /// <summary>
+    /// Fades the clip in to full weight and every other state out, over <paramref name="fadeLength"/>
+    /// seconds; the weights keep adding up to one. A cross-fade to the clip that already plays does not
+    /// restart it. A clip that was fading out keeps its phase if it loops and starts over otherwise.
+    /// </summary>
+    public void CrossFade(string name, float fadeLength = DefaultFadeLength)
+    {
+        var s = Lookup(name);
+        if (s is null) return;
+        queue.Clear();
+        StartCrossFade(s, fadeLength);
+    }
+
+    /// <summary>Cross-fades to the clip once the current clip reaches its end (at once when nothing plays).</summary>
+    public void CrossFadeQueued(string name, float fadeLength = DefaultFadeLength)
+    {
+        var s = Lookup(name);
+        if (s is null) return;
+        if (leader is null || !leader.Enabled) { queue.Clear(); StartCrossFade(s, fadeLength); return; }
+        queue.Add(new QueuedFade(s, fadeLength));
+    }
+
+    /// <summary>
+    /// Moves one clip's weight to <paramref name="targetWeight"/> over <paramref name="fadeLength"/>
+    /// seconds without touching the others (a clip blended to zero stops when it gets there).
+    /// </summary>
+    public void Blend(string name, float targetWeight = 1f, float fadeLength = DefaultFadeLength)
+    {
+        var s = Lookup(name);
+        if (s is null) return;
+        if (!s.Enabled)
+        {
+            if (targetWeight <= 0f) return;
+            s.Enabled = true;
+            s.Time = 0f;
+            s.Weight = 0f;
+        }
+        s.StartFade(targetWeight, fadeLength, stopAtZero: true);
+    }
+
+    /// <summary>Stops every clip (and drops queued fades); the bones keep their pose.</summary>
+    public void Stop()
+    {
+        queue.Clear();
+        for (int i = 0; i < states.Count; i++) states[i].Reset();
+        leader = null;
+    }
+
+    public void Stop(string name)
+    {
+        var s = Find(name);
+        if (s is not null) StopState(s);
+    }
+
+    public void Rewind(string name)
+    {
+        var s = Find(name);
+        if (s is not null) s.Time = 0f;
+    }
+
+    /// <summary>Writes the pose of the playing states at their current times to the bones, without advancing them.</summary>
+    public void Sample() => ApplyPose();
+
+    /// <summary>Binds the clips again after bones were added, renamed or replaced.</summary>
+    public void Rebind()
+    {
+        bones.Clear();
+        for (int i = 0; i < states.Count; i++) Bind(states[i]);
+    }
+
+    public override void Start()
+    {
+        if (PlayAutomatically && Clip is not null && leader is null && !IsPlaying()) Play(Clip.Name);
+    }
+
+    public override void LateUpdate() => Advance(Timing.Time.DeltaTime);
+
+    /// <summary>Moves every playing state on by <paramref name="dt"/> seconds and applies the pose (what each frame does).</summary>
+    public void Advance(float dt)
+    {
+        leaderEnded = false;
+        for (int i = 0; i < states.Count; i++)
+        {
+            var s = states[i];
+            if (!s.Enabled) continue;
+            AdvanceTime(s, dt);
+            if (s.Enabled && s.StepFade(dt)) StopState(s);
+        }
+        if (queue.Count > 0 && (leader is null || !leader.Enabled || leaderEnded))
+        {
+            var next = queue[0];
+            queue.RemoveAt(0);
+            StartCrossFade(next.State, next.FadeLength);
+        }
+        ApplyPose();
+    }
+
+    internal void StopState(AnimationState s)
+    {
+        s.Reset();
+        if (leader == s) leader = null;
+    }
+
+    private AnimationState? Lookup(string name)
+    {
+        var s = Find(name);
+        if (s is null) Log.Info($"animation '{name}' not found on '{Name}'");
+        return s;
+    }
+
+    private void StartCrossFade(AnimationState s, float fadeLength)
+    {
+        if (fadeLength <= 0f) { Play(s.Name); return; }
+        bool keepTime = s.Enabled && (!s.FadingOut || s.WrapMode is WrapMode.Loop or WrapMode.PingPong);
+        if (!s.Enabled) { s.Enabled = true; s.Weight = 0f; }
+        if (!keepTime) s.Time = 0f;
+        s.StartFade(1f, fadeLength, stopAtZero: false);
+        for (int i = 0; i < states.Count; i++)
+        {
+            var o = states[i];
+            if (o != s && o.Enabled) o.StartFade(0f, fadeLength, stopAtZero: true);
+        }
+        leader = s;
+        leaderEnded = false;
+    }
+
+    private void AdvanceTime(AnimationState s, float dt)
+    {
+        float length = s.Length;
+        float before = s.Time;
+        float after = before + dt * s.Speed;
+        s.Time = after;
+        bool forward = s.Speed >= 0f;
+        switch (s.WrapMode)
+        {
+            case WrapMode.Loop:
+            case WrapMode.PingPong:
+                if (MathF.Floor(before / length) != MathF.Floor(after / length) && s == leader) leaderEnded = true;
+                break;
+            case WrapMode.Clamp:
+                if ((forward ? before < length && after >= length : before > 0f && after <= 0f) && s == leader) leaderEnded = true;
+                break;
+            default: // once
+                bool ended = forward ? after >= length : after <= 0f;
+                if (!ended) break;
+                if (s == leader) leaderEnded = true;
+                // a clip that is being faded out, or that a queued clip takes over from, holds its last
+                // frame until the fade is done, so the pose never snaps
+                if (s.FadingOut || (s == leader && queue.Count > 0)) s.Time = forward ? length : 0f;
+                else StopState(s);
+                break;
+        }
+    }
+
+    private static float SampleTime(AnimationState s)
+    {
+        float length = s.Length, t = s.Time;
+        switch (s.WrapMode)
+        {
+            case WrapMode.Loop: return Mathematics.Mathf.Repeat(t, length) % length;
+            case WrapMode.PingPong: return Mathematics.Mathf.PingPong(t, length);
+            default: return Math.Clamp(t, 0f, length);
+        }
+    }
+
+    private void Bind(AnimationState state)
+    {
+        var curves = state.Clip.Curves;
+        var map = new int[curves.Count];
+        for (int c = 0; c < curves.Count; c++)
+        {
+            var path = curves[c].Path;
+            var bone = path.Length == 0 ? Transform : Transform.Find(path);
+            if (bone is null)
+            {
+                Log.Info($"animation '{state.Name}': no bone '{path}' under '{Name}'");
+                map[c] = -1;
+                continue;
+            }
+            int index = bones.IndexOf(bone);
+            if (index < 0)
+            {
+                index = bones.Count;
+                bones.Add(bone);
+                if (slots.Length < bones.Count) Array.Resize(ref slots, bones.Count * 2);
+                ref var slot = ref slots[index];
+                slot.heldPosition = bone.LocalPosition;
+                slot.heldRotation = bone.LocalRotation;
+                slot.heldScale = bone.LocalScale;
+            }
+            map[c] = index;
+        }
+        state.curveBones = map;
+        for (int i = 0; i < states.Count; i++) states[i].maskDirty = true;
+        state.maskDirty = true;
+    }
+
+    private void ApplyPose()
+    {
+        int boneCount = bones.Count;
+        for (int b = 0; b < boneCount; b++)
+        {
+            ref var slot = ref slots[b];
+            slot.wPosition = slot.wRotation = slot.wScale = 0f;
+            slot.accPosition = slot.accScale = Vector3.Zero;
+        }
+
+        bool any = false;
+        for (int i = 0; i < states.Count; i++)
+        {
+            var s = states[i];
+            if (!s.Enabled || s.Weight <= 0f) continue;
+            if (s.maskDirty) s.RebuildMask(bones);
+            any = true;
+            float w = s.Weight;
+            float t = SampleTime(s);
+            float length = s.Length;
+            bool loop = s.WrapMode == WrapMode.Loop;
+            var curves = s.Clip.Curves;
+            var mask = s.boneMask;
+            for (int c = 0; c < curves.Count; c++)
+            {
+                int b = s.curveBones[c];
+                if (b < 0 || (mask is not null && !mask[b])) continue;
+                var curve = curves[c];
+                ref var slot = ref slots[b];
+                if (curve.HasRotation)
+                {
+                    var q = curve.SampleRotation(t, length, loop);
+                    if (slot.wRotation <= 0f) { slot.accRotation = q; slot.wRotation = w; }
+                    else
+                    {
+                        slot.wRotation += w;
+                        slot.accRotation = Quaternion.Slerp(slot.accRotation, q, w / slot.wRotation);
+                    }
+                }
+                if (curve.HasPosition)
+                {
+                    slot.accPosition += curve.SamplePosition(t, length, loop) * w;
+                    slot.wPosition += w;
+                }
+                if (curve.HasScale)
+                {
+                    slot.accScale += curve.SampleScale(t, length, loop) * w;
+                    slot.wScale += w;
+                }
+            }
+        }
+        driving = any;
+
+        for (int b = 0; b < boneCount; b++)
+        {
+            var bone = bones[b];
+            if (bone.GameObject.destroyed) continue;
+            ref var slot = ref slots[b];
+
+            if (slot.wRotation > 0f)
+                bone.LocalRotation = slot.wRotation >= 1f ? slot.accRotation : Quaternion.Slerp(slot.heldRotation, slot.accRotation, slot.wRotation);
+            else slot.heldRotation = bone.LocalRotation;
+
+            if (slot.wPosition > 0f)
+                bone.LocalPosition = slot.wPosition >= 1f ? slot.accPosition / slot.wPosition : slot.heldPosition * (1f - slot.wPosition) + slot.accPosition;
+            else slot.heldPosition = bone.LocalPosition;
+
+            if (slot.wScale > 0f)
+                bone.LocalScale = slot.wScale >= 1f ? slot.accScale / slot.wScale : slot.heldScale * (1f - slot.wScale) + slot.accScale;
+            else slot.heldScale = bone.LocalScale;
+        }
+    }
+
+    /// <summary>Whether the last pose came from at least one playing clip.</summary>
+    public bool Animating => driving;
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Rendering;
+
+namespace Zafrino.Game.Content.Models;
+
+/// <summary>
+/// A finished model: its node hierarchy with rest poses and the meshes of each node. Every
+/// <see cref="Instantiate"/> makes a fresh object tree that shares the meshes (they are built once).
+/// </summary>
+public sealed class ModelBlueprint
+{
+    private readonly Node[] nodes;
+
+    internal sealed record Node(string Name, int Parent, string Path, Vector3 Position, Quaternion Rotation, Vector3 Scale,
+        string? Tag, bool Active, (Mesh mesh, Material material)[] Meshes);
+
+    internal ModelBlueprint(Node[] nodes) { this.nodes = nodes; }
+
+    public string RootName => nodes[0].Name;
+    public int NodeCount => nodes.Length;
+
+    /// <summary>Path from the root of the node with this name ("" for the root), or null.</summary>
+    public string? PathOf(string name)
+    {
+        foreach (var n in nodes) if (n.Name == name) return n.Path;
+        return null;
+    }
+
+    /// <summary>The rest pose of a node by name.</summary>
+    public bool TryGetRest(string name, out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        foreach (var n in nodes)
+        {
+            if (n.Name != name) continue;
+            position = n.Position; rotation = n.Rotation; scale = n.Scale;
+            return true;
+        }
+        position = default; rotation = Quaternion.Identity; scale = Vector3.One;
+        return false;
+    }
+
+    public int MeshCount
+    {
+        get { int c = 0; foreach (var n in nodes) c += n.Meshes.Length; return c; }
+    }
+
+    public int TriangleCount
+    {
+        get { int c = 0; foreach (var n in nodes) foreach (var (m, _) in n.Meshes) c += m.TriangleCount; return c; }
+    }
+
+    /// <summary>Builds the object tree: one object per node, a renderer per mesh (extra materials of a node go on child objects).</summary>
+    public GameObject Instantiate()
+    {
+        var made = new GameObject[nodes.Length];
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            var n = nodes[i];
+            var go = new GameObject(n.Name, n.Parent >= 0 ? made[n.Parent].Transform : null);
+            var t = go.Transform;
+            t.LocalPosition = n.Position;
+            t.LocalRotation = n.Rotation;
+            t.LocalScale = n.Scale;
+            if (n.Tag is not null) go.Tag = n.Tag;
+            for (int k = 0; k < n.Meshes.Length; k++)
+            {
+                var host = k == 0 ? go : new GameObject(n.Name + "_malha" + k, t);
+                var r = host.AddComponent<MeshRenderer>();
+                r.Mesh = n.Meshes[k].mesh;
+                r.SharedMaterial = n.Meshes[k].material;
+            }
+            made[i] = go;
+        }
+        // switched off last, so that building the children never ran under an inactive parent
+        for (int i = nodes.Length - 1; i >= 0; i--) if (!nodes[i].Active) made[i].SetActive(false);
+        return made[0];
+    }
+}

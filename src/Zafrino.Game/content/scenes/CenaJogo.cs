@@ -1,0 +1,119 @@
+using System.Numerics;
+using Zafrino.Engine.Audio;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Mathematics;
+using Zafrino.Engine.Physics;
+using Zafrino.Engine.Rendering;
+using Zafrino.Engine.Scenes;
+using Zafrino.Game.Content.Track;
+using Zafrino.Game.Core;
+using Zafrino.Game.Player;
+using Zafrino.Game.Session;
+
+namespace Zafrino.Game.Content.Scenes;
+
+/// <summary>
+/// The game scene "Jogo": the hero at home, the session, the camera and the sun, the sky backdrops,
+/// the ceiling over the track and the recycler behind the runner. The track itself is generated.
+/// </summary>
+public static class CenaJogo
+{
+    /// <summary>Where the hero sits at home; the run starts from here.</summary>
+    public static readonly Vector3 PosicaoInicial = new(0f, 1.0f, 0f);
+    // x is where the settling camera aims; it trails the runner while settling, so he ends up about a third in from the left
+    public static readonly Vector3 OffsetDaCamera = new(15f, 5.15f, -22f);
+    public static readonly Vector3 CameraEmCasa = new(0.9f, 1.9f, -5.2f);
+
+    public static void Construir()
+    {
+        RenderSettings.Reset();
+        RenderSettings.AmbientSky = new Color(0.78f, 0.66f, 0.72f);
+        RenderSettings.AmbientGround = new Color(0.42f, 0.32f, 0.3f);
+
+        var camera = new GameObject("Main Camera") { Tag = Tags.MainCamera };
+        camera.Transform.Position = CameraEmCasa;
+        camera.Transform.LocalEulerAngles = new Vector3(8f, 0, 0);
+        var cam = camera.AddComponent<Camera>(c => { c.FieldOfView = 45f; c.Background = new Color(0.98f, 0.7f, 0.5f); c.Far = 600f; });
+
+        var solGo = new GameObject("Sol");
+        solGo.Transform.LocalEulerAngles = new Vector3(40f, 35f, 0f);
+        var sol = solGo.AddComponent<Light>(l => { l.Color = new Color(1f, 0.86f, 0.7f); l.Intensity = 1.05f; });
+
+        var ceu = VisuaisDoMapa.Ceus(camera.Transform);
+
+        var jogador = CriarJogador();
+        var casa = VisuaisDoMapa.Casa(out var controle, out var almofada, jogador);
+        // the floor he sits on before the track exists; it goes with the house
+        var piso = new GameObject("Piso da Casa", casa.Transform) { Tag = Tags.Cenario };
+        piso.AddComponent<BoxCollider>(b => { b.Size = new Vector3(24f, 4f, BlocosDoMapa.Largura); b.Center = new Vector3(0, -2f, 0); });
+
+        var teto = new GameObject("Teto");
+        teto.Transform.Position = new Vector3(0, 13.5f, 0);
+        teto.AddComponent<BoxCollider>(b => b.Size = new Vector3(400f, 1f, BlocosDoMapa.Largura));
+
+        var destruidor = new GameObject("Destruidor");
+        destruidor.Transform.Position = new Vector3(-60f, 5f, 0);
+        destruidor.AddComponent<Rigidbody>(r => { r.IsKinematic = true; r.UseGravity = false; });
+        destruidor.AddComponent<BoxCollider>(b => { b.Size = new Vector3(2f, 40f, 20f); b.IsTrigger = true; });
+        destruidor.AddComponent<Destruidor>(d => d.destruirCenario = false);
+
+        var sessao = new GameObject("GameManager");
+        var musica = sessao.AddComponent<AudioSource>(a => { a.Loop = true; a.Volume = 0.5f; a.Clip = Resources.Load<AudioClip>("Audio/Musica/menu"); });
+        var grito = new GameObject("Grito do Zafrino", sessao.Transform).AddComponent<AudioSource>(a => a.Clip = Resources.Load<AudioClip>("Audio/Zafrino/grito"));
+        sessao.AddComponent<GameInfo>(g => g.tipoAndroid = TipoAndroid.NAO_ANDROID);
+        sessao.AddComponent<GameManager>(gm =>
+        {
+            gm.jogador = jogador;
+            gm.cam = cam;
+            gm.casaDoZafrino = casa;
+            gm.controleVideoGame = controle;
+            gm.almofada = almofada;
+            gm.animacoesZafrino = jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject;
+            gm.pedacosDeMapa = BlocosDoMapa.Mapas;
+            gm.conexoesDeMapa = BlocosDoMapa.Conexoes;
+            gm.blocosOffset = BlocosDoMapa.Comprimento;
+            gm.destruidor = destruidor.Transform;
+            gm.teto = teto.Transform;
+            gm.cameraOffset = OffsetDaCamera;
+            gm.musica = musica;
+            gm.gritoDoZafrino = grito;
+            gm.musicaInGame = Resources.Load<AudioClip>("Audio/Musica/corrida");
+            gm.musicaDoDeserto = Resources.Load<AudioClip>("Audio/Musica/deserto");
+            gm.musicaDaCaverna = Resources.Load<AudioClip>("Audio/Musica/caverna");
+            gm.musicaDasRuinas = Resources.Load<AudioClip>("Audio/Musica/ruinas");
+            gm.zafrinoSocorro = Resources.Load<AudioClip>("Audio/Zafrino/socorro");
+            gm.sol = sol;
+            gm.corDaNoite = new Color(0.22f, 0.26f, 0.45f);
+            gm.corDaLua = new Color(0.55f, 0.62f, 0.9f);
+            gm.corDaCaverna = new Color(0.2f, 0.16f, 0.14f);
+            gm.corDoSolCaverna = new Color(1f, 0.62f, 0.32f);
+            gm.bgDia = ceu.Dia;
+            gm.bgNoite = ceu.Noite;
+            gm.bgDeserto = ceu.Deserto;
+            gm.fogDeserto = ceu.Tempestade;
+            gm.bgRuinas = ceu.Ruinas;
+            gm.lua = ceu.Lua;
+            gm.moeda = Resources.HasTemplate("Itens/Moeda") ? "Itens/Moeda" : null;
+        });
+        sessao.AddComponent<InicioDaCorrida>(i => i.iniciarJa = GameSetup.Launch.StartRun);
+        Animacao.Play(jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject, "jogando");
+    }
+
+    private static GameObject CriarJogador()
+    {
+        var jogador = new GameObject("Jogador") { Tag = Tags.Player };
+        jogador.Transform.Position = PosicaoInicial;
+        jogador.Transform.LocalEulerAngles = new Vector3(0, Models.FabricaCasa.GuinadaDoZafrinoNaAlmofada, 0);
+        jogador.AddComponent<Rigidbody>(r =>
+        {
+            r.Mass = 1f;
+            r.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionZ;
+        });
+        jogador.AddComponent<CapsuleCollider>(c => { c.Center = new Vector3(0.16f, -0.18f, 0); c.Radius = 0.26f; c.Height = 1.65f; });
+        VisuaisDoMapa.Heroi(jogador);
+        jogador.AddComponent<FalasZafrino>();
+        jogador.AddComponent<PlayerStatus>();
+        if (GameSetup.Launch.Autopilot) jogador.AddComponent<PilotoAutomatico>();
+        return jogador;
+    }
+}

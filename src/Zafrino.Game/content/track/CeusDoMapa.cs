@@ -1,0 +1,14 @@
+using Zafrino.Engine.Core;
+
+namespace Zafrino.Game.Content.Track;
+
+/// <summary>The sky backdrops the session switches as the run goes on.</summary>
+public sealed class CeusDoMapa
+{
+    public GameObject? Dia { get; init; }
+    public GameObject? Noite { get; init; }
+    public GameObject? Deserto { get; init; }
+    public GameObject? Tempestade { get; init; }
+    public GameObject? Ruinas { get; init; }
+    public Transform? Lua { get; init; }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Physics;
+using Zafrino.Game.Core;
+
+namespace Zafrino.Game.Player;
+
+/// <summary>
+/// A built-in player for demos and simulations: it looks along the track with ray casts, presses and
+/// holds Jump long enough to clear what is ahead, uses the camel's second jump when a jump falls
+/// short, and takes a revive whenever one is offered and affordable.
+/// </summary>
+public sealed class PilotoAutomatico : Behaviour
+{
+    /// <summary>Gravity's pull as the controllers feel it (units/s²), for predicting the top of a jump.</summary>
+    public float gravidade = 30f;
+    public float margem = 1.2f;
+    public float antecedencia = 0.42f;
+
+    private readonly EntradaSimulada entrada = new();
+    private Rigidbody? rbody;
+    private PlayerStatus? status;
+    private float alturaAlvo;
+    private bool segurando;
+    private static readonly float[] alturasDasSondas = { -0.9f, -0.3f, 0.4f, 1.2f, 2.2f };
+
+    public override void Awake()
+    {
+        rbody = GetComponent<Rigidbody>();
+        status = GetComponent<PlayerStatus>();
+        PlayerController.entradaSimulada = entrada;
+    }
+
+    public override void OnDestroy()
+    {
+        if (ReferenceEquals(PlayerController.entradaSimulada, entrada)) PlayerController.entradaSimulada = null;
+    }
+
+    public override void Update()
+    {
+        if (status is null || rbody is null) { entrada.Definir(false); return; }
+        if (status.playerHUD is { OfertaAberta: true, PodePagar: true } hud) hud.SalvarJogador();
+
+        var controller = status.GetPlayerController();
+        var pos = Transform.Position;
+        var v = rbody.Velocity;
+        float vx = MathF.Max(v.X, 1f);
+        float topo = ProcurarObstaculo(pos, vx, out float distancia);
+        bool noCamelo = controller is CameloController;
+        float baseY = noCamelo ? pos.Y - 1.6f : pos.Y - 1.0f;
+        float apice = pos.Y + (v.Y > 0 ? v.Y * v.Y / (2f * gravidade) : 0f);
+
+        bool quer = false;
+        if (topo > float.MinValue)
+        {
+            float alvo = topo + margem + (pos.Y - baseY);
+            if (!segurando && distancia < vx * antecedencia + 1.5f)
+            {
+                segurando = true;
+                alturaAlvo = alvo;
+            }
+            else if (noCamelo && v.Y < 1f && apice < alvo && distancia < vx * 0.5f) quer = true; // second jump
+        }
+        if (segurando)
+        {
+            quer = true;
+            if (apice >= alturaAlvo || v.Y >= ZafrinoController.VelocidadeMaximaDeSubida || (v.Y < -0.5f && !noCamelo)) segurando = false;
+        }
+        // the camel jumps on a press: let go for a frame so the next press counts
+        if (noCamelo && quer && entrada.Segurando) quer = false;
+        entrada.Definir(quer);
+    }
+
+    /// <summary>Top (world y) of the nearest obstacle ahead within reach, or float.MinValue.</summary>
+    private static float ProcurarObstaculo(Vector3 pos, float vx, out float distancia)
+    {
+        distancia = float.MaxValue;
+        float topo = float.MinValue;
+        float alcance = vx * 1.2f + 4f;
+        for (int i = 0; i < alturasDasSondas.Length; i++)
+        {
+            var origem = new Vector3(pos.X + 0.7f, pos.Y + alturasDasSondas[i], 0);
+            if (!Physics.Raycast(origem, Vector3.UnitX, out var hit, alcance)) continue;
+            var go = hit.Collider.GameObject;
+            bool obstaculo = go.CompareTag(Tags.Obstaculo) || (go.Transform.Parent?.GameObject.CompareTag(Tags.Obstaculo) ?? false);
+            if (!obstaculo) continue;
+            if (hit.Distance < distancia) distancia = hit.Distance;
+            topo = MathF.Max(topo, hit.Collider.Bounds.Max.Y);
+        }
+        return topo;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Hosting;
+using Zafrino.Engine.Input;
+using Zafrino.Engine.Physics;
+
+namespace Zafrino.Game.Player;
+
+/// <summary>
+/// Base of every runner controller: one is attached to the player object at a time. It turns input
+/// into jumps; the session imposes the forward speed.
+/// </summary>
+public abstract class PlayerController : Behaviour
+{
+    public const string NomeDoModelo = "zafrino";
+    public const float AlcanceDoChao = 1.5f;
+
+    public bool controlavel;
+    public string? transporte;
+    public GameObject? meshPersonagem;
+    public GameObject? meshTransporte;
+    public FalasZafrino? falasZafrino;
+
+    /// <summary>Set by the GUI when a control took the pointer this frame, so a click on a button is not also a jump.</summary>
+    public static Func<bool>? PonteiroUsadoPelaInterface;
+
+    /// <summary>Input that the autopilot gives instead of the devices (null: read the devices).</summary>
+    public static EntradaSimulada? entradaSimulada;
+
+    /// <summary>Jump pressed this frame. A touch (or click) that begins in the top seventh of the screen, where the HUD's buttons are, never jumps.</summary>
+    public virtual bool GetInputDown()
+    {
+        if (entradaSimulada is { } e) return e.Pressionou;
+        if (Input.TouchCount > 0)
+        {
+            var t = Input.GetTouch(0);
+            return t.Phase == TouchPhase.Began && ForaDoTopo(t.Position.Y);
+        }
+        if (Input.GetButtonDown("Jump") || Input.GetKeyDown(Key.Space)) return true;
+        return Input.GetMouseButtonDown(0) && ForaDoTopo(Input.MousePosition.Y) && !(PonteiroUsadoPelaInterface?.Invoke() ?? false);
+    }
+
+    public virtual bool GetInput()
+    {
+        if (entradaSimulada is { } e) return e.Segurando;
+        if (Input.TouchCount > 0)
+        {
+            var t = Input.GetTouch(0);
+            if (t.Phase is TouchPhase.Moved or TouchPhase.Stationary) return true;
+        }
+        return Input.GetButton("Jump") || Input.GetKey(Key.Space) || Input.GetMouseButton(0);
+    }
+
+    public virtual bool GetInputUp()
+    {
+        if (entradaSimulada is { } e) return e.Soltou;
+        if (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Ended) return true;
+        return Input.GetButtonUp("Jump") || Input.GetKeyUp(Key.Space) || Input.GetMouseButtonUp(0);
+    }
+
+    /// <summary>y is in window pixels from the top; the jump area is everything below the top seventh.</summary>
+    public static bool ForaDoTopo(float yDoTopo)
+    {
+        int h = Device.ScreenHeight;
+        float yDeBaixo = h - yDoTopo;
+        return yDeBaixo < h - h / 7;
+    }
+
+    public override void Start()
+    {
+        meshPersonagem = Transform.Find(NomeDoModelo)?.GameObject;
+        falasZafrino ??= GetComponent<FalasZafrino>();
+        Animar();
+    }
+
+    public virtual void Animar() { }
+    public virtual bool Controlavel() => controlavel;
+    public virtual void SetControlavel(bool v) => controlavel = v;
+
+    public override void Update()
+    {
+        if (controlavel && GetInputDown()) Pular();
+    }
+
+    /// <summary>Ground test: a ray straight down of 1.5 units hits any collider (the ignore-raycast layer aside).</summary>
+    public virtual bool NoChao(Vector3 ponto) => Physics.Raycast(ponto, -Vector3.UnitY, out _, AlcanceDoChao);
+
+    public virtual void Pular() { }
+    public virtual void Morrer() { }
+    public virtual void Reviver() { }
+
+    public override void OnDestroy()
+    {
+        if (meshTransporte != null) Destroy(meshTransporte);
+    }
+}

@@ -1,0 +1,320 @@
+using System.Collections;
+using System.Numerics;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Hosting;
+using Zafrino.Engine.Physics;
+using Zafrino.Engine.Rendering;
+using Zafrino.Engine.Scenes;
+using Zafrino.Engine.Timing;
+using Zafrino.Game.Core;
+using Zafrino.Game.Profile;
+using Zafrino.Game.Session;
+using Zafrino.Game.Mundo;
+
+namespace Zafrino.Game.Player;
+
+/// <summary>
+/// The runner's state during one run: what he collected, how far he ran, whether he is down, being
+/// revived or dead, which controller drives him, and turning the run into profile data at the end.
+/// </summary>
+public sealed class PlayerStatus : Behaviour, IPlayerStatus
+{
+    private static PlayerStatus? instance;
+
+    public int esmeraldas;
+    public int esmeraldasColetadas;
+    public int maxEsmeraldas, maxMoedas, maxBelquinas, maxDistancia;
+    public int moedas;
+    public int moedasColetadas;
+    public int belquinas;
+    public Vector3 posInicial;
+    public Vector3 posQueReviveu;
+    public PlayerHUD? playerHUD;
+    public PlayerController? playerController;
+    public GameManager? gameManager;
+    public bool morreu;
+    public bool morrendo;
+    public bool revivendo;
+    public int custoParaSalvar;
+    public bool foiSalvo;
+    public PlayerInfo? playerInfo;
+    public bool temIma;
+    public FalasZafrino? falasZafrino;
+    public int esmeraldasDescontadas;
+    public Engine.Audio.AudioClip? somDeReviver;
+    public string? raioDeReviver;
+    public string? esferaDeReviver;
+    public Camera? cam;
+
+    /// <summary>Counted for the run summary: hits taken (on foot or on a mount) and revives.</summary>
+    public int Batidas { get; private set; }
+    public int Revives { get; private set; }
+
+    private Rigidbody? rbody;
+
+    public static PlayerStatus? GetInstance() => instance;
+
+    public override void Awake()
+    {
+        instance = this;
+        playerInfo = PlayerInfo.GetPlayerInfo();
+        if (playerInfo.GetPlayerStatus() == null) playerInfo.SetPlayerStatus(this);
+        CarregarDados();
+        custoParaSalvar = 1;
+        rbody = GetComponent<Rigidbody>();
+    }
+
+    public override void Start()
+    {
+        posInicial = Transform.Position;
+        posQueReviveu = posInicial;
+        falasZafrino = GetComponent<FalasZafrino>();
+    }
+
+    public override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+        if (playerInfo is not null && ReferenceEquals(playerInfo.GetPlayerStatus(), this)) playerInfo.SetPlayerStatus(null);
+    }
+
+    public void SetGameManager(GameManager gm) => gameManager = gm;
+
+    public void CarregarDados()
+    {
+        var p = playerInfo ?? PlayerInfo.GetPlayerInfo();
+        esmeraldas = p.esmeraldas - esmeraldasDescontadas;
+        moedas = p.moedas;
+        maxBelquinas = p.GetMaxBelquinas();
+        maxDistancia = p.GetMaxDistancia();
+        maxMoedas = p.GetMaxMoedas();
+        maxEsmeraldas = p.GetMaxEsmeraldas();
+    }
+
+    public int GetMelhores(string tipo) => tipo switch
+    {
+        "l" => maxBelquinas,
+        "d" => maxDistancia,
+        "m" => maxMoedas,
+        "e" => maxEsmeraldas,
+        _ => 0,
+    };
+
+    public int GetMoedas() => moedas + moedasColetadas;
+    public int GetEsmeraldas() => esmeraldas + esmeraldasColetadas;
+    public int GetBelquinas() => belquinas;
+    public void AddMoeda() => moedasColetadas++;
+    public void AddEsmeralda() => esmeraldasColetadas++;
+    public void AddBelquina() => belquinas++;
+
+    public float GetDistanciaPercorrida() => Vector3.Distance(posInicial, Transform.Position);
+    public int GetDistanciaPercorridaEmInt() => (int)GetDistanciaPercorrida();
+    public int GetDistanciaPercorridaSemReviver() => (int)Vector3.Distance(posQueReviveu, Transform.Position);
+
+    public int CalcularPontos() => (int)(GetDistanciaPercorrida() * 10f) + 20 * moedasColetadas + 65 * belquinas;
+
+    public void SetTemIma(bool v)
+    {
+        temIma = v;
+        playerController?.Animar();
+    }
+
+    public bool TemIma() => temIma;
+
+    public void SetPlayerController(string className, bool destruirObstaculos)
+    {
+        if (playerController != null) Destroy(playerController);
+        playerController = GameObject.AddComponent(className) as PlayerController;
+        if (playerController is null)
+        {
+            Engine.Diagnostics.Log.Error($"controller '{className}' is not a PlayerController; staying on foot");
+            playerController = GameObject.AddComponent<ZafrinoController>();
+        }
+        if (destruirObstaculos) gameManager?.DestruirObstaculoAFrente();
+        playerController.SetControlavel(true);
+    }
+
+    public void SetPlayerController(Type controllerType, bool destruirObstaculos) => SetPlayerController(controllerType.Name, destruirObstaculos);
+
+    public PlayerController? GetPlayerController() => playerController;
+
+    public void Iniciar()
+    {
+        SetPlayerController(nameof(ZafrinoController), true);
+        playerController!.SetControlavel(false);
+        StartRoutine(DelayInicial());
+    }
+
+    private IEnumerator DelayInicial()
+    {
+        yield return Wait.Seconds(1f);
+        var padrao = (playerInfo ?? PlayerInfo.GetPlayerInfo()).GetTransportePadrao();
+        SetPlayerController(padrao.controlador, false);
+        playerController!.SetControlavel(false);
+        if (padrao.controlador != nameof(ZafrinoController)) RegistroDeEventos.Registrar("mount gained", GetDistanciaPercorrida());
+        playerHUD = GameObject.AddComponent<PlayerHUD>();
+        yield return Wait.Seconds(1f);
+        playerController?.SetControlavel(true);
+    }
+
+    public bool EstaMorto() => morreu;
+    public bool Morrendo() => morrendo;
+    public bool Revivendo() => revivendo;
+    public bool GetRevivendo() => revivendo;
+    public int GetCustoParaSalvar() => custoParaSalvar;
+
+    public override void OnContactEnter(Contact contact)
+    {
+        var o = contact.OtherObject;
+        if (o is null || !o.CompareTag(Tags.Obstaculo)) return;
+        // the hit routine would end the run at once for a runner that is already down or
+        // being revived; contacts in those states are not hits
+        if (morreu || morrendo || revivendo) return;
+        var obstaculo = o.GetComponent<Obstaculo>();
+        if (contact.Normal.X >= -0.5f)
+        {
+            if (obstaculo is not null && obstaculo.PodeSubir()) falasZafrino?.Falar(TipoDeFalaZafrino.PASSAR_PERTO_OBSTACULO);
+            return;
+        }
+        if (contact.Other is not null) contact.Other.IsTrigger = true;
+        StartRoutine(Colidiu(o));
+        if (o.Name.Contains("Barril", StringComparison.Ordinal)) AcertouZafrino?.Invoke();
+    }
+
+    /// <summary>The hater truck listens here for its barrels hitting the runner.</summary>
+    public static Action? AcertouZafrino;
+
+    private IEnumerator Colidiu(GameObject obstaculo)
+    {
+        if (morreu) yield break;
+        if ((playerInfo ?? PlayerInfo.GetPlayerInfo()).GetOpcoes().GetVibrar()) Device.Services.Vibrate(0.4f);
+        var obs = obstaculo.GetComponent<Obstaculo>();
+        if (obs is not null)
+        {
+            var parent = obstaculo.Transform.Parent;
+            var ultimo = Obstaculo.GetUltimoObstaculoColidido();
+            if (parent is not null && parent.GameObject.CompareTag(Tags.Obstaculo) && ultimo != null && ultimo == parent.GameObject)
+            {
+                StartRoutine(obs.Destruir());
+                yield break;
+            }
+            obs.Colidiu();
+        }
+        Batidas++;
+        var controller = playerController;
+        if (controller is not null && controller.GetType().Name == nameof(ZafrinoController))
+        {
+            if (temIma) PararIma?.Invoke();
+            controller.SetControlavel(false);
+            controller.Morrer();
+            controller.Enabled = false;
+            falasZafrino?.FalarImediatamente(TipoDeFalaZafrino.MORRENDO);
+            morrendo = true;
+            gameManager?.SuspenderAceleracao();
+            yield return Wait.Seconds(1f);
+            GameManager.trilhaSonora?.Stop();
+            while (Morrendo()) yield return null;
+            if (foiSalvo) { foiSalvo = false; yield break; }
+            Morreu();
+            yield break;
+        }
+
+        falasZafrino?.Falar(TipoDeFalaZafrino.BATER);
+        if (controller is not null)
+        {
+            if (controller is IResistente r && r.GetResistencia() > 1) r.PerdeResistencia();
+            else
+            {
+                controller.Morrer();
+                RegistroDeEventos.Registrar("mount lost", GetDistanciaPercorrida());
+                SetPlayerController(nameof(ZafrinoController), false);
+            }
+        }
+    }
+
+    /// <summary>The magnet stops pulling and goes away (the magnet registers itself here).</summary>
+    public static Action? PararIma;
+
+    public IEnumerator SalvarJogador(bool comEsmeralda)
+    {
+        revivendo = true;
+        foiSalvo = true;
+        morrendo = false;
+        Revives++;
+        RegistroDeEventos.Registrar("revive", GetDistanciaPercorrida());
+        posQueReviveu = Transform.Position;
+        EfeitoReviver?.Invoke();
+        if (comEsmeralda)
+        {
+            esmeraldas -= custoParaSalvar;
+            esmeraldasDescontadas += custoParaSalvar;
+            custoParaSalvar *= 2;
+        }
+        gameManager?.DestruirObstaculoAFrente();
+        if (rbody is not null) rbody.UseGravity = false;
+        if (playerController is not null)
+        {
+            playerController.Enabled = true;
+            playerController.Reviver();
+        }
+        if (somDeReviver is not null) Utilidades.TocarSomNoPonto(somDeReviver, (cam ?? Camera.Main)?.Transform.Position ?? Transform.Position, 0.8f);
+
+        var raio = raioDeReviver is null ? null : Resources.Instantiate(raioDeReviver, Transform.Position + new Vector3(0, 4, 0), Quaternion.Identity);
+        var raioRenderer = raio?.GetComponentInChildren<MeshRenderer>();
+        for (float t = 2f; t > 0f; t -= Time.DeltaTime)
+        {
+            if (rbody is not null) rbody.Velocity = new Vector3(rbody.Velocity.X, 0, 0);
+            Transform.Position += new Vector3(0, 2f * Time.DeltaTime, 0);
+            if (raioRenderer is not null)
+            {
+                var m = raioRenderer.Material;
+                m.Color = m.Color.WithAlpha(MathF.Max(0f, m.Color.A - 0.5f * Time.DeltaTime));
+            }
+            yield return null;
+        }
+        if (raio != null) Destroy(raio);
+        yield return Wait.Seconds(0.75f);
+        var esfera = esferaDeReviver is null ? null : Resources.Instantiate(esferaDeReviver, Transform.Position, Quaternion.Identity);
+        if (esfera is not null) esfera.Transform.LocalScale = new Vector3(0.2f);
+        falasZafrino?.Falar(TipoDeFalaZafrino.REVIVER);
+        yield return Wait.Seconds(0.25f);
+        if (esfera != null) Destroy(esfera);
+        if (rbody is not null) rbody.UseGravity = true;
+        gameManager?.RetomarAceleracao();
+        playerController?.SetControlavel(true);
+        playerController?.Animar();
+        GameManager.trilhaSonora?.Play();
+        revivendo = false;
+    }
+
+    /// <summary>The HUD's flash when a revive starts (the HUD registers itself here).</summary>
+    public static Action? EfeitoReviver;
+
+    public void NaoSalvar() => morrendo = false;
+
+    public void Morreu()
+    {
+        morreu = true;
+        RegistroDeEventos.Registrar("death", GetDistanciaPercorrida());
+        falasZafrino?.FalarImediatamente(TipoDeFalaZafrino.MORRER);
+        ProcessarDados();
+        ResumoDaCorrida.Capturar(this);
+        if (playerHUD != null) Destroy(playerHUD);
+        gameManager?.FimDeJogo();
+    }
+
+    public void ProcessarDados()
+    {
+        var p = playerInfo ?? PlayerInfo.GetPlayerInfo();
+        p.pontos = CalcularPontos();
+        p.moedas = GetMoedas();
+        p.distancia = (int)GetDistanciaPercorrida();
+        p.belquinas = GetBelquinas();
+        p.esmeraldas = GetEsmeraldas();
+        p.moedasColetadas = moedasColetadas;
+        p.esmeraldasColetadas = esmeraldasColetadas;
+        p.distanciaSemReviver = GetDistanciaPercorridaSemReviver();
+        p.CalcularTotais();
+        Placar.SetPlacarFinal(p.VerificarRecordes());
+        p.Salvar(true, false);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Zafrino.Game.Player;
+
+/// <summary>Kinds of line the hero says.</summary>
+public enum TipoDeFalaZafrino
+{
+    PASSAR_PERTO_OBSTACULO = 0,
+    MORRER = 1,
+    MORRENDO = 2,
+    RIMAR = 3,
+    RIMAR_CAMELO = 4,
+    PULAR = 5,
+    PEGANDO_MOEDAS = 6,
+    BATER = 7,
+    REVIVER = 8,
+    RIMAR_TAPETE = 9,
+    RIMAR_BELQUINAS = 10,
+    RIMAR_ESMERALDAS = 11,
+    RIMAR_KIBE_TUNADO = 12,
+    RIMAR_CAMELO_BLINDADO = 13,
+    RIMAR_SKATE_VOADOR = 14,
+    RIMAR_NAVE_ZOVOZAD = 15,
+    RIMAR_CHEGANDO_DESERTO = 16,
+    RESPONDER_HATER = 17,
+    RIMAR_CHEGANDO_CAVERNA = 18,
+    RIMAR_TEMPESTADE_DE_AREIA = 19,
+    RIMAR_CHEGANDO_RUINAS = 20,
+    RIMAR_DRAGAO = 21,
+    ZOAR_TROLL = 22,
+    RIMAR_TUBARAO = 23,
+}

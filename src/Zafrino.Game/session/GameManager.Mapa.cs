@@ -1,0 +1,257 @@
+using System.Collections;
+using System.Numerics;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Mathematics;
+using Zafrino.Engine.Scenes;
+using Zafrino.Engine.Timing;
+using Zafrino.Game.Core;
+using Zafrino.Game.Mundo;
+
+namespace Zafrino.Game.Session;
+
+// The track: four blocks in play, the oldest recycled or replaced, obstacles from a pool per scenery.
+public sealed partial class GameManager
+{
+    public const int InstanciasPorObstaculo = 4;
+    public const float DistanciaDeAntecipacao = 75f;
+
+    private readonly List<GameObject> obstaculosAtivosBuffer = new(32);
+
+    /// <summary>Whether the generator still holds this block (the recycler leaves those alone).</summary>
+    public bool ContemBloco(GameObject bloco)
+    {
+        for (int i = 0; i < blocosInstanciados.Count; i++) if (blocosInstanciados[i] == bloco) return true;
+        return false;
+    }
+
+    /// <summary>The name of a template: the last segment of its path ("Cenarios/Vilarejo" → "Vilarejo").</summary>
+    public static string NomeDoTemplate(string caminho)
+    {
+        int slash = caminho.LastIndexOf('/');
+        return slash < 0 ? caminho : caminho[(slash + 1)..];
+    }
+
+    private GameObject CriarBloco(string template, Vector3 posicao)
+    {
+        var bloco = Resources.Instantiate(template, posicao, Quaternion.Identity)
+            ?? throw new InvalidOperationException($"track block template '{template}' is not registered");
+        return bloco;
+    }
+
+    private void AdicionarBloco(GameObject bloco, bool ocultar)
+    {
+        if (ocultar) bloco.GetComponent<Cenario>()?.OcultarObjetos();
+        blocosInstanciados.Add(bloco);
+        nBlocosCenario++;
+        posicaoProximoPedaco.X += blocosOffset;
+        pedacoAnterior = bloco;
+    }
+
+    private IEnumerator GerarMapa()
+    {
+        float gatilho = jogador!.Transform.Position.X;
+        AdicionarBloco(CriarBloco(pedacosDeMapa[0], posicaoProximoPedaco), ocultar: true);
+        AdicionarBloco(CriarBloco(pedacosDeMapa[indiceMapas], posicaoProximoPedaco), ocultar: true);
+        AdicionarBloco(CriarBloco(pedacosDeMapa[indiceMapas], posicaoProximoPedaco), ocultar: false);
+        IniciarPoolDoCenarioAtual();
+
+        while (true)
+        {
+            yield return null;
+            if (jogador == null || jogador.Transform.Position.X <= gatilho) continue;
+
+            string nomeAtual = NomeDoTemplate(pedacosDeMapa[indiceMapas]);
+            GameObject escolhido;
+            bool novo = false;
+            if (blocosInstanciados.Count < 4)
+            {
+                escolhido = CriarBloco(pedacosDeMapa[indiceMapas], posicaoProximoPedaco);
+                novo = true;
+            }
+            else
+            {
+                var maisAntigo = blocosInstanciados[0];
+                blocosInstanciados.RemoveAt(0);
+                bool mapaIgual = pedacoAnterior != null && pedacoAnterior.Name.Contains(nomeAtual, StringComparison.Ordinal);
+                if (mapaIgual)
+                {
+                    bool reutilizavel = maisAntigo != null
+                        && maisAntigo.Name.Contains(nomeAtual, StringComparison.Ordinal)
+                        && !maisAntigo.Name.Contains(nomeAtual + "_conexao", StringComparison.Ordinal);
+                    if (reutilizavel) escolhido = maisAntigo!;
+                    else
+                    {
+                        if (maisAntigo != null) Destroy(maisAntigo);
+                        escolhido = CriarBloco(pedacosDeMapa[indiceMapas], posicaoProximoPedaco);
+                        novo = true;
+                        // the block's own creation hook made it the current scenery
+                        IniciarPoolDoCenarioAtual();
+                    }
+                }
+                else
+                {
+                    if (maisAntigo != null) Destroy(maisAntigo);
+                    int conexao = Math.Clamp(indiceMapas - 1, 0, conexoesDeMapa.Length - 1);
+                    escolhido = CriarBloco(conexoesDeMapa[conexao], posicaoProximoPedaco);
+                    novo = true;
+                }
+            }
+
+            if (!novo)
+            {
+                var p = escolhido.Transform.Position;
+                escolhido.Transform.Position = new Vector3(posicaoProximoPedaco.X, p.Y, p.Z);
+            }
+            pedacoAnterior = escolhido;
+            blocosInstanciados.Add(escolhido);
+            // a new block resets itself in its own start-up; a reused one is reset here
+            if (!novo) escolhido.GetComponent<Cenario>()?.Resetar();
+            nBlocosCenario++;
+
+            if (escolhido.Name.Contains("conexao", StringComparison.Ordinal) || temHater || temTroll)
+                GerarItens(new Vector3(posicaoProximoPedaco.X, 0, 0));
+            else
+                StartRoutine(GerarObstaculos(escolhido.Transform));
+
+            posicaoProximoPedaco.X += blocosOffset;
+            gatilho = escolhido.Transform.Position.X - DistanciaDeAntecipacao;
+        }
+    }
+
+    private void IniciarPoolDoCenarioAtual()
+    {
+        var atual = Cenario.GetCenarioAtual();
+        if (atual is null) return;
+        StartRoutine(CriarPoolDeObstaculos(atual.obstaculosAltos, atual.obstaculosMedios, atual.obstaculosBaixos, (int)atual.tipoDoCenario));
+    }
+
+    public IEnumerator CriarPoolDeObstaculos(string[] altos, string[] medios, string[] baixos, int tipoCenarioPai)
+    {
+        if (tipoCenarioPai == tipoCenarioPaiObstaculos) yield break;
+        tipoCenarioPaiObstaculos = tipoCenarioPai;
+        if (grupoObstaculos != null)
+        {
+            var antigo = grupoObstaculos;
+            yield return Wait.Seconds(2f);
+            if (antigo != null) Destroy(antigo);
+        }
+        var grupo = new GameObject("Grupo Obstaculos");
+        grupoObstaculos = grupo;
+        obstaculosAltos = CriarInstancias(altos, grupo);
+        obstaculosMedios = CriarInstancias(medios, grupo);
+        obstaculosBaixos = CriarInstancias(baixos, grupo);
+    }
+
+    private static GameObject[] CriarInstancias(string[] templates, GameObject grupo)
+    {
+        var lista = new List<GameObject>(templates.Length * InstanciasPorObstaculo);
+        foreach (var t in templates)
+        {
+            for (int i = 0; i < InstanciasPorObstaculo; i++)
+            {
+                var go = Resources.Instantiate(t, new Vector3(0, -200, 0), Quaternion.Identity);
+                if (go is null) break;
+                go.Transform.SetParent(grupo.Transform);
+                lista.Add(go);
+            }
+        }
+        return lista.ToArray();
+    }
+
+    public IEnumerator GerarObstaculos(Transform cenario)
+    {
+        var alvo = new Vector3(cenario.Position.X - 25f, cenario.Position.Y, cenario.Position.Z);
+        while (jogador != null && Vector3.Distance(jogador.Transform.Position, alvo) > 30f) yield return null;
+        if (cenario.GameObject == null) yield break;
+        var posBloco = cenario.Position;
+        GerarItens(posBloco);
+        if (temTroll || temHater) yield break;
+
+        int contador = 0;
+        float x = posBloco.X - 25f;
+        float memoriaBarril = -1f;
+        while (true)
+        {
+            var escolhido = EscolherObstaculo();
+            while (escolhido is not null && escolhido.ActiveSelf)
+            {
+                yield return null;
+                escolhido = EscolherObstaculo();
+            }
+            if (escolhido is not null && !temTroll && !temHater)
+            {
+                float y = 0f;
+                if (escolhido.Name.Contains("Barril Explosivo Voador", StringComparison.Ordinal))
+                    y = memoriaBarril = AlturaDoBarril(memoriaBarril, jogador!.Transform.Position.Y);
+                escolhido.Transform.Position = new Vector3(x, y, 0);
+                escolhido.SetActive(true);
+                x += 35f;
+            }
+            yield return Wait.Seconds(0.5f);
+            contador++;
+            if (contador >= 3) yield break;
+        }
+    }
+
+    /// <summary>A random free-or-busy entry of the pool that suits the runner's height, or null when a pool is empty.</summary>
+    private GameObject? EscolherObstaculo()
+    {
+        if (obstaculosAltos.Length == 0 || obstaculosMedios.Length == 0 || obstaculosBaixos.Length == 0) return null;
+        float y = jogador!.Transform.Position.Y;
+        var pool = PoolPelaAltura(y);
+        var o = pool[Rand.Range(0, pool.Length)];
+        return o;
+    }
+
+    public GameObject[] PoolPelaAltura(float y) => y < 4f ? obstaculosBaixos : y <= 8f ? obstaculosMedios : obstaculosAltos;
+
+    /// <summary>Flying barrels of one block climb by 2 while the runner is low and drop by 2 while he is high, always within [3, 10].</summary>
+    public static float AlturaDoBarril(float memoria, float alturaDoJogador)
+    {
+        float h = memoria < 0f ? alturaDoJogador : alturaDoJogador <= 5.5f ? memoria + 2f : memoria - 2f;
+        if (h > 10f || h < 3f) h = Rand.Range(3, 11);
+        return h;
+    }
+
+    public void DestruirObstaculos()
+    {
+        obstaculosAtivosBuffer.Clear();
+        GameObject.FindGameObjectsWithTag(Tags.Obstaculo, obstaculosAtivosBuffer);
+        for (int i = 0; i < obstaculosAtivosBuffer.Count; i++) obstaculosAtivosBuffer[i].SetActive(false);
+    }
+
+    public void DestruirObstaculosAFrente()
+    {
+        if (jogador is null) return;
+        float px = jogador.Transform.Position.X;
+        obstaculosAtivosBuffer.Clear();
+        GameObject.FindGameObjectsWithTag(Tags.Obstaculo, obstaculosAtivosBuffer);
+        for (int i = 0; i < obstaculosAtivosBuffer.Count; i++)
+            if (obstaculosAtivosBuffer[i].Transform.Position.X > px + 5f) obstaculosAtivosBuffer[i].SetActive(false);
+    }
+
+    public void DestruirObstaculoAFrente()
+    {
+        if (jogador is null) return;
+        var pp = jogador.Transform.Position;
+        obstaculosAtivosBuffer.Clear();
+        GameObject.FindGameObjectsWithTag(Tags.Obstaculo, obstaculosAtivosBuffer);
+        GameObject? maisPerto = null;
+        float melhor = float.MaxValue;
+        for (int i = 0; i < obstaculosAtivosBuffer.Count; i++)
+        {
+            var o = obstaculosAtivosBuffer[i];
+            var op = o.Transform.Position;
+            if (op.X <= pp.X + 1f) continue;
+            float d = Vector3.Distance(op, pp);
+            if (d < melhor) { melhor = d; maisPerto = o; }
+        }
+        maisPerto?.SetActive(false);
+    }
+
+    /// <summary>Coins, the special item and the Belquina of a block; their spawner fills this in.</summary>
+    public void GerarItens(Vector3 posicao) => GeradorDeItens?.Invoke(this, posicao);
+
+    /// <summary>The item spawner hooks itself here.</summary>
+    public static Action<GameManager, Vector3>? GeradorDeItens;
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Physics;
+using Zafrino.Engine.Scenes;
+using Zafrino.Game.Player;
+using Zafrino.Game.Profile;
+using Zafrino.Game.Session;
+
+namespace Zafrino.Game.Tests.Session;
+
+/// <summary>A mount that takes hits until its resistance runs out, like the armoured camel.</summary>
+public sealed class MontariaDeTeste : CameloController, IResistente
+{
+    public static int resistenciaInicial = 2;
+    public int resistencia = resistenciaInicial;
+    public int GetResistencia() => resistencia;
+    public void PerdeResistencia() => resistencia--;
+}
+
+public class BatidaTests
+{
+    private static CenaDeTeste Correndo()
+    {
+        var cena = new CenaDeTeste();
+        GameManager.SetTentarDeNovo(true);
+        Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
+        cena.Sessao.DestruirObstaculos();
+        cena.Sessao.obstaculosBaixos = cena.Sessao.obstaculosMedios = cena.Sessao.obstaculosAltos = Array.Empty<GameObject>();
+        return cena;
+    }
+
+    /// <summary>A crate placed on the track ahead of the runner.</summary>
+    private static GameObject Caixote(CenaDeTeste cena, float aFrente)
+    {
+        var c = Resources.Instantiate("Obstaculos/vilarejo/Caixote")!;
+        cena.Passos(); // the pool instance switches itself off once
+        c.Transform.Position = new Vector3(cena.Jogador.Transform.Position.X + aFrente, 0, 0);
+        c.SetActive(true);
+        return c;
+    }
+
+    [Fact]
+    public void RunningIntoAnObstacleOnFootPutsTheRunnerDownAndTheExpiredOfferEndsTheRun()
+    {
+        var cena = Correndo();
+        var caixote = Caixote(cena, 5f);
+        Assert.True(cena.Ate(() => cena.Status.Morrendo(), 2f));
+        Assert.True(cena.Sessao.suspenderAceleracao);
+        Assert.True(caixote.GetComponent<BoxCollider>()!.IsTrigger || !caixote.ActiveSelf);
+        Assert.True(cena.Ate(() => cena.Status.EstaMorto(), 12f));
+        Assert.True(cena.Sessao.FimDeJogoAlcancado);
+        var perfil = PlayerInfo.GetPlayerInfo();
+        Assert.Equal(cena.Status.GetDistanciaPercorridaEmInt(), perfil.distancia);
+        Assert.Equal(perfil.distancia, perfil.GetMaxDistancia());
+        Assert.NotNull(Placar.GetPlacarFinal());
+    }
+
+    [Fact]
+    public void LandingOnAClimbableObstacleFromAboveDoesNotHurt()
+    {
+        var cena = Correndo();
+        cena.Sessao.SuspenderAceleracao();
+        var rb = cena.Jogador.GetComponent<Rigidbody>()!;
+        var caixote = Caixote(cena, 0f);
+        cena.Jogador.Transform.Position = new Vector3(caixote.Transform.Position.X - 0.16f, 4f, 0);
+        rb.Velocity = Vector3.Zero;
+        cena.Segundos(1.5f);
+        Assert.False(cena.Status.Morrendo());
+        Assert.InRange(cena.Jogador.Transform.Position.Y, 2.4f, 2.8f); // standing on the 1.6 crate
+        Assert.Equal(TipoDeFalaZafrino.PASSAR_PERTO_OBSTACULO, cena.Jogador.GetComponent<FalasZafrino>()!.UltimaFala);
+    }
+
+    [Fact]
+    public void AMountWithResistanceTwoSurvivesAHitThenIsLostThenTheRunnerGoesDown()
+    {
+        var cena = Correndo();
+        ComponentRegistry.Register<MontariaDeTeste>();
+        cena.Status.SetPlayerController(nameof(MontariaDeTeste), false);
+        cena.Segundos(1.5f);
+        var montaria = (MontariaDeTeste)cena.Status.GetPlayerController()!;
+
+        Caixote(cena, 6f);
+        Assert.True(cena.Ate(() => montaria.resistencia == 1, 3f));
+        Assert.IsType<MontariaDeTeste>(cena.Status.GetPlayerController());
+        cena.Segundos(1f);
+        Caixote(cena, 6f);
+        Assert.True(cena.Ate(() => cena.Status.GetPlayerController() is ZafrinoController, 3f));
+        Assert.False(cena.Status.Morrendo());
+        cena.Segundos(1f);
+        Caixote(cena, 6f);
+        Assert.True(cena.Ate(() => cena.Status.Morrendo(), 3f));
+    }
+
+    [Fact]
+    public void AHitWhileDownOrRevivingDoesNotEndARunThatWasPaidFor()
+    {
+        var cena = Correndo();
+        cena.Status.esmeraldas = 5;
+        Caixote(cena, 5f);
+        Assert.True(cena.Ate(() => cena.Status.Morrendo(), 2f));
+        // the fallen runner slides on into a second obstacle
+        Caixote(cena, 1.2f);
+        cena.Segundos(0.5f);
+        Assert.True(cena.Ate(() => cena.Status.playerHUD!.OfertaAberta, 3f));
+        cena.Status.playerHUD!.SalvarJogador();
+        Assert.True(cena.Ate(() => !cena.Status.Revivendo(), 5f));
+        cena.Segundos(3f);
+        Assert.False(cena.Status.EstaMorto());
+        Assert.False(cena.Sessao.suspenderAceleracao);
+        Assert.Equal(4, cena.Status.GetEsmeraldas());
+    }
+}

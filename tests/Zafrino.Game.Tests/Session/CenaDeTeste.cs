@@ -1,0 +1,59 @@
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Hosting;
+using Zafrino.Engine.Input;
+using Zafrino.Engine.Mathematics;
+using Zafrino.Engine.Scenes;
+using Zafrino.Engine.Storage;
+using Zafrino.Game.Player;
+using Zafrino.Game.Profile;
+using Zafrino.Game.Session;
+
+namespace Zafrino.Game.Tests.Session;
+
+/// <summary>The real game scene in a headless world with an empty profile, stepped at 1/60 s.</summary>
+public sealed class CenaDeTeste
+{
+    public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1)
+    {
+        SceneManager.Reset();
+        Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        Prefs.Store = new PreferencesStore();
+        PlayerInfo.Reiniciar();
+        PerfilNaPartida.Reiniciar();
+        Rand.Seed(seed);
+        Input.Reset();
+        Input.Backend = Entrada;
+        Device.IsHeadless = true;
+        Device.Services = new NullDeviceServices { ScreenWidth = 1280, ScreenHeight = 800 };
+        GameManager.SetTentarDeNovo(false);
+        PlayerController.entradaSimulada = null;
+        World = new World { RethrowHookExceptions = true };
+        Host = new HeadlessHost(World);
+        GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot });
+        SceneManager.Load(GameSetup.FirstScene);
+    }
+
+    public World World { get; }
+    public HeadlessHost Host { get; }
+    public ScriptedInputBackend Entrada { get; } = new();
+
+    public GameManager Sessao => GameManager.GetGameManager()!;
+    public PlayerStatus Status => PlayerStatus.GetInstance()!;
+    public GameObject Jogador => Sessao.jogador!;
+
+    public void Passos(int frames = 1) => Host.Step(frames);
+    public void Segundos(float s) => Host.Step((int)MathF.Round(s * 60f));
+
+    /// <summary>Steps until the condition holds (or the time runs out); true when it held.</summary>
+    public bool Ate(Func<bool> condicao, float maxSegundos)
+    {
+        for (int i = 0; i < maxSegundos * 60f; i++)
+        {
+            if (condicao()) return true;
+            Host.Step();
+        }
+        return condicao();
+    }
+
+    public void Pressionar(Key k, bool pressionado) => Entrada.Next.Keys[(int)k] = pressionado;
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Zafrino.Game.Session;
+
+namespace Zafrino.Game.Tests.Session;
+
+public class CronogramaTests
+{
+    /// <summary>A retried run skips the wake-up scene, so the run proper starts within a second or two.</summary>
+    private static CenaDeTeste CorridaIniciada()
+    {
+        var cena = new CenaDeTeste();
+        GameManager.SetTentarDeNovo(true); // the fresh scene's start-up starts the run at once
+        Assert.True(cena.Ate(() => cena.Sessao.iniciouJogo, 5f));
+        // an empty track: nothing to trip over while the clock runs
+        cena.Sessao.obstaculosBaixos = cena.Sessao.obstaculosMedios = cena.Sessao.obstaculosAltos = Array.Empty<Engine.Core.GameObject>();
+        return cena;
+    }
+
+    private static void ColocarADistancia(CenaDeTeste cena, float d)
+    {
+        var p = cena.Jogador.Transform.Position;
+        cena.Status.posInicial = p - new Vector3(d, 0, 0);
+    }
+
+    private static List<string> Eventos() => RegistroDeEventos.Eventos.Select(e => e.Nome).ToList();
+
+    [Fact]
+    public void EventsStartOnTheFirstFramePastTheirDistanceAndOnlyOnce()
+    {
+        var cena = CorridaIniciada();
+        var gm = cena.Sessao;
+
+        ColocarADistancia(cena, 1499.5f); // the runner moves on a little during the frame
+        cena.Passos();
+        Assert.False(gm.noite);
+        ColocarADistancia(cena, 1500.5f);
+        cena.Passos();
+        Assert.True(gm.noite);
+
+        ColocarADistancia(cena, 3000.5f);
+        cena.Passos();
+        Assert.False(gm.noite);
+        Assert.Equal(1, gm.indiceMapas);
+
+        ColocarADistancia(cena, 4000.5f);
+        cena.Passos();
+        Assert.True(gm.temHater);
+        ColocarADistancia(cena, 5000.5f);
+        cena.Passos();
+        Assert.False(gm.temHater);
+        cena.Passos(5);
+        Assert.Equal(1, Eventos().Count(e => e == "truck arrives"));
+
+        ColocarADistancia(cena, 5600f);
+        cena.Passos();
+        Assert.True(gm.tempestadeDeAreia);
+        ColocarADistancia(cena, 7200f);
+        cena.Passos();
+        Assert.False(gm.tempestadeDeAreia);
+
+        ColocarADistancia(cena, 7600f);
+        cena.Passos();
+        Assert.True(gm.caverna);
+        Assert.Equal(2, gm.indiceMapas);
+
+        ColocarADistancia(cena, 9600f);
+        cena.Passos();
+        Assert.True(gm.ruinas);
+        Assert.Equal(3, gm.indiceMapas);
+
+        ColocarADistancia(cena, 11000.5f);
+        cena.Passos();
+        Assert.True(gm.temTroll);
+        ColocarADistancia(cena, 12500.5f);
+        cena.Passos();
+        Assert.False(gm.temTroll);
+        cena.Passos(3);
+
+        Assert.Equal(new[] { "night", "day", "truck arrives", "truck leaves", "sandstorm starts", "sandstorm ends", "cave", "ruins", "troll released", "troll fallen" },
+            Eventos().Where(e => e is not ("mount gained" or "mount lost")).ToArray());
+    }
+
+    [Fact]
+    public void TheTruckIsNeverCalledAgainOnceItHasLeft()
+    {
+        var cena = CorridaIniciada();
+        ColocarADistancia(cena, 4100f);
+        cena.Passos();
+        ColocarADistancia(cena, 5100f);
+        cena.Passos();
+        ColocarADistancia(cena, 4100f);
+        cena.Passos(3);
+        Assert.False(cena.Sessao.temHater);
+        Assert.Equal(1, Eventos().Count(e => e == "truck arrives"));
+    }
+
+    [Fact]
+    public void SpeedGrowsEveryThirtyFiveSecondsOfUnsuspendedRunning()
+    {
+        var cena = CorridaIniciada();
+        var gm = cena.Sessao;
+        Assert.Equal(10f, gm.velocidadeJogador);
+        cena.Segundos(34f);
+        Assert.Equal(10f, gm.velocidadeJogador);
+        gm.SuspenderAceleracao();
+        cena.Segundos(20f);
+        Assert.Equal(10f, gm.velocidadeJogador);
+        gm.RetomarAceleracao();
+        cena.Segundos(1.5f);
+        Assert.Equal(10.5f, gm.velocidadeJogador);
+        cena.Segundos(35f);
+        Assert.Equal(11f, gm.velocidadeJogador);
+    }
+
+    [Fact]
+    public void ARetrySkipsTheWakeUpAndTheMenuMusic()
+    {
+        var cena = new CenaDeTeste();
+        GameManager.SetTentarDeNovo(true);
+        var gm = cena.Sessao;
+        // 0.5 s, then the turn of 180° at 270°/s
+        Assert.False(cena.Ate(() => gm.iniciouJogo, 0.45f));
+        Assert.True(cena.Ate(() => gm.iniciouJogo, 1.0f));
+        Assert.Equal(-22f, gm.cam!.Transform.Position.Z, 2);
+        Assert.Equal(5.15f, gm.cam.Transform.Position.Y, 2);
+        cena.Segundos(3.2f);
+        Assert.True(gm.afastouCamera);
+        Assert.False(GameManager.TentouDeNovo());
+    }
+}

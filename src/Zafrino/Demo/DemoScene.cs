@@ -73,6 +73,15 @@ public static class DemoScene
         });
 
         camGo.AddComponent<DemoTune>();
+
+        var sky = new GameObject("Far dunes");
+        sky.Transform.LocalScale = new Vector3(220f, 64f, 1f);
+        sky.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = DemoMeshes.Quad(Color.White, Color.White, "far dunes");
+            r.Material = new Material { Name = "far dunes", Texture = DemoSky.PaintDunes(), Unlit = true, TextureScale = new Vector2(2f, 1f) };
+        });
+        sky.AddComponent<DemoSky>();
     }
 
     private static void BuildTrack(RandomSource rand, Material mat, GameObject scenery)

@@ -36,16 +36,16 @@ public static class PaletaDoMapa
     public static readonly Color NevoaDaTempestade = Hex("#C8A672");
 
     // the village at dusk
-    public static readonly Color Grama = Hex("#6FB04A");
-    public static readonly Color GramaEscura = Hex("#4E8C3A");
-    public static readonly Color Trilha = Hex("#C99A63");
-    public static readonly Color TrilhaClara = Hex("#DDB27A");
+    public static readonly Color Grama = Hex("#5A9440");
+    public static readonly Color GramaEscura = Hex("#447A34");
+    public static readonly Color Trilha = Hex("#B0805A");
+    public static readonly Color TrilhaClara = Hex("#C2906A");
     public static readonly Color Terra = Hex("#8A5A3A");
     public static readonly Color TerraEscura = Hex("#6A4029");
     public static readonly Color Colina = Hex("#7C6BB0");
-    public static readonly Color ColinaClara = Hex("#9A7DC0");
-    public static readonly Color ColinaPerto = Hex("#5E9A55");
-    public static readonly Color ColinaPertoClara = Hex("#74AE5C");
+    public static readonly Color ColinaClara = Hex("#8673B8");
+    public static readonly Color ColinaPerto = Hex("#4F8550");
+    public static readonly Color ColinaPertoClara = Hex("#5A9156");
     public static readonly Color Folhagem = Hex("#3F9A4A");
     public static readonly Color FolhagemClara = Hex("#5DBB57");
     public static readonly Color Tronco = Hex("#7A4B2E");
@@ -64,9 +64,9 @@ public static class PaletaDoMapa
     public static readonly Color FlorAmarela = Hex("#FFD23A");
 
     // the desert
-    public static readonly Color Areia = Hex("#EAC37E");
-    public static readonly Color AreiaClara = Hex("#F5D99A");
-    public static readonly Color AreiaEscura = Hex("#C99A58");
+    public static readonly Color Areia = Hex("#D9A866");
+    public static readonly Color AreiaClara = Hex("#E3B672");
+    public static readonly Color AreiaEscura = Hex("#BF8C4E");
     public static readonly Color Arenito = Hex("#D8874A");
     public static readonly Color ArenitoEscuro = Hex("#B5663A");
     public static readonly Color ArenitoClaro = Hex("#EBA666");
@@ -81,7 +81,7 @@ public static class PaletaDoMapa
     public static readonly Color RochaCaverna = Hex("#2E2630");
     public static readonly Color RochaCavernaClara = Hex("#463A48");
     public static readonly Color RochaCavernaEscura = Hex("#1A151C");
-    public static readonly Color ChaoCaverna = Hex("#5A4A4E");
+    public static readonly Color ChaoCaverna = Hex("#4E4044");
     public static readonly Color ChaoCavernaClaro = Hex("#6E5C5C");
     public static readonly Color Chama = Hex("#FFB238");
     public static readonly Color ChamaMiolo = Hex("#FFF0A0");
@@ -92,13 +92,13 @@ public static class PaletaDoMapa
     public static readonly Color EstalagmiteClara = Hex("#A6949E");
 
     // the ruins
-    public static readonly Color Pedra = Hex("#A8A69A");
-    public static readonly Color PedraClara = Hex("#C4C1B2");
-    public static readonly Color PedraEscura = Hex("#7D7C74");
+    public static readonly Color Pedra = Hex("#8E9590");
+    public static readonly Color PedraClara = Hex("#A4ABA4");
+    public static readonly Color PedraEscura = Hex("#676E6A");
     public static readonly Color Musgo = Hex("#5E9E4A");
     public static readonly Color MusgoEscuro = Hex("#3F7A3A");
     public static readonly Color Trepadeira = Hex("#4AA050");
-    public static readonly Color GramaRuinas = Hex("#6AA84E");
+    public static readonly Color GramaRuinas = Hex("#4F8A40");
     public static readonly Color RuinasCeuTopo = Hex("#8FC6D8");
     public static readonly Color RuinasCeuBaixo = Hex("#E4F0D4");
     public static readonly Color MontanhaLonge = Hex("#9DB8B0");

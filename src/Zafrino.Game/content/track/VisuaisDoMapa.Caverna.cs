@@ -40,6 +40,20 @@ public static partial class VisuaisDoMapa
         Pista(b, P.ChaoCaverna, P.ChaoCavernaClaro, P.RochaCavernaClara, P.RochaCaverna, P.RochaCavernaEscura);
         Terreno(b, P.ChaoCaverna, P.RochaCaverna, zFim: FundoDaCaverna + 2f);
         Interior(b, -MeioBloco, MeioBloco);
+        Suportes(b, -MeioBloco, MeioBloco);
+    }
+
+    /// <summary>The iron brackets that hold the torches on the back wall.</summary>
+    private static void Suportes(MeshBuilder b, float x0, float x1)
+    {
+        for (float x = -35f; x <= 35f; x += 35f)
+        {
+            if (x < x0 || x > x1) continue;
+            float z = FundoDaCaverna - 1.6f;
+            b.Cilindro(x, 3.2f, z - 0.2f, 0.12f, 0.26f, 1.3f, 6, P.MadeiraEscura);
+            b.Cilindro(x, 4.3f, z - 0.2f, 0.34f, 0.4f, 0.3f, 6, P.Ferro);
+            b.Caixa(x, 3.6f, z + 0.3f, 0.2f, 0.2f, 1.0f, P.Ferro);
+        }
     }
 
     /// <summary>The back wall, the ceiling and its stalactites between <paramref name="x0"/> and <paramref name="x1"/>.</summary>
@@ -106,9 +120,9 @@ public static partial class VisuaisDoMapa
             if (b is not null)
             {
                 // the flame and its embers glow in the block's glowing mesh
-                b.Cone(x, 4.6f, z - 0.2f, 0.38f, 1.1f, 6, P.Chama);
-                b.Cone(x, 4.65f, z - 0.35f, 0.2f, 0.65f, 5, P.ChamaMiolo);
-                b.Caixa(x, 4.5f, z - 0.2f, 0.3f, 0.2f, 0.3f, P.Brasa);
+                b.Cone(x, 4.55f, z - 0.2f, 0.42f, 1.3f, 6, P.Brasa);
+                b.Cone(x, 4.6f, z - 0.45f, 0.32f, 1.0f, 6, P.Chama);
+                b.Cone(x, 4.65f, z - 0.65f, 0.16f, 0.6f, 5, P.ChamaMiolo);
             }
             if (h is not null)
             {
@@ -124,8 +138,9 @@ public static partial class VisuaisDoMapa
         Pista(b, P.Areia, P.AreiaClara, P.AreiaEscura, P.Arenito, P.ArenitoEscuro, mistura, P.ChaoCaverna, P.ChaoCavernaClaro, P.RochaCavernaClara, P.RochaCaverna, P.RochaCavernaEscura);
         b.Quad(new(-MeioBloco, -0.05f, FundoDaPista), new(0, -0.05f, FundoDaPista), new(0, -0.05f, 90f), new(-MeioBloco, -0.05f, 90f), P.Areia, Vector3.UnitY);
         b.Quad(new(0, -0.05f, FundoDaPista), new(MeioBloco, -0.05f, FundoDaPista), new(MeioBloco, -0.05f, FundoDaCaverna + 2f), new(0, -0.05f, FundoDaCaverna + 2f), P.ChaoCaverna, Vector3.UnitY);
-        b.Cordilheira(-MeioBloco, -10f, 12, -0.6f, 28f, 18f, PerfilDunasPerto, P.AreiaClara, P.AreiaEscura, 2f);
+        b.Cordilheira(-MeioBloco, -10f, 12, -0.6f, 28f, 18f, PerfilDunasPerto, P.AreiaClara, P.Areia, 2f);
         Interior(b, -4f, MeioBloco);
+        Suportes(b, 10f, MeioBloco);
         // the cliff the cave opens into: it climbs from the sand to well above the ceiling
         b.Cordilheira(-26f, MeioBloco, 22, -0.5f, FundoDaCaverna + 1f, 30f, x => x < -4f ? 46f * Suave(-26f, -4f, x) : 44f + 5f * MathF.Sin(x * 0.4f), P.Arenito, P.ArenitoEscuro, 2f);
         b.Cordilheira(-16f, MeioBloco, 18, AlturaDoTeto - 1f, FrenteDaPista - 4f, 40f, x => x < -4f ? AlturaDoTeto + 26f * Suave(-16f, -4f, x) : AlturaDoTeto + 24f + 3f * MathF.Sin(x), P.ArenitoEscuro, P.Arenito, 1f);

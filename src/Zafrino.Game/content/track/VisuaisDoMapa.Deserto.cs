@@ -42,7 +42,7 @@ public static partial class VisuaisDoMapa
     {
         Pista(b, P.Areia, P.AreiaClara, P.AreiaEscura, P.Arenito, P.ArenitoEscuro);
         Terreno(b, P.Areia, P.AreiaEscura);
-        b.Cordilheira(-MeioBloco, MeioBloco, 30, -0.6f, 28f, 18f, PerfilDunasPerto, P.AreiaClara, P.AreiaEscura, 2f);
+        b.Cordilheira(-MeioBloco, MeioBloco, 30, -0.6f, 28f, 18f, PerfilDunasPerto, P.AreiaClara, P.Areia, 2f);
         b.Cordilheira(-MeioBloco, MeioBloco, 30, -0.8f, 44f, 28f, PerfilDunasLonge, P.DunaLonge, P.DunaLongeSombra, 3f);
         Ondulacoes(b, -MeioBloco, MeioBloco);
     }
@@ -79,7 +79,7 @@ public static partial class VisuaisDoMapa
         CercaDaPista(b, FundoDaPista + 0.8f, -MeioBloco, -14f);
         Poste(b, null, -35f, FundoDaPista - 0.3f);
         b.Cordilheira(-MeioBloco, 0f, 15, -0.6f, 32f, 16f, PerfilColinasPerto, P.ColinaPerto, P.ColinaPertoClara, 1.5f);
-        b.Cordilheira(0f, MeioBloco, 15, -0.6f, 28f, 18f, PerfilDunasPerto, P.AreiaClara, P.AreiaEscura, 2f);
+        b.Cordilheira(0f, MeioBloco, 15, -0.6f, 28f, 18f, PerfilDunasPerto, P.AreiaClara, P.Areia, 2f);
         b.Cordilheira(-MeioBloco, MeioBloco, 30, -0.8f, 46f, 26f, PerfilColinasLonge, P.Colina, P.DunaLongeSombra, 3f);
         Ondulacoes(b, 5f, MeioBloco);
     }

@@ -43,8 +43,8 @@ public static partial class VisuaisDoMapa
         }, g =>
         {
             // the jet under it
-            g.Cylinder(0.16f, 0, 0.5f, 6, P.Jato, Matrix4x4.CreateRotationX(MathF.PI) * Formas.Em(0, -0.6f, 0));
-            g.Cylinder(0.08f, 0, 0.3f, 5, P.ChamaMiolo, Matrix4x4.CreateRotationX(MathF.PI) * Formas.Em(0, -0.6f, -0.05f));
+            g.Cylinder(0.16f, 0, 0.18f, 6, P.Jato, Matrix4x4.CreateRotationX(MathF.PI) * Formas.Em(0, -0.58f, 0));
+            g.Cylinder(0.08f, 0, 0.12f, 5, P.ChamaMiolo, Matrix4x4.CreateRotationX(MathF.PI) * Formas.Em(0, -0.58f, -0.05f));
         });
     }
 
@@ -66,8 +66,8 @@ public static partial class VisuaisDoMapa
             for (int k = 0; k < 4; k++)
             {
                 var giro = Matrix4x4.CreateRotationZ(MathF.PI / 2f * k);
-                b.Box(new Vector3(0.14f, 2.3f, 0.1f), P.MadeiraEscura, Matrix4x4.CreateTranslation(0, 1.25f, 0) * giro);
-                b.Box(new Vector3(0.6f, 1.7f, 0.05f), P.Pano, Matrix4x4.CreateTranslation(0.38f, 1.45f, 0) * giro);
+                b.Box(new Vector3(0.14f, 1.7f, 0.1f), P.MadeiraEscura, Matrix4x4.CreateTranslation(0, 0.9f, 0) * giro);
+                b.Box(new Vector3(0.5f, 1.25f, 0.05f), P.Pano, Matrix4x4.CreateTranslation(0.32f, 1.05f, 0) * giro);
             }
             b.Sphere(new Vector3(0.3f), 6, 4, P.Telhado, Matrix4x4.Identity);
         }), MateriaisDoMapa.Cenario, new Vector3(0, 7.2f, -1.45f));
@@ -136,7 +136,7 @@ public static partial class VisuaisDoMapa
     {
         Obstaculo(go, "cerca", b =>
         {
-            for (int k = -1; k <= 1; k++) b.CaixaNoChao(0, 0, k * 1.3f, 0.22f, 1.3f, 0.22f, P.MadeiraEscura);
+            for (int k = -1; k <= 1; k++) b.CaixaNoChao(0, 0, k * 1.3f, 0.42f, 1.3f, 0.3f, P.MadeiraEscura);
             b.Caixa(0, 0.45f, 0, 0.14f, 0.2f, 3f, P.MadeiraClara);
             b.Caixa(0, 0.95f, 0, 0.14f, 0.2f, 3f, P.MadeiraClara);
             b.Box(new Vector3(0.1f, 0.14f, 2.9f), P.Madeira, Matrix4x4.CreateRotationX(0.28f) * Formas.Em(0.02f, 0.7f, 0));
@@ -188,10 +188,10 @@ public static partial class VisuaisDoMapa
         Obstaculo(go, "cacto gigante", b =>
         {
             b.Capsule(0.55f, 5f, 8, P.Cacto, Matrix4x4.Identity);
-            b.Capsule(0.3f, 1.7f, 6, P.CactoClaro, Formas.Em(0.95f, 2.0f, 0));
-            b.Cylinder(0.28f, 0.28f, 0.5f, 6, P.CactoClaro, Matrix4x4.CreateRotationZ(MathF.PI / 2) * Formas.Em(1.0f, 2.1f, 0));
-            b.Capsule(0.3f, 1.5f, 6, P.CactoClaro, Formas.Em(-0.9f, 2.8f, 0));
-            b.Cylinder(0.28f, 0.28f, 0.45f, 6, P.CactoClaro, Matrix4x4.CreateRotationZ(-MathF.PI / 2) * Formas.Em(-0.95f, 2.9f, 0));
+            b.Capsule(0.24f, 1.6f, 6, P.CactoClaro, Formas.Em(0.7f, 2.0f, 0));
+            b.Cylinder(0.22f, 0.22f, 0.35f, 6, P.CactoClaro, Matrix4x4.CreateRotationZ(MathF.PI / 2) * Formas.Em(0.72f, 2.15f, 0));
+            b.Capsule(0.24f, 1.4f, 6, P.CactoClaro, Formas.Em(-0.7f, 2.8f, 0));
+            b.Cylinder(0.22f, 0.22f, 0.35f, 6, P.CactoClaro, Matrix4x4.CreateRotationZ(-MathF.PI / 2) * Formas.Em(-0.72f, 2.95f, 0));
             b.Sphere(new Vector3(0.22f), 5, 3, P.Flor, Formas.Em(0, 5f, -0.1f));
             Espinhos(b, 0.56f, 4.6f);
         });
@@ -279,8 +279,8 @@ public static partial class VisuaisDoMapa
 
     public static void Cristais(GameObject go)
     {
-        Obstaculo(go, "cristais", b => b.Rocha(0, 0.2f, 0, 0.7f, 0.25f, 0.7f, P.RochaCavernaClara),
-            g => Cristais(g, 0, 0, 0.75f));
+        Obstaculo(go, "cristais", b => b.Rocha(0, 0.3f, 0, 0.7f, 0.25f, 0.7f, P.RochaCavernaClara),
+            g => g.Append(Construido(m => Cristais(m, 0, 0, 0.6f)), Formas.Em(0, 0.12f, 0)));
     }
 
     // ------------------------------------------------------------------ the ruins

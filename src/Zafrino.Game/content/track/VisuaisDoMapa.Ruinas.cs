@@ -57,7 +57,7 @@ public static partial class VisuaisDoMapa
         for (int i = 0; i < 10; i++)
         {
             float x = x0 + 5f + i * (x1 - x0 - 10f) / 10f;
-            b.Caixa(x, -0.6f - (i % 3) * 0.25f, FrenteDaPista - 0.12f, 1.4f + (i % 2), 0.7f + (i % 3) * 0.3f, 0.08f, P.Musgo);
+            b.Caixa(x, -0.55f - (i % 3) * 0.12f, FrenteDaPista - 0.12f, 0.9f + (i % 2) * 0.6f, 0.35f + (i % 3) * 0.2f, 0.08f, P.Musgo);
         }
     }
 
@@ -81,6 +81,7 @@ public static partial class VisuaisDoMapa
         b.Quad(new(-MeioBloco, -0.05f, FundoDaPista), new(6f, -0.05f, FundoDaPista), new(6f, -0.05f, FundoDaCaverna + 2f), new(-MeioBloco, -0.05f, FundoDaCaverna + 2f), P.ChaoCaverna, Vector3.UnitY);
         b.Quad(new(6f, -0.05f, FundoDaPista), new(MeioBloco, -0.05f, FundoDaPista), new(MeioBloco, -0.05f, 90f), new(6f, -0.05f, 90f), P.GramaRuinas, Vector3.UnitY);
         Interior(b, -MeioBloco, 4f);
+        Suportes(b, -MeioBloco, -10f);
         MuroQuebrado(b, 10.5f, MeioBloco);
         b.Cordilheira(10f, MeioBloco, 14, -0.8f, 40f, 26f, PerfilMorros, P.MontanhaPerto, P.Musgo, 2.5f);
         // the mountain the cave ran through, falling away to the right where daylight comes in

@@ -51,7 +51,8 @@ public static class Formas
     /// The profile must repeat every block length so that neighbouring blocks join without a seam.
     /// </summary>
     public static void Cordilheira(this MeshBuilder b, float x0, float x1, int segmentos, float yBase, float zFrente, float profundidade,
-        Func<float, float> perfil, Color cor, Color corClara, float variacaoZ = 0f)
+        Func<float, float> perfil, Color cor, Color corClara, float variacaoZ = 0f,
+        Func<float, float>? mistura = null, Color cor2 = default, Color corClara2 = default)
     {
         float passo = (x1 - x0) / segmentos;
         float zCrista = zFrente + profundidade * 0.5f, zFundo = zFrente + profundidade;
@@ -61,17 +62,19 @@ public static class Formas
             float ha = perfil(xa), hb = perfil(xb);
             // the crest wanders a little in depth, which gives every facet its own shade
             float za = zCrista + variacaoZ * MathF.Sin(xa * 1.7f), zb = zCrista + variacaoZ * MathF.Sin(xb * 1.7f);
-            var cor1 = i % 2 == 0 ? cor : corClara;
+            float t = mistura is null ? 0f : Math.Clamp(mistura((xa + xb) * 0.5f), 0f, 1f);
+            var escura = Color.Lerp(cor, cor2, t); var clara = Color.Lerp(corClara, corClara2, t);
+            var cor1 = i % 2 == 0 ? escura : clara;
             var pe0 = new Vector3(xa, yBase, zFrente); var pe1 = new Vector3(xb, yBase, zFrente);
             var c0 = new Vector3(xa, ha, za); var c1 = new Vector3(xb, hb, zb);
             var meio = new Vector3((xa + xb) * 0.5f, yBase + ((ha + hb) * 0.5f - yBase) * 0.45f, zFrente + (za - zFrente) * 0.35f);
             var frente = new Vector3(0, 0.3f, -1f);
             b.Tri(pe0, pe1, meio, cor1, frente);
-            b.Tri(pe0, meio, c0, i % 2 == 0 ? corClara : cor, frente);
+            b.Tri(pe0, meio, c0, i % 2 == 0 ? clara : escura, frente);
             b.Tri(pe1, c1, meio, cor1, frente);
-            b.Tri(meio, c1, c0, i % 2 == 0 ? corClara : cor, frente);
+            b.Tri(meio, c1, c0, i % 2 == 0 ? clara : escura, frente);
             var fundo0 = new Vector3(xa, yBase, zFundo); var fundo1 = new Vector3(xb, yBase, zFundo);
-            b.Quad(c0, c1, fundo1, fundo0, cor, new Vector3(0, 0.3f, 1f));
+            b.Quad(c0, c1, fundo1, fundo0, escura, new Vector3(0, 0.3f, 1f));
         }
     }
 

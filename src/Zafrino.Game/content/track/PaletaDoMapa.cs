@@ -30,8 +30,8 @@ public static class PaletaDoMapa
     // the desert sky
     public static readonly Color DesertoTopo = Hex("#7FB6E6");
     public static readonly Color DesertoHorizonte = Hex("#F4E2B8");
-    public static readonly Color DunaLonge = Hex("#E8C48A");
-    public static readonly Color DunaLongeSombra = Hex("#D9AE74");
+    public static readonly Color DunaLonge = Hex("#DDB27A");
+    public static readonly Color DunaLongeSombra = Hex("#CC9E66");
     public static readonly Color Tempestade = new(0.78f, 0.64f, 0.42f, 0.5f);
     public static readonly Color NevoaDaTempestade = Hex("#C8A672");
 
@@ -64,8 +64,8 @@ public static class PaletaDoMapa
     public static readonly Color FlorAmarela = Hex("#FFD23A");
 
     // the desert
-    public static readonly Color Areia = Hex("#D9A866");
-    public static readonly Color AreiaClara = Hex("#E3B672");
+    public static readonly Color Areia = Hex("#D0995A");
+    public static readonly Color AreiaClara = Hex("#DBA766");
     public static readonly Color AreiaEscura = Hex("#BF8C4E");
     public static readonly Color Arenito = Hex("#D8874A");
     public static readonly Color ArenitoEscuro = Hex("#B5663A");

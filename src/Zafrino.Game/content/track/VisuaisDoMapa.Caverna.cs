@@ -59,7 +59,7 @@ public static partial class VisuaisDoMapa
     /// <summary>The back wall, the ceiling and its stalactites between <paramref name="x0"/> and <paramref name="x1"/>.</summary>
     private static void Interior(MeshBuilder b, float x0, float x1)
     {
-        ParedeDeRocha(b, x0, x1, -1f, AlturaDoTeto + 2f, FundoDaCaverna, P.RochaCaverna, P.RochaCavernaClara);
+        ParedeDeRocha(b, x0, x1, -1f, AlturaDoTeto + 4f, FundoDaCaverna, P.RochaCaverna, P.RochaCavernaClara);
         Teto(b, x0, x1);
         int n = (int)((x1 - x0) / 4.3f);
         for (int i = 0; i < n; i++)

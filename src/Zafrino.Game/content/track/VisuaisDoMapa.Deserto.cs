@@ -78,9 +78,12 @@ public static partial class VisuaisDoMapa
         }
         CercaDaPista(b, FundoDaPista + 0.8f, -MeioBloco, -14f);
         Poste(b, null, -35f, FundoDaPista - 0.3f);
-        b.Cordilheira(-MeioBloco, 0f, 15, -0.6f, 32f, 16f, PerfilColinasPerto, P.ColinaPerto, P.ColinaPertoClara, 1.5f);
-        b.Cordilheira(0f, MeioBloco, 15, -0.6f, 28f, 18f, PerfilDunasPerto, P.AreiaClara, P.Areia, 2f);
-        b.Cordilheira(-MeioBloco, MeioBloco, 30, -0.8f, 46f, 26f, PerfilColinasLonge, P.Colina, P.DunaLongeSombra, 3f);
+        // the hills turn into dunes: profiles and colours blend along the block
+        Func<float, float> longe = x => Suave(-20f, 40f, x);
+        b.Cordilheira(-MeioBloco, MeioBloco, 30, -0.6f, 30f, 17f, x => PerfilColinasPerto(x) + (PerfilDunasPerto(x) - PerfilColinasPerto(x)) * mistura(x),
+            P.ColinaPerto, P.ColinaPertoClara, 1.8f, mistura, P.AreiaClara, P.Areia);
+        b.Cordilheira(-MeioBloco, MeioBloco, 30, -0.8f, 45f, 27f, x => PerfilColinasLonge(x) + (PerfilDunasLonge(x) - PerfilColinasLonge(x)) * longe(x),
+            P.Colina, P.ColinaClara, 3f, longe, P.DunaLonge, P.DunaLongeSombra);
         Ondulacoes(b, 5f, MeioBloco);
     }
 

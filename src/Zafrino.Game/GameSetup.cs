@@ -37,7 +37,9 @@ public static class GameSetup
         {
             registrado = true;
             ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
+            Content.Skins.SkinContent.Install();
             Content.Models.ModelosDoJogo.Registrar();
+            EfeitosDoMapa.Registrar();
             ObstaculosDoMapa.Registrar();
             BlocosDoMapa.Registrar();
             SceneManager.Register(FirstScene, BuildGameScene);

@@ -42,7 +42,11 @@ public static class Launcher
             DataFolder = dataDir,
         });
 
-        string firstScene = options.Demo ? Demo.DemoScene.Install() : GameSetup.FirstScene;
+        string? firstScene = options.Demo ? Demo.DemoScene.Install()
+            : options.Gallery ? Game.Content.Gallery.Galeria.Instalar()
+            : options.ViewerModel is not null ? Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip)
+            : GameSetup.FirstScene;
+        if (firstScene is null) return 2;
 
         try
         {
@@ -69,6 +73,7 @@ public static class Launcher
     private static int RunDesktop(World world, LaunchOptions options, string firstScene)
     {
         Device.IsHeadless = false;
+        Zafrino.Engine.Raylib.Gui.GuiPainter.Install();
         return Zafrino.Engine.Raylib.DesktopHost.Run(world, new Zafrino.Engine.Raylib.DesktopOptions
         {
             Width = options.Width,

@@ -208,6 +208,7 @@ public sealed class Transform
     {
         dirty = true;
         Version++;
+        GameObject.World.TransformChanges++;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 

@@ -58,6 +58,9 @@ public sealed class World
     public RoutineScheduler Routines { get; }
     public PhysicsWorld Physics { get; }
 
+    /// <summary>Bumped by every change of any transform of this world; lets the physics skip work when nothing moved.</summary>
+    internal int TransformChanges;
+
     /// <summary>When true, an exception in a hook is rethrown (tests); otherwise it is logged and the frame goes on.</summary>
     public bool RethrowHookExceptions { get; set; }
 

@@ -9,8 +9,6 @@ public sealed class CapsuleCollider : Collider
     private float height = 2f;
     private int direction = 1;
 
-    public CapsuleCollider() { Friction = 0f; }
-
     public float Radius
     {
         get => radius;

@@ -38,7 +38,7 @@ public abstract class Collider : Component
     public bool Enabled
     {
         get => enabled;
-        set { if (enabled == value) return; enabled = value; WakeBody(); }
+        set { if (enabled == value) return; enabled = value; Changed(); }
     }
 
     /// <summary>Offset of the shape from the object's origin, in local space.</summary>
@@ -49,8 +49,10 @@ public abstract class Collider : Component
     }
 
     /// <summary>
-    /// Sliding friction, 0 (ice) to 1; a pair uses the smaller of its two values. Capsules default
-    /// to 0: they are characters, whose speed along the track is set by code and must hold.
+    /// Sliding friction, 0 (ice) to 1; a pair uses the smaller of its two values. It brings a
+    /// sliding body to rest (a runner who is down and no longer driven); a speed that code sets
+    /// every step still carries the body its full distance, since bodies move before contacts are
+    /// solved.
     /// </summary>
     public float Friction { get; set; } = 0.4f;
 
@@ -97,7 +99,13 @@ public abstract class Collider : Component
     internal void ShapeChanged()
     {
         shapeVersion++;
+        Changed();
+    }
+
+    private void Changed()
+    {
         WakeBody();
+        if (worldIndex >= 0) GameObject.World.Physics.MarkDirty();
     }
 
     private void WakeBody()
@@ -109,5 +117,5 @@ public abstract class Collider : Component
 
     protected internal override void OnDetached() => GameObject.World.Physics.RemoveCollider(this);
 
-    protected internal override void OnActiveChanged(bool active) => WakeBody();
+    protected internal override void OnActiveChanged(bool active) => Changed();
 }

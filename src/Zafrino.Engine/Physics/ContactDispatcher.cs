@@ -66,9 +66,9 @@ internal sealed class ContactDispatcher
     private void SendContact(ref ContactPair p, Phase phase)
     {
         FillContact(ref p, p.A, p.B, 1f);
-        SendContactTo(p.A, p.B, phase);
+        SendContactTo(p.A, p.BodyA, p.B, phase);
         FillContact(ref p, p.B, p.A, -1f);
-        SendContactTo(p.B, p.A, phase);
+        SendContactTo(p.B, p.BodyB, p.A, phase);
     }
 
     private void FillContact(ref ContactPair p, Collider self, Collider other, float sign)
@@ -80,18 +80,19 @@ internal sealed class ContactDispatcher
         contact.SetPoints(ref p.Manifold);
     }
 
-    private void SendContactTo(Collider self, Collider other, Phase phase)
+    private void SendContactTo(Collider self, Rigidbody? body, Collider other, Phase phase)
     {
         var go = self.GameObject;
         CallContact(go, self, other, phase);
-        var body = self.body;
         if (body is not null && body.IsAlive && body.GameObject != go) CallContact(body.GameObject, self, other, phase);
     }
 
     private void CallContact(GameObject go, Collider self, Collider other, Phase phase)
     {
         var list = go.components;
-        for (int k = 0; k < list.Count; k++)
+        // a component added by one of these calls hears of the next contact, not of this one
+        int count = list.Count;
+        for (int k = 0; k < count && k < list.Count; k++)
         {
             if (list[k] is not Behaviour b) continue;
             if (phase == Phase.Exit ? !Receives(go) : !(TakesPart(self) && TakesPart(other))) return;
@@ -122,7 +123,8 @@ internal sealed class ContactDispatcher
     {
         var go = self.GameObject;
         var list = go.components;
-        for (int k = 0; k < list.Count; k++)
+        int count = list.Count;
+        for (int k = 0; k < count && k < list.Count; k++)
         {
             if (list[k] is not Behaviour b) continue;
             if (enter ? !(Present(self) && Present(other)) : !Receives(go)) return;

@@ -28,8 +28,3 @@ internal struct ContactPair
         return x < y ? ((ulong)x << 32) | y : ((ulong)y << 32) | x;
     }
 }
-
-internal readonly struct ContactPairOrder : IComparer<ContactPair>
-{
-    public int Compare(ContactPair x, ContactPair y) => x.Key.CompareTo(y.Key);
-}

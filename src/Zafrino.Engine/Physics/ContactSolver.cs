@@ -13,6 +13,8 @@ internal static class ContactSolver
     private const int PositionIterations = 4;
     private const float BounceThreshold = 1f;
     private const float Projection = 0.8f;
+    /// <summary>Velocity change (units/s) below which another pass would change nothing that shows.</summary>
+    private const float Converged = 1e-4f;
 
     public static void Prepare(ContactPair[] pairs, int count, float dt)
     {
@@ -41,6 +43,8 @@ internal static class ContactSolver
     {
         for (int it = 0; it < VelocityIterations; it++)
         {
+            // lone contacts settle in one pass; only piles need the further passes
+            float largest = 0f;
             for (int i = 0; i < count; i++)
             {
                 ref var p = ref pairs[i];
@@ -53,8 +57,9 @@ internal static class ContactSolver
                 lambda = total - p.NormalImpulse;
                 p.NormalImpulse = total;
                 Apply(ref p, n * lambda);
+                largest = MathF.Max(largest, MathF.Abs(lambda) * p.EffectiveMass);
 
-                if (p.Friction <= 0f) continue;
+                if (p.Friction <= 0f || (p.NormalImpulse <= 0f && p.FrictionImpulse == Vector3.Zero)) continue;
                 rel = VelocityOf(p.BodyA) - VelocityOf(p.BodyB);
                 var vt = rel - n * Vector3.Dot(rel, n);
                 float speed = vt.Length();
@@ -69,7 +74,9 @@ internal static class ContactSolver
                 var delta = newTotal - p.FrictionImpulse;
                 p.FrictionImpulse = newTotal;
                 Apply(ref p, delta);
+                largest = MathF.Max(largest, delta.Length() * kt);
             }
+            if (largest < Converged) break;
         }
     }
 

@@ -86,7 +86,6 @@ internal static class Geometry
             float dist = DistanceToAabbSquared(a + d * t, half);
             if (dist < best - 1e-9f) { best = dist; bestT = t; }
         }
-        if (n == 2 && best == float.MaxValue) bestT = 0f;
         segPoint = a + d * bestT;
         boxPoint = Vector3.Clamp(segPoint, -half, half);
         return MathF.Sqrt(DistanceToAabbSquared(segPoint, half));
@@ -115,6 +114,7 @@ internal static class Geometry
     {
         m.PointCount = 0;
         m.FaceMask = 0;
+        m.Deep = false;
         if (!a.IsBox && !b.IsBox) return CoreCore(a, b, margin, ref m);
         if (!a.IsBox) return CoreBox(a, b, margin, excludeFacesOfB, ref m);
         if (!b.IsBox)
@@ -174,13 +174,12 @@ internal static class Geometry
                         if (i == 0) kept.X = 0; else if (i == 1) kept.Y = 0; else kept.Z = 0;
                     }
                 }
-                if (kept.LengthSquared() > 1e-12f)
-                {
-                    delta = kept;
-                    dist = kept.Length();
-                    mask &= ~exclude;
-                    if (dist - r > margin) return false;
-                }
+                // nothing left: the shape sits against the covering neighbour, which answers for it
+                if (kept.LengthSquared() <= 1e-12f) return false;
+                delta = kept;
+                dist = kept.Length();
+                mask &= ~exclude;
+                if (dist - r > margin) return false;
             }
             var nl = delta / dist;
             m.Normal = box.ToWorldDirection(nl);
@@ -204,6 +203,7 @@ internal static class Geometry
         m.Normal = box.ToWorldDirection(nLocal);
         m.Depth = best;
         m.FaceMask = FaceBit(bestAxis, bestSign);
+        m.Deep = true;
         var deepest = Vector3.Dot(la, nLocal) <= Vector3.Dot(lb, nLocal) ? la : lb;
         var onFace = Vector3.Clamp(deepest, -h, h);
         if (bestAxis == 0) onFace.X = h.X * bestSign; else if (bestAxis == 1) onFace.Y = h.Y * bestSign; else onFace.Z = h.Z * bestSign;
@@ -222,7 +222,7 @@ internal static class Geometry
         {
             Vector3 l;
             int bFace = -1;
-            if (k < 3) l = a.Axis(k);
+            if (k < 3) { l = a.Axis(k); bFace = ParallelAxis(b, l); }
             else if (k < 6) { l = b.Axis(k - 3); bFace = k - 3; }
             else
             {
@@ -230,6 +230,8 @@ internal static class Geometry
                 float len = l.Length();
                 if (len < 1e-4f) continue;
                 l /= len;
+                // boxes turned by right angles give edge axes that are face axes again; those are tested (and maybe excluded) as faces
+                if (IsFaceAxis(a, l) || IsFaceAxis(b, l)) continue;
             }
             float ra = a.Half.X * MathF.Abs(Vector3.Dot(a.AxisX, l)) + a.Half.Y * MathF.Abs(Vector3.Dot(a.AxisY, l)) + a.Half.Z * MathF.Abs(Vector3.Dot(a.AxisZ, l));
             float rb = b.Half.X * MathF.Abs(Vector3.Dot(b.AxisX, l)) + b.Half.Y * MathF.Abs(Vector3.Dot(b.AxisY, l)) + b.Half.Z * MathF.Abs(Vector3.Dot(b.AxisZ, l));
@@ -250,6 +252,7 @@ internal static class Geometry
         if (!found) return false;
         m.Normal = bestN;
         m.FaceMask = bestMask;
+        m.Deep = true;
         AddInsideCorners(a, b, margin, ref m);
         AddInsideCorners(b, a, margin, ref m);
         if (m.PointCount == 0)
@@ -260,6 +263,16 @@ internal static class Geometry
         }
         return true;
     }
+
+    /// <summary>Index of the box axis parallel to <paramref name="l"/>, or −1.</summary>
+    private static int ParallelAxis(in Shape box, Vector3 l)
+    {
+        for (int i = 0; i < 3; i++) if (MathF.Abs(Vector3.Dot(box.Axis(i), l)) > 0.9999f) return i;
+        return -1;
+    }
+
+    private static bool IsFaceAxis(in Shape box, Vector3 l) =>
+        MathF.Abs(Vector3.Dot(box.AxisX, l)) > 0.9999f || MathF.Abs(Vector3.Dot(box.AxisY, l)) > 0.9999f || MathF.Abs(Vector3.Dot(box.AxisZ, l)) > 0.9999f;
 
     private static void AddInsideCorners(in Shape from, in Shape into, float margin, ref Manifold m)
     {

@@ -13,6 +13,8 @@ internal struct Manifold
     public Vector3 Point0, Point1, Point2, Point3;
     /// <summary>Faces of the second shape (a box) that the normal leans on: bit axis × 2 + (0 for +, 1 for −).</summary>
     public int FaceMask;
+    /// <summary>The normal came from the least-penetration axis (shapes deep in each other), not from closest points.</summary>
+    public bool Deep;
 
     public void AddPoint(Vector3 p)
     {
@@ -33,5 +35,6 @@ internal struct Manifold
     {
         Normal = -Normal;
         FaceMask = 0;
+        Deep = false;
     }
 }

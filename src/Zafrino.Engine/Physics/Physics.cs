@@ -12,12 +12,16 @@ public static class Physics
     public const int AllLayers = ~0;
     public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
 
-    /// <summary>Project gravity (units per second²).</summary>
+    /// <summary>Project gravity (units per second²), for every world of the process.</summary>
     public static Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
     /// <summary>First non-trigger collider hit by the ray within <paramref name="maxDistance"/>; colliders that contain the origin are skipped.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
         => World.Current.Physics.Raycast(origin, direction, out hit, maxDistance, layerMask);
+
+    /// <summary>True when the ray hits a non-trigger collider within <paramref name="maxDistance"/> (a ground test).</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask = DefaultRaycastLayers)
+        => World.Current.Physics.Raycast(origin, direction, out _, maxDistance, layerMask);
 
     /// <summary>Fills <paramref name="results"/> with colliders overlapping the sphere; returns how many.</summary>
     public static int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask = AllLayers, bool includeTriggers = false)

@@ -30,10 +30,15 @@ public sealed class PhysicsWorld
     private Vector3 worldMin, worldMax;
     private bool attachmentsDirty = true;
     private bool membershipDirty;
+    private bool dirty = true;
+    private int syncedTransformChanges;
     private int nextSerial = 1;
 
     private ContactPair[] pairs = new ContactPair[512];
     private ContactPair[] previous = new ContactPair[512];
+    private ContactPair[] scratch = new ContactPair[512];
+    private ulong[] keys = new ulong[512];
+    private int[] order = new int[512];
     private int pairCount, previousCount;
     private Collider[] candidates = new Collider[128];
     private readonly ContactDispatcher dispatcher;
@@ -47,7 +52,7 @@ public sealed class PhysicsWorld
     public World World { get; }
 
     /// <summary>Solid contacts and trigger overlaps found by the last step.</summary>
-    public int PairCount => pairCount;
+    public int PairCount => previousCount;
     public int ColliderCount => colliders.Count;
     public int BodyCount => bodies.Count;
 
@@ -62,6 +67,7 @@ public sealed class PhysicsWorld
         if (sortedCount == sorted.Length) Array.Resize(ref sorted, sorted.Length * 2);
         sorted[sortedCount++] = c;
         c.live = false;
+        dirty = true;
     }
 
     internal void RemoveCollider(Collider c)
@@ -75,6 +81,7 @@ public sealed class PhysicsWorld
         c.worldIndex = -1;
         c.live = false;
         membershipDirty = true;
+        dirty = true;
     }
 
     internal void AddBody(Rigidbody b)
@@ -82,6 +89,7 @@ public sealed class PhysicsWorld
         b.worldIndex = bodies.Count;
         bodies.Add(b);
         attachmentsDirty = true;
+        dirty = true;
     }
 
     internal void RemoveBody(Rigidbody b)
@@ -96,20 +104,27 @@ public sealed class PhysicsWorld
         }
         b.worldIndex = -1;
         attachmentsDirty = true;
+        dirty = true;
     }
 
-    internal void AttachmentsChanged() => attachmentsDirty = true;
+    internal void AttachmentsChanged() { attachmentsDirty = true; dirty = true; }
+
+    internal void MarkDirty() => dirty = true;
 
     // ------------------------------------------------------------------ keeping shapes current
 
     /// <summary>Brings every collider's shape, body and place in the x order up to date.</summary>
     private void Sync()
     {
+        if (!dirty && syncedTransformChanges == World.TransformChanges) return;
+        dirty = false;
+        syncedTransformChanges = World.TransformChanges;
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
             b.hasSolidCollider = false;
             b.minExtent = float.MaxValue;
+            b.colliders.Clear();
         }
         bool all = attachmentsDirty;
         attachmentsDirty = false;
@@ -124,7 +139,9 @@ public sealed class PhysicsWorld
             c.live = c.Enabled && go.ActiveInHierarchy;
             if (!c.live) continue;
             int version = go.Transform.Version;
-            if (all || c.builtTransformVersion != version) c.body = go.GetComponentInParent<Rigidbody>();
+            // a body on the collider's own object is always the nearest; only children need the walk up
+            if (all || (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go)))
+                c.body = go.GetComponentInParent<Rigidbody>();
             if (c.builtTransformVersion != version || c.builtShapeVersion != c.shapeVersion)
             {
                 c.shape = c.BuildWorldShape();
@@ -140,6 +157,7 @@ public sealed class PhysicsWorld
             lo = Vector3.Min(lo, c.aabbMin);
             hi = Vector3.Max(hi, c.aabbMax);
             var b = c.body;
+            if (b is not null) b.colliders.Add(c);
             if (b is not null && !c.IsTrigger)
             {
                 if (!b.hasSolidCollider) { b.boundsMin = c.shape.Min; b.boundsMax = c.shape.Max; b.hasSolidCollider = true; }
@@ -201,21 +219,37 @@ public sealed class PhysicsWorld
     internal void Step(float dt)
     {
         if (!(dt > 0f)) return;
+        dirty = true;
         Sync();
         var gravity = Physics.Gravity;
 
         for (int i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], gravity, dt);
         for (int i = 0; i < bodies.Count; i++) MoveBody(bodies[i], dt);
 
-        Sync();
-        for (int i = 0; i < colliders.Count; i++)
+        // only bodies moved since the resync above: refresh their shapes and give them their swept bounds
+        for (int i = 0; i < bodies.Count; i++)
         {
-            var c = colliders[i];
-            if (!c.live || c.body is null) continue;
-            var d = c.body.stepDisplacement;
-            c.sweep = d;
-            c.aabbMin = Vector3.Min(c.shape.Min, c.shape.Min - d) - new Vector3(ContactOffset);
-            c.aabbMax = Vector3.Max(c.shape.Max, c.shape.Max - d) + new Vector3(ContactOffset);
+            var b = bodies[i];
+            var list = b.colliders;
+            var d = b.stepDisplacement;
+            for (int k = 0; k < list.Count; k++)
+            {
+                var c = list[k];
+                int version = c.GameObject.Transform.Version;
+                if (c.builtTransformVersion != version)
+                {
+                    c.shape = c.BuildWorldShape();
+                    c.builtTransformVersion = version;
+                }
+                c.sweep = d;
+                c.aabbMin = Vector3.Min(c.shape.Min, c.shape.Min - d) - new Vector3(ContactOffset);
+                c.aabbMax = Vector3.Max(c.shape.Max, c.shape.Max - d) + new Vector3(ContactOffset);
+                // queries bound their search by the widest box; swept boxes count too
+                float width = c.aabbMax.X - c.aabbMin.X;
+                if (c.wide) continue;
+                if (width > WideCollider) { c.wide = true; wide.Add(c); }
+                else if (width > maxWidth) maxWidth = width;
+            }
         }
         SortByX();
 
@@ -278,18 +312,33 @@ public sealed class PhysicsWorld
         var t = b.Transform;
         var d = b.solverVelocity * dt;
         if (b.hasSolidCollider && d.Length() > 0.5f * b.minExtent) d = Sweep(b, d);
+        var w = b.AngularVelocity;
         if (d != Vector3.Zero)
         {
             t.Position += d;
             b.stepDisplacement = d;
+            if (w == Vector3.Zero) TranslateShapes(b, d);
         }
-        var w = b.AngularVelocity;
         if (w != Vector3.Zero)
         {
             var q = t.Rotation;
             var spin = new Quaternion(w.X, w.Y, w.Z, 0f) * q;
             q = Quaternion.Normalize(new Quaternion(q.X + 0.5f * dt * spin.X, q.Y + 0.5f * dt * spin.Y, q.Z + 0.5f * dt * spin.Z, q.W + 0.5f * dt * spin.W));
             t.Rotation = q;
+        }
+    }
+
+    /// <summary>A body that only slid along: its shapes move by the same amount, no rebuild needed.</summary>
+    private static void TranslateShapes(Rigidbody b, Vector3 d)
+    {
+        var list = b.colliders;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.builtShapeVersion != c.shapeVersion || c.body != b) continue;
+            c.shape.Translate(d);
+            c.aabbMin += d; c.aabbMax += d;
+            c.builtTransformVersion = c.GameObject.Transform.Version;
         }
     }
 
@@ -305,30 +354,37 @@ public sealed class PhysicsWorld
         int n = GatherSolid(min, max, b);
         if (n == 0) return d;
         float length = d.Length();
-        int samples = Math.Min(64, (int)MathF.Ceiling(length / (0.5f * b.minExtent)));
         float hitAt = 1f;
         Vector3 hitNormal = default;
         var m = default(Manifold);
-        for (int k = 0; k < colliders.Count && hitAt >= 1f; k++)
+        var ownColliders = b.colliders;
+        for (int k = 0; k < ownColliders.Count && hitAt >= 1f; k++)
         {
-            var own = colliders[k];
-            if (!own.live || own.body != b || own.IsTrigger) continue;
+            var own = ownColliders[k];
+            if (!own.live || own.IsTrigger) continue;
             for (int ci = 0; ci < n; ci++)
             {
                 var other = candidates[ci];
-                if (Geometry.Collide(own.shape, other.shape, ContactOffset, 0, ref m)) continue; // already touching (resting on it, sliding along it): the solver's job
+                if (Geometry.Collide(own.shape, other.shape, ContactOffset, 0, ref m)) continue; // already touching: the solver's job
+                float thin = MathF.Max(MathF.Min(own.shape.MinExtent, other.shape.MinExtent), 0.01f);
+                // a shallow overlap along the way (sliding over a seam, sinking under gravity) is not a passage through
+                float deep = 0.25f * thin;
+                int samples = Math.Min(64, (int)MathF.Ceiling(length / (0.5f * thin)));
+                float lastFree = 0f;
                 for (int s = 1; s <= samples; s++)
                 {
                     float f = s / (float)samples;
                     if (f >= hitAt) break;
-                    if (!Geometry.Collide(own.shape.Translated(d * f), other.shape, 0f, 0, ref m)) continue;
-                    float lo = (s - 1) / (float)samples, hi = f;
+                    if (!Geometry.Collide(own.shape.Translated(d * f), other.shape, 0f, 0, ref m)) { lastFree = f; continue; }
+                    if (m.Depth < deep) continue;
+                    float lo = lastFree, hi = f;
                     for (int it = 0; it < 8; it++)
                     {
                         float mid = (lo + hi) * 0.5f;
                         if (Geometry.Collide(own.shape.Translated(d * mid), other.shape, 0f, 0, ref m)) hi = mid; else lo = mid;
                     }
                     Geometry.Collide(own.shape.Translated(d * hi), other.shape, 0f, 0, ref m);
+                    if (Vector3.Dot(d, m.Normal) >= 0f) break; // moving away from it
                     hitAt = lo;
                     hitNormal = m.Normal;
                     break;
@@ -382,7 +438,19 @@ public sealed class PhysicsWorld
                 Consider(a, b);
             }
         }
-        pairs.AsSpan(0, pairCount).Sort(new ContactPairOrder());
+        SortPairs();
+    }
+
+    /// <summary>Puts this step's pairs in key order (for the merge with the last step's) without moving the big records around.</summary>
+    private void SortPairs()
+    {
+        int n = pairCount;
+        if (keys.Length < n) { keys = new ulong[pairs.Length]; order = new int[pairs.Length]; }
+        if (scratch.Length < n) scratch = new ContactPair[pairs.Length];
+        for (int i = 0; i < n; i++) { keys[i] = pairs[i].Key; order[i] = i; }
+        Array.Sort(keys, order, 0, n);
+        for (int i = 0; i < n; i++) scratch[i] = pairs[order[i]];
+        (pairs, scratch) = (scratch, pairs);
     }
 
     private void Consider(Collider a, Collider b)
@@ -400,11 +468,7 @@ public sealed class PhysicsWorld
             (ba, bb) = (bb, ba);
         }
 
-        if (pairCount == pairs.Length)
-        {
-            Array.Resize(ref pairs, pairCount * 2);
-            Array.Resize(ref previous, pairs.Length);
-        }
+        if (pairCount == pairs.Length) Array.Resize(ref pairs, pairCount * 2);
         ref var p = ref pairs[pairCount];
         p.Manifold = default;
         if (trigger)
@@ -414,7 +478,10 @@ public sealed class PhysicsWorld
         else
         {
             if (!Geometry.Collide(a.shape, b.shape, ContactOffset, 0, ref p.Manifold)) return;
-            if (bb is null && b.shape.IsBox && p.Manifold.FaceMask != 0)
+            // an edge or corner of a box, a side face, or a face picked by least penetration may be a
+            // seam that a neighbour covers; a plain contact on a top face (standing) never is
+            int faces = p.Manifold.FaceMask;
+            if (bb is null && b.shape.IsBox && faces != 0 && (p.Manifold.Deep || (faces & (faces - 1)) != 0 || p.Manifold.Normal.Y < 0.7f))
             {
                 int covered = CoveredFaces(b, ba, ref p.Manifold);
                 if (covered != 0 && !Geometry.Collide(a.shape, b.shape, ContactOffset, covered, ref p.Manifold)) return;
@@ -516,7 +583,11 @@ public sealed class PhysicsWorld
             var t = b.Transform;
             if (b.IsDynamic && !b.IsSleeping)
             {
-                if (b.correction != Vector3.Zero) t.Position += b.correction;
+                if (b.correction != Vector3.Zero)
+                {
+                    t.Position += b.correction;
+                    if (b.AngularVelocity == Vector3.Zero) TranslateShapes(b, b.correction);
+                }
                 var v = b.solverVelocity * b.FreeAxes();
                 b.SetVelocityFromSolver(v);
                 var w = b.AngularVelocity;

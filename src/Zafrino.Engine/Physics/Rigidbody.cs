@@ -29,6 +29,8 @@ public sealed class Rigidbody : Component
     internal float minExtent;
     internal bool hasSolidCollider;
     internal bool touching;
+    /// <summary>Live colliders that move with this body, gathered at every resync.</summary>
+    internal readonly List<Collider> colliders = new(2);
 
     public float Mass
     {
@@ -179,6 +181,8 @@ public sealed class Rigidbody : Component
     protected internal override void OnActiveChanged(bool active)
     {
         GameObject.World.Physics.AttachmentsChanged();
+        // a pooled body switched back on starts where it is put, not swept from where it was parked
+        placed = false;
         if (active) WakeUp();
     }
 }

@@ -92,7 +92,8 @@ public sealed partial class GameManager : Behaviour
 
     public override void Awake()
     {
-        Resources.ClearCache();
+        // assets are made by code and small, so the cache is kept across loads (rebuilding the skins
+        // alone would cost a second at every retry)
         gm = this;
         suspenderAceleracao = true;
         playerStatus = jogador?.GetComponent<PlayerStatus>() ?? throw new InvalidOperationException("the player object has no PlayerStatus");

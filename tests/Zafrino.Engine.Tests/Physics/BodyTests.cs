@@ -132,6 +132,26 @@ public class BodyTests
     }
 
     [Fact]
+    public void ABodyAddedAtRunTimeTakesOverTheObjectsCollidersAndIsPushedOnce()
+    {
+        var scene = new PhysicsScene();
+        PhysicsScene.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        var cushion = PhysicsScene.Box("cushion", new Vector3(0, 1, 0), new Vector3(0.6f, 0.2f, 0.6f));
+        scene.Steps(5);
+        Assert.Equal(1f, cushion.Transform.Position.Y);
+        var body = cushion.GameObject.AddComponent<Rigidbody>();
+        body.AddForce(new Vector3(-0.5f, 0.75f, 0.5f) * 400f);
+        body.AddTorque(new Vector3(1, 0, 0) * 100f);
+        scene.Steps(1);
+        Assert.Equal(-0.5f * 400f * 0.02f, body.VelocityX, 2);
+        scene.Steps(400);
+        // thrown, it lands, stops sliding and stops spinning
+        Assert.InRange(cushion.Transform.Position.Y, 0f, 0.5f);
+        Assert.True(cushion.Transform.Position.X < -1f);
+        Assert.True(body.Speed < 0.05f && body.AngularVelocity.Length() < 0.05f);
+    }
+
+    [Fact]
     public void ColliderOnAChildMovesWithAndPushesThroughTheParentsBody()
     {
         var scene = new PhysicsScene();

@@ -20,7 +20,8 @@ public static class CenaJogo
 {
     /// <summary>Where the hero sits at home; the run starts from here.</summary>
     public static readonly Vector3 PosicaoInicial = new(0f, 1.0f, 0f);
-    public static readonly Vector3 OffsetDaCamera = new(7f, 5.15f, -22f);
+    // x is where the settling camera aims; it trails the runner while settling, so he ends up about a third in from the left
+    public static readonly Vector3 OffsetDaCamera = new(15f, 5.15f, -22f);
     public static readonly Vector3 CameraEmCasa = new(0.9f, 1.9f, -5.2f);
 
     public static void Construir()
@@ -42,6 +43,9 @@ public static class CenaJogo
 
         var jogador = CriarJogador();
         var casa = VisuaisDoMapa.Casa(out var controle, out var almofada, jogador);
+        // the floor he sits on before the track exists; it goes with the house
+        var piso = new GameObject("Piso da Casa", casa.Transform) { Tag = Tags.Cenario };
+        piso.AddComponent<BoxCollider>(b => { b.Size = new Vector3(24f, 4f, BlocosDoMapa.Largura); b.Center = new Vector3(0, -2f, 0); });
 
         var teto = new GameObject("Teto");
         teto.Transform.Position = new Vector3(0, 13.5f, 0);

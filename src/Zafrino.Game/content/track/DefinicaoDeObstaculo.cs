@@ -16,6 +16,10 @@ public sealed record DefinicaoDeObstaculo(
     /// <summary>Builds the look of this obstacle under its object (null: colliders only).</summary>
     public Action<Engine.Core.GameObject>? Visual { get; init; }
 
+    /// <summary>Templates of the dust and the debris it leaves when it breaks (null: it just vanishes).</summary>
+    public string? Particulas { get; init; }
+    public string? Destrocos { get; init; }
+
     /// <summary>For flying barrels: the collider is centred on the object, which floats at its placement height.</summary>
     public bool Voador { get; init; }
 }

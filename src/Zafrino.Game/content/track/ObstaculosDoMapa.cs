@@ -25,23 +25,23 @@ public static class ObstaculosDoMapa
 
     public static void Registrar()
     {
-        var barril = new DefinicaoDeObstaculo(BarrilVoador, new Vector3(1.3f, 1.3f, 1.3f), PodeSubir: false) { Voador = true, Visual = VisuaisDoMapa.BarrilVoador };
+        var barril = new DefinicaoDeObstaculo(BarrilVoador, new Vector3(1.3f, 1.3f, 1.3f), PodeSubir: false) { Voador = true, Visual = VisuaisDoMapa.BarrilVoador, Particulas = EfeitosDoMapa.PoeiraDeMadeira, Destrocos = EfeitosDoMapa.DestrocosDeMadeira };
 
         Registrar(TipoCenario.VILAREJO,
             altos: new[] { new DefinicaoDeObstaculo("Moinho", new Vector3(2.4f, 10f, 2.4f), PodeSubir: true) { Visual = VisuaisDoMapa.Moinho } },
             medios: new[]
             {
-                new DefinicaoDeObstaculo("Torre de Caixotes", new Vector3(1.8f, 5f, 1.8f), PodeSubir: true) { Visual = VisuaisDoMapa.TorreDeCaixotes },
+                new DefinicaoDeObstaculo("Torre de Caixotes", new Vector3(1.8f, 5f, 1.8f), PodeSubir: true) { Visual = VisuaisDoMapa.TorreDeCaixotes, Particulas = EfeitosDoMapa.PoeiraDeMadeira, Destrocos = EfeitosDoMapa.DestrocosDeMadeira },
                 new DefinicaoDeObstaculo("Poco", new Vector3(2.6f, 4.2f, 2.6f), PodeSubir: true) { Visual = VisuaisDoMapa.Poco },
             },
             baixos: new[]
             {
-                new DefinicaoDeObstaculo("Caixote", new Vector3(1.6f, 1.6f, 1.6f), PodeSubir: true) { Visual = VisuaisDoMapa.Caixote },
-                new DefinicaoDeObstaculo("Cerca", new Vector3(0.5f, 1.3f, 3f), PodeSubir: false) { Visual = VisuaisDoMapa.Cerca },
-                new DefinicaoDeObstaculo("Carroca", new Vector3(3f, 2.2f, 2f), PodeSubir: true, Resistencia: 2) { Visual = VisuaisDoMapa.Carroca },
+                new DefinicaoDeObstaculo("Caixote", new Vector3(1.6f, 1.6f, 1.6f), PodeSubir: true) { Visual = VisuaisDoMapa.Caixote, Particulas = EfeitosDoMapa.PoeiraDeMadeira, Destrocos = EfeitosDoMapa.DestrocosDeMadeira },
+                new DefinicaoDeObstaculo("Cerca", new Vector3(0.5f, 1.3f, 3f), PodeSubir: false) { Visual = VisuaisDoMapa.Cerca, Particulas = EfeitosDoMapa.PoeiraDeMadeira, Destrocos = EfeitosDoMapa.DestrocosDeMadeira },
+                new DefinicaoDeObstaculo("Carroca", new Vector3(3f, 2.2f, 2f), PodeSubir: true, Resistencia: 2) { Visual = VisuaisDoMapa.Carroca, Particulas = EfeitosDoMapa.PoeiraDeMadeira, Destrocos = EfeitosDoMapa.DestrocosDeMadeira },
                 Combinado("Caixotes Empilhados",
-                    (new DefinicaoDeObstaculo("Caixote de Baixo", new Vector3(1.6f, 1.6f, 1.6f), PodeSubir: true) { Visual = VisuaisDoMapa.Caixote }, Vector3.Zero),
-                    (new DefinicaoDeObstaculo("Caixote de Cima", new Vector3(1.3f, 1.3f, 1.3f), PodeSubir: true) { Visual = VisuaisDoMapa.Caixote }, new Vector3(0.1f, 1.6f, 0))),
+                    (new DefinicaoDeObstaculo("Caixote de Baixo", new Vector3(1.6f, 1.6f, 1.6f), PodeSubir: true) { Visual = VisuaisDoMapa.Caixote, Particulas = EfeitosDoMapa.PoeiraDeMadeira, Destrocos = EfeitosDoMapa.DestrocosDeMadeira }, Vector3.Zero),
+                    (new DefinicaoDeObstaculo("Caixote de Cima", new Vector3(1.3f, 1.3f, 1.3f), PodeSubir: true) { Visual = VisuaisDoMapa.Caixote, Particulas = EfeitosDoMapa.PoeiraDeMadeira, Destrocos = EfeitosDoMapa.DestrocosDeMadeira }, new Vector3(0.1f, 1.6f, 0))),
             });
 
         Registrar(TipoCenario.DESERTO,
@@ -49,9 +49,9 @@ public static class ObstaculosDoMapa
             medios: new[] { barril, new DefinicaoDeObstaculo("Cacto Gigante", new Vector3(1.2f, 5f, 1.2f), PodeSubir: false) { Visual = VisuaisDoMapa.CactoGigante } },
             baixos: new[]
             {
-                new DefinicaoDeObstaculo("Cacto", new Vector3(0.9f, 1.9f, 0.9f), PodeSubir: false) { Visual = VisuaisDoMapa.Cacto },
-                new DefinicaoDeObstaculo("Rocha", new Vector3(2f, 1.4f, 2f), PodeSubir: true) { Visual = VisuaisDoMapa.Rocha },
-                new DefinicaoDeObstaculo("Barril", new Vector3(1.1f, 1.4f, 1.1f), PodeSubir: true) { Visual = VisuaisDoMapa.Barril },
+                new DefinicaoDeObstaculo("Cacto", new Vector3(0.9f, 1.9f, 0.9f), PodeSubir: false) { Visual = VisuaisDoMapa.Cacto, Particulas = EfeitosDoMapa.PoeiraDeMadeira, Destrocos = EfeitosDoMapa.DestrocosDeMadeira },
+                new DefinicaoDeObstaculo("Rocha", new Vector3(2f, 1.4f, 2f), PodeSubir: true) { Visual = VisuaisDoMapa.Rocha, Particulas = EfeitosDoMapa.PoeiraDePedra, Destrocos = EfeitosDoMapa.DestrocosDePedra },
+                new DefinicaoDeObstaculo("Barril", new Vector3(1.1f, 1.4f, 1.1f), PodeSubir: true) { Visual = VisuaisDoMapa.Barril, Particulas = EfeitosDoMapa.PoeiraDeMadeira, Destrocos = EfeitosDoMapa.DestrocosDeMadeira },
             });
 
         Registrar(TipoCenario.CAVERNA,
@@ -59,19 +59,19 @@ public static class ObstaculosDoMapa
             medios: new[] { new DefinicaoDeObstaculo("Estalagmite Alta", new Vector3(1.6f, 5.2f, 1.6f), PodeSubir: false) { Visual = VisuaisDoMapa.EstalagmiteAlta } },
             baixos: new[]
             {
-                new DefinicaoDeObstaculo("Estalagmite", new Vector3(1.1f, 1.9f, 1.1f), PodeSubir: false) { Visual = VisuaisDoMapa.Estalagmite },
-                new DefinicaoDeObstaculo("Pedra", new Vector3(1.8f, 1.3f, 1.8f), PodeSubir: true) { Visual = VisuaisDoMapa.Pedra },
-                new DefinicaoDeObstaculo("Cristais", new Vector3(1.4f, 1.6f, 1.4f), PodeSubir: false, Resistencia: 2) { Visual = VisuaisDoMapa.Cristais },
+                new DefinicaoDeObstaculo("Estalagmite", new Vector3(1.1f, 1.9f, 1.1f), PodeSubir: false) { Visual = VisuaisDoMapa.Estalagmite, Particulas = EfeitosDoMapa.PoeiraDePedra, Destrocos = EfeitosDoMapa.DestrocosDePedra },
+                new DefinicaoDeObstaculo("Pedra", new Vector3(1.8f, 1.3f, 1.8f), PodeSubir: true) { Visual = VisuaisDoMapa.Pedra, Particulas = EfeitosDoMapa.PoeiraDePedra, Destrocos = EfeitosDoMapa.DestrocosDePedra },
+                new DefinicaoDeObstaculo("Cristais", new Vector3(1.4f, 1.6f, 1.4f), PodeSubir: false, Resistencia: 2) { Visual = VisuaisDoMapa.Cristais, Particulas = EfeitosDoMapa.PoeiraDeCristal, Destrocos = EfeitosDoMapa.DestrocosDeCristal },
             });
 
         Registrar(TipoCenario.RUINAS,
             altos: new[] { barril, new DefinicaoDeObstaculo("Arco Antigo", new Vector3(2.6f, 10f, 2.6f), PodeSubir: true) { Visual = VisuaisDoMapa.ArcoAntigo } },
-            medios: new[] { barril, new DefinicaoDeObstaculo("Pilar Quebrado", new Vector3(1.8f, 4.6f, 1.8f), PodeSubir: true) { Visual = VisuaisDoMapa.PilarQuebrado } },
+            medios: new[] { barril, new DefinicaoDeObstaculo("Pilar Quebrado", new Vector3(1.8f, 4.6f, 1.8f), PodeSubir: true) { Visual = VisuaisDoMapa.PilarQuebrado, Particulas = EfeitosDoMapa.PoeiraDePedra, Destrocos = EfeitosDoMapa.DestrocosDePedra } },
             baixos: new[]
             {
-                new DefinicaoDeObstaculo("Bloco de Pedra", new Vector3(1.8f, 1.5f, 1.8f), PodeSubir: true) { Visual = VisuaisDoMapa.BlocoDePedra },
-                new DefinicaoDeObstaculo("Vaso Antigo", new Vector3(1f, 1.4f, 1f), PodeSubir: false) { Visual = VisuaisDoMapa.VasoAntigo },
-                new DefinicaoDeObstaculo("Estatua Caida", new Vector3(3f, 1.2f, 1.6f), PodeSubir: true) { Visual = VisuaisDoMapa.EstatuaCaida },
+                new DefinicaoDeObstaculo("Bloco de Pedra", new Vector3(1.8f, 1.5f, 1.8f), PodeSubir: true) { Visual = VisuaisDoMapa.BlocoDePedra, Particulas = EfeitosDoMapa.PoeiraDePedra, Destrocos = EfeitosDoMapa.DestrocosDePedra },
+                new DefinicaoDeObstaculo("Vaso Antigo", new Vector3(1f, 1.4f, 1f), PodeSubir: false) { Visual = VisuaisDoMapa.VasoAntigo, Particulas = EfeitosDoMapa.PoeiraDePedra, Destrocos = EfeitosDoMapa.DestrocosDePedra },
+                new DefinicaoDeObstaculo("Estatua Caida", new Vector3(3f, 1.2f, 1.6f), PodeSubir: true) { Visual = VisuaisDoMapa.EstatuaCaida, Particulas = EfeitosDoMapa.PoeiraDePedra, Destrocos = EfeitosDoMapa.DestrocosDePedra },
             });
     }
 
@@ -116,7 +116,14 @@ public static class ObstaculosDoMapa
         var centro = d.Voador ? Vector3.Zero : new Vector3(0, d.Tamanho.Y / 2f, 0);
         go.AddComponent<BoxCollider>(b => { b.Size = d.Tamanho; b.Center = centro; });
         d.Visual?.Invoke(go);
-        go.AddComponent<Obstaculo>(o => { o.podeSubir = d.PodeSubir; o.resistencia = d.Resistencia; o.offsetParticulas = centro; });
+        go.AddComponent<Obstaculo>(o =>
+        {
+            o.podeSubir = d.PodeSubir;
+            o.resistencia = d.Resistencia;
+            o.offsetParticulas = centro;
+            o.particulas = d.Particulas;
+            o.objetoDestruido = d.Destrocos;
+        });
         return go;
     }
 }

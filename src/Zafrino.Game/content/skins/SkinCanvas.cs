@@ -1,0 +1,213 @@
+using System.Numerics;
+using Zafrino.Engine.Mathematics;
+using Zafrino.Engine.Rendering;
+
+namespace Zafrino.Game.Content.Skins;
+
+/// <summary>
+/// A small vector painter for the interface's images: shapes are signed distance functions
+/// filled with one pixel of anti-aliasing and blended over what is there; soft shadows are the
+/// same shapes with a wide fall-off. Used once when a skin is loaded, never per frame.
+/// </summary>
+public sealed class SkinCanvas
+{
+    private readonly Vector4[] px;
+
+    public SkinCanvas(int width, int height)
+    {
+        Width = width; Height = height;
+        px = new Vector4[width * height];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Paint by position (for gradients); the colour's alpha is multiplied by coverage.</summary>
+    public delegate Color Paint(float x, float y);
+
+    /// <summary>Fills where <paramref name="sdf"/> is negative, inside the box (x0, y0)–(x1, y1); <paramref name="soft"/> widens the edge (shadows).</summary>
+    public void Fill(Func<float, float, float> sdf, Paint paint, float x0 = 0, float y0 = 0, float x1 = float.MaxValue, float y1 = float.MaxValue, float soft = 0)
+    {
+        x0 = MathF.Max(x0, limit.X); y0 = MathF.Max(y0, limit.Y);
+        x1 = MathF.Min(x1, limit.XMax); y1 = MathF.Min(y1, limit.YMax);
+        int ix0 = Math.Max(0, (int)MathF.Floor(x0 - soft - 1)), iy0 = Math.Max(0, (int)MathF.Floor(y0 - soft - 1));
+        int ix1 = Math.Min(Width, (int)MathF.Ceiling(x1 + soft + 1)), iy1 = Math.Min(Height, (int)MathF.Ceiling(y1 + soft + 1));
+        for (int y = iy0; y < iy1; y++)
+            for (int x = ix0; x < ix1; x++)
+            {
+                float fx = x + 0.5f, fy = y + 0.5f;
+                float d = sdf(fx, fy);
+                float cover = soft > 0 ? Smooth(soft, -soft * 0.3f, d) : Math.Clamp(0.5f - d, 0, 1);
+                if (cover <= 0) continue;
+                var c = paint(fx, fy);
+                Blend(x, y, c, cover);
+            }
+    }
+
+    public void Fill(Func<float, float, float> sdf, Color color, float soft = 0) => Fill(sdf, (_, _) => color, soft: soft);
+
+    private Rect limit = new(0, 0, float.MaxValue, float.MaxValue);
+
+    /// <summary>Limits painting to a box until the result is disposed (a small icon drawn on a big image).</summary>
+    public Limiter Limit(float x0, float y0, float x1, float y1)
+    {
+        var before = limit;
+        limit = new Rect(x0, y0, x1 - x0, y1 - y0);
+        return new Limiter(this, before);
+    }
+
+    public readonly struct Limiter : IDisposable
+    {
+        private readonly SkinCanvas canvas;
+        private readonly Rect before;
+        internal Limiter(SkinCanvas canvas, Rect before) { this.canvas = canvas; this.before = before; }
+        public void Dispose() => canvas.limit = before;
+    }
+
+    /// <summary>Evaluates a costly shape once on the pixel grid; the result reads it back with bilinear filtering.</summary>
+    public Func<float, float, float> Sampled(Func<float, float, float> sdf)
+    {
+        int w = Width + 1, h = Height + 1;
+        var field = new float[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++) field[y * w + x] = sdf(x, y);
+        return (px, py) =>
+        {
+            float fx = Math.Clamp(px, 0, w - 1.001f), fy = Math.Clamp(py, 0, h - 1.001f);
+            int ix = (int)fx, iy = (int)fy;
+            float tx = fx - ix, ty = fy - iy;
+            float a = field[iy * w + ix], b = field[iy * w + ix + 1], c = field[(iy + 1) * w + ix], d = field[(iy + 1) * w + ix + 1];
+            float outside = MathF.Max(MathF.Max(-px, px - (w - 1)), MathF.Max(-py, py - (h - 1)));
+            return (a + (b - a) * tx) * (1 - ty) + (c + (d - c) * tx) * ty + MathF.Max(0, outside);
+        };
+    }
+
+    private static float Smooth(float e0, float e1, float x)
+    {
+        float t = Math.Clamp((x - e0) / (e1 - e0), 0, 1);
+        return t * t * (3 - 2 * t);
+    }
+
+    private void Blend(int x, int y, Color c, float cover)
+    {
+        ref var d = ref px[y * Width + x];
+        float a = c.A * cover;
+        float outA = a + d.W * (1 - a);
+        if (outA <= 0) return;
+        d = new Vector4(
+            (c.R * a + d.X * d.W * (1 - a)) / outA,
+            (c.G * a + d.Y * d.W * (1 - a)) / outA,
+            (c.B * a + d.Z * d.W * (1 - a)) / outA,
+            outA);
+    }
+
+    // ---------------------------------------------------------------- shapes
+
+    public static Func<float, float, float> RoundRect(float x, float y, float w, float h, float r)
+    {
+        float cx = x + w * 0.5f, cy = y + h * 0.5f, hx = w * 0.5f - r, hy = h * 0.5f - r;
+        return (px, py) =>
+        {
+            float qx = MathF.Abs(px - cx) - hx, qy = MathF.Abs(py - cy) - hy;
+            float ox = MathF.Max(qx, 0), oy = MathF.Max(qy, 0);
+            return MathF.Sqrt(ox * ox + oy * oy) + MathF.Min(MathF.Max(qx, qy), 0) - r;
+        };
+    }
+
+    public static Func<float, float, float> Circle(float cx, float cy, float r) =>
+        (px, py) => MathF.Sqrt((px - cx) * (px - cx) + (py - cy) * (py - cy)) - r;
+
+    public static Func<float, float, float> Ring(float cx, float cy, float r, float thickness) =>
+        (px, py) => MathF.Abs(MathF.Sqrt((px - cx) * (px - cx) + (py - cy) * (py - cy)) - r) - thickness * 0.5f;
+
+    /// <summary>A thick line with round ends.</summary>
+    public static Func<float, float, float> Segment(Vector2 a, Vector2 b, float width) => (px, py) =>
+    {
+        var p = new Vector2(px, py);
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(1e-6f, ab.LengthSquared()), 0, 1);
+        return Vector2.Distance(p, a + ab * t) - width * 0.5f;
+    };
+
+    /// <summary>A thick polyline with round joins.</summary>
+    public static Func<float, float, float> Polyline(Vector2[] pts, float width) => (px, py) =>
+    {
+        float best = float.MaxValue;
+        var p = new Vector2(px, py);
+        for (int i = 0; i + 1 < pts.Length; i++)
+        {
+            var a = pts[i]; var ab = pts[i + 1] - a;
+            float t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(1e-6f, ab.LengthSquared()), 0, 1);
+            best = MathF.Min(best, Vector2.Distance(p, a + ab * t));
+        }
+        if (pts.Length == 1) best = Vector2.Distance(p, pts[0]);
+        return best - width * 0.5f;
+    };
+
+    /// <summary>A filled polygon (any winding), exact distance to its edges.</summary>
+    public static Func<float, float, float> Polygon(Vector2[] v) => (px, py) =>
+    {
+        var p = new Vector2(px, py);
+        float d = Vector2.DistanceSquared(p, v[0]);
+        bool inside = false;
+        for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
+        {
+            var e = v[j] - v[i];
+            var w = p - v[i];
+            var b = w - e * Math.Clamp(Vector2.Dot(w, e) / MathF.Max(1e-6f, e.LengthSquared()), 0, 1);
+            d = MathF.Min(d, b.LengthSquared());
+            if ((v[i].Y > py) != (v[j].Y > py) && px < (v[j].X - v[i].X) * (py - v[i].Y) / (v[j].Y - v[i].Y) + v[i].X) inside = !inside;
+        }
+        return (inside ? -1 : 1) * MathF.Sqrt(d);
+    };
+
+    public static Func<float, float, float> Union(Func<float, float, float> a, Func<float, float, float> b) => (x, y) => MathF.Min(a(x, y), b(x, y));
+    public static Func<float, float, float> Subtract(Func<float, float, float> a, Func<float, float, float> b) => (x, y) => MathF.Max(a(x, y), -b(x, y));
+    public static Func<float, float, float> Intersect(Func<float, float, float> a, Func<float, float, float> b) => (x, y) => MathF.Max(a(x, y), b(x, y));
+    public static Func<float, float, float> Grow(Func<float, float, float> a, float by) => (x, y) => a(x, y) - by;
+    public static Func<float, float, float> Move(Func<float, float, float> a, float dx, float dy) => (x, y) => a(x - dx, y - dy);
+
+    public static Paint Vertical(Color top, Color bottom, float y0, float y1) => (_, y) => Color.Lerp(top, bottom, (y - y0) / MathF.Max(1, y1 - y0));
+
+    public Texture ToTexture(string name)
+    {
+        BleedEdges();
+        var t = new Texture(Width, Height, name);
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                var v = px[y * Width + x];
+                t.SetPixel(x, y, new Color(v.X, v.Y, v.Z, v.W));
+            }
+        t.MarkChanged();
+        return t;
+    }
+
+    /// <summary>Gives fully transparent pixels the colour of a painted neighbour, so filtering does not draw dark fringes.</summary>
+    private void BleedEdges()
+    {
+        for (int pass = 0; pass < 3; pass++)
+        {
+            var copy = (Vector4[])px.Clone();
+            for (int y = 0; y < Height; y++)
+                for (int x = 0; x < Width; x++)
+                {
+                    int i = y * Width + x;
+                    if (copy[i].W > 0.004f) continue;
+                    Vector3 sum = Vector3.Zero; float n = 0;
+                    for (int dy = -1; dy <= 1; dy++)
+                        for (int dx = -1; dx <= 1; dx++)
+                        {
+                            int nx = x + dx, ny = y + dy;
+                            if (nx < 0 || ny < 0 || nx >= Width || ny >= Height) continue;
+                            var q = copy[ny * Width + nx];
+                            if (q.W > 0.004f || (q.X + q.Y + q.Z) > 0) { sum += new Vector3(q.X, q.Y, q.Z); n++; }
+                        }
+                    if (n > 0) { var c = sum / n; px[i] = new Vector4(c, 0); }
+                }
+        }
+    }
+
+    /// <summary>The colour at a pixel (tests of the painter).</summary>
+    public Color At(int x, int y) { var v = px[y * Width + x]; return new Color(v.X, v.Y, v.Z, v.W); }
+}

@@ -66,7 +66,7 @@ public static class PaletaDoMapa
     // the desert
     public static readonly Color Areia = Hex("#D0995A");
     public static readonly Color AreiaClara = Hex("#DBA766");
-    public static readonly Color AreiaEscura = Hex("#BF8C4E");
+    public static readonly Color AreiaEscura = Hex("#C4904F");
     public static readonly Color Arenito = Hex("#D8874A");
     public static readonly Color ArenitoEscuro = Hex("#B5663A");
     public static readonly Color ArenitoClaro = Hex("#EBA666");
@@ -94,11 +94,12 @@ public static class PaletaDoMapa
     // the ruins
     public static readonly Color Pedra = Hex("#8E9590");
     public static readonly Color PedraClara = Hex("#A4ABA4");
+    public static readonly Color Lajota = Hex("#9A9684");
     public static readonly Color PedraEscura = Hex("#676E6A");
     public static readonly Color Musgo = Hex("#5E9E4A");
     public static readonly Color MusgoEscuro = Hex("#3F7A3A");
     public static readonly Color Trepadeira = Hex("#4AA050");
-    public static readonly Color GramaRuinas = Hex("#4F8A40");
+    public static readonly Color GramaRuinas = Hex("#447A38");
     public static readonly Color RuinasCeuTopo = Hex("#8FC6D8");
     public static readonly Color RuinasCeuBaixo = Hex("#E4F0D4");
     public static readonly Color MontanhaLonge = Hex("#9DB8B0");

@@ -17,7 +17,12 @@ public static partial class VisuaisDoMapa
     {
         if (conexao) Fixo(raiz, "caverna conexao", CavernaConexaoFixo, b => Tochas(b, null, 10f, MeioBloco), h => Tochas(null, h, 10f, MeioBloco));
         else Fixo(raiz, "caverna", CavernaFixo, b => Tochas(b, null, -MeioBloco, MeioBloco), h => Tochas(null, h, -MeioBloco, MeioBloco));
-        var partes = new[]
+        var partes = conexao ? new[]
+        {
+            // the mouth's alternatives stay inside the cave half of the block
+            Parte(raiz, "caverna conexao pilar", b => PilarDeRocha(b, 30f, 22f, 2.8f), g => Cristais(g, 44f, 24f, 1.3f)),
+            Parte(raiz, "caverna conexao mina", b => { Escora(b, 18f); Escora(b, 42f); b.Caixa(28f, 0.1f, 16f, 48f, 0.12f, 0.3f, P.Ferro); b.Caixa(28f, 0.1f, 17.4f, 48f, 0.12f, 0.3f, P.Ferro); }, g => Cristais(g, 30f, 26f, 1f)),
+        } : new[]
         {
             Parte(raiz, "caverna pilares", b => { PilarDeRocha(b, -30f, 20f, 2.6f); PilarDeRocha(b, 18f, 24f, 3.2f); }, g => { Cristais(g, -12f, 26f, 1.6f); Cristais(g, 34f, 22f, 1.2f); }),
             Parte(raiz, "caverna lago", b => { b.Esfera(0, -0.05f, 20f, 12f, 0.1f, 4f, 12, 2, P.RochaCavernaClara); PilarDeRocha(b, 36f, 22f, 2.4f); }, g => { g.Esfera(0, 0.02f, 20f, 10.5f, 0.06f, 3.2f, 12, 2, Color.Lerp(P.Cristal, P.RochaCaverna, 0.45f)); Cristais(g, -40f, 24f, 1.4f); }),

@@ -136,10 +136,15 @@ public static partial class VisuaisDoMapa
     {
         Obstaculo(go, "cerca", b =>
         {
-            for (int k = -1; k <= 1; k++) b.CaixaNoChao(0, 0, k * 1.3f, 0.42f, 1.3f, 0.3f, P.MadeiraEscura);
-            b.Caixa(0, 0.45f, 0, 0.14f, 0.2f, 3f, P.MadeiraClara);
-            b.Caixa(0, 0.95f, 0, 0.14f, 0.2f, 3f, P.MadeiraClara);
-            b.Box(new Vector3(0.1f, 0.14f, 2.9f), P.Madeira, Matrix4x4.CreateRotationX(0.28f) * Formas.Em(0.02f, 0.7f, 0));
+            // a painted gate across the road: white rails, red tips, so it shows against the grass
+            for (int k = -1; k <= 1; k++)
+            {
+                b.CaixaNoChao(0, 0, k * 1.3f, 0.42f, 1.15f, 0.3f, P.Pano);
+                b.Cone(0, 1.15f, k * 1.3f, 0.24f, 0.15f, 4, P.Telhado);
+            }
+            b.Caixa(0, 0.45f, 0, 0.2f, 0.22f, 3f, P.Pano);
+            b.Caixa(0, 0.9f, 0, 0.2f, 0.22f, 3f, P.Pano);
+            b.Box(new Vector3(0.12f, 0.16f, 2.8f), P.BarrilVermelho, Matrix4x4.CreateRotationX(0.3f) * Formas.Em(0.05f, 0.68f, 0));
         });
     }
 

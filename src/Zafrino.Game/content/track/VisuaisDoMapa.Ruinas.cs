@@ -14,7 +14,12 @@ public static partial class VisuaisDoMapa
     {
         if (conexao) Fixo(raiz, "ruinas conexao", RuinasConexaoFixo, b => Tochas(b, null, -MeioBloco, -10f), RuinasConexaoHalos);
         else Fixo(raiz, "ruinas", RuinasFixo);
-        var partes = new[]
+        var partes = conexao ? new[]
+        {
+            // past the cave's exit only
+            Parte(raiz, "ruinas conexao portal", b => { Portal(b, 32f, 22f); ColunaAntiga(b, 46f, 20f, 4f, true); }),
+            Parte(raiz, "ruinas conexao colunata", b => { for (int i = 0; i < 4; i++) ColunaAntiga(b, 18f + i * 8f, 21f, i == 2 ? 3f : 7f, i == 2); b.Caixa(22f, 7.3f, 21f, 9f, 1f, 1.6f, P.PedraClara); }),
+        } : new[]
         {
             Parte(raiz, "ruinas portal", b => { Portal(b, -10f, 22f); ColunaAntiga(b, 22f, 20f, 6f, false); ColunaAntiga(b, 30f, 21f, 3.5f, true); }),
             Parte(raiz, "ruinas templo", b => { Templo(b, 8f, 30f); ColunaAntiga(b, -34f, 20f, 5f, true); }),
@@ -30,7 +35,7 @@ public static partial class VisuaisDoMapa
 
     private static void RuinasFixo(MeshBuilder b)
     {
-        Pista(b, P.GramaRuinas, P.PedraClara, P.Musgo, P.Pedra, P.PedraEscura);
+        Pista(b, P.GramaRuinas, P.Lajota, P.Musgo, P.Pedra, P.PedraEscura);
         Alvenaria(b, -MeioBloco, MeioBloco);
         Terreno(b, P.GramaRuinas, P.MusgoEscuro);
         MuroQuebrado(b, -MeioBloco, MeioBloco);
@@ -76,7 +81,7 @@ public static partial class VisuaisDoMapa
     private static void RuinasConexaoFixo(MeshBuilder b)
     {
         Func<float, float> mistura = x => Suave(-2f, 14f, x);
-        Pista(b, P.ChaoCaverna, P.ChaoCavernaClaro, P.RochaCavernaClara, P.RochaCaverna, P.RochaCavernaEscura, mistura, P.GramaRuinas, P.PedraClara, P.Musgo, P.Pedra, P.PedraEscura);
+        Pista(b, P.ChaoCaverna, P.ChaoCavernaClaro, P.RochaCavernaClara, P.RochaCaverna, P.RochaCavernaEscura, mistura, P.GramaRuinas, P.Lajota, P.Musgo, P.Pedra, P.PedraEscura);
         Alvenaria(b, 12f, MeioBloco);
         b.Quad(new(-MeioBloco, -0.05f, FundoDaPista), new(6f, -0.05f, FundoDaPista), new(6f, -0.05f, FundoDaCaverna + 2f), new(-MeioBloco, -0.05f, FundoDaCaverna + 2f), P.ChaoCaverna, Vector3.UnitY);
         b.Quad(new(6f, -0.05f, FundoDaPista), new(MeioBloco, -0.05f, FundoDaPista), new(MeioBloco, -0.05f, 90f), new(6f, -0.05f, 90f), P.GramaRuinas, Vector3.UnitY);

@@ -67,6 +67,8 @@ public static class PaletaDoMapa
     public static readonly Color Areia = Hex("#D0995A");
     public static readonly Color AreiaClara = Hex("#DBA766");
     public static readonly Color AreiaEscura = Hex("#C4904F");
+    public static readonly Color Duna = Hex("#C98A4E");
+    public static readonly Color DunaClara = Hex("#D69D5C");
     public static readonly Color Arenito = Hex("#D8874A");
     public static readonly Color ArenitoEscuro = Hex("#B5663A");
     public static readonly Color ArenitoClaro = Hex("#EBA666");
@@ -99,7 +101,7 @@ public static class PaletaDoMapa
     public static readonly Color Musgo = Hex("#5E9E4A");
     public static readonly Color MusgoEscuro = Hex("#3F7A3A");
     public static readonly Color Trepadeira = Hex("#4AA050");
-    public static readonly Color GramaRuinas = Hex("#447A38");
+    public static readonly Color GramaRuinas = Hex("#3E6E36");
     public static readonly Color RuinasCeuTopo = Hex("#8FC6D8");
     public static readonly Color RuinasCeuBaixo = Hex("#E4F0D4");
     public static readonly Color MontanhaLonge = Hex("#9DB8B0");

@@ -143,7 +143,7 @@ public static partial class VisuaisDoMapa
         Pista(b, P.Areia, P.AreiaClara, P.AreiaEscura, P.Arenito, P.ArenitoEscuro, mistura, P.ChaoCaverna, P.ChaoCavernaClaro, P.RochaCavernaClara, P.RochaCaverna, P.RochaCavernaEscura);
         b.Quad(new(-MeioBloco, -0.05f, FundoDaPista), new(0, -0.05f, FundoDaPista), new(0, -0.05f, 90f), new(-MeioBloco, -0.05f, 90f), P.Areia, Vector3.UnitY);
         b.Quad(new(0, -0.05f, FundoDaPista), new(MeioBloco, -0.05f, FundoDaPista), new(MeioBloco, -0.05f, FundoDaCaverna + 2f), new(0, -0.05f, FundoDaCaverna + 2f), P.ChaoCaverna, Vector3.UnitY);
-        b.Cordilheira(-MeioBloco, -10f, 12, -0.6f, 28f, 18f, PerfilDunasPerto, P.AreiaClara, P.Areia, 2f);
+        b.Cordilheira(-MeioBloco, -10f, 12, -0.6f, 28f, 18f, PerfilDunasPerto, P.DunaClara, P.Duna, 2f);
         Interior(b, -4f, MeioBloco);
         Suportes(b, 10f, MeioBloco);
         // the cliff the cave opens into: it climbs from the sand to well above the ceiling

@@ -42,7 +42,7 @@ public static partial class VisuaisDoMapa
     {
         Pista(b, P.Areia, P.AreiaClara, P.AreiaEscura, P.Arenito, P.ArenitoEscuro);
         Terreno(b, P.Areia, P.AreiaEscura);
-        b.Cordilheira(-MeioBloco, MeioBloco, 30, -0.6f, 28f, 18f, PerfilDunasPerto, P.Areia, P.AreiaEscura, 2f);
+        b.Cordilheira(-MeioBloco, MeioBloco, 30, -0.6f, 28f, 18f, PerfilDunasPerto, P.DunaClara, P.Duna, 2f);
         b.Cordilheira(-MeioBloco, MeioBloco, 30, -0.8f, 44f, 28f, PerfilDunasLonge, P.DunaLonge, P.DunaLongeSombra, 3f);
         Ondulacoes(b, -MeioBloco, MeioBloco);
     }
@@ -81,7 +81,7 @@ public static partial class VisuaisDoMapa
         // the hills turn into dunes: profiles and colours blend along the block
         Func<float, float> longe = x => Suave(-20f, 40f, x);
         b.Cordilheira(-MeioBloco, MeioBloco, 30, -0.6f, 30f, 17f, x => PerfilColinasPerto(x) + (PerfilDunasPerto(x) - PerfilColinasPerto(x)) * mistura(x),
-            P.ColinaPerto, P.ColinaPertoClara, 1.8f, mistura, P.Areia, P.AreiaEscura);
+            P.ColinaPerto, P.ColinaPertoClara, 1.8f, mistura, P.DunaClara, P.Duna);
         b.Cordilheira(-MeioBloco, MeioBloco, 30, -0.8f, 45f, 27f, x => PerfilColinasLonge(x) + (PerfilDunasLonge(x) - PerfilColinasLonge(x)) * longe(x),
             P.Colina, P.ColinaClara, 3f, longe, P.DunaLonge, P.DunaLongeSombra);
         Ondulacoes(b, 5f, MeioBloco);

@@ -18,18 +18,17 @@ public sealed partial class GameManager
         if (sol is not null) corDoSol = sol.Color;
         bgNoite?.SetActive(true);
         yield return TransicaoDeLuz(corDaNoite, corDaLua, 4f);
-        bgDia?.SetActive(false);
+        if (bgDia != null) Destroy(bgDia);
     }
 
     private IEnumerator Amanhecer()
     {
         noite = false;
         RegistroDeEventos.Registrar("day", Distancia);
-        bgDia?.SetActive(true);
         bgDeserto?.SetActive(true);
-        bgNoite?.SetActive(false);
-        if (lua != null) { Destroy(lua.GameObject); lua = null; }
-        yield return TransicaoDeLuz(corDoDia, corDoSol, 3f);
+        yield return TransicaoDeLuz(corDoDia, corDoSol, 4f);
+        if (bgNoite != null) Destroy(bgNoite);
+        lua = null; // it belongs to the night sky
     }
 
     /// <summary>Fades the ambient light and the sun to new colours over some seconds.</summary>
@@ -85,13 +84,13 @@ public sealed partial class GameManager
         caverna = true;
         RegistroDeEventos.Registrar("cave", Distancia);
         yield return TransicaoDeLuz(corDaCaverna, corDoSolCaverna, 2f);
-        bgDeserto?.SetActive(false);
     }
 
     private IEnumerator ConfigurarRuinas()
     {
         ruinas = true;
         RegistroDeEventos.Registrar("ruins", Distancia);
+        bgDeserto?.SetActive(false);
         bgRuinas?.SetActive(true);
         yield return TransicaoDeLuz(corDoDia, corDoSol, 2f);
     }

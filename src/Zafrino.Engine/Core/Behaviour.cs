@@ -24,6 +24,8 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool enabledCalled;
     internal int registryIndex = -1;
+    /// <summary>Which of the frame and step hooks this behaviour's class overrides (see <see cref="HookMask"/>).</summary>
+    internal int hooks;
 
     /// <summary>Enabled behaviours get frame and step hooks; switching calls OnEnable/OnDisable.</summary>
     public bool Enabled

@@ -121,10 +121,11 @@ public sealed class World
 
     private void Dispatch(Hook hook)
     {
+        int bit = hook switch { Hook.Update => HookMask.Update, Hook.LateUpdate => HookMask.LateUpdate, Hook.FixedUpdate => HookMask.FixedUpdate, _ => HookMask.OnGui };
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
-            if (b is null || !b.started || b.destroyed || !b.Enabled || !b.GameObject.ActiveInHierarchy) continue;
+            if (b is null || (b.hooks & bit) == 0 || !b.started || b.destroyed || !b.Enabled || !b.GameObject.ActiveInHierarchy) continue;
             try
             {
                 switch (hook)
@@ -186,6 +187,7 @@ public sealed class World
         c.OnAttached();
         if (c is Behaviour b)
         {
+            b.hooks = HookMask.De(b.GetType());
             b.registryIndex = behaviours.Count;
             behaviours.Add(b);
             pendingStart.Add(b);

@@ -164,9 +164,17 @@ public class ItemColetavel : Behaviour
     /// The controller class the box gives. The rarer mounts pass a second draw; a mount whose
     /// controller is not in the game is drawn again, so the box always gives one that exists.
     /// </summary>
-    public static string? SortearControlador()
+    public static string? SortearControlador() => SortearControlador(existe);
+
+    private static readonly Func<string, bool> existe = nome => ComponentRegistry.Resolve(nome) is not null;
+
+    /// <summary>The same draw over the mounts that <paramref name="existe"/> accepts; null when it accepts none.</summary>
+    public static string? SortearControlador(Func<string, bool> existe)
     {
-        for (int tentativa = 0; tentativa < 10000; tentativa++)
+        bool algum = false;
+        for (int i = 0; i < TransportesDaCaixa.Length && !algum; i++) algum = existe(TransportesDaCaixa[i]);
+        if (!algum) return null;
+        while (true)
         {
             int r = Rand.Range(0, 10);
             bool passou = r switch
@@ -177,11 +185,8 @@ public class ItemColetavel : Behaviour
                 9 => Rand.Range(0, 5) == 1,
                 _ => true,
             };
-            if (!passou) continue;
-            var nome = TransportesDaCaixa[r];
-            if (ComponentRegistry.Resolve(nome) is not null) return nome;
+            if (passou && existe(TransportesDaCaixa[r])) return TransportesDaCaixa[r];
         }
-        return null;
     }
 
     /// <summary>Removes every other collectible of the same kind (a magnet picked up takes the others away).</summary>

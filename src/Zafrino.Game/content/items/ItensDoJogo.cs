@@ -43,7 +43,7 @@ public static class ItensDoJogo
         var go = new GameObject("Moeda") { Tag = Tags.Moeda };
         go.AddComponent<SphereCollider>(c => { c.Radius = 0.45f; c.IsTrigger = true; });
         Som(go, SonsDosItens.Moeda, 0.3f);
-        var modelo = Modelo(go, NomeDoModelo, M.MeshDaMoeda, ModelMaterials.Opaco, Vector3.Zero);
+        var modelo = Modelo(go, NomeDoModelo, M.MeshDaMoeda, M.MaterialDaMoeda, Vector3.Zero);
         modelo.AddComponent<GiroDoItem>(g => { g.grausPorSegundo = 200f; g.alturaDoBalanco = 0f; });
         var faiscas = Faiscas(go, M.OuroClaro, 7);
         go.AddComponent<ItemColetavel>(i => { i.tipoDoItem = TipoItem.MOEDA; i.filho = modelo; i.particulas = faiscas; });
@@ -55,8 +55,8 @@ public static class ItensDoJogo
         var go = new GameObject("Esmeralda") { Tag = Tags.Esmeralda };
         go.AddComponent<SphereCollider>(c => { c.Radius = 0.6f; c.IsTrigger = true; });
         Som(go, SonsDosItens.Esmeralda, 0.45f);
-        var modelo = Modelo(go, NomeDoModelo, M.MeshDaEsmeralda, ModelMaterials.Opaco, new Vector3(0, 0.1f, 0));
-        modelo.Transform.LocalScale = new Vector3(1.15f);
+        var modelo = Modelo(go, NomeDoModelo, M.MeshDaEsmeralda, M.MaterialDaGema, new Vector3(0, 0.1f, 0));
+        modelo.Transform.LocalScale = new Vector3(1.6f);
         modelo.AddComponent<GiroDoItem>(g => g.grausPorSegundo = 120f);
         var brilho = Halo(go, M.HaloDaEsmeralda, 1.5f);
         var faiscas = Faiscas(go, M.EsmeraldaClara, 16);

@@ -35,6 +35,10 @@ public static class ModelosDosItens
     /// <summary>A soft see-through halo behind what glows.</summary>
     public static Material Halo(Color cor) => new() { Name = "halo", Unlit = true, Transparent = true, Color = cor };
 
+    /// <summary>Gold that keeps shining on the side turned away from the sun.</summary>
+    public static readonly Material MaterialDaMoeda = new() { Name = "ouro", Emission = new Color(0.3f, 0.22f, 0.04f) };
+    public static readonly Material MaterialDaGema = new() { Name = "gema", Emission = new Color(0.04f, 0.18f, 0.09f) };
+
     public static readonly Material HaloDaEsmeralda = Halo(new Color(0.55f, 1f, 0.75f, 0.35f));
     public static readonly Material HaloDaCaixa = Halo(new Color(1f, 0.9f, 0.5f, 0.32f));
     public static readonly Material HaloDoIma = Halo(new Color(0.75f, 0.9f, 1f, 0.35f));

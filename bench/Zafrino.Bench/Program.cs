@@ -4,6 +4,7 @@ using Zafrino.Bench;
 var benches = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgnoreCase)
 {
     ["dispatch"] = DispatchBench.Run,
+    ["animation"] = AnimationBench.Run,
     ["physics"] = PhysicsBench.Run,
 };
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))

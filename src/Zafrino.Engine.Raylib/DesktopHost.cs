@@ -45,7 +45,8 @@ public static class DesktopHost
             return 2;
         }
 
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // raylib writes its own log to standard output, which belongs to the run summary; our log says what matters.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         RL.SetConfigFlags(flags);
         RL.InitWindow(Math.Max(320, options.Width), Math.Max(200, options.Height), "Zafrino");
@@ -61,7 +62,8 @@ public static class DesktopHost
         var device = new DesktopDeviceServices();
         Device.Services = device;
         Device.IsHeadless = false;
-        device.TargetFrameRate = options.Bench ? 0 : 60;
+        device.TargetFrameRate = DesktopDeviceServices.MaxFrameRate;
+        device.Uncapped = options.Bench;
         var input = new DesktopInputBackend();
         EngineInput.Backend = input;
         var audio = new AudioOutput();
@@ -73,7 +75,8 @@ public static class DesktopHost
             var renderer = new SceneRenderer();
             if (!renderer.ShaderReady) Log.Error("the lit shader did not compile; meshes are drawn with the default shader");
             if (!string.IsNullOrEmpty(options.FirstScene)) SceneManager.Load(options.FirstScene);
-            exitCode = Loop(world, options, renderer, audio);
+            using var keepAwake = new ScreenKeepAwake();
+            exitCode = Loop(world, options, renderer, audio, device, keepAwake);
         }
         finally
         {
@@ -88,11 +91,13 @@ public static class DesktopHost
         return exitCode;
     }
 
-    private static int Loop(World world, DesktopOptions options, SceneRenderer renderer, AudioOutput audio)
+    private static int Loop(World world, DesktopOptions options, SceneRenderer renderer, AudioOutput audio, DesktopDeviceServices device, ScreenKeepAwake keepAwake)
     {
+        var meter = new RunMeter(world);
         var times = new FrameTimes();
         var updates = new FrameTimes();
         BareLoop? bare = null;
+        long allocStart = 0;
         var clock = new Stopwatch();
         double elapsed = 0;
         double? seconds = options.Seconds ?? (options.Bench ? DefaultBenchSeconds : null);
@@ -132,6 +137,7 @@ public static class DesktopHost
             bool nowMinimised = RL.IsWindowMinimized();
             if (nowMinimised != minimised) { minimised = nowMinimised; world.SetApplicationPaused(minimised); }
 
+            keepAwake.Update(dt, device.KeepScreenOn && focused && !minimised);
             EngineInput.BeginFrame();
             double t0 = clock.Elapsed.TotalMilliseconds;
             world.Frame(dt);
@@ -152,6 +158,7 @@ public static class DesktopHost
             }
             elapsed += dt;
             frames++;
+            meter.FrameDone(dt);
 
             bool done = false;
             if (shotFile is not null && elapsed >= shotAt)
@@ -163,14 +170,20 @@ public static class DesktopHost
             if (RL.IsKeyPressed(KeyboardKey.F12)) SaveF12Screenshot(options.DataFolder);
             RL.EndDrawing();
             if (frames > WarmUpFrames) { times.Add(clock.Elapsed.TotalMilliseconds); updates.Add(updateMs); }
-            if (options.Bench && frames == WarmUpFrames) bare = BareLoop.Capture(renderer);
+            if (options.Bench && frames == WarmUpFrames) { bare = BareLoop.Capture(renderer); allocStart = GC.GetAllocatedBytesForCurrentThread(); }
             else if (bare is not null) bare.Frame();
             if (done) break;
             if (seconds is { } s && elapsed >= s) break;
         }
 
-        if (options.Bench) PrintBench(times, updates, drawCalls, triangles, bare);
+        if (options.Bench)
+        {
+            double allocPerFrame = times.Count > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (double)times.Count : 0;
+            PrintBench(times, updates, drawCalls, triangles, bare, allocPerFrame);
+        }
         bare?.Dispose();
+        // A timed run ends with the same one-line summary as a headless one.
+        if (options.Seconds is not null) Console.Out.WriteLine(RunSummary.ToJson(meter.Finish()));
         return 0;
     }
 
@@ -187,11 +200,13 @@ public static class DesktopHost
             if (w > 0 && h > 0) RL.SetWindowSize(w, h);
             RL.ToggleFullscreen();
             fullscreenFromWindowed = true;
+            Log.Info($"full screen at {w}x{h}");
         }
         else
         {
             RL.ToggleFullscreen();
             if (fullscreenFromWindowed) RL.SetWindowSize(windowedWidth, windowedHeight);
+            Log.Info("windowed");
         }
     }
 
@@ -227,12 +242,12 @@ public static class DesktopHost
         else Log.Error(error ?? "screenshot failed");
     }
 
-    private static void PrintBench(FrameTimes times, FrameTimes updates, int drawCalls, int triangles, BareLoop? bare)
+    private static void PrintBench(FrameTimes times, FrameTimes updates, int drawCalls, int triangles, BareLoop? bare, double allocPerFrame)
     {
         var inv = CultureInfo.InvariantCulture;
         Console.Out.WriteLine(string.Format(inv,
-            "bench: frames {0}, median {1:F2} ms, p95 {2:F2} ms, p99 {3:F2} ms, max {4:F2} ms, draw calls {5}, triangles {6}; world update median {7:F2} ms",
-            times.Count, times.Median, times.Percentile(0.95), times.Percentile(0.99), times.Max, drawCalls, triangles, updates.Median));
+            "bench: frames {0}, median {1:F2} ms, p95 {2:F2} ms, p99 {3:F2} ms, max {4:F2} ms, draw calls {5}, triangles {6}; world update median {7:F2} ms; allocated {8:F0} bytes a frame",
+            times.Count, times.Median, times.Percentile(0.95), times.Percentile(0.99), times.Max, drawCalls, triangles, updates.Median, allocPerFrame));
         if (bare is { } b)
             Console.Out.WriteLine(string.Format(inv,
                 "bench: bare raylib loop (interleaved), same {0} mesh triangles in {1} draw calls: median {2:F2} ms; ratio {3:F2}",

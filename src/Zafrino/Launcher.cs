@@ -42,7 +42,11 @@ public static class Launcher
             DataFolder = dataDir,
         });
 
-        string firstScene = options.Demo ? Demo.DemoScene.Install() : options.Gallery ? Game.Content.Gallery.Galeria.Instalar() : GameSetup.FirstScene;
+        string? firstScene = options.Demo ? Demo.DemoScene.Install()
+            : options.Gallery ? Game.Content.Gallery.Galeria.Instalar()
+            : options.ViewerModel is not null ? Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip)
+            : GameSetup.FirstScene;
+        if (firstScene is null) return 2;
 
         try
         {

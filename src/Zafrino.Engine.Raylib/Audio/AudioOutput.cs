@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zafrino.Engine.Audio;
 using Zafrino.Engine.Diagnostics;
@@ -24,6 +25,7 @@ internal sealed class AudioOutput
 
     public void Open()
     {
+        QuietAlsa();
         RL.InitAudioDevice();
         if (!RL.IsAudioDeviceReady())
         {
@@ -52,6 +54,22 @@ internal sealed class AudioOutput
             fixed (float* p = buffer) RL.UpdateAudioStream(stream, p, BufferFrames);
         }
     }
+
+    /// <summary>
+    /// Without a sound card ALSA prints a screenful of errors while the device is looked for; the
+    /// game says it once ("no sound device") instead. Only the library's error hook is replaced.
+    /// </summary>
+    private static unsafe void QuietAlsa()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        if (!NativeLibrary.TryLoad("libasound.so.2", out var lib)) return;
+        if (NativeLibrary.TryGetExport(lib, "snd_lib_error_set_handler", out var set))
+            ((delegate* unmanaged<delegate* unmanaged<IntPtr, int, IntPtr, int, IntPtr, void>, int>)set)(&IgnoreAlsaError);
+        // The library stays loaded: the sound backend opens the same copy and the hook must outlive this call.
+    }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreAlsaError(IntPtr file, int line, IntPtr function, int error, IntPtr format) { }
 
     public void Close()
     {

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Hosting;
 using RL = Raylib_cs.Raylib;
@@ -15,14 +14,29 @@ public sealed class DesktopDeviceServices : IDeviceServices
     public int ScreenWidth => RL.GetScreenWidth();
     public int ScreenHeight => RL.GetScreenHeight();
 
-    /// <summary>Frames a second the loop is capped at; 0 or less means uncapped. The desktop never goes above 60 unless asked.</summary>
+    /// <summary>Frames a second the loop aims at, never above <see cref="MaxFrameRate"/>; 0 or less means the platform default (60).</summary>
     public int TargetFrameRate
     {
         get => targetFrameRate;
-        set { targetFrameRate = value; RL.SetTargetFPS(Math.Max(0, value)); }
+        set
+        {
+            targetFrameRate = value <= 0 ? MaxFrameRate : Math.Min(value, MaxFrameRate);
+            if (!Uncapped) RL.SetTargetFPS(targetFrameRate);
+        }
     }
 
-    /// <summary>A desktop window does not let the screen saver start while it runs (the platform layer keeps it awake), so this only records the wish.</summary>
+    public const int MaxFrameRate = 60;
+
+    /// <summary>Benchmark runs draw as fast as they can whatever the game asks.</summary>
+    public bool Uncapped
+    {
+        get => uncapped;
+        set { uncapped = value; RL.SetTargetFPS(value ? 0 : targetFrameRate); }
+    }
+
+    private bool uncapped;
+
+    /// <summary>While true the host keeps the screen saver and display sleep away.</summary>
     public bool KeepScreenOn { get; set; } = true;
 
     public bool CursorVisible
@@ -36,9 +50,7 @@ public sealed class DesktopDeviceServices : IDeviceServices
         }
     }
 
-    public string SystemLanguage => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName is { Length: 2 } l && l != "iv"
-        ? l
-        : (Environment.GetEnvironmentVariable("LANG") is { Length: >= 2 } lang ? lang[..2].ToLowerInvariant() : "en");
+    public string SystemLanguage { get; } = Hosting.SystemLanguage.Detect();
 
     public void Vibrate(float seconds) => global::Zafrino.Engine.Input.Input.Rumble(1f, 1f, seconds > 0 ? seconds : 0.4f);
 

@@ -41,7 +41,7 @@ internal sealed class BlobShadows
                 tex.SetPixel(x, y, new EngineColor(1, 1, 1, a * a * (3 - 2 * a)));
             }
         tex.MarkChanged();
-        material = new EngineMaterial { Name = "blob shadow", Color = new EngineColor(0.08f, 0.06f, 0.1f, 0.45f), Texture = tex, Unlit = true, Transparent = true };
+        material = new EngineMaterial { Name = "blob shadow", Color = new EngineColor(0.08f, 0.05f, 0.1f, 0.55f), Texture = tex, Unlit = true, Transparent = true };
     }
 
     public void Add(MeshRenderer r, in Matrix4x4 world)
@@ -52,25 +52,25 @@ internal sealed class BlobShadows
         var s = r.Transform.LossyScale;
         var size = new Vector3(MathF.Abs(b.Size.X * s.X), MathF.Abs(b.Size.Y * s.Y), MathF.Abs(b.Size.Z * s.Z));
         float bottom = center.Y - size.Y * 0.5f;
-        if (!FindGround(r.Transform.Root, new Vector3(center.X, bottom + 0.3f, center.Z), out var ground)) return;
+        if (!FindGround(r.Transform, new Vector3(center.X, bottom + 0.3f, center.Z), out var ground)) return;
         float height = MathF.Max(0f, bottom - ground.Y);
         if (height > MaxHeight) return;
         float k = 1f / (1f + height * 0.35f);
-        float w = MathF.Max(0.3f, size.X * 1.05f) * k;
-        float d = MathF.Max(0.3f, size.Z * 0.9f) * k;
+        float w = MathF.Max(0.4f, size.X * 1.5f) * k;
+        float d = MathF.Max(0.4f, size.Z * 1.3f) * k;
         if (count == transforms.Length) Array.Resize(ref transforms, count * 2);
         var m = Matrix4x4.CreateScale(w, 1, d) * Matrix4x4.CreateTranslation(ground + new Vector3(0, 0.02f + count * 0.0005f, 0));
         transforms[count++] = Matrix4x4.Transpose(m);
     }
 
-    private static bool FindGround(Transform root, Vector3 origin, out Vector3 point)
+    /// <summary>The first surface below that is not the object itself (its own collider, or one on an object it hangs from).</summary>
+    private static bool FindGround(Transform self, Vector3 origin, out Vector3 point)
     {
         point = default;
         for (int attempt = 0; attempt < 3; attempt++)
         {
             if (!PhysicsQuery.Raycast(origin, -Vector3.UnitY, out var hit, MaxHeight + 1f)) return false;
-            var t = hit.Collider.Transform;
-            if (t == root || t.IsChildOf(root))
+            if (IsSelfOrAncestor(hit.Collider.Transform, self))
             {
                 origin = hit.Point - new Vector3(0, 0.01f, 0);
                 continue;
@@ -78,6 +78,13 @@ internal sealed class BlobShadows
             point = hit.Point;
             return true;
         }
+        return false;
+    }
+
+    private static bool IsSelfOrAncestor(Transform candidate, Transform self)
+    {
+        for (var t = self; t is not null; t = t.Parent)
+            if (t == candidate) return true;
         return false;
     }
 

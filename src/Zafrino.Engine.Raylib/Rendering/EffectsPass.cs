@@ -16,6 +16,7 @@ internal sealed class EffectsPass
 {
     private const int TextPixelSize = 64;
     private readonly Texture disc;
+    private readonly Dictionary<(uint texture, int codepoint), int> glyphIndex = new();
 
     public EffectsPass()
     {
@@ -159,7 +160,7 @@ internal sealed class EffectsPass
                 {
                     int cp = text[i];
                     if (char.IsHighSurrogate(text[i]) && i + 1 < end) { cp = char.ConvertToUtf32(text[i], text[i + 1]); i++; }
-                    int g = RL.GetGlyphIndex(font, cp);
+                    int g = GlyphIndex(font, cp);
                     var info = font.Glyphs[g];
                     var rec = font.Recs[g];
                     if (cp != ' ' && cp != '\t')
@@ -189,14 +190,26 @@ internal sealed class EffectsPass
         }
     }
 
-    private static unsafe float LineWidth(Font font, string text, int start, int end)
+    /// <summary>raylib looks glyphs up by a linear search; the text is drawn every frame, so remember the answers.</summary>
+    private int GlyphIndex(Font font, int codepoint)
+    {
+        var key = (font.Texture.Id, codepoint);
+        if (!glyphIndex.TryGetValue(key, out int g))
+        {
+            g = RL.GetGlyphIndex(font, codepoint);
+            glyphIndex[key] = g;
+        }
+        return g;
+    }
+
+    private unsafe float LineWidth(Font font, string text, int start, int end)
     {
         float w = 0;
         for (int i = start; i < end; i++)
         {
             int cp = text[i];
             if (char.IsHighSurrogate(text[i]) && i + 1 < end) { cp = char.ConvertToUtf32(text[i], text[i + 1]); i++; }
-            int g = RL.GetGlyphIndex(font, cp);
+            int g = GlyphIndex(font, cp);
             w += font.Glyphs[g].AdvanceX != 0 ? font.Glyphs[g].AdvanceX : font.Recs[g].Width;
         }
         return w;

@@ -6,7 +6,7 @@ using EngineColor = Zafrino.Engine.Mathematics.Color;
 namespace Zafrino.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The shader every mesh is drawn with (in a plain and a textured build): vertex colours times the
+/// The shader every mesh is drawn with (built with and without texturing and instancing): vertex colours times the
 /// material colour and texture, lit by a sky/ground hemisphere and one sun with a soft rim, plus emission and exp² fog. Each
 /// draw is instanced (one transform per instance), so repeated objects cost one call.
 /// </summary>
@@ -21,7 +21,13 @@ internal sealed class LitShader
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        #ifdef INSTANCED
         in mat4 instanceTransform;
+        #define MODEL instanceTransform
+        #else
+        uniform mat4 matModel;
+        #define MODEL matModel
+        #endif
         uniform mat4 mvp;
         uniform vec4 colDiffuse;
         uniform vec4 texTransform;
@@ -39,16 +45,17 @@ internal sealed class LitShader
         #endif
         void main()
         {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            vec4 world = MODEL * vec4(vertexPosition, 1.0);
             vec4 base = vertexColor * colDiffuse;
             vec3 light = vec3(1.0);
             if (unlit < 0.5)
             {
-                vec3 n = normalize(mat3(instanceTransform) * vertexNormal);
+                vec3 n = normalize(mat3(MODEL) * vertexNormal);
                 vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 float sun = max(dot(n, -sunDirection), 0.0);
                 vec3 toEye = normalize(viewPos - world.xyz);
-                float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.35;
+                float edge = 1.0 - max(dot(n, toEye), 0.0);
+                float rim = edge * edge * edge * 0.35;
                 light = ambient + sunColor * sun + rim * (ambientSky + sunColor) * 0.5;
             }
             fragShade = vec4(base.rgb * light, base.a);
@@ -56,7 +63,11 @@ internal sealed class LitShader
             #ifdef TEXTURED
             fragUv = vertexTexCoord * texTransform.zw + texTransform.xy;
             #endif
+            #ifdef INSTANCED
             gl_Position = mvp * world;
+            #else
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            #endif
         }
         """;
 
@@ -92,13 +103,14 @@ internal sealed class LitShader
     public Material Material;
     private readonly int locTex, locSky, locForward, locGround, locSunDir, locSunColor, locView, locFogColor, locFogDensity, locUnlit, locEmission;
 
-    public unsafe LitShader(bool textured)
+    public unsafe LitShader(bool textured, bool instanced)
     {
         Textured = textured;
-        // The version line must stay first; the switch goes right after it.
-        string define = textured ? "#define TEXTURED\n" : "";
+        Instanced = instanced;
+        // The version line must stay first; the switches go right after it.
+        string define = (textured ? "#define TEXTURED\n" : "") + (instanced ? "#define INSTANCED\n" : "");
         Shader = RL.LoadShaderFromMemory(AddDefine(Vertex, define), AddDefine(Fragment, define));
-        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
+        if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(Shader, "instanceTransform");
         locTex = RL.GetShaderLocation(Shader, "texTransform");
         locForward = RL.GetShaderLocation(Shader, "viewForward");
         locSky = RL.GetShaderLocation(Shader, "ambientSky");
@@ -115,6 +127,7 @@ internal sealed class LitShader
     }
 
     public bool Textured { get; }
+    public bool Instanced { get; }
 
     private static string AddDefine(string source, string define)
     {

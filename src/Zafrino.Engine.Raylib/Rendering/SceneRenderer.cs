@@ -33,8 +33,7 @@ internal sealed class SceneRenderer
         }
     }
 
-    private readonly LitShader lit;
-    private readonly LitShader litTextured;
+    private readonly LitShader[] shaders = new LitShader[4]; // [textured * 2 + instanced]
     private readonly Texture2D whiteTexture;
     private readonly Dictionary<(EngineMesh, EngineMaterial), Batch> batches = new();
     private readonly List<Batch> frameBatches = new(256);
@@ -51,14 +50,20 @@ internal sealed class SceneRenderer
 
     public SceneRenderer()
     {
-        lit = new LitShader(textured: false);
-        litTextured = new LitShader(textured: true);
-        unsafe { whiteTexture = lit.Material.Maps[(int)MaterialMapIndex.Albedo].Texture; }
+        for (int i = 0; i < shaders.Length; i++) shaders[i] = new LitShader(textured: i >= 2, instanced: (i & 1) == 1);
+        unsafe { whiteTexture = shaders[0].Material.Maps[(int)MaterialMapIndex.Albedo].Texture; }
         shadows = new BlobShadows();
         effects = new EffectsPass();
     }
 
-    public bool ShaderReady => lit.IsValid && litTextured.IsValid;
+    public bool ShaderReady
+    {
+        get
+        {
+            foreach (var s in shaders) if (!s.IsValid) return false;
+            return true;
+        }
+    }
 
     /// <summary>Everything the frame would draw, for the bare comparison loop of the benchmark.</summary>
     public Action<EngineMesh, Matrix4x4>? Capture { get; set; }
@@ -118,8 +123,8 @@ internal sealed class SceneRenderer
         }
         sunDir = Vector3.Normalize(sunDir);
         EngineColor? fog = RenderSettings.Fog ? RenderSettings.FogColor : null;
-        lit.SetScene(RenderSettings.AmbientSky, RenderSettings.AmbientGround, sunDir, sunColor, cm.Position, cm.Forward, fog, RenderSettings.FogDensity);
-        litTextured.SetScene(RenderSettings.AmbientSky, RenderSettings.AmbientGround, sunDir, sunColor, cm.Position, cm.Forward, fog, RenderSettings.FogDensity);
+        for (int i = 0; i < shaders.Length; i++)
+            shaders[i].SetScene(RenderSettings.AmbientSky, RenderSettings.AmbientGround, sunDir, sunColor, cm.Position, cm.Forward, fog, RenderSettings.FogDensity);
     }
 
     private void Collect(in CameraMatrices cm)
@@ -199,13 +204,15 @@ internal sealed class SceneRenderer
     {
         var gpu = GpuMesh.For(mesh);
         if (gpu.Empty || count == 0) return;
-        var shader = mat.Texture is null ? lit : litTextured;
+        var shader = shaders[(mat.Texture is null ? 0 : 2) + (count > 1 ? 1 : 0)];
         var map = &shader.Material.Maps[(int)MaterialMapIndex.Albedo];
         var c = mat.Color;
         map->Color = new RColor(GpuMesh.ToByte(c.R), GpuMesh.ToByte(c.G), GpuMesh.ToByte(c.B), GpuMesh.ToByte(c.A));
         map->Texture = mat.Texture is { } tex ? TextureCache.Get(tex) : whiteTexture;
         shader.SetMaterial(mat.TextureOffset, mat.TextureScale, mat.Unlit, mat.Emission);
-        RL.DrawMeshInstanced(gpu.Mesh, shader.Material, transforms, count);
+        // Both calls take transforms in raylib's (transposed) layout, as the batches hold them.
+        if (count > 1) RL.DrawMeshInstanced(gpu.Mesh, shader.Material, transforms, count);
+        else RL.DrawMesh(gpu.Mesh, shader.Material, transforms[0]);
         FrameCounters.DrawCalls++;
         FrameCounters.Instances += count;
         FrameCounters.Triangles += gpu.Triangles * count;

@@ -7,6 +7,8 @@ namespace Zafrino.Engine.Animation;
 public sealed class AnimationClip
 {
     private readonly List<BoneCurve> curves = new();
+    private readonly List<float> eventTimes = new();
+    private readonly List<string> eventNames = new();
 
     public AnimationClip(string name, float length, WrapMode wrapMode = WrapMode.Loop)
     {
@@ -30,6 +32,21 @@ public sealed class AnimationClip
         var c = new BoneCurve(path);
         curves.Add(c);
         return c;
+    }
+
+    public int EventCount => eventTimes.Count;
+    public float EventTime(int index) => eventTimes[index];
+    public string EventName(int index) => eventNames[index];
+
+    /// <summary>An event sent to the animator's <see cref="IAnimationEventReceiver"/>s when the clip passes <paramref name="time"/>.</summary>
+    public AnimationClip AddEvent(float time, string name)
+    {
+        if (time < 0f || time > Length) throw new ArgumentOutOfRangeException(nameof(time), $"{Name}: event at {time} outside 0 … {Length}");
+        int i = eventTimes.Count;
+        while (i > 0 && eventTimes[i - 1] > time) i--;
+        eventTimes.Insert(i, time);
+        eventNames.Insert(i, name);
+        return this;
     }
 
     public BoneCurve? FindCurve(string path)

@@ -263,6 +263,7 @@ public sealed class Animator : Behaviour
         float after = before + dt * s.Speed;
         s.Time = after;
         bool forward = s.Speed >= 0f;
+        if (s.Clip.EventCount > 0 && forward && s.Weight >= 0.5f) SendEvents(s, before, after);
         switch (s.WrapMode)
         {
             case WrapMode.Loop:
@@ -282,6 +283,32 @@ public sealed class Animator : Behaviour
                 else StopState(s);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Sends the events the clip passed between two times of forward play: an event at clip time t fires
+    /// when the play time crosses t (in a loop: t plus any whole number of lengths), once per frame at most.
+    /// </summary>
+    private void SendEvents(AnimationState s, float before, float after)
+    {
+        var clip = s.Clip;
+        float length = clip.Length;
+        bool wraps = s.WrapMode is WrapMode.Loop or WrapMode.PingPong;
+        for (int e = 0; e < clip.EventCount; e++)
+        {
+            float t = clip.EventTime(e);
+            float at = t;
+            if (wraps && !(before == 0f && t == 0f)) at = (MathF.Floor((before - t) / length) + 1f) * length + t;
+            bool crossed = (at > before || (before == 0f && at == 0f)) && at <= after;
+            if (crossed) Send(clip.EventName(e));
+        }
+    }
+
+    private void Send(string name)
+    {
+        var go = GameObject;
+        for (int i = 0; i < go.ComponentCount; i++)
+            if (go.GetComponentAt(i) is IAnimationEventReceiver r && go.GetComponentAt(i).IsAlive) r.OnAnimationEvent(name);
     }
 
     private static float SampleTime(AnimationState s)

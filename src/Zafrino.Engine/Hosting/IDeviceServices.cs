@@ -21,7 +21,7 @@ public sealed class NullDeviceServices : IDeviceServices
     public int TargetFrameRate { get; set; } = 60;
     public bool KeepScreenOn { get; set; }
     public bool CursorVisible { get; set; } = true;
-    public string SystemLanguage { get; set; } = System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+    public string SystemLanguage { get; set; } = Hosting.SystemLanguage.Detect();
     public int Vibrations { get; private set; }
     public void Vibrate(float seconds) => Vibrations++;
     public List<string> OpenedUrls { get; } = new();

@@ -6,36 +6,45 @@ namespace Zafrino.Engine.Rendering;
 
 /// <summary>
 /// Merges the static meshes of a built template into one mesh per shared material (split where a
-/// mesh would pass 65535 vertices), so that a whole piece of scenery costs a draw call per material.
-/// The merged meshes hang under the root in its own space; the originals stay (with their colliders)
-/// but are no longer drawn.
+/// mesh would pass 65535 vertices, and optionally into cells along the track), so that a whole piece of scenery costs a draw call per material.
+/// The merged meshes hang under the root in its own space (and move with it) and cast a blob shadow
+/// when any of their parts did; the originals stay (with their colliders) but are no longer drawn.
 /// </summary>
 public static class StaticBatcher
 {
     public const int MaxVerticesPerMesh = ushort.MaxValue;
 
-    /// <summary>Merges the renderers under <paramref name="root"/> marked <see cref="MeshRenderer.IsStatic"/>; returns how many were merged.</summary>
-    public static int Combine(GameObject root)
+    /// <summary>
+    /// Merges the renderers under <paramref name="root"/> marked <see cref="MeshRenderer.IsStatic"/>;
+    /// returns how many were merged. A long piece of scenery can be cut into cells of
+    /// <paramref name="cellSize"/> along x (by each part's position), so that the parts out of view
+    /// are still skipped whole.
+    /// </summary>
+    public static int Combine(GameObject root, float cellSize = float.PositiveInfinity)
     {
         var renderers = root.GetComponentsInChildren<MeshRenderer>(includeInactive: false);
-        var groups = new Dictionary<Material, List<MeshRenderer>>(ReferenceEqualityComparer.Instance);
-        var order = new List<Material>();
+        var groups = new Dictionary<(Material, int), List<MeshRenderer>>();
+        var order = new List<(Material, int)>();
+        bool cells = float.IsFinite(cellSize) && cellSize > 0;
         foreach (var r in renderers)
         {
             if (!r.IsStatic || !r.Visible || r.Mesh is null || r.Mesh.TriangleCount == 0) continue;
             var mat = r.SharedMaterial;
             if (mat is null || mat.Transparent) continue;
-            if (!groups.TryGetValue(mat, out var list)) { groups[mat] = list = new List<MeshRenderer>(); order.Add(mat); }
+            int cell = cells ? (int)MathF.Floor(r.Transform.Position.X / cellSize) : 0;
+            var key = (mat, cell);
+            if (!groups.TryGetValue(key, out var list)) { groups[key] = list = new List<MeshRenderer>(); order.Add(key); }
             list.Add(r);
         }
 
         Matrix4x4.Invert(root.Transform.LocalToWorld, out var toRoot);
-        int merged = 0;
-        foreach (var mat in order)
+        int merged = 0, part = 0;
+        foreach (var key in order)
         {
-            var list = groups[mat];
+            var mat = key.Item1;
+            var list = groups[key];
             if (list.Count < 2) continue;
-            int start = 0, part = 0;
+            int start = 0;
             while (start < list.Count)
             {
                 int end = start, vertices = 0;
@@ -46,7 +55,11 @@ public static class StaticBatcher
                 var mr = go.AddComponent<MeshRenderer>();
                 mr.Mesh = mesh;
                 mr.SharedMaterial = mat;
-                for (int i = start; i < end; i++) list[i].Visible = false;
+                for (int i = start; i < end; i++)
+                {
+                    mr.CastsBlobShadow |= list[i].CastsBlobShadow;
+                    list[i].Visible = false;
+                }
                 merged += end - start;
                 start = end;
                 part++;

@@ -17,41 +17,38 @@ public sealed partial class GameManager
         corDoDia = RenderSettings.AmbientSky;
         if (sol is not null) corDoSol = sol.Color;
         bgNoite?.SetActive(true);
-        const float duracao = 4f;
-        var ceuInicial = RenderSettings.AmbientSky;
-        var solInicial = sol?.Color ?? corDaLua;
-        for (float t = 0; t < duracao; t += Time.DeltaTime)
-        {
-            float k = t / duracao;
-            RenderSettings.AmbientSky = Engine.Mathematics.Color.Lerp(ceuInicial, corDaNoite, k);
-            if (sol is not null) sol.Color = Engine.Mathematics.Color.Lerp(solInicial, corDaLua, k);
-            yield return null;
-        }
-        RenderSettings.AmbientSky = corDaNoite;
-        if (sol is not null) sol.Color = corDaLua;
-        bgDia?.SetActive(false);
+        yield return TransicaoDeLuz(corDaNoite, corDaLua, 4f);
+        if (bgDia != null) Destroy(bgDia);
     }
 
     private IEnumerator Amanhecer()
     {
         noite = false;
         RegistroDeEventos.Registrar("day", Distancia);
-        bgDia?.SetActive(true);
         bgDeserto?.SetActive(true);
-        bgNoite?.SetActive(false);
-        if (lua != null) { Destroy(lua.GameObject); lua = null; }
-        const float duracao = 3f;
+        yield return TransicaoDeLuz(corDoDia, corDoSol, 4f);
+        if (bgNoite != null) Destroy(bgNoite);
+        lua = null; // it belongs to the night sky
+    }
+
+    /// <summary>Fades the ambient light and the sun to new colours over some seconds.</summary>
+    private IEnumerator TransicaoDeLuz(Engine.Mathematics.Color ceu, Engine.Mathematics.Color luz, float duracao)
+    {
         var ceuInicial = RenderSettings.AmbientSky;
-        var solInicial = sol?.Color ?? corDoSol;
+        var chaoInicial = RenderSettings.AmbientGround;
+        var chao = ceu * 0.6f;
+        var luzInicial = sol?.Color ?? luz;
         for (float t = 0; t < duracao; t += Time.DeltaTime)
         {
             float k = t / duracao;
-            RenderSettings.AmbientSky = Engine.Mathematics.Color.Lerp(ceuInicial, corDoDia, k);
-            if (sol is not null) sol.Color = Engine.Mathematics.Color.Lerp(solInicial, corDoSol, k);
+            RenderSettings.AmbientSky = Engine.Mathematics.Color.Lerp(ceuInicial, ceu, k);
+            RenderSettings.AmbientGround = Engine.Mathematics.Color.Lerp(chaoInicial, chao, k);
+            if (sol is not null) sol.Color = Engine.Mathematics.Color.Lerp(luzInicial, luz, k);
             yield return null;
         }
-        RenderSettings.AmbientSky = corDoDia;
-        if (sol is not null) sol.Color = corDoSol;
+        RenderSettings.AmbientSky = ceu;
+        RenderSettings.AmbientGround = chao;
+        if (sol is not null) sol.Color = luz;
     }
 
     private IEnumerator GerarFog()
@@ -86,32 +83,16 @@ public sealed partial class GameManager
     {
         caverna = true;
         RegistroDeEventos.Registrar("cave", Distancia);
-        var ceuInicial = RenderSettings.AmbientSky;
-        var solInicial = sol?.Color ?? corDoSolCaverna;
-        for (float t = 0; t < 2f; t += Time.DeltaTime)
-        {
-            RenderSettings.AmbientSky = Engine.Mathematics.Color.Lerp(ceuInicial, corDaCaverna, t / 2f);
-            if (sol is not null) sol.Color = Engine.Mathematics.Color.Lerp(solInicial, corDoSolCaverna, t / 2f);
-            yield return null;
-        }
-        RenderSettings.AmbientSky = corDaCaverna;
-        if (sol is not null) sol.Color = corDoSolCaverna;
-        bgDeserto?.SetActive(false);
+        yield return TransicaoDeLuz(corDaCaverna, corDoSolCaverna, 2f);
     }
 
     private IEnumerator ConfigurarRuinas()
     {
         ruinas = true;
         RegistroDeEventos.Registrar("ruins", Distancia);
+        bgDeserto?.SetActive(false);
         bgRuinas?.SetActive(true);
-        var ceuInicial = RenderSettings.AmbientSky;
-        var solInicial = sol?.Color ?? corDoSol;
-        for (float t = 0; t < 2f; t += Time.DeltaTime)
-        {
-            RenderSettings.AmbientSky = Engine.Mathematics.Color.Lerp(ceuInicial, corDoDia, t / 2f);
-            if (sol is not null) sol.Color = Engine.Mathematics.Color.Lerp(solInicial, corDoSol, t / 2f);
-            yield return null;
-        }
+        yield return TransicaoDeLuz(corDoDia, corDoSol, 2f);
     }
 
     private IEnumerator ChamarHater()

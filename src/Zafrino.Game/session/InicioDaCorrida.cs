@@ -24,6 +24,9 @@ public sealed class InicioDaCorrida : Behaviour
     private GameManager? gm;
     private GuiSkin? skin;
     private string convite = "";
+    private string fimDeJogo = "";
+    private string pontuacao = "";
+    private bool terminou;
 
     public override void Start()
     {
@@ -48,6 +51,7 @@ public sealed class InicioDaCorrida : Behaviour
 
     public override void OnGui()
     {
+        if (terminou) { Fim(); return; }
         if (iniciou) return;
         var rects = GUIRects.GetInstance();
         Gui.Matrix = rects.matrix;
@@ -68,8 +72,25 @@ public sealed class InicioDaCorrida : Behaviour
         gm.Iniciar();
     }
 
+    /// <summary>What shows between the final death and the reload (the end-of-run screens come later).</summary>
+    private void Fim()
+    {
+        var rects = GUIRects.GetInstance();
+        Gui.Matrix = rects.matrix;
+        if (skin is not null) Gui.Skin = skin;
+        float w = rects.widthFixo, h = rects.heightFixo;
+        Gui.Box(new Rect(w * 0.5f - 300, h * 0.5f - 130, 600, 260), "", "boxBgTransparente");
+        Gui.Label(new Rect(w * 0.5f - 300, h * 0.5f - 110, 600, 90), fimDeJogo, "textoMedioGrandeCentro");
+        Gui.Label(new Rect(w * 0.5f - 300, h * 0.5f + 10, 600, 70), pontuacao, "textoMedioGrandeCentro");
+    }
+
     private void AoTerminar()
     {
+        terminou = true;
+        var t = Textos.GetInstance();
+        fimDeJogo = t.GetTexto(TextosEnum.FIM_DE_JOGO) ?? "";
+        var ps = Player.PlayerStatus.GetInstance();
+        pontuacao = $"{t.GetTexto(TextosEnum.PONTUACAO)}: {ps?.CalcularPontos() ?? 0}";
         if (GameSetup.ParaNoFimDaCorrida) return;
         StartRoutine(Recarregar());
     }

@@ -8,11 +8,11 @@ namespace Zafrino.Demo;
 public sealed class DemoCameraFollow : Behaviour
 {
     public Transform? Target { get; set; }
-    public Vector3 Offset { get; set; } = new(4f, 4.2f, -15f);
+    public Vector3 Offset { get; set; } = new(4f, 3.6f, -14f);
 
     public override void Start()
     {
-        Transform.LocalEulerAngles = new Vector3(9f, 0f, 0f);
+        Transform.LocalEulerAngles = new Vector3(5f, 0f, 0f);
         if (Target is not null) Transform.Position = new Vector3(Target.Position.X, 0, 0) + Offset;
     }
 

@@ -38,8 +38,12 @@ public static class DemoScene
 
         var rand = new RandomSource(7);
         var white = new Material { Name = "vertex colour" };
-        BuildTrack(rand, white);
-        BuildBackdrop(rand, white);
+        // Everything that never moves is merged into one mesh per stretch of track, so that a frame
+        // costs a handful of draw calls; the crates stay separate (drawn instanced) for their shadows.
+        var scenery = new GameObject("Scenery");
+        BuildTrack(rand, white, scenery);
+        BuildBackdrop(rand, white, scenery);
+        StaticBatcher.Combine(scenery, cellSize: 48f);
         var figure = BuildFigure(white);
 
         var camGo = new GameObject("Main Camera") { Tag = "MainCamera" };
@@ -69,11 +73,20 @@ public static class DemoScene
         });
 
         camGo.AddComponent<DemoTune>();
+
+        var sky = new GameObject("Far dunes");
+        sky.Transform.LocalScale = new Vector3(220f, 64f, 1f);
+        sky.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = DemoMeshes.Quad(Color.White, Color.White, "far dunes");
+            r.Material = new Material { Name = "far dunes", Texture = DemoSky.PaintDunes(), Unlit = true, TextureScale = new Vector2(2f, 1f) };
+        });
+        sky.AddComponent<DemoSky>();
     }
 
-    private static void BuildTrack(RandomSource rand, Material mat)
+    private static void BuildTrack(RandomSource rand, Material mat, GameObject scenery)
     {
-        var root = new GameObject("Track");
+        var root = new GameObject("Track", scenery.Transform);
         var tileA = DemoMeshes.Box(new Color(0.8f, 0.55f, 0.32f), new Color(0.9f, 0.68f, 0.42f), "tile a");
         var tileB = DemoMeshes.Box(new Color(0.74f, 0.5f, 0.3f), new Color(0.85f, 0.62f, 0.38f), "tile b");
         for (int i = 0; i < TrackLength / 2 + 20; i++)
@@ -81,16 +94,17 @@ public static class DemoScene
             var go = new GameObject($"Tile {i}", root.Transform);
             go.Transform.LocalPosition = new Vector3(-20 + i * 2f, -0.5f, 0);
             go.Transform.LocalScale = new Vector3(2f, 1f, 5f);
-            go.AddComponent<MeshRenderer>(r => { r.Mesh = (i & 1) == 0 ? tileA : tileB; r.SharedMaterial = mat; });
+            go.AddComponent<MeshRenderer>(r => { r.Mesh = (i & 1) == 0 ? tileA : tileB; r.SharedMaterial = mat; r.IsStatic = true; });
         }
         var ground = new GameObject("Ground collider", root.Transform);
         ground.Transform.LocalPosition = new Vector3(TrackLength / 2, -0.5f, 0);
         ground.AddComponent<BoxCollider>(c => c.Size = new Vector3(TrackLength + 80, 1f, 5f));
 
+        var crates = new GameObject("Crates");
         var crate = DemoMeshes.Box(new Color(0.55f, 0.33f, 0.22f), new Color(0.7f, 0.45f, 0.3f), "crate");
         for (float x = 12; x < TrackLength; x += 9f + rand.Range(0f, 6f))
         {
-            var go = new GameObject("Crate", root.Transform);
+            var go = new GameObject("Crate", crates.Transform);
             float h = rand.Range(0.6f, 1.2f);
             go.Transform.LocalPosition = new Vector3(x, h / 2, rand.Range(0.8f, 2f));
             go.Transform.LocalScale = new Vector3(0.9f, h, 0.9f);
@@ -99,9 +113,9 @@ public static class DemoScene
         }
     }
 
-    private static void BuildBackdrop(RandomSource rand, Material mat)
+    private static void BuildBackdrop(RandomSource rand, Material mat, GameObject scenery)
     {
-        var root = new GameObject("Backdrop");
+        var root = new GameObject("Backdrop", scenery.Transform);
         var shades = new[]
         {
             DemoMeshes.Box(new Color(0.88f, 0.55f, 0.35f), new Color(0.98f, 0.7f, 0.45f), "rock near"),
@@ -125,8 +139,7 @@ public static class DemoScene
         var f = new GameObject("Desert floor", root.Transform);
         f.Transform.LocalPosition = new Vector3(TrackLength / 2, -1.3f, 25f);
         f.Transform.LocalScale = new Vector3(TrackLength + 200, 1f, 110f);
-        f.AddComponent<MeshRenderer>(r => { r.Mesh = floor; r.SharedMaterial = mat; });
-        StaticBatcher.Combine(root);
+        f.AddComponent<MeshRenderer>(r => { r.Mesh = floor; r.SharedMaterial = mat; r.IsStatic = true; });
     }
 
     private static GameObject BuildFigure(Material mat)
@@ -137,23 +150,23 @@ public static class DemoScene
         var body = new GameObject("Body", visual.Transform);
         body.Transform.LocalPosition = new Vector3(0, 0.75f, 0);
         body.Transform.LocalScale = new Vector3(0.7f, 0.9f, 0.5f);
-        body.AddComponent<MeshRenderer>(r => { r.Mesh = DemoMeshes.Box(new Color(0.2f, 0.45f, 0.85f), new Color(0.3f, 0.55f, 0.95f), "tunic"); r.SharedMaterial = mat; r.CastsBlobShadow = true; });
+        body.AddComponent<MeshRenderer>(r => { r.Mesh = DemoMeshes.Box(new Color(0.2f, 0.45f, 0.85f), new Color(0.3f, 0.55f, 0.95f), "tunic"); r.SharedMaterial = mat; r.CastsBlobShadow = true; r.IsStatic = true; });
         var head = new GameObject("Head", visual.Transform);
         head.Transform.LocalPosition = new Vector3(0, 1.55f, 0);
         head.Transform.LocalScale = new Vector3(0.75f, 0.7f, 0.65f);
-        head.AddComponent<MeshRenderer>(r => { r.Mesh = DemoMeshes.Box(new Color(0.93f, 0.7f, 0.52f), new Color(0.35f, 0.2f, 0.12f), "head"); r.SharedMaterial = mat; });
+        head.AddComponent<MeshRenderer>(r => { r.Mesh = DemoMeshes.Box(new Color(0.93f, 0.7f, 0.52f), new Color(0.35f, 0.2f, 0.12f), "head"); r.SharedMaterial = mat; r.IsStatic = true; });
         var eyeMesh = DemoMeshes.Box(new Color(0.1f, 0.08f, 0.12f), new Color(0.1f, 0.08f, 0.12f), "eye");
         foreach (float ex in new[] { 0.12f, 0.3f })
         {
             var eye = new GameObject("Eye", head.Transform);
             eye.Transform.LocalPosition = new Vector3(ex, 0.08f, -0.5f);
             eye.Transform.LocalScale = new Vector3(0.12f, 0.2f, 0.05f);
-            eye.AddComponent<MeshRenderer>(r => { r.Mesh = eyeMesh; r.SharedMaterial = mat; });
+            eye.AddComponent<MeshRenderer>(r => { r.Mesh = eyeMesh; r.SharedMaterial = mat; r.IsStatic = true; });
         }
         var scarf = new GameObject("Scarf", visual.Transform);
         scarf.Transform.LocalPosition = new Vector3(-0.1f, 1.2f, 0);
         scarf.Transform.LocalScale = new Vector3(0.8f, 0.18f, 0.55f);
-        scarf.AddComponent<MeshRenderer>(r => { r.Mesh = DemoMeshes.Box(new Color(0.85f, 0.15f, 0.2f), new Color(0.95f, 0.25f, 0.3f), "scarf"); r.SharedMaterial = mat; });
+        scarf.AddComponent<MeshRenderer>(r => { r.Mesh = DemoMeshes.Box(new Color(0.85f, 0.15f, 0.2f), new Color(0.95f, 0.25f, 0.3f), "scarf"); r.SharedMaterial = mat; r.IsStatic = true; });
 
         var dust = new GameObject("Dust", figure.Transform);
         dust.AddComponent<ParticleEmitter>(e =>
@@ -171,6 +184,8 @@ public static class DemoScene
             t.Lifetime = 0.45f; t.StartWidth = 0.22f; t.EndWidth = 0f;
             t.StartColor = new Color(0.95f, 0.25f, 0.3f, 0.9f); t.EndColor = new Color(1f, 0.6f, 0.3f, 0f);
         });
+        // The figure is rigid: its parts become one mesh that squashes and leans with "Visual".
+        StaticBatcher.Combine(visual);
         figure.AddComponent<DemoRunner>();
         return figure;
     }

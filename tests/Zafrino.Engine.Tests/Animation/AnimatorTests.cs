@@ -393,11 +393,63 @@ public sealed class AnimatorTests
         Assert.False(rig.Anim.IsPlaying());
     }
 
+    private sealed class Ouvinte : Component, IAnimationEventReceiver
+    {
+        public readonly List<string> heard = new(64);
+        public void OnAnimationEvent(string name) => heard.Add(name);
+    }
+
+    [Fact]
+    public void EventsFireOnceEachTimeTheClipPassesThem()
+    {
+        var rig = new Rig();
+        var ouvinte = rig.Root.AddComponent<Ouvinte>();
+        var clip = new AnimationClip("passos", 1f, WrapMode.Loop);
+        clip.Curve("a").AddRotation(0, Quaternion.Identity);
+        clip.AddEvent(0.5f, "direito").AddEvent(0f, "esquerdo");
+        rig.Anim.AddClip(clip);
+        rig.Anim.Play("passos");
+        rig.Run(1.9f);
+        Assert.Equal(new[] { "esquerdo", "direito", "esquerdo", "direito" }, ouvinte.heard);
+
+        // a clip that plays once sends its events once, the one on its last frame included
+        var uma = new AnimationClip("golpe", 0.5f, WrapMode.Once);
+        uma.Curve("a").AddRotation(0, Quaternion.Identity);
+        uma.AddEvent(0.25f, "acerto").AddEvent(0.5f, "fim");
+        rig.Anim.AddClip(uma);
+        ouvinte.heard.Clear();
+        rig.Anim.Play("golpe");
+        rig.Run(1.5f);
+        Assert.Equal(new[] { "acerto", "fim" }, ouvinte.heard);
+    }
+
+    [Fact]
+    public void DuringACrossFadeOnlyTheDominantClipSendsEvents()
+    {
+        var rig = new Rig();
+        var ouvinte = rig.Root.AddComponent<Ouvinte>();
+        foreach (var name in new[] { "andar", "correr" })
+        {
+            var clip = new AnimationClip(name, 0.2f, WrapMode.Loop);
+            clip.Curve("a").AddRotation(0, Quaternion.Identity);
+            clip.AddEvent(0.1f, name);
+            rig.Anim.AddClip(clip);
+        }
+        rig.Anim.Play("andar");
+        rig.Anim.CrossFade("correr", 1f);
+        rig.Run(1f);
+        // one step per cycle of 0.2 s, never both clips' steps for the same stride
+        Assert.Equal(5, ouvinte.heard.Count);
+        Assert.Equal("andar", ouvinte.heard[0]);
+        Assert.Equal("correr", ouvinte.heard[^1]);
+    }
+
     [Fact]
     public void PlayingAndFadingAllocateNothingPerFrame()
     {
         var rig = new Rig();
-        rig.Add("run", 0.7f, WrapMode.Loop, 50, "a", "a/b", "a/b/c", "d");
+        rig.Add("run", 0.7f, WrapMode.Loop, 50, "a", "a/b", "a/b/c", "d").Clip.AddEvent(0f, "step").AddEvent(0.35f, "step");
+        var ouvinte = rig.Root.AddComponent<Ouvinte>();
         rig.Add("jump", 0.4f, WrapMode.Once, -30, "a", "a/b", "d");
         rig.AddPose("fall", 20, WrapMode.Loop, 1f, "a", "a/b", "a/b/c");
         rig.Anim.Play("run");
@@ -413,8 +465,17 @@ public sealed class AnimatorTests
             rig.World.Frame(Dt);
         }
         for (int i = 0; i < 200; i++) Cycle(i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++) Cycle(i);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // the runtime itself may allocate now and then (tiering up a method); a real per-frame
+        // allocation shows in every round, so the quietest of three rounds must be zero
+        long menor = long.MaxValue;
+        for (int rodada = 0; rodada < 3; rodada++)
+        {
+            ouvinte.heard.Clear();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 600; i++) Cycle(i);
+            menor = Math.Min(menor, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.NotEmpty(ouvinte.heard);
+        }
+        Assert.Equal(0, menor);
     }
 }

@@ -42,6 +42,7 @@ public class StaticBatcherTests
         var c = Part(root, tri, rock, new Vector3(0, 5, 0));
         var d = Part(root, tri, rock, new Vector3(0, 9, 0));
         var moving = Part(root, tri, sand, new Vector3(0, 0, 7), isStatic: false);
+        b.CastsBlobShadow = true;
 
         Assert.Equal(4, StaticBatcher.Combine(root));
 
@@ -51,6 +52,8 @@ public class StaticBatcherTests
         Assert.Equal(2, merged.Count);
         var sandMesh = merged.Find(r => r.SharedMaterial == sand)!;
         Assert.Equal(2, sandMesh.Mesh!.TriangleCount);
+        Assert.True(sandMesh.CastsBlobShadow);
+        Assert.False(merged.Find(r => r.SharedMaterial == rock)!.CastsBlobShadow);
         // The merged vertices sit where the parts were, in the root's space.
         var world = sandMesh.Transform.TransformPoint(sandMesh.Mesh.Positions[3]);
         Assert.Equal(new Vector3(105, 0, 0), world);
@@ -80,5 +83,19 @@ public class StaticBatcherTests
         var merged = root.GetComponentsInChildren<MeshRenderer>().FindAll(r => r.Visible);
         Assert.Equal(2, merged.Count);
         foreach (var r in merged) Assert.True(r.Mesh!.VertexCount <= StaticBatcher.MaxVerticesPerMesh);
+    }
+
+    [Fact]
+    public void CellsCutALongStripSoThatPartsOutOfViewCanBeSkipped()
+    {
+        var root = new GameObject("strip");
+        var mat = new Material();
+        var tri = Triangle();
+        for (int i = 0; i < 10; i++) Part(root, tri, mat, new Vector3(i * 10, 0, 0));
+        Assert.Equal(10, StaticBatcher.Combine(root, cellSize: 50f));
+        var merged = root.GetComponentsInChildren<MeshRenderer>().FindAll(r => r.Visible);
+        Assert.Equal(2, merged.Count);
+        Assert.All(merged, r => Assert.Equal(5, r.Mesh!.TriangleCount));
+        Assert.True(merged[0].Mesh!.LocalBounds.Max.X < 50f && merged[1].Mesh!.LocalBounds.Min.X >= 50f);
     }
 }

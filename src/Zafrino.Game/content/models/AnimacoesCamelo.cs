@@ -59,7 +59,8 @@ public static class AnimacoesCamelo
             Pernas(p, 22, 34, -38, -28, 25, 35, 60, 50);
             p.Move("raiz", 0, 0.0f, 0).Rot("raiz", 2).Rot("pescoco", 0).Rot("cabeca", 0).Rot("cauda", 5);
         });
-        return c.Build();
+        // hoof beats: the front legs land, then the hind legs
+        return c.Build().AddEvent(0f, AnimacoesZafrino.EventoDePasso).AddEvent(l * 0.75f, AnimacoesZafrino.EventoDePasso);
     }
 
     private static AnimationClip ClipPulando(ModelBlueprint rig)

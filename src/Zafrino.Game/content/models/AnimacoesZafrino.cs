@@ -36,6 +36,9 @@ public static class AnimacoesZafrino
     /// <summary>The riding cycle matches the camel's gallop (both play at run speed ÷ 10 + 0.5).</summary>
     public const float DuracaoNoCamelo = AnimacoesCamelo.DuracaoDoGalope;
 
+    /// <summary>The event the running clips send at each foot contact (the name of the footstep component's operation).</summary>
+    public const string EventoDePasso = "EmitirSom";
+
     private static readonly Lazy<AnimationClip[]> todas = new(Construir);
 
     public static IReadOnlyList<AnimationClip> Todas => todas.Value;
@@ -58,6 +61,18 @@ public static class AnimacoesZafrino
         };
     }
 
+    /// <summary>A clip of the hero; every clip keys the two mouths, so a face never stays behind from another clip.</summary>
+    private static ClipBuilder Novo(ModelBlueprint rig, string name, float length, WrapMode wrap)
+        => new ClipBuilder(rig, name, length, wrap).Base(p => p.Scale(FabricaZafrino.Boca, 1, 1, 1).Scale(FabricaZafrino.BocaDeEspanto, 1, 1, 1));
+
+    /// <summary>The "oh!" face: the grin shrinks away and the round mouth grows in.</summary>
+    private static void Espanto(Pose p)
+    {
+        const float k = 1f / FabricaZafrino.EscalaDaBocaEscondida;
+        p.Scale(FabricaZafrino.Boca, FabricaZafrino.EscalaDaBocaEscondida, FabricaZafrino.EscalaDaBocaEscondida, FabricaZafrino.EscalaDaBocaEscondida);
+        p.Scale(FabricaZafrino.BocaDeEspanto, k, k, k);
+    }
+
     // ------------------------------------------------------------------ poses shared by several clips
 
     /// <summary>Sitting on the cushion, knees up, holding the controller in front of his chest.</summary>
@@ -75,8 +90,8 @@ public static class AnimacoesZafrino
     /// <summary>Both hands forward and together, as if gripping a gamepad.</summary>
     private static void SegurandoControle(Pose p)
     {
-        p.Rot("braco_e", -38, 0, 14).Rot("braco_d", -38, 0, -14);
-        p.Rot("antebraco_e", -72, -20, 0).Rot("antebraco_d", -72, 20, 0);
+        p.Rot("braco_e", -38, 12, 14).Rot("braco_d", -38, -12, -14);
+        p.Rot("antebraco_e", -72, 0, 0).Rot("antebraco_d", -72, 0, 0);
         p.Rot("mao_e", 10, 0, 10).Rot("mao_d", 10, 0, -10);
     }
 
@@ -104,8 +119,8 @@ public static class AnimacoesZafrino
     private static void Montado(Pose p)
     {
         p.Move("raiz", 0, 0.03f, 0);
-        p.Rot("coxa_e", -72, 0, -32).Rot("coxa_d", -72, 0, 32);
-        p.Rot("canela_e", 75).Rot("canela_d", 75);
+        p.Rot("coxa_e", -55, 0, -40).Rot("coxa_d", -55, 0, 40);
+        p.Rot("canela_e", 60).Rot("canela_d", 60);
         p.Rot("pe_e", 10).Rot("pe_d", 10);
         p.Rot("coluna", 8);
         p.Rot("braco_e", -55, 0, 10).Rot("braco_d", -55, 0, -10);
@@ -156,17 +171,18 @@ public static class AnimacoesZafrino
     private static AnimationClip ClipCorrendo(ModelBlueprint rig, bool ima)
     {
         float l = DuracaoDaCorrida;
-        var c = new ClipBuilder(rig, ima ? CorrendoComIma : Correndo, l, WrapMode.Loop);
+        var c = Novo(rig, ima ? CorrendoComIma : Correndo, l, WrapMode.Loop);
         c.Key(0, p => Passada(p, "d", "e", ima));
         c.Key(l * 0.25f, p => Voo(p, "e", "d", ima));
         c.Key(l * 0.5f, p => Passada(p, "e", "d", ima));
         c.Key(l * 0.75f, p => Voo(p, "d", "e", ima));
-        return c.Build();
+        // a footstep at each contact, for a footstep component on the model
+        return c.Build().AddEvent(0f, EventoDePasso).AddEvent(l * 0.5f, EventoDePasso);
     }
 
     private static AnimationClip ClipJogando(ModelBlueprint rig)
     {
-        var c = new ClipBuilder(rig, Jogando, 2.4f, WrapMode.Loop).Base(Sentado);
+        var c = Novo(rig, Jogando, 2.4f, WrapMode.Loop).Base(Sentado);
         c.Key(0f, p => p.Rot("mao_d", -8).Rot("cabeca", 0, 0, 0));
         c.Key(0.3f, p => p.Rot("mao_d", 8).Rot("mao_e", -6).Rot("coluna", 2, 0, -4));
         c.Key(0.6f, p => p.Rot("mao_d", -6).Rot("mao_e", 6).Rot("coluna", 0, 0, -8).Rot("cabeca", 0, 0, -6).Rot("antebraco_d", -6));
@@ -180,7 +196,7 @@ public static class AnimacoesZafrino
 
     private static AnimationClip ClipJogandoEmPe(ModelBlueprint rig)
     {
-        var c = new ClipBuilder(rig, JogandoEmPe, 2.0f, WrapMode.Loop).Base(p => { SegurandoControle(p); p.Rot("coluna", 6); });
+        var c = Novo(rig, JogandoEmPe, 2.0f, WrapMode.Loop).Base(p => { SegurandoControle(p); p.Rot("coluna", 6); });
         c.Key(0f, p => p.Rot("mao_d", -8).Rot("coxa_e", -6).Rot("canela_e", 10));
         c.Key(0.5f, p => p.Rot("mao_d", 8).Rot("coluna", 0, 0, -7).Rot("cabeca", 0, 0, -5).Move("raiz", 0, -0.02f, 0).Rot("canela_e", 14).Rot("canela_d", 14).Rot("coxa_e", -7).Rot("coxa_d", -7));
         c.Key(1.0f, p => p.Rot("mao_e", -8).Rot("coxa_d", -6).Rot("canela_d", 10).Rot("cabeca", -5, 0, 0));
@@ -190,17 +206,19 @@ public static class AnimacoesZafrino
 
     private static AnimationClip ClipLevantando(ModelBlueprint rig)
     {
-        var c = new ClipBuilder(rig, Levantando, 1.0f, WrapMode.Once);
+        var c = Novo(rig, Levantando, 1.0f, WrapMode.Once);
         c.Key(0f, Sentado);
         // startled: he flinches upright, the hands fly open (the controller goes at a quarter of the clip)
         c.Key(0.18f, p =>
         {
             Sentado(p);
+            Espanto(p);
             p.Rot("coluna", -22).Rot("cabeca", -16).Squash("coluna", 1.06f);
             p.Rot("braco_e", -80, 0, -30).Rot("braco_d", -80, 0, 30);
         });
         c.Key(0.4f, p =>
         {
+            Espanto(p);
             p.Move("raiz", 0, 0.22f, 0).Squash("coluna", 1.08f).Rot("coluna", -8).Rot("cabeca", -10);
             p.Rot("coxa_e", -25, 0, -10).Rot("coxa_d", -10, 0, 10).Rot("canela_e", 50).Rot("canela_d", 30);
             p.Rot("braco_e", -165, 0, -20).Rot("braco_d", -165, 0, 20).Rot("antebraco_e", -10).Rot("antebraco_d", -10);
@@ -221,11 +239,11 @@ public static class AnimacoesZafrino
 
     private static AnimationClip ClipDesesperado(ModelBlueprint rig)
     {
-        // hands on his head, looking left and right, hopping from foot to foot
-        var c = new ClipBuilder(rig, Desesperado, 1.0f, WrapMode.Loop).Base(p =>
+        // hands on his cheeks, looking left and right, hopping from foot to foot
+        var c = Novo(rig, Desesperado, 1.0f, WrapMode.Loop).Base(Espanto).Base(p =>
         {
-            p.Rot("braco_e", -150, 0, -38).Rot("braco_d", -150, 0, 38);
-            p.Rot("antebraco_e", -115).Rot("antebraco_d", -115);
+            p.Rot("braco_e", -130, 25, -25).Rot("braco_d", -130, -25, 25);
+            p.Rot("antebraco_e", -90).Rot("antebraco_d", -90);
         });
         c.Key(0f, p => p.Rot("cabeca", -10, 38, 8).Rot("coluna", -4, 10, 0).Move("raiz", 0, 0.0f, 0).Rot("coxa_e", -30).Rot("canela_e", 60).Rot("pe_e", 20));
         c.Key(0.25f, p => p.Rot("cabeca", -14, 0, 0).Move("raiz", 0, 0.07f, 0).Squash("coluna", 1.05f));
@@ -237,7 +255,7 @@ public static class AnimacoesZafrino
     private static AnimationClip ClipVirando(ModelBlueprint rig)
     {
         // the turn itself is his whole body turning; the clip crouches into the first stride
-        var c = new ClipBuilder(rig, Virando, 0.5f, WrapMode.Clamp);
+        var c = Novo(rig, Virando, 0.5f, WrapMode.Clamp);
         c.Key(0f, EmPe);
         c.Key(0.22f, p =>
         {
@@ -251,7 +269,7 @@ public static class AnimacoesZafrino
 
     private static AnimationClip ClipPulando(ModelBlueprint rig)
     {
-        var c = new ClipBuilder(rig, Pulando, 0.6f, WrapMode.Once);
+        var c = Novo(rig, Pulando, 0.6f, WrapMode.Once);
         c.Key(0f, p =>
         {
             // take-off: stretched, arms thrown up
@@ -282,7 +300,7 @@ public static class AnimacoesZafrino
         // a forward somersault about his middle (0.35 above the hips), tucked tight
         const float centro = 0.35f;
         rig.TryGetRest("raiz", out _, out var restRaiz, out _);
-        var c = new ClipBuilder(rig, PulandoMortal, 0.7f, WrapMode.Once);
+        var c = Novo(rig, PulandoMortal, 0.7f, WrapMode.Once);
         float[] tempos = { 0f, 0.12f, 0.24f, 0.36f, 0.48f, 0.6f, 0.7f };
         float[] angulos = { 0f, 40f, 130f, 220f, 310f, 360f, 360f };
         for (int i = 0; i < tempos.Length; i++)
@@ -319,7 +337,7 @@ public static class AnimacoesZafrino
 
     private static AnimationClip ClipCaindo(ModelBlueprint rig)
     {
-        var c = new ClipBuilder(rig, Caindo, 0.8f, WrapMode.Loop).Base(p => p.Rot("coluna", -4).Rot("cabeca", 10));
+        var c = Novo(rig, Caindo, 0.8f, WrapMode.Loop).Base(Espanto).Base(p => p.Rot("coluna", -4).Rot("cabeca", 10));
         c.Key(0f, p => p.Rot("braco_e", -150, 0, -40).Rot("braco_d", -120, 0, 50).Rot("coxa_e", -35).Rot("canela_e", 55).Rot("coxa_d", -5).Rot("canela_d", 35));
         c.Key(0.4f, p => p.Rot("braco_e", -120, 0, -50).Rot("braco_d", -150, 0, 40).Rot("coxa_e", -5).Rot("canela_e", 35).Rot("coxa_d", -35).Rot("canela_d", 55).Rot("cabeca", -6));
         return c.Build();
@@ -327,28 +345,30 @@ public static class AnimacoesZafrino
 
     private static AnimationClip ClipMorto(ModelBlueprint rig)
     {
-        var c = new ClipBuilder(rig, Morto, 0.9f, WrapMode.Clamp);
+        var c = Novo(rig, Morto, 0.9f, WrapMode.Clamp);
         c.Key(0f, p => Passada(p, "d", "e", false));
         c.Key(0.2f, p =>
         {
             // the knock: thrown back, arms flying
+            Espanto(p);
             p.Move("raiz", 0, 0.12f, -0.12f).Rot("raiz", -30).Rot("cabeca", -25).Rot("coluna", -12);
             p.Rot("braco_e", -165, 0, -45).Rot("braco_d", -150, 0, 50).Rot("coxa_e", -50).Rot("coxa_d", -20).Rot("canela_e", 40).Rot("canela_d", 60);
         });
         c.Key(0.5f, p =>
         {
+            Espanto(p);
             p.Move("raiz", 0, -0.3f, -0.22f).Rot("raiz", -75).Rot("cabeca", 10);
             p.Rot("braco_e", -170, 0, -30).Rot("braco_d", -170, 0, 40).Rot("coxa_e", -60).Rot("coxa_d", -45).Rot("canela_e", 50).Rot("canela_d", 40);
         });
-        c.Key(0.68f, p => { Deitado(p); p.Move("raiz", 0, 0.05f, 0).Rot("coxa_e", -20).Rot("coxa_d", -20); });
-        c.Key(0.9f, Deitado);
+        c.Key(0.68f, p => { Deitado(p); Espanto(p); p.Move("raiz", 0, 0.05f, 0).Rot("coxa_e", -20).Rot("coxa_d", -20); });
+        c.Key(0.9f, p => { Deitado(p); Espanto(p); });
         return c.Build();
     }
 
     private static AnimationClip ClipRevivendo(ModelBlueprint rig)
     {
-        var c = new ClipBuilder(rig, Revivendo, 1.1f, WrapMode.Clamp);
-        c.Key(0f, Deitado);
+        var c = Novo(rig, Revivendo, 1.1f, WrapMode.Clamp);
+        c.Key(0f, p => { Deitado(p); Espanto(p); });
         c.Key(0.35f, p =>
         {
             // sitting up, shaking his head
@@ -375,7 +395,7 @@ public static class AnimacoesZafrino
     private static AnimationClip ClipNoCamelo(ModelBlueprint rig)
     {
         float l = DuracaoNoCamelo;
-        var c = new ClipBuilder(rig, NoCamelo, l, WrapMode.Loop).Base(Montado);
+        var c = Novo(rig, NoCamelo, l, WrapMode.Loop).Base(Montado);
         // the saddle drops and throws him up once a stride; head and arms follow a little late
         c.Key(0f, p => p.Move("raiz", 0, -0.02f, 0).Squash("coluna", 0.95f).Rot("cabeca", 6).Rot("braco_e", 4).Rot("braco_d", 4));
         c.Key(l * 0.3f, p => p.Move("raiz", 0, 0.05f, 0).Squash("coluna", 1.03f).Rot("cabeca", -4).Rot("braco_e", -6).Rot("braco_d", -6).Rot("canela_e", -8).Rot("canela_d", -8));
@@ -386,7 +406,7 @@ public static class AnimacoesZafrino
 
     private static AnimationClip ClipNoCameloPulando(ModelBlueprint rig)
     {
-        var c = new ClipBuilder(rig, NoCameloPulando, 0.7f, WrapMode.Once).Base(Montado);
+        var c = Novo(rig, NoCameloPulando, 0.7f, WrapMode.Once).Base(Montado);
         c.Key(0f, p => p.Squash("coluna", 0.93f));
         c.Key(0.25f, p => p.Move("raiz", 0, 0.08f, 0).Rot("coluna", -16).Rot("cabeca", -18).Rot("braco_d", -110, 0, 30).Rot("antebraco_d", 25).Rot("mao_d", 0, 0, -30));
         c.Key(0.45f, p => p.Move("raiz", 0, 0.06f, 0).Rot("coluna", -12).Rot("cabeca", -14).Rot("braco_d", -115, 0, 15).Rot("antebraco_d", 25).Rot("mao_d", 0, 0, 30));
@@ -396,13 +416,13 @@ public static class AnimacoesZafrino
 
     private static AnimationClip ClipNoCameloSegundoPulo(ModelBlueprint rig)
     {
-        var c = new ClipBuilder(rig, NoCameloSegundoPulo, 0.7f, WrapMode.Once).Base(Montado);
+        var c = Novo(rig, NoCameloSegundoPulo, 0.7f, WrapMode.Once).Base(Montado);
         c.Key(0f, p => p.Rot("coluna", 10));
         // both arms up and legs kicked out wide: "uhuu!"
-        c.Key(0.22f, p => p.Move("raiz", 0, 0.1f, 0).Rot("coluna", -18).Rot("cabeca", -20).Squash("coluna", 1.06f)
+        c.Key(0.22f, p => p.With(Espanto).Move("raiz", 0, 0.1f, 0).Rot("coluna", -18).Rot("cabeca", -20).Squash("coluna", 1.06f)
             .Rot("braco_e", -110, 0, -25).Rot("braco_d", -110, 0, 25).Rot("antebraco_e", 40).Rot("antebraco_d", 40)
             .Rot("coxa_e", 10, 0, -25).Rot("coxa_d", 10, 0, 25).Rot("canela_e", -55).Rot("canela_d", -55));
-        c.Key(0.45f, p => p.Move("raiz", 0, 0.07f, 0).Rot("coluna", -10).Rot("cabeca", -10)
+        c.Key(0.45f, p => p.With(Espanto).Move("raiz", 0, 0.07f, 0).Rot("coluna", -10).Rot("cabeca", -10)
             .Rot("braco_e", -100, 0, -30).Rot("braco_d", -100, 0, 30).Rot("antebraco_e", 30).Rot("antebraco_d", 30)
             .Rot("coxa_e", 5, 0, -18).Rot("coxa_d", 5, 0, 18).Rot("canela_e", -40).Rot("canela_d", -40));
         c.Key(0.7f, p => p.Rot("coluna", 4));

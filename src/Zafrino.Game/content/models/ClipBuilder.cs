@@ -63,8 +63,7 @@ public sealed class ClipBuilder
             keyPose.AddTo(pose);
             foreach (var bone in rotated)
             {
-                var (path, restP, restR, _) = Rest(bone);
-                _ = restP;
+                var (path, _, restR, _) = Rest(bone);
                 var e = pose.rotations.GetValueOrDefault(bone);
                 Curve(clip, path).AddRotation(time, restR * Euler.ToQuaternion(e));
             }

@@ -104,7 +104,11 @@ public static class FabricaCamelo
     private static void Corpo(ModelNode n)
     {
         n.RoundedBox(new Vector3(0, 0.33f, 0), new Vector3(0.72f, 0.6f, 1.42f), 0.22f, P.Camelo);
-        n.RoundedBox(new Vector3(0, 0.1f, 0.02f), new Vector3(0.58f, 0.2f, 1.1f), 0.08f, P.CameloClaro);
+        n.Sphere(new Vector3(0, 0.16f, 0.02f), new Vector3(0.3f, 0.16f, 0.6f), P.CameloClaro, 12, 6);
+        // chest and haunches round the body out
+        n.Sphere(new Vector3(0, 0.3f, 0.55f), new Vector3(0.33f, 0.3f, 0.3f), P.Camelo, 10, 8);
+        foreach (var x in new[] { -1f, 1f })
+            n.Sphere(new Vector3(0.2f * x, 0.28f, -0.5f), new Vector3(0.17f, 0.3f, 0.25f), P.Camelo, 8, 6);
         n.Sphere(new Vector3(0, 0.66f, -0.2f), new Vector3(0.33f, 0.38f, 0.5f), P.Camelo, 12, 8);
         // saddle blanket over the hump, with a golden hem, tassels and a seat
         n.Dome(new Vector3(0, 0.67f, -0.22f), new Vector3(0.37f, 0.41f, 0.44f), P.Manta, 12, 8, 3);
@@ -114,24 +118,29 @@ public static class FabricaCamelo
         n.Sphere(new Vector3(0, 1.22f, -0.1f), 0.05f, P.MantaBorda, 8, 6);
         foreach (var x in new[] { -1f, 1f })
         {
-            n.RoundedBox(new Vector3(0.33f * x, 0.72f, -0.24f), new Vector3(0.06f, 0.42f, 0.6f), 0.025f, P.Manta, new Vector3(0, 0, 10 * x));
-            n.Box(new Vector3(0.3f * x, 0.5f, -0.24f), new Vector3(0.06f, 0.05f, 0.62f), P.MantaBorda, new Vector3(0, 0, 10 * x));
-            foreach (var z in new[] { -0.5f, -0.24f, 0.02f })
-                n.Cone(new Vector3(0.3f * x, 0.49f, z), new Vector3(0.29f * x, 0.37f, z), 0.035f, P.Borla, 6);
+            // the blanket hangs down the flanks
+            n.RoundedBox(new Vector3(0.375f * x, 0.52f, -0.22f), new Vector3(0.03f, 0.3f, 0.62f), 0.012f, P.Manta);
+            n.Box(new Vector3(0.38f * x, 0.38f, -0.22f), new Vector3(0.03f, 0.05f, 0.64f), P.MantaBorda);
+            foreach (var z in new[] { -0.46f, -0.22f, 0.02f })
+                n.Cone(new Vector3(0.385f * x, 0.36f, z), new Vector3(0.385f * x, 0.25f, z), 0.03f, P.Borla, 6);
         }
     }
 
     private static void Pescoco(ModelNode n)
     {
-        n.Capsule(new Vector3(0, -0.12f, -0.05f), new Vector3(0, 0.6f, 0.36f), 0.15f, P.Camelo, 10);
-        n.Capsule(new Vector3(0, -0.04f, 0.06f), new Vector3(0, 0.45f, 0.38f), 0.1f, P.CameloClaro, 8);
+        // the camel's S-curve: forward and down out of the chest, then up to the head
+        n.Capsule(new Vector3(0, -0.1f, -0.1f), new Vector3(0, 0.2f, 0.28f), 0.19f, P.Camelo, 10);
+        n.Capsule(new Vector3(0, 0.15f, 0.26f), new Vector3(0, 0.62f, 0.36f), 0.14f, P.Camelo, 10);
+        n.Capsule(new Vector3(0, 0.0f, 0.12f), new Vector3(0, 0.2f, 0.36f), 0.12f, P.CameloClaro, 8);
         // a short mane along the top
         for (int i = 0; i < 4; i++)
-            n.Cone(new Vector3(0, 0.08f + i * 0.13f, -0.1f + i * 0.1f), new Vector3(0, 0.16f + i * 0.13f, -0.2f + i * 0.1f), 0.05f, P.CameloEscuro, 5);
+            n.Sphere(new Vector3(0, 0.24f + i * 0.12f, 0.16f + i * 0.05f), new Vector3(0.05f, 0.07f, 0.06f), P.CameloEscuro, 6, 4);
     }
 
-    private static void Cabeca(ModelNode n)
+    private static void Cabeca(ModelNode cabeca)
     {
+        // a head on the big side: the face is what makes the camel friendly
+        var n = cabeca.At(Vector3.Zero, default, 1.22f);
         n.RoundedBox(new Vector3(0, 0.07f, 0.14f), new Vector3(0.29f, 0.28f, 0.44f), 0.11f, P.Camelo);
         n.RoundedBox(new Vector3(0, 0.0f, 0.38f), new Vector3(0.26f, 0.21f, 0.18f), 0.08f, P.CameloClaro);
         // a big, sleepy-friendly grin and nostrils
@@ -164,7 +173,7 @@ public static class FabricaCamelo
 
     private static void Coxa(ModelNode n)
     {
-        n.Cylinder(new Vector3(0, 0.1f, 0), new Vector3(0, -comprimentoCoxa, 0), 0.12f, 0.075f, P.Camelo, 8);
+        n.Cylinder(new Vector3(0, 0.1f, 0), new Vector3(0, -comprimentoCoxa, 0), 0.14f, 0.075f, P.Camelo, 8);
     }
 
     private static void Canela(ModelNode n)

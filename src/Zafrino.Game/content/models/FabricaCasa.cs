@@ -23,7 +23,7 @@ public static class FabricaCasa
     public const float GuinadaDaTv = 110f;
 
     /// <summary>The hero's yaw on the cushion, facing the TV; the run's turn brings him round to 0.</summary>
-    public const float GuinadaDoZafrinoNaAlmofada = 160f;
+    public const float GuinadaDoZafrinoNaAlmofada = 150f;
 
     /// <summary>Height of the cushion's top.</summary>
     public const float AlturaDaAlmofada = 0.22f;
@@ -100,7 +100,7 @@ public static class FabricaCasa
         n.Box(new Vector3(direita + 0.1f, portaAltura + 0.04f, 0), new Vector3(0.3f, 0.08f, portaZ1 - portaZ0 + 0.16f), P.Madeira);
         foreach (var z in new[] { portaZ0 - 0.04f, portaZ1 + 0.04f })
             n.Box(new Vector3(direita + 0.1f, portaAltura * 0.5f, z), new Vector3(0.3f, portaAltura, 0.08f), P.Madeira);
-        var porta = n.At(new Vector3(direita + espessura + 0.02f, 0, portaZ0), new Vector3(0, -100, 0));
+        var porta = n.At(new Vector3(direita + espessura + 0.02f, 0, portaZ0), new Vector3(0, 75, 0));
         porta.Box(new Vector3(0, portaAltura * 0.5f - 0.02f, 0.72f), new Vector3(0.06f, portaAltura - 0.06f, 1.4f), P.Madeira);
         porta.Box(new Vector3(0.04f, portaAltura * 0.72f, 0.72f), new Vector3(0.03f, 0.5f, 1.1f), P.MadeiraEscura);
         porta.Box(new Vector3(0.04f, portaAltura * 0.3f, 0.72f), new Vector3(0.03f, 0.5f, 1.1f), P.MadeiraEscura);

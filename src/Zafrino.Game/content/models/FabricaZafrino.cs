@@ -26,13 +26,18 @@ public static class FabricaZafrino
     public const string SlotOculos = "oculos";
     public const string SlotMascara = "mascara";
     public const string TagDaMao = "MaoDoZafrino";
+    public const string Boca = "boca";
+    public const string BocaDeEspanto = "boca_espanto";
+
+    /// <summary>The rest scale of the open "oh!" mouth: hidden until a clip grows it.</summary>
+    public const float EscalaDaBocaEscondida = 0.01f;
 
     /// <summary>Height of the hip joint above the feet.</summary>
     public const float AlturaDoQuadril = 0.675f;
 
     /// <summary>Where the controller sits in the right hand so that both hands hold it (see the "jogando" pose).</summary>
-    public static readonly Vector3 PosicaoDoControleNaMao = new(-0.15f, -0.09f, 0.06f);
-    public static readonly Vector3 RotacaoDoControleNaMao = new(-20f, 0f, -12f);
+    public static readonly Vector3 PosicaoDoControleNaMao = new(-0.104f, -0.113f, -0.019f);
+    public static readonly Vector3 RotacaoDoControleNaMao = new(61.3f, 80.4f, 90.5f);
 
     /// <summary>The clothes' material: the shirt is painted white and takes its colour from here.</summary>
     public static readonly Material MaterialDaRoupa = new() { Name = "roupa", Color = P.Camiseta };
@@ -82,6 +87,12 @@ public static class FabricaZafrino
         pescoco.Cylinder(new Vector3(0, -0.03f, 0), new Vector3(0, 0.08f, 0), 0.072f, P.Pele, 8);
         var cabeca = b.Bone(Cabeca, pescoco, new Vector3(0, 0.06f, 0));
         Cabeca3D(cabeca);
+        // two mouths: the grin, and a round "oh!" that the scared and shouting clips swap in by scale
+        var boca = b.Bone(Boca, cabeca, new Vector3(0, 0.13f, 0.25f), new Vector3(-28, 0, 0));
+        Sorriso(boca);
+        var espanto = b.Bone(BocaDeEspanto, cabeca, new Vector3(0, 0.125f, 0.255f), new Vector3(-25, 0, 0)).Scaled(new Vector3(EscalaDaBocaEscondida));
+        espanto.Sphere(Vector3.Zero, new Vector3(0.055f, 0.068f, 0.03f), P.Boca, 10, 6);
+        espanto.Sphere(new Vector3(0, -0.03f, 0.012f), new Vector3(0.035f, 0.025f, 0.022f), P.Lingua, 8, 4);
         b.Bone(SlotCobertura, cabeca, new Vector3(0, 0.5f, 0));
         b.Bone(SlotOculos, cabeca, new Vector3(0, 0.28f, 0.27f));
         b.Bone(SlotMascara, cabeca, new Vector3(0, 0.2f, 0.27f));
@@ -133,6 +144,19 @@ public static class FabricaZafrino
         coluna.Extrude(raio, 0.02f, new Vector3(0, 0.21f, 0.138f), P.CamisetaDetalhe);
     }
 
+    private static void Sorriso(ModelNode boca)
+    {
+        // a wide smile: the lower half of a flattened disc
+        Span<Vector2> sorriso = stackalloc Vector2[11];
+        for (int i = 0; i < sorriso.Length; i++)
+        {
+            float a = MathF.PI + MathF.PI * i / (sorriso.Length - 1);
+            sorriso[i] = new Vector2(MathF.Cos(a) * 0.085f, MathF.Sin(a) * 0.05f);
+        }
+        boca.Extrude(sorriso, 0.05f, Vector3.Zero, P.Boca);
+        boca.Extrude(sorriso[2..9], 0.052f, new Vector3(0, -0.015f, -0.004f), P.Lingua);
+    }
+
     private static void Cabeca3D(ModelNode c)
     {
         c.Sphere(new Vector3(0, 0.25f, 0.01f), new Vector3(0.29f, 0.27f, 0.27f), P.Pele, 16, 12);
@@ -149,21 +173,16 @@ public static class FabricaZafrino
             c.Sphere(new Vector3(0.175f * x, 0.165f, 0.205f), new Vector3(0.05f, 0.03f, 0.025f), P.Bochecha, 8, 4);
         }
         c.Sphere(new Vector3(0, 0.205f, 0.283f), new Vector3(0.045f, 0.04f, 0.04f), P.PeleSombra, 8, 6);
-        // a wide smile: the lower half of a flattened disc, tilted to follow the chin
-        Span<Vector2> sorriso = stackalloc Vector2[11];
-        for (int i = 0; i < sorriso.Length; i++)
-        {
-            float a = MathF.PI + MathF.PI * i / (sorriso.Length - 1);
-            sorriso[i] = new Vector2(MathF.Cos(a) * 0.085f, MathF.Sin(a) * 0.05f);
-        }
-        c.Extrude(sorriso, 0.05f, new Vector3(0, 0.13f, 0.25f), P.Boca, new Vector3(-28, 0, 0));
-        c.Extrude(sorriso[2..9], 0.052f, new Vector3(0, 0.115f, 0.245f), P.Lingua, new Vector3(-28, 0, 0));
-        // hair: a cap tilted back off the forehead and a quiff of spikes
-        c.Dome(new Vector3(0, 0.27f, -0.02f), new Vector3(0.305f, 0.3f, 0.295f), P.Cabelo, 16, 10, 4, new Vector3(-32, 0, 0));
-        c.Cone(new Vector3(0.02f, 0.47f, 0.1f), new Vector3(0.05f, 0.6f, 0.24f), 0.085f, P.Cabelo, 6);
-        c.Cone(new Vector3(-0.09f, 0.47f, 0.06f), new Vector3(-0.14f, 0.6f, 0.17f), 0.075f, P.Cabelo, 6);
-        c.Cone(new Vector3(0.12f, 0.45f, 0.03f), new Vector3(0.2f, 0.57f, 0.1f), 0.07f, P.Cabelo, 6);
-        c.Cone(new Vector3(-0.03f, 0.49f, -0.05f), new Vector3(-0.05f, 0.61f, -0.02f), 0.08f, P.Cabelo, 6);
-        c.Cone(new Vector3(0.0f, 0.42f, -0.2f), new Vector3(0.0f, 0.5f, -0.33f), 0.08f, P.Cabelo, 6);
+        // hair: a cap over the crown and a quiff of spikes, swept up and back
+        c.Dome(new Vector3(0, 0.265f, -0.015f), new Vector3(0.31f, 0.305f, 0.3f), P.Cabelo, 16, 10, 4, new Vector3(-14, 0, 0));
+        c.Dome(new Vector3(0, 0.25f, -0.03f), new Vector3(0.3f, 0.3f, 0.29f), P.Cabelo, 14, 10, 6, new Vector3(-60, 0, 0));
+        c.Cone(new Vector3(0.03f, 0.46f, 0.14f), new Vector3(0.06f, 0.62f, 0.27f), 0.09f, P.Cabelo, 6);
+        c.Cone(new Vector3(-0.1f, 0.47f, 0.1f), new Vector3(-0.15f, 0.61f, 0.2f), 0.08f, P.Cabelo, 6);
+        c.Cone(new Vector3(0.15f, 0.45f, 0.07f), new Vector3(0.24f, 0.57f, 0.14f), 0.075f, P.Cabelo, 6);
+        c.Cone(new Vector3(-0.2f, 0.43f, 0.02f), new Vector3(-0.3f, 0.53f, 0.06f), 0.07f, P.Cabelo, 6);
+        c.Cone(new Vector3(0.0f, 0.5f, -0.04f), new Vector3(-0.02f, 0.64f, 0.0f), 0.09f, P.Cabelo, 6);
+        c.Cone(new Vector3(0.12f, 0.49f, -0.1f), new Vector3(0.17f, 0.6f, -0.16f), 0.08f, P.Cabelo, 6);
+        c.Cone(new Vector3(-0.12f, 0.48f, -0.12f), new Vector3(-0.18f, 0.58f, -0.2f), 0.08f, P.Cabelo, 6);
+        c.Cone(new Vector3(0.0f, 0.42f, -0.2f), new Vector3(0.0f, 0.5f, -0.34f), 0.09f, P.Cabelo, 6);
     }
 }

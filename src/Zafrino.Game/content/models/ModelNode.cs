@@ -57,6 +57,9 @@ public sealed class ModelNode
 
     public ModelNode Inactive() { data.Active = false; return this; }
 
+    /// <summary>Sets the node's rest scale (a part that clips grow into view starts tiny).</summary>
+    public ModelNode Scaled(Vector3 scale) { data.Scale = scale; return this; }
+
     private Matrix4x4 Pose(Vector3 center, Vector3 euler)
         => Matrix4x4.CreateFromQuaternion(Euler.ToQuaternion(euler)) * Matrix4x4.CreateTranslation(center) * frame;
 

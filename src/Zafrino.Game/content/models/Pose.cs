@@ -39,6 +39,13 @@ public sealed class Pose
     }
 
 
+    /// <summary>Adds a shared pose (a face, a grip) to this one.</summary>
+    public Pose With(Action<Pose> other)
+    {
+        other(this);
+        return this;
+    }
+
     internal void AddTo(Pose target)
     {
         foreach (var (b, r) in rotations) target.Rot(b, r.X, r.Y, r.Z);

@@ -24,8 +24,11 @@ public static class CenaJogo
     public static readonly Vector3 OffsetDaCamera = new(15f, 5.15f, -22f);
     public static readonly Vector3 CameraEmCasa = new(0.9f, 1.9f, -5.2f);
 
+    private static bool preAquecido;
+
     public static void Construir()
     {
+        PreAquecer();
         RenderSettings.Reset();
         RenderSettings.AmbientSky = new Color(0.78f, 0.66f, 0.72f);
         RenderSettings.AmbientGround = new Color(0.42f, 0.32f, 0.3f);
@@ -101,6 +104,30 @@ public static class CenaJogo
         });
         sessao.AddComponent<InicioDaCorrida>(i => i.iniciarJa = GameSetup.Launch.StartRun);
         Animacao.Play(jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject, "jogando");
+    }
+
+    /// <summary>
+    /// Builds every block and obstacle once, far below the track and switched off, so their meshes
+    /// exist before the run needs them (a map change would otherwise stall while they are made).
+    /// The meshes are shared and live for the whole process, so this happens at the first load only.
+    /// </summary>
+    private static void PreAquecer()
+    {
+        if (preAquecido) return;
+        preAquecido = true;
+        var inicio = System.Diagnostics.Stopwatch.StartNew();
+        var caminhos = new List<string>(BlocosDoMapa.Mapas);
+        caminhos.AddRange(BlocosDoMapa.Conexoes);
+        caminhos.AddRange(Resources.TemplatesIn("Obstaculos"));
+        caminhos.AddRange(Resources.TemplatesIn("Efeitos"));
+        foreach (var c in caminhos)
+        {
+            var go = Resources.Instantiate(c, new Vector3(0, -1000, 0), Quaternion.Identity);
+            if (go is null) continue;
+            go.SetActive(false);
+            EngineObject.Destroy(go);
+        }
+        Engine.Diagnostics.Log.Info($"scenery built in {inicio.ElapsedMilliseconds} ms");
     }
 
     private static GameObject CriarJogador()

@@ -1,0 +1,55 @@
+using Zafrino.Engine.Animation;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Rendering;
+using Zafrino.Engine.Scenes;
+using Zafrino.Game.Content.Viewer;
+
+namespace Zafrino.Game.Tests.Models;
+
+public sealed class ViewerTests
+{
+    public static TheoryData<string, string?> Shows => new()
+    {
+        { "zafrino", "correndo" }, { "zafrino", null }, { "camelo", "segundo_pulo" }, { "camel_alone", "pulando" },
+        { "casa", null }, { "home", "jogando_em_pe" }, { "almofada", null }, { "controle", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shows))]
+    public void TheViewerShowsEachModelTurningAndPlaying(string model, string? clip)
+    {
+        var f = new ModelFixture();
+        Assert.Equal(Visualizador.NomeDaCena, Visualizador.Preparar(model, clip));
+        SceneManager.Load(Visualizador.NomeDaCena);
+        f.Run(0.5f);
+        Assert.NotNull(Camera.Main);
+        Assert.NotNull(EngineObject.FindObjectOfType<Light>());
+        var prato = EngineObject.FindObjectOfType<GiraModelo>()!;
+        var before = prato.Transform.Rotation;
+        Assert.NotEmpty(prato.GameObject.GetComponentsInChildren<MeshRenderer>());
+        f.Run(1f);
+        Assert.NotEqual(before, prato.Transform.Rotation);
+
+        var animators = EngineObject.FindObjectsOfType<Animator>();
+        if (animators.Count == 0) return;
+        Assert.Contains(animators, a => a.IsPlaying());
+        // clips that play once come round again, so they can be watched over and over
+        f.Run(4f);
+        Assert.Contains(animators, a => a.IsPlaying());
+    }
+
+    [Theory]
+    [InlineData("dragao", null)]
+    [InlineData("zafrino", "voando")]
+    [InlineData("almofada", "correndo")]
+    public void UnknownModelsAndClipsAreRefused(string model, string? clip)
+    {
+        _ = new ModelFixture();
+        var error = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(error);
+        try { Assert.Null(Visualizador.Preparar(model, clip)); }
+        finally { Console.SetError(old); }
+        Assert.Contains(clip ?? model, error.ToString());
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Mathematics;
+using Zafrino.Engine.Physics;
+using Zafrino.Engine.Rendering;
+using Zafrino.Engine.Scenes;
+using Zafrino.Game.Content.Track;
+using Zafrino.Game.Tests.Session;
+
+namespace Zafrino.Game.Tests.Track;
+
+public class VisuaisDoMapaTests
+{
+    public static TheoryData<string> Blocos() => new(BlocosDoMapa.Mapas.Concat(BlocosDoMapa.Conexoes));
+
+    public static TheoryData<string> Obstaculos()
+    {
+        ObstaculosDoMapa.Registrar();
+        var dados = new TheoryData<string>();
+        foreach (var caminho in Resources.TemplatesIn("Obstaculos")) dados.Add(caminho);
+        return dados;
+    }
+
+    private static List<MeshRenderer> Visiveis(GameObject go)
+        => go.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.Mesh is not null && r.Mesh.TriangleCount > 0).ToList();
+
+    [Theory]
+    [MemberData(nameof(Blocos))]
+    public void EveryBlockHasALookItsVariantsAndNoColliderButTheGround(string caminho)
+    {
+        _ = new CenaDeTeste();
+        var bloco = Resources.Instantiate(caminho)!;
+        var cenario = bloco.GetComponent<Zafrino.Game.Session.Cenario>()!;
+
+        Assert.NotEmpty(Visiveis(bloco));
+        Assert.InRange(cenario.objetosVariaveis!.Length, 4, 8);
+        Assert.True(cenario.partesVariaveis!.Length >= 2);
+        foreach (var go in cenario.objetosVariaveis.Concat(cenario.partesVariaveis))
+        {
+            Assert.True(go.Transform.IsChildOf(bloco.Transform), $"{go.Name} is not part of {bloco.Name}");
+            Assert.NotEmpty(Visiveis(go));
+        }
+        var colisores = bloco.GetComponentsInChildren<Collider>(includeInactive: true);
+        Assert.Single(colisores);
+        Assert.Equal("Chao", colisores[0].GameObject.Name);
+        // a block is drawn with a handful of renderers, not hundreds
+        Assert.InRange(bloco.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Count, 1, 40);
+    }
+
+    [Theory]
+    [MemberData(nameof(Blocos))]
+    public void TwoInstancesOfABlockShareTheirMeshesAndMaterials(string caminho)
+    {
+        _ = new CenaDeTeste();
+        var a = Visiveis(Resources.Instantiate(caminho)!);
+        var b = Visiveis(Resources.Instantiate(caminho)!);
+        Assert.Equal(a.Count, b.Count);
+        for (int i = 0; i < a.Count; i++)
+        {
+            Assert.Same(a[i].Mesh, b[i].Mesh);
+            Assert.Same(a[i].SharedMaterial, b[i].SharedMaterial);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Obstaculos))]
+    public void EveryObstacleFillsItsColliderAndCastsAShadow(string caminho)
+    {
+        _ = new CenaDeTeste();
+        var go = Resources.Instantiate(caminho)!;
+        go.Transform.Position = new Vector3(30f, 0, 0);
+        go.SetActive(true);
+        var colisores = go.GetComponentsInChildren<BoxCollider>(includeInactive: true);
+        Assert.NotEmpty(colisores);
+        foreach (var colisor in colisores)
+        {
+            var dono = colisor.GameObject;
+            var renderers = Visiveis(dono).Where(r => r.GameObject.Transform.Parent == dono.Transform).ToList();
+            Assert.NotEmpty(renderers);
+            Assert.Contains(renderers, r => r.CastsBlobShadow);
+
+            var (min, max) = Limites(renderers);
+            var centro = Vector3.Transform(colisor.Center, dono.Transform.LocalToWorld);
+            var tamanho = colisor.Size;
+            float baseDoColisor = centro.Y - tamanho.Y * 0.5f, topoDoColisor = centro.Y + tamanho.Y * 0.5f;
+            Assert.InRange(min.Y, baseDoColisor - 0.15f, baseDoColisor + 0.15f);
+            Assert.InRange(max.Y, topoDoColisor - tamanho.Y * 0.12f, topoDoColisor + tamanho.Y * 0.15f);
+            float largura = max.X - min.X;
+            Assert.InRange(largura, tamanho.X * 0.75f, tamanho.X * 1.6f);
+            Assert.InRange((min.X + max.X) * 0.5f, centro.X - tamanho.X * 0.3f, centro.X + tamanho.X * 0.3f);
+        }
+    }
+
+    private static (Vector3 Min, Vector3 Max) Limites(List<MeshRenderer> renderers)
+    {
+        var min = new Vector3(float.MaxValue); var max = new Vector3(float.MinValue);
+        foreach (var r in renderers)
+        {
+            var m = r.Transform.LocalToWorld;
+            foreach (var p in r.Mesh!.Positions)
+            {
+                var w = Vector3.Transform(p, m);
+                min = Vector3.Min(min, w); max = Vector3.Max(max, w);
+            }
+        }
+        return (min, max);
+    }
+
+    [Fact]
+    public void TheSkiesStartWithDuskOnlyAndFollowTheCamera()
+    {
+        var cena = new CenaDeTeste();
+        var gm = cena.Sessao;
+        Assert.True(gm.bgDia!.ActiveSelf);
+        Assert.All(new[] { gm.bgNoite!, gm.bgDeserto!, gm.fogDeserto!, gm.bgRuinas! }, c => Assert.False(c.ActiveSelf));
+        // the moon shows with the night sky, low and far behind the track
+        Assert.True(gm.lua!.IsChildOf(gm.bgNoite!.Transform));
+        Assert.InRange(gm.lua.Position.Y, 15f, 35f);
+        Assert.True(gm.lua.Position.Z > 100f);
+
+        var textura = gm.bgRuinas!.GetComponent<MeshRenderer>()!.SharedMaterial!.Texture;
+        Assert.NotNull(textura);
+        Assert.True(textura!.Repeat);
+        // it tiles: the left and right edge columns join as neighbours do (a crest may cross a row between them)
+        int diferentes = 0;
+        for (int y = 0; y < textura.Height; y++)
+        {
+            var esquerda = textura.GetPixel(0, y); var direita = textura.GetPixel(textura.Width - 1, y);
+            if (MathF.Abs(esquerda.R - direita.R) + MathF.Abs(esquerda.G - direita.G) + MathF.Abs(esquerda.B - direita.B) > 0.1f) diferentes++;
+        }
+        Assert.True(diferentes <= 4, $"{diferentes} rows differ across the seam");
+
+        var camera = gm.cam!.Transform;
+        camera.Position = new Vector3(250f, camera.Position.Y, camera.Position.Z);
+        cena.Passos();
+        Assert.Equal(camera.Position.X, gm.bgDia.Transform.Position.X, 3);
+        Assert.True(gm.bgDia.Transform.Position.Z >= 150f);
+    }
+
+    [Fact]
+    public void TheSandstormVeilTintsTheFogWithSand()
+    {
+        var cena = new CenaDeTeste();
+        RenderSettings.FogColor = Color.Gray;
+        cena.Sessao.fogDeserto!.SetActive(true);
+        Assert.Equal(PaletaDoMapa.NevoaDaTempestade, RenderSettings.FogColor);
+        Assert.True(cena.Sessao.fogDeserto.GetComponent<MeshRenderer>()!.SharedMaterial!.Transparent);
+    }
+}

@@ -4,7 +4,7 @@ using Zafrino.Engine.Mathematics;
 namespace Zafrino.Game.Mundo;
 
 /// <summary>The pick-up effect of a collectible: a burst of sparkles in its colour where it was taken.</summary>
-public sealed class FaiscasDoItem : Behaviour
+public sealed class FaiscasDoItem : Component
 {
     public Color cor = Color.White;
     public int quantidade = 10;

@@ -37,6 +37,9 @@ public class ItemColetavel : Behaviour
     public GameObject? particulas;
     public bool coletado;
     public PlayerStatus? playerStatus;
+    /// <summary>A chime played on the shared voice, for items without an audio source of their own.</summary>
+    public AudioClip? somDeColeta;
+    public float volumeDoSom = 1f;
 
     private AudioSource? som;
 
@@ -72,6 +75,7 @@ public class ItemColetavel : Behaviour
         if (!PodeColetar(c)) return;
         coletado = true;
         if (som is not null && som.Clip is not null) som.Play();
+        else if (somDeColeta is not null) SomDosItens.Tocar(somDeColeta, volumeDoSom);
         filho?.SetActive(false);
         brilho?.SetActive(false);
         MostrarParticulas();

@@ -42,11 +42,11 @@ public static class ItensDoJogo
     {
         var go = new GameObject("Moeda") { Tag = Tags.Moeda };
         go.AddComponent<SphereCollider>(c => { c.Radius = 0.45f; c.IsTrigger = true; });
-        Som(go, SonsDosItens.Moeda, 0.3f);
+        // coins come by the hundred: their chime plays on the shared voice
         var modelo = Modelo(go, NomeDoModelo, M.MeshDaMoeda, M.MaterialDaMoeda, Vector3.Zero);
         modelo.AddComponent<GiroDoItem>(g => { g.grausPorSegundo = 200f; g.alturaDoBalanco = 0f; });
         var faiscas = Faiscas(go, M.OuroClaro, 7);
-        go.AddComponent<ItemColetavel>(i => { i.tipoDoItem = TipoItem.MOEDA; i.filho = modelo; i.particulas = faiscas; });
+        go.AddComponent<ItemColetavel>(i => { i.tipoDoItem = TipoItem.MOEDA; i.filho = modelo; i.particulas = faiscas; i.somDeColeta = SonsDosItens.Moeda; i.volumeDoSom = 0.3f; });
         return go;
     }
 

@@ -40,6 +40,7 @@ public static class GameSetup
             Content.Skins.SkinContent.Install();
             Content.Models.ModelosDoJogo.Registrar();
             EfeitosDoMapa.Registrar();
+            Content.Items.ItensDoJogo.Registrar();
             ObstaculosDoMapa.Registrar();
             BlocosDoMapa.Registrar();
             SceneManager.Register(FirstScene, BuildGameScene);

@@ -203,7 +203,7 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
         var controller = playerController;
         if (controller is not null && controller.GetType().Name == nameof(ZafrinoController))
         {
-            if (temIma) PararIma?.Invoke();
+            if (temIma) FindObjectOfType<Ima>()?.Parar();
             controller.SetControlavel(false);
             controller.Morrer();
             controller.Enabled = false;
@@ -230,9 +230,6 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
             }
         }
     }
-
-    /// <summary>The magnet stops pulling and goes away (the magnet registers itself here).</summary>
-    public static Action? PararIma;
 
     public IEnumerator SalvarJogador(bool comEsmeralda)
     {

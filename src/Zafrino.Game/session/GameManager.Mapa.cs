@@ -248,10 +248,4 @@ public sealed partial class GameManager
         }
         maisPerto?.SetActive(false);
     }
-
-    /// <summary>Coins, the special item and the Belquina of a block; their spawner fills this in.</summary>
-    public void GerarItens(Vector3 posicao) => GeradorDeItens?.Invoke(this, posicao);
-
-    /// <summary>The item spawner hooks itself here.</summary>
-    public static Action<GameManager, Vector3>? GeradorDeItens;
 }

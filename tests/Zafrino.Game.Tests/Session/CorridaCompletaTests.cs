@@ -21,7 +21,10 @@ public class CorridaCompletaTests
         Assert.True(r.GetProperty("distance").GetDouble() > 2000, output.ToString());
         var eventos = r.GetProperty("events").EnumerateArray().Select(e => e.GetProperty("name").GetString()).ToList();
         Assert.Contains("night", eventos);
-        Assert.InRange(r.GetProperty("score").GetInt32() - r.GetProperty("distance").GetDouble() * 10, -2, 2); // no coins yet: the score is the distance
+        int moedas = r.GetProperty("coins").GetInt32(), belquinas = r.GetProperty("belquinas").GetInt32();
+        Assert.True(moedas > 0, output.ToString());
+        // the score is the distance plus what was collected on the way
+        Assert.InRange(r.GetProperty("score").GetInt32() - r.GetProperty("distance").GetDouble() * 10 - 20 * moedas - 65 * belquinas, -2, 2);
         foreach (var key in new[] { "coins", "emeralds", "belquinas", "hits", "revives" })
             Assert.True(r.TryGetProperty(key, out _), key);
     }

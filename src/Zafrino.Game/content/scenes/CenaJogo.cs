@@ -96,7 +96,11 @@ public static class CenaJogo
             gm.fogDeserto = ceu.Tempestade;
             gm.bgRuinas = ceu.Ruinas;
             gm.lua = ceu.Lua;
-            gm.moeda = Resources.HasTemplate("Itens/Moeda") ? "Itens/Moeda" : null;
+            gm.moeda = Items.ItensDoJogo.Moeda;
+            gm.esmeraldaTemplate = Items.ItensDoJogo.Esmeralda;
+            gm.itemTemplate = Items.ItensDoJogo.CaixaSurpresa;
+            gm.ima = Items.ItensDoJogo.Ima;
+            gm.belquinaTemplate = Items.ItensDoJogo.Belquina;
         });
         sessao.AddComponent<InicioDaCorrida>(i => i.iniciarJa = GameSetup.Launch.StartRun);
         Animacao.Play(jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject, "jogando");

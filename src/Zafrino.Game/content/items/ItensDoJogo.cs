@@ -1,0 +1,137 @@
+using System.Numerics;
+using Zafrino.Engine.Audio;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Mathematics;
+using Zafrino.Engine.Physics;
+using Zafrino.Engine.Rendering;
+using Zafrino.Engine.Scenes;
+using Zafrino.Game.Content.Models;
+using Zafrino.Game.Core;
+using Zafrino.Game.Mundo;
+using M = Zafrino.Game.Content.Items.ModelosDosItens;
+
+namespace Zafrino.Game.Content.Items;
+
+/// <summary>
+/// The templates of what the runner collects: "Itens/Moeda", "Itens/Esmeralda",
+/// "Itens/CaixaSurpresa" (the transport box), "Itens/Ima" (the magnet) and "Itens/Belquina" (caged).
+/// Every one has a trigger and its <see cref="ItemColetavel"/>; the models spin and bob on a child.
+/// </summary>
+public static class ItensDoJogo
+{
+    public const string Moeda = "Itens/Moeda";
+    public const string Esmeralda = "Itens/Esmeralda";
+    public const string CaixaSurpresa = "Itens/CaixaSurpresa";
+    public const string Ima = "Itens/Ima";
+    public const string Belquina = "Itens/Belquina";
+
+    public const string NomeDoModelo = "modelo";
+    public const string NomeDoBrilho = "brilho";
+    public const string NomeDasFaiscas = "faiscas";
+
+    public static void Registrar()
+    {
+        Resources.RegisterTemplate(Moeda, CriarMoeda);
+        Resources.RegisterTemplate(Esmeralda, CriarEsmeralda);
+        Resources.RegisterTemplate(CaixaSurpresa, CriarCaixa);
+        Resources.RegisterTemplate(Ima, CriarIma);
+        Resources.RegisterTemplate(Belquina, CriarBelquina);
+    }
+
+    private static GameObject CriarMoeda()
+    {
+        var go = new GameObject("Moeda") { Tag = Tags.Moeda };
+        go.AddComponent<SphereCollider>(c => { c.Radius = 0.45f; c.IsTrigger = true; });
+        // coins come by the hundred: their chime plays on the shared voice
+        var modelo = Modelo(go, NomeDoModelo, M.MeshDaMoeda, M.MaterialDaMoeda, Vector3.Zero);
+        modelo.AddComponent<GiroDoItem>(g => { g.grausPorSegundo = 200f; g.alturaDoBalanco = 0f; });
+        var faiscas = Faiscas(go, M.OuroClaro, 7);
+        go.AddComponent<ItemColetavel>(i => { i.tipoDoItem = TipoItem.MOEDA; i.filho = modelo; i.particulas = faiscas; i.somDeColeta = SonsDosItens.Moeda; i.volumeDoSom = 0.3f; });
+        return go;
+    }
+
+    private static GameObject CriarEsmeralda()
+    {
+        var go = new GameObject("Esmeralda") { Tag = Tags.Esmeralda };
+        go.AddComponent<SphereCollider>(c => { c.Radius = 0.6f; c.IsTrigger = true; });
+        Som(go, SonsDosItens.Esmeralda, 0.45f);
+        var modelo = Modelo(go, NomeDoModelo, M.MeshDaEsmeralda, M.MaterialDaGema, new Vector3(0, 0.1f, 0));
+        modelo.Transform.LocalScale = new Vector3(1.6f);
+        modelo.AddComponent<GiroDoItem>(g => g.grausPorSegundo = 120f);
+        var brilho = Halo(go, M.HaloDaEsmeralda, 1.5f);
+        var faiscas = Faiscas(go, M.EsmeraldaClara, 16);
+        go.AddComponent<ItemColetavel>(i => { i.tipoDoItem = TipoItem.ESMERALDA; i.filho = modelo; i.brilho = brilho; i.particulas = faiscas; });
+        return go;
+    }
+
+    private static GameObject CriarCaixa()
+    {
+        var go = new GameObject("CaixaSurpresa") { Tag = Tags.CaixaSurpresa };
+        go.AddComponent<BoxCollider>(c => { c.Size = new Vector3(1.3f); c.IsTrigger = true; });
+        Som(go, SonsDosItens.Caixa, 0.5f);
+        var modelo = Modelo(go, NomeDoModelo, M.MeshDaCaixa, ModelMaterials.Opaco, Vector3.Zero);
+        // a lazy half-turn each way, so the "?" keeps facing the player
+        modelo.AddComponent<GiroDoItem>(g => { g.grausPorSegundo = 60f; g.alturaDoBalanco = 0.15f; });
+        var brilho = Halo(go, M.HaloDaCaixa, 2f);
+        var faiscas = Faiscas(go, M.Faixa, 22);
+        go.AddComponent<ItemColetavel>(i => { i.tipoDoItem = TipoItem.TRANSPORTE; i.filho = modelo; i.brilho = brilho; i.particulas = faiscas; });
+        return go;
+    }
+
+    private static GameObject CriarIma()
+    {
+        var go = new GameObject("Ima");
+        go.AddComponent<SphereCollider>(c => { c.Radius = 0.7f; c.IsTrigger = true; });
+        var modelo = Modelo(go, Mundo.Ima.NomeDoModelo, M.MeshDoIma, ModelMaterials.Opaco, Vector3.Zero);
+        modelo.Transform.LocalScale = new Vector3(1.6f);
+        modelo.AddComponent<GiroDoItem>(g => { g.grausPorSegundo = 150f; g.alturaDoBalanco = 0.15f; });
+        var marcador = Halo(go, M.HaloDoIma, 1.6f);
+        marcador.Name = Mundo.Ima.NomeDoMarcador;
+        var faiscas = Faiscas(go, M.Prata, 14);
+        go.AddComponent<ItemColetavel>(i => { i.tipoDoItem = TipoItem.IMA; i.filho = null; i.particulas = faiscas; });
+        return go;
+    }
+
+    private static GameObject CriarBelquina()
+    {
+        var go = new GameObject("Belquina") { Tag = Tags.Belquina };
+        // she stands 1.5 behind the runner's lane; the trigger reaches forward into it
+        go.AddComponent<BoxCollider>(c => { c.Center = new Vector3(0, 0.2f, -0.9f); c.Size = new Vector3(1.8f, 2.6f, 3.4f); c.IsTrigger = true; });
+        var chao = new Vector3(0, -1.1f, 0);
+        var gaiola = Modelo(go, "gaiola", M.MeshDaGaiola, ModelMaterials.Opaco, chao);
+        gaiola.GetComponent<MeshRenderer>()!.CastsBlobShadow = true;
+        var porta = Modelo(go, Mundo.Belquina.NomeDaPorta, M.MeshDaPorta, ModelMaterials.Opaco, chao + new Vector3(-0.45f, 0.12f, -0.74f));
+        var corpo = Modelo(go, Mundo.Belquina.NomeDoCorpo, M.MeshDaBelquina, ModelMaterials.Opaco, chao + new Vector3(0, 0.16f, 0));
+        corpo.GetComponent<MeshRenderer>()!.CastsBlobShadow = true;
+        var faiscas = Faiscas(go, M.RosaClaro, 24);
+        go.AddComponent<Mundo.Belquina>(b => { b.porta = porta.Transform; b.corpo = corpo.Transform; });
+        go.AddComponent<ItemColetavel>(i => { i.tipoDoItem = TipoItem.BELQUINA; i.particulas = faiscas; });
+        return go;
+    }
+
+    private static void Som(GameObject go, AudioClip clip, float volume)
+        => go.AddComponent<AudioSource>(a => { a.Clip = clip; a.Volume = volume; });
+
+    private static GameObject Modelo(GameObject pai, string nome, Mesh mesh, Material material, Vector3 posicao)
+    {
+        var m = new GameObject(nome, pai.Transform);
+        m.Transform.LocalPosition = posicao;
+        m.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.SharedMaterial = material; });
+        return m;
+    }
+
+    private static GameObject Halo(GameObject pai, Material material, float tamanho)
+    {
+        var h = Modelo(pai, NomeDoBrilho, M.MeshDoHalo, material, new Vector3(0, 0.05f, 0.45f));
+        h.Transform.LocalScale = new Vector3(tamanho, tamanho, 1f);
+        return h;
+    }
+
+    private static GameObject Faiscas(GameObject pai, Color cor, int quantidade)
+    {
+        var f = new GameObject(NomeDasFaiscas, pai.Transform);
+        f.AddComponent<FaiscasDoItem>(x => { x.cor = cor; x.quantidade = quantidade; });
+        f.SetActive(false);
+        return f;
+    }
+}

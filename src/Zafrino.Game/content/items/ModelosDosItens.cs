@@ -1,0 +1,218 @@
+using System.Numerics;
+using Zafrino.Engine.Mathematics;
+using Zafrino.Engine.Rendering;
+using Zafrino.Game.Content.Models;
+
+namespace Zafrino.Game.Content.Items;
+
+/// <summary>
+/// The meshes of the collectibles, built once and shared by every copy. Models face the camera
+/// (which looks along +z), so their fronts are on −z.
+/// </summary>
+public static class ModelosDosItens
+{
+    private static Color Hex(string hex) => Color.FromHex(hex) ?? Color.Magenta;
+
+    public static readonly Color Ouro = Hex("#FFC928");
+    public static readonly Color OuroClaro = Hex("#FFE37A");
+    public static readonly Color OuroEscuro = Hex("#D99A12");
+    public static readonly Color Esmeralda = Hex("#22D67A");
+    public static readonly Color EsmeraldaClara = Hex("#8CF5B8");
+    public static readonly Color EsmeraldaEscura = Hex("#119957");
+    public static readonly Color Caixa = Hex("#8E4FE8");
+    public static readonly Color CaixaClara = Hex("#B07CFF");
+    public static readonly Color Faixa = Hex("#FFD23A");
+    public static readonly Color Vermelho = Hex("#E8343A");
+    public static readonly Color VermelhoEscuro = Hex("#B8222A");
+    public static readonly Color Prata = Hex("#E4E9F0");
+    public static readonly Color PrataEscura = Hex("#A9B3C2");
+    public static readonly Color Rosa = Hex("#FF8FC8");
+    public static readonly Color RosaClaro = Hex("#FFC2E2");
+    public static readonly Color Madeira = Hex("#9A6334");
+    public static readonly Color MadeiraClara = Hex("#C48A4E");
+    public static readonly Color Grade = Hex("#6E7480");
+
+    /// <summary>A soft see-through halo behind what glows.</summary>
+    public static Material Halo(Color cor) => new() { Name = "halo", Unlit = true, Transparent = true, Color = cor };
+
+    /// <summary>Gold that keeps shining on the side turned away from the sun.</summary>
+    public static readonly Material MaterialDaMoeda = new() { Name = "ouro", Emission = new Color(0.3f, 0.22f, 0.04f) };
+    public static readonly Material MaterialDaGema = new() { Name = "gema", Emission = new Color(0.04f, 0.18f, 0.09f) };
+
+    public static readonly Material HaloDaEsmeralda = Halo(new Color(0.55f, 1f, 0.75f, 0.35f));
+    public static readonly Material HaloDaCaixa = Halo(new Color(1f, 0.9f, 0.5f, 0.32f));
+    public static readonly Material HaloDoIma = Halo(new Color(0.75f, 0.9f, 1f, 0.35f));
+
+    private static readonly Lazy<Mesh> moeda = new(Moeda);
+    private static readonly Lazy<Mesh> esmeralda = new(Gema);
+    private static readonly Lazy<Mesh> caixa = new(CaixaSurpresa);
+    private static readonly Lazy<Mesh> ima = new(Ferradura);
+    private static readonly Lazy<Mesh> halo = new(Disco);
+    private static readonly Lazy<Mesh> gaiola = new(Gaiola);
+    private static readonly Lazy<Mesh> porta = new(PortaDaGaiola);
+    private static readonly Lazy<Mesh> belquina = new(CorpoDaBelquina);
+
+    public static Mesh MeshDaMoeda => moeda.Value;
+    public static Mesh MeshDaEsmeralda => esmeralda.Value;
+    public static Mesh MeshDaCaixa => caixa.Value;
+    public static Mesh MeshDoIma => ima.Value;
+    public static Mesh MeshDoHalo => halo.Value;
+    public static Mesh MeshDaGaiola => gaiola.Value;
+    public static Mesh MeshDaPorta => porta.Value;
+    public static Mesh MeshDaBelquina => belquina.Value;
+
+    private static readonly Matrix4x4 deFrente = Matrix4x4.CreateRotationX(-MathF.PI / 2f); // +y of a cylinder → −z
+
+    private static Matrix4x4 Em(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
+
+    // a fat gold coin with a raised rim and a star in the middle, about 0.8 across
+    private static Mesh Moeda()
+    {
+        var b = new MeshBuilder();
+        b.Cylinder(0.4f, 0.4f, 0.12f, 16, OuroEscuro, Em(0, -0.06f, 0) * deFrente);
+        b.Cylinder(0.33f, 0.33f, 0.16f, 16, Ouro, Em(0, -0.08f, 0) * deFrente);
+        var estrela = Estrela(5, 0.2f, 0.09f);
+        b.Extrude(estrela, 0.22f, OuroClaro, Matrix4x4.Identity);
+        return b.ToMesh("moeda");
+    }
+
+    private static Vector2[] Estrela(int pontas, float raioExterno, float raioInterno)
+    {
+        var pts = new Vector2[pontas * 2];
+        for (int i = 0; i < pts.Length; i++)
+        {
+            float r = i % 2 == 0 ? raioExterno : raioInterno;
+            float a = MathF.PI / 2f + MathF.PI * i / pontas;
+            pts[i] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+        return pts;
+    }
+
+    // a cut gem: a flat crown over a pointed pavilion, eight facets round
+    private static Mesh Gema()
+    {
+        var b = new MeshBuilder();
+        b.Cylinder(0f, 0.42f, 0.5f, 8, EsmeraldaEscura, Em(0, -0.5f, 0));
+        b.Cylinder(0.42f, 0.27f, 0.2f, 8, Esmeralda, Matrix4x4.Identity);
+        b.Cylinder(0.27f, 0.27f, 0.02f, 8, EsmeraldaClara, Em(0, 0.2f, 0));
+        return b.ToMesh("esmeralda");
+    }
+
+    // a purple crate with gold bands and a big "?" on the front and back
+    private static Mesh CaixaSurpresa()
+    {
+        var b = new MeshBuilder();
+        const float l = 1.1f;
+        b.RoundedBox(new Vector3(l), 0.1f, Caixa, Matrix4x4.Identity);
+        b.Box(new Vector3(l + 0.04f, 0.16f, l + 0.04f), Faixa, Em(0, 0.4f, 0));
+        b.Box(new Vector3(l + 0.04f, 0.16f, l + 0.04f), Faixa, Em(0, -0.4f, 0));
+        b.Box(new Vector3(0.16f, l + 0.04f, l + 0.04f), Faixa, Em(0.4f, 0, 0));
+        b.Box(new Vector3(0.16f, l + 0.04f, l + 0.04f), Faixa, Em(-0.4f, 0, 0));
+        Interrogacao(b, -(l / 2f + 0.03f));
+        Interrogacao(b, l / 2f + 0.03f);
+        return b.ToMesh("caixa surpresa");
+    }
+
+    private static void Interrogacao(MeshBuilder b, float z)
+    {
+        // a blocky question mark, 0.1 a cell
+        const float c = 0.1f;
+        var cor = Color.White;
+        void Celula(float x, float y, float w, float h) => b.Box(new Vector3(w * c, h * c, 0.05f), cor, Em(x * c, y * c, z));
+        Celula(0f, 2.5f, 3f, 1f);     // top bar
+        Celula(-1.5f, 2f, 1f, 1f);    // left tip of the hook
+        Celula(1.5f, 1.5f, 1f, 2f);   // right side
+        Celula(0.5f, 0.5f, 1f, 1f);   // turn in
+        Celula(0f, -0.5f, 1f, 1f);    // stem
+        Celula(0f, -2.2f, 1f, 1f);    // the dot
+    }
+
+    // a red horseshoe magnet with silver poles, the opening up; about 0.6 tall
+    private static Mesh Ferradura()
+    {
+        var b = new MeshBuilder();
+        const float externo = 0.3f, interno = 0.14f, perna = 0.18f;
+        const int gomos = 10;
+        var contorno = new Vector2[(gomos + 1) * 2 + 4];
+        int n = 0;
+        contorno[n++] = new Vector2(externo, perna);
+        for (int i = 0; i <= gomos; i++)
+        {
+            float a = -MathF.PI * i / gomos;
+            contorno[n++] = new Vector2(MathF.Cos(a) * externo, MathF.Sin(a) * externo);
+        }
+        contorno[n++] = new Vector2(-externo, perna);
+        contorno[n++] = new Vector2(-interno, perna);
+        for (int i = gomos; i >= 0; i--)
+        {
+            float a = -MathF.PI * i / gomos;
+            contorno[n++] = new Vector2(MathF.Cos(a) * interno, MathF.Sin(a) * interno);
+        }
+        contorno[n++] = new Vector2(interno, perna);
+        b.Extrude(contorno.AsSpan(0, n), 0.2f, Vermelho, Matrix4x4.Identity);
+        float meio = (externo + interno) / 2f, largura = externo - interno;
+        b.Box(new Vector3(largura + 0.01f, 0.12f, 0.21f), Prata, Em(meio, perna + 0.06f, 0));
+        b.Box(new Vector3(largura + 0.01f, 0.12f, 0.21f), Prata, Em(-meio, perna + 0.06f, 0));
+        b.Box(new Vector3(largura + 0.02f, 0.03f, 0.22f), PrataEscura, Em(meio, perna, 0));
+        b.Box(new Vector3(largura + 0.02f, 0.03f, 0.22f), PrataEscura, Em(-meio, perna, 0));
+        return b.ToMesh("ima");
+    }
+
+    private static Mesh Disco()
+    {
+        var b = new MeshBuilder();
+        b.Cylinder(0.5f, 0.5f, 0.01f, 20, Color.White, deFrente);
+        return b.ToMesh("halo");
+    }
+
+    // a round wooden cage: floor, roof, a ring of bars; the front is left open for the door
+    private static Mesh Gaiola()
+    {
+        var b = new MeshBuilder();
+        const float raio = 0.78f, altura = 1.7f;
+        b.Cylinder(raio + 0.08f, raio + 0.08f, 0.16f, 12, Madeira, Matrix4x4.Identity);
+        b.Cylinder(raio + 0.08f, raio + 0.08f, 0.12f, 12, Madeira, Em(0, altura, 0));
+        b.Cylinder(raio + 0.08f, 0.12f, 0.35f, 12, MadeiraClara, Em(0, altura + 0.12f, 0));
+        b.Sphere(new Vector3(0.12f), 8, 4, Faixa, Em(0, altura + 0.55f, 0));
+        const int barras = 12;
+        for (int i = 0; i < barras; i++)
+        {
+            float a = MathF.Tau * i / barras;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            // the three bars facing the camera belong to the door
+            if (dir.Y < -0.6f) continue;
+            b.Cylinder(0.035f, 0.035f, altura, 5, Grade, Em(dir.X * raio, 0.1f, dir.Y * raio));
+        }
+        return b.ToMesh("gaiola");
+    }
+
+    // the door: three bars and a frame, hinged on its left edge (the model's origin)
+    private static Mesh PortaDaGaiola()
+    {
+        var b = new MeshBuilder();
+        const float largura = 0.9f, altura = 1.6f;
+        for (int i = 0; i < 3; i++)
+            b.Cylinder(0.035f, 0.035f, altura, 5, Grade, Em(0.15f + i * 0.3f, 0, 0));
+        b.Box(new Vector3(largura + 0.06f, 0.07f, 0.07f), MadeiraClara, Em(largura / 2f, 0.05f, 0));
+        b.Box(new Vector3(largura + 0.06f, 0.07f, 0.07f), MadeiraClara, Em(largura / 2f, altura - 0.05f, 0));
+        b.Box(new Vector3(0.08f, 0.14f, 0.1f), Faixa, Em(largura - 0.05f, altura / 2f, -0.02f)); // the latch
+        return b.ToMesh("porta da gaiola");
+    }
+
+    // a small round pink creature with big eyes, ears and little feet; stands on its origin
+    private static Mesh CorpoDaBelquina()
+    {
+        var b = new MeshBuilder();
+        b.Sphere(new Vector3(0.42f, 0.38f, 0.4f), 12, 8, Rosa, Em(0, 0.42f, 0));
+        b.Sphere(new Vector3(0.28f, 0.2f, 0.1f), 10, 6, RosaClaro, Em(0, 0.34f, -0.33f));
+        foreach (float lado in stackalloc float[] { -1f, 1f })
+        {
+            b.Sphere(new Vector3(0.1f, 0.12f, 0.06f), 8, 6, Color.White, Em(0.14f * lado, 0.55f, -0.34f));
+            b.Sphere(new Vector3(0.05f, 0.07f, 0.04f), 6, 4, Hex("#2A1B2E"), Em(0.14f * lado, 0.54f, -0.39f));
+            b.Cylinder(0.1f, 0f, 0.26f, 6, Rosa, Matrix4x4.CreateRotationZ(-0.45f * lado) * Em(0.24f * lado, 0.7f, 0));
+            b.Sphere(new Vector3(0.12f, 0.06f, 0.15f), 6, 4, RosaClaro, Em(0.18f * lado, 0.04f, -0.06f));
+        }
+        b.Sphere(new Vector3(0.06f, 0.03f, 0.03f), 6, 3, Hex("#C2456F"), Em(0, 0.38f, -0.41f));
+        return b.ToMesh("belquina");
+    }
+}

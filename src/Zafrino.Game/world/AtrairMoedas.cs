@@ -1,0 +1,138 @@
+using System.Collections;
+using System.Numerics;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Physics;
+using Zafrino.Engine.Timing;
+using Zafrino.Game.Core;
+using Zafrino.Game.Player;
+
+namespace Zafrino.Game.Mundo;
+
+/// <summary>
+/// Pulls the coins that come within reach toward a target (the runner) for a while. Coins behind
+/// the target are pulled four times as fast, so none is left behind; a runner standing still pulls
+/// nothing. The magnet is one of these; attracting transports use it too.
+/// </summary>
+public class AtrairMoedas : Behaviour
+{
+    public const int MaxObjetos = 100;
+    public const float Alcance = 8f;
+    public const float IntervaloDaFala = 10f;
+
+    public int indiceObjetos;
+    public GameObject?[] objetosAtraidos = new GameObject?[MaxObjetos];
+    public GameObject? alvo;
+    public bool atrair;
+    public bool tocarSom;
+    public float tempo, tempoTotal;
+    public FalasZafrino? falasZafrino;
+
+    private Rigidbody? corpoDoAlvo;
+    private float esperaDaFala;
+
+    public override void Awake()
+    {
+        tocarSom = true;
+        falasZafrino = FalasZafrino.falasZafrino;
+    }
+
+    public virtual void Iniciar(float t, GameObject alvo, GameObject item)
+    {
+        tempo = tempoTotal = t;
+        this.alvo = alvo;
+        corpoDoAlvo = alvo.GetComponent<Rigidbody>();
+        var esfera = item.GetComponent<SphereCollider>();
+        if (esfera is not null) esfera.Radius = Alcance;
+        objetosAtraidos = new GameObject?[MaxObjetos];
+        indiceObjetos = 0;
+        atrair = true;
+    }
+
+    public override void Update()
+    {
+        float dt = Time.DeltaTime;
+        if (atrair)
+        {
+            if (tempo <= 0f) Parar();
+            else tempo -= dt;
+        }
+        if (!tocarSom)
+        {
+            esperaDaFala -= dt;
+            if (esperaDaFala <= 0f) tocarSom = true;
+        }
+        PuxarMoedas(dt);
+    }
+
+    /// <summary>Stops pulling and goes away (once, however often it is asked).</summary>
+    public void Parar()
+    {
+        if (atrair) StartRoutine(PararDeAtrairEDestruir());
+    }
+
+    public virtual IEnumerator PararDeAtrairEDestruir()
+    {
+        atrair = false;
+        yield return Wait.Seconds(2f);
+        Destroy(GameObject);
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!atrair || !other.GameObject.CompareTag(Tags.Moeda)) return;
+        Atrair(other.GameObject);
+        if (tocarSom) TocarSom();
+    }
+
+    /// <summary>Starts pulling a coin, unless it is already being pulled.</summary>
+    public void Atrair(GameObject obj)
+    {
+        if (Atraindo(obj)) return;
+        int i = indiceObjetos;
+        indiceObjetos++;
+        if (indiceObjetos >= MaxObjetos) indiceObjetos = 0;
+        objetosAtraidos[i] = obj;
+    }
+
+    public bool Atraindo(GameObject obj)
+    {
+        for (int i = 0; i < objetosAtraidos.Length; i++)
+            if (ReferenceEquals(objetosAtraidos[i], obj)) return true;
+        return false;
+    }
+
+    /// <summary>The coin-collecting line, at most once every ten seconds.</summary>
+    public void TocarSom()
+    {
+        tocarSom = false;
+        esperaDaFala = IntervaloDaFala;
+        falasZafrino?.Falar(TipoDeFalaZafrino.PEGANDO_MOEDAS);
+    }
+
+    // each pulled coin moves until it is collected or recycled (switched off), then frees its slot
+    private void PuxarMoedas(float dt)
+    {
+        if (alvo == null) return;
+        var destino = alvo.Transform.Position;
+        float vx = corpoDoAlvo?.Velocity.X ?? 0f;
+        for (int i = 0; i < objetosAtraidos.Length; i++)
+        {
+            var obj = objetosAtraidos[i];
+            if (obj is null) continue;
+            if (!obj.ActiveInHierarchy) { objetosAtraidos[i] = null; continue; }
+            var t = obj.Transform;
+            var p = t.Position;
+            float velocidade = 0.5f * vx;
+            if (p.X < destino.X) velocidade *= 4f;
+            t.Position = MoverPara(p, destino, velocidade * dt);
+        }
+    }
+
+    private static Vector3 MoverPara(Vector3 de, Vector3 para, float passo)
+    {
+        var d = para - de;
+        float dist = d.Length();
+        if (dist <= passo || dist == 0f) return para;
+        return de + d / dist * passo;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Mathematics;
+using Zafrino.Engine.Rendering;
+
+namespace Zafrino.Game.Mundo;
+
+/// <summary>
+/// One emitter for the sparkles of every pick-up. The particles live in the world, so a coin can
+/// be switched off the moment it is taken while its sparkles go on flying.
+/// </summary>
+public sealed class Faiscas : Behaviour
+{
+    private static Faiscas? instancia;
+    private ParticleEmitter? emissor;
+
+    public static Faiscas Instancia()
+    {
+        if (instancia == null)
+        {
+            var go = new GameObject("Faiscas");
+            instancia = go.AddComponent<Faiscas>();
+        }
+        return instancia;
+    }
+
+    public override void Awake()
+    {
+        emissor = GameObject.AddComponent<ParticleEmitter>(e =>
+        {
+            e.MaxParticles = 160;
+            e.Playing = false;
+            e.Rate = 0;
+            e.Lifetime = 0.45f;
+            e.LifetimeJitter = 0.4f;
+            e.Speed = 4f;
+            e.SpeedJitter = 0.5f;
+            e.Spread = 180f;
+            e.Radius = 0.25f;
+            e.Gravity = new Vector3(0, -4f, 0);
+            e.Drag = 3f;
+            e.Size = 0.22f;
+            e.SizeOverLife = FloatCurve.Linear(1f, 0.2f);
+            e.ColorOverLife = ColorGradient.FadeOut(Color.White);
+            e.Additive = true;
+        });
+    }
+
+    public override void OnDestroy()
+    {
+        if (ReferenceEquals(instancia, this)) instancia = null;
+    }
+
+    public ParticleEmitter? Emissor => emissor;
+
+    public static void Soltar(Vector3 posicao, Color cor, int quantidade)
+    {
+        var f = Instancia();
+        if (f.emissor is null) return;
+        f.Transform.Position = posicao;
+        f.emissor.StartColor = cor;
+        f.emissor.Emit(quantidade);
+    }
+}

@@ -1,0 +1,172 @@
+using System.Numerics;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Mathematics;
+using Zafrino.Engine.Physics;
+using Zafrino.Engine.Scenes;
+using Zafrino.Game.Content.Items;
+using Zafrino.Game.Core;
+using Zafrino.Game.Mundo;
+using Zafrino.Game.Player;
+using Zafrino.Game.Tests.Session;
+
+namespace Zafrino.Game.Tests.Items;
+
+public class ColetaTests
+{
+    private static CenaDeTeste Cena()
+    {
+        var cena = new CenaDeTeste();
+        cena.Passos();
+        cena.Status.SetPlayerController(nameof(ZafrinoController), false);
+        cena.Passos();
+        return cena;
+    }
+
+    private static Collider ColisorDoJogador(CenaDeTeste cena) => cena.Jogador.GetComponent<CapsuleCollider>()!;
+
+    private static GameObject Moeda(CenaDeTeste cena, Vector3 pos)
+    {
+        cena.Sessao.ColocarMoeda(pos);
+        return cena.Sessao.moedas[cena.Sessao.indiceMoedas - 1];
+    }
+
+    [Fact]
+    public void TheRunnerRunningThroughACoinTakesItOnceAndItIsParkedAfterItsChime()
+    {
+        var cena = new CenaDeTeste();
+        GameManager_Correr(cena);
+        var moedas = Enumerable.Range(0, 5).Select(i => Moeda(cena, cena.Jogador.Transform.Position + new Vector3(4 + i, 0, 0))).ToList();
+        int antes = cena.Status.moedasColetadas;
+        Assert.True(cena.Ate(() => moedas.All(m => !m.ActiveSelf), 3f));
+        Assert.Equal(antes + 5, cena.Status.moedasColetadas);
+        Assert.All(moedas, m => Assert.Equal(ItemColetavel.PosicaoEstacionada, m.Transform.Position));
+    }
+
+    private static void GameManager_Correr(CenaDeTeste cena)
+    {
+        Zafrino.Game.Session.GameManager.SetTentarDeNovo(true);
+        Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
+        cena.Sessao.DestruirObstaculos();
+        cena.Sessao.obstaculosBaixos = cena.Sessao.obstaculosMedios = cena.Sessao.obstaculosAltos = Array.Empty<GameObject>();
+        foreach (var m in cena.Sessao.moedas) m.SetActive(false);
+    }
+
+    [Fact]
+    public void TwoTouchesInOneFrameCountOnceAndOtherCollidersAreIgnored()
+    {
+        var cena = Cena();
+        var moeda = Moeda(cena, new Vector3(300, 3, 0)).GetComponent<ItemColetavel>()!;
+        var outro = new GameObject("barril").AddComponent<SphereCollider>();
+        moeda.OnTriggerEnter(outro);
+        Assert.False(moeda.coletado);
+        moeda.OnTriggerEnter(ColisorDoJogador(cena));
+        moeda.OnTriggerEnter(ColisorDoJogador(cena));
+        Assert.Equal(1, cena.Status.moedasColetadas);
+        Assert.False(moeda.filho!.ActiveSelf);
+        Assert.True(moeda.particulas!.ActiveSelf);
+        cena.Segundos(0.5f);
+        Assert.False(moeda.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void NothingIsTakenWhileTheRunnerIsDownOrBeingRevivedAndTheItemStays(bool morrendo, bool revivendo)
+    {
+        var cena = Cena();
+        var gm = cena.Sessao;
+        var moeda = Moeda(cena, new Vector3(300, 3, 0)).GetComponent<ItemColetavel>()!;
+        gm.esmeralda!.SetActive(true);
+        gm.item!.SetActive(true);
+        var esmeralda = gm.esmeralda.GetComponent<ItemColetavel>()!;
+        var caixa = gm.item.GetComponent<ItemColetavel>()!;
+        cena.Status.morrendo = morrendo;
+        cena.Status.revivendo = revivendo;
+        foreach (var i in new[] { moeda, esmeralda, caixa }) i.OnTriggerEnter(ColisorDoJogador(cena));
+        cena.Segundos(1f);
+        Assert.Equal(0, cena.Status.moedasColetadas);
+        Assert.Equal(0, cena.Status.esmeraldasColetadas);
+        Assert.IsType<ZafrinoController>(cena.Status.GetPlayerController());
+        Assert.All(new[] { moeda, esmeralda, caixa }, i => { Assert.True(i.GameObject.ActiveSelf); Assert.False(i.coletado); });
+
+        // back on his feet he can take them
+        cena.Status.morrendo = cena.Status.revivendo = false;
+        moeda.OnTriggerEnter(ColisorDoJogador(cena));
+        esmeralda.OnTriggerEnter(ColisorDoJogador(cena));
+        Assert.Equal(1, cena.Status.moedasColetadas);
+        Assert.Equal(1, cena.Status.esmeraldasColetadas);
+    }
+
+    [Fact]
+    public void TheTransportBoxMountsTheRunnerOnTheCamel()
+    {
+        var cena = Cena();
+        var caixa = cena.Sessao.item!;
+        caixa.Transform.Position = new Vector3(300, 3, 0);
+        caixa.SetActive(true);
+        caixa.GetComponent<ItemColetavel>()!.OnTriggerEnter(ColisorDoJogador(cena));
+        Assert.IsType<CameloController>(cena.Status.GetPlayerController());
+        Assert.Equal(ItemColetavel.PosicaoEstacionada, caixa.Transform.Position);
+        Assert.True(cena.Ate(() => !caixa.ActiveSelf, 1f));
+    }
+
+    [Fact]
+    public void TheBoxDrawsOnlyMountsThatExistInTheRightProportions()
+    {
+        // with every mount in the game the rare ones come as often as their second draw says
+        Rand.Seed(11);
+        var contagem = new int[10];
+        var todos = new HashSet<string>(ItemColetavel.TransportesDaCaixa);
+        const int n = 41900;
+        for (int i = 0; i < n; i++)
+        {
+            var nome = ItemColetavel.SortearControlador(todos.Contains)!;
+            contagem[Array.IndexOf(ItemColetavel.TransportesDaCaixa, nome)]++;
+        }
+        int[] esperado = { 6000, 6000, 6000, 6000, 6000, 6000, 3000, 1200, 500, 1200 };
+        for (int r = 0; r < 10; r++) Assert.InRange(contagem[r], esperado[r] * 0.9, esperado[r] * 1.1);
+
+        // in this game only the camel is there to be drawn
+        for (int i = 0; i < 50; i++) Assert.Equal(nameof(CameloController), ItemColetavel.SortearControlador());
+        Assert.Null(ItemColetavel.SortearControlador(_ => false));
+    }
+
+    [Fact]
+    public void ARescuedBelquinaCountsOpensHerCageAndHopsAwayAndIsCagedAgainWhenPlacedAgain()
+    {
+        var cena = Cena();
+        var gm = cena.Sessao;
+        gm.SpawnBelquina(new Vector3(300, 0, 0));
+        var go = gm.belquina!;
+        var item = go.GetComponent<ItemColetavel>()!;
+        var belquina = go.GetComponent<Belquina>()!;
+        var corpo = belquina.corpo!;
+        var inicio = corpo.LocalPosition;
+        var onde = go.Transform.Position;
+        item.OnTriggerEnter(ColisorDoJogador(cena));
+        item.OnTriggerEnter(ColisorDoJogador(cena));
+        Assert.Equal(1, cena.Status.GetBelquinas());
+        Assert.True(belquina.libertada);
+        cena.Segundos(2.5f);
+        Assert.Equal(onde, go.Transform.Position);
+        Assert.True(go.ActiveSelf);
+        Assert.False(corpo.GameObject.ActiveSelf);
+
+        go.SetActive(false);
+        gm.SpawnBelquina(new Vector3(600, 0, 0));
+        Assert.False(belquina.libertada);
+        Assert.False(item.coletado);
+        Assert.True(corpo.GameObject.ActiveSelf);
+        Assert.Equal(inicio, corpo.LocalPosition);
+    }
+
+    [Fact]
+    public void TheRunnerReachesTheCagedBelquinaFromHisLane()
+    {
+        var cena = new CenaDeTeste();
+        GameManager_Correr(cena);
+        var pos = cena.Jogador.Transform.Position;
+        cena.Sessao.SpawnBelquina(new Vector3(pos.X - 28f, 0, 0));
+        Assert.True(cena.Ate(() => cena.Status.GetBelquinas() == 1, 3f));
+    }
+}

@@ -22,6 +22,8 @@ public abstract class Collider : Component
     internal int builtTransformVersion = int.MinValue;
     internal Rigidbody? body;
     internal bool live;
+    /// <summary>Whether the collider is in the world's x-sorted list (only live colliders are).</summary>
+    internal bool inSorted;
     internal bool wide;
     /// <summary>How far its body moved in the current step (for swept tests).</summary>
     internal Vector3 sweep;

@@ -64,9 +64,9 @@ public sealed class PhysicsWorld
         c.worldIndex = colliders.Count;
         colliders.Add(c);
         c.builtTransformVersion = int.MinValue;
-        if (sortedCount == sorted.Length) Array.Resize(ref sorted, sorted.Length * 2);
-        sorted[sortedCount++] = c;
         c.live = false;
+        c.inSorted = false;
+        membershipDirty = true;
         dirty = true;
     }
 
@@ -136,8 +136,11 @@ public sealed class PhysicsWorld
         {
             var c = colliders[i];
             var go = c.GameObject;
-            c.live = c.Enabled && go.ActiveInHierarchy;
-            if (!c.live) continue;
+            bool live = c.Enabled && go.ActiveInHierarchy;
+            // pooled objects wait switched off by the hundred: they leave the sorted list meanwhile
+            if (live != c.inSorted) membershipDirty = true;
+            c.live = live;
+            if (!live) continue;
             int version = go.Transform.Version;
             // a body on the collider's own object is always the nearest; only children need the walk up
             if (all || (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go)))
@@ -174,14 +177,24 @@ public sealed class PhysicsWorld
     {
         if (membershipDirty)
         {
+            // keep the live ones in their order, then add the newly live at the end for the sort below
             int w = 0;
             for (int r = 0; r < sortedCount; r++)
             {
                 var c = sorted[r];
-                if (c.worldIndex >= 0) sorted[w++] = c;
+                if (c.worldIndex >= 0 && c.live) sorted[w++] = c;
+                else c.inSorted = false;
             }
             for (int r = w; r < sortedCount; r++) sorted[r] = null!;
             sortedCount = w;
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                var c = colliders[i];
+                if (!c.live || c.inSorted) continue;
+                if (sortedCount == sorted.Length) Array.Resize(ref sorted, sorted.Length * 2);
+                sorted[sortedCount++] = c;
+                c.inSorted = true;
+            }
             membershipDirty = false;
         }
         // insertion sort: the order barely changes between steps

@@ -1,0 +1,67 @@
+using System.Runtime.CompilerServices;
+using Zafrino.Engine.Core;
+using Zafrino.Game.Profile;
+
+namespace Zafrino.Game.Texts;
+
+/// <summary>
+/// A table of names and descriptions by code ("T01.nome", "T01.descricao"), filled for the options'
+/// language each time it is enabled and shown in lower case. Achievements and transports are two of
+/// these.
+/// </summary>
+public abstract class TextosComDescricao<TCodigo> : Behaviour where TCodigo : struct, Enum
+{
+    private static IndiceDeCodigos? indice;
+
+    private readonly string tabela;
+    private readonly int contagem;
+    private readonly Minusculas nomes;
+    private readonly Minusculas descricoes;
+
+    public readonly string?[] arrayDeNomes;
+    public readonly string?[] arrayDeDescricoes;
+
+    protected TextosComDescricao(string tabela, int contagem)
+    {
+        this.tabela = tabela;
+        this.contagem = contagem;
+        indice ??= IndiceDeCodigos.De<TCodigo>(contagem, ignorarCaixa: false);
+        arrayDeNomes = new string?[contagem];
+        arrayDeDescricoes = new string?[contagem];
+        nomes = new Minusculas(contagem);
+        descricoes = new Minusculas(contagem);
+    }
+
+    public override void OnEnable() => ConsomeTextos(Opcoes.GetOpcoes().GetIdioma());
+
+    public void ConsomeTextos(Idioma idioma)
+    {
+        for (int i = 0; i < contagem; i++)
+        {
+            var cod = Codigo(i).ToString();
+            arrayDeNomes[i] = TabelaDeTextos.Obter(tabela, cod + ".nome", idioma);
+            arrayDeDescricoes[i] = TabelaDeTextos.Obter(tabela, cod + ".descricao", idioma);
+        }
+    }
+
+    public TCodigo? ConverteStringParaEnum(string? txt)
+    {
+        int i = indice!.Indice(txt);
+        return i < 0 ? null : Codigo(i);
+    }
+
+    public string? GetNome(string cod)
+    {
+        int i = indice!.Indice(cod);
+        return i < 0 ? null : Textos.OuSemTexto(nomes.De(arrayDeNomes, i));
+    }
+
+    public string? GetDescricao(string cod)
+    {
+        int i = indice!.Indice(cod);
+        return i < 0 ? null : Textos.OuSemTexto(descricoes.De(arrayDeDescricoes, i));
+    }
+
+    // the code enumerations are int-backed
+    private static TCodigo Codigo(int i) => Unsafe.As<int, TCodigo>(ref i);
+}

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zafrino.Engine.Animation;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Physics;
 using P = Zafrino.Game.Content.Models.Paleta;
@@ -48,12 +47,7 @@ public static class FabricaCamelo
 
     public static GameObject Criar()
     {
-        var go = Blueprint.Instantiate();
-        go.Name = Nome;
-        var anim = go.AddComponent<Animator>();
-        anim.PlayAutomatically = false;
-        foreach (var clip in AnimacoesCamelo.Todas) anim.AddClip(clip);
-        anim.Clip = anim[AnimacoesCamelo.Correndo]?.Clip;
+        var go = Blueprint.Instantiate(Nome, AnimacoesCamelo.Todas, AnimacoesCamelo.Correndo);
 
         var corpo = go.Transform.Find(Ragdoll + "/" + CaminhoDoCorpoDoRagdoll)!.GameObject;
         var rb = corpo.AddComponent<Rigidbody>();

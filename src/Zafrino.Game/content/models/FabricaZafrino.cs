@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zafrino.Engine.Animation;
 using Zafrino.Engine.Audio;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Rendering;
@@ -49,12 +48,7 @@ public static class FabricaZafrino
     /// <summary>A new hero model named "zafrino" with his clips, rig references and footstep source.</summary>
     public static GameObject Criar()
     {
-        var go = Blueprint.Instantiate();
-        go.Name = Nome;
-        var anim = go.AddComponent<Animator>();
-        anim.PlayAutomatically = false;
-        foreach (var clip in AnimacoesZafrino.Todas) anim.AddClip(clip);
-        anim.Clip = anim[AnimacoesZafrino.Jogando]?.Clip;
+        var go = Blueprint.Instantiate(Nome, AnimacoesZafrino.Todas, AnimacoesZafrino.Jogando);
         var audio = go.AddComponent<AudioSource>();
         audio.Volume = 0.15f;
         go.AddComponent<ModeloZafrino>().Ligar();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zafrino.Engine.Animation;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Rendering;
 
@@ -6,7 +7,7 @@ namespace Zafrino.Game.Content.Models;
 
 /// <summary>
 /// A finished model: its node hierarchy with rest poses and the meshes of each node. Every
-/// <see cref="Instantiate"/> makes a fresh object tree that shares the meshes (they are built once).
+/// <see cref="Instantiate()"/> makes a fresh object tree that shares the meshes (they are built once).
 /// </summary>
 public sealed class ModelBlueprint
 {
@@ -51,6 +52,21 @@ public sealed class ModelBlueprint
     }
 
     /// <summary>Builds the object tree: one object per node, a renderer per mesh (extra materials of a node go on child objects).</summary>
+    /// <summary>
+    /// An instance named <paramref name="name"/> with an animator holding <paramref name="clips"/>,
+    /// set to <paramref name="defaultClip"/> and not playing on its own (the game decides what plays).
+    /// </summary>
+    public GameObject Instantiate(string name, IReadOnlyList<AnimationClip> clips, string defaultClip)
+    {
+        var go = Instantiate();
+        go.Name = name;
+        var animator = go.AddComponent<Animator>();
+        animator.PlayAutomatically = false;
+        for (int i = 0; i < clips.Count; i++) animator.AddClip(clips[i]);
+        animator.Clip = animator[defaultClip]?.Clip;
+        return go;
+    }
+
     public GameObject Instantiate()
     {
         var made = new GameObject[nodes.Length];

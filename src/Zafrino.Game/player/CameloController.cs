@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zafrino.Engine.Animation;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Physics;
 using Zafrino.Engine.Scenes;
@@ -17,6 +18,8 @@ public class CameloController : PlayerController
     public string? camelo;
     public Transform? cameloRagdoll;
     public Rigidbody? rbody;
+    private Animator? animacaoCamelo;
+    private Animator? animacaoPersonagem;
 
     public override void Awake() => camelo = TemplateDoCamelo;
 
@@ -44,6 +47,8 @@ public class CameloController : PlayerController
         rbody = GetComponent<Rigidbody>();
         rbody?.AddForce(new Vector3(0, 600, 0));
         baseOffset = new Vector3(0, -1.6f, 0);
+        animacaoCamelo = Animacao.De(meshTransporte);
+        animacaoPersonagem = Animacao.De(Transform.Find(NomeDoModelo)?.GameObject);
         base.Start();
     }
 
@@ -51,22 +56,22 @@ public class CameloController : PlayerController
     {
         if (controlavel && GetInputDown()) Pular();
         float vx = rbody?.Velocity.X ?? 0f;
-        Animacao.SetSpeed(meshTransporte, "correndo", vx / 10f + 0.5f);
-        Animacao.SetSpeed(meshPersonagem, "no_camelo", vx / 10f + 0.5f);
+        Animacao.SetSpeed(animacaoCamelo, "correndo", vx / 10f + 0.5f);
+        Animacao.SetSpeed(animacaoPersonagem, "no_camelo", vx / 10f + 0.5f);
     }
 
     public override void Animar()
     {
-        Animacao.Play(meshPersonagem, "no_camelo");
-        Animacao.Play(meshTransporte, "correndo");
+        Animacao.Play(animacaoPersonagem, "no_camelo");
+        Animacao.Play(animacaoCamelo, "correndo");
     }
 
     public override void Pular()
     {
         if (NoChao(Transform.Position + baseOffset))
         {
-            Animacao.CrossFade(meshTransporte, "pulando");
-            Animacao.CrossFade(meshPersonagem, "no_camelo_pulando");
+            Animacao.CrossFade(animacaoCamelo, "pulando");
+            Animacao.CrossFade(animacaoPersonagem, "no_camelo_pulando");
             pular = true;
         }
         else if (doubleJump) SegundoPulo();
@@ -75,8 +80,8 @@ public class CameloController : PlayerController
     public void SegundoPulo()
     {
         if (rbody is null || rbody.Velocity.Y >= 7f) return;
-        Animacao.Play(meshTransporte, "segundo_pulo");
-        Animacao.Play(meshPersonagem, "no_camelo_segundo_pulo");
+        Animacao.Play(animacaoCamelo, "segundo_pulo");
+        Animacao.Play(animacaoPersonagem, "no_camelo_segundo_pulo");
         pular = true;
     }
 

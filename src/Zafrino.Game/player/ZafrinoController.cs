@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Zafrino.Engine.Animation;
 using Zafrino.Engine.Audio;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Physics;
@@ -25,6 +26,10 @@ public sealed class ZafrinoController : PlayerController
     public bool podePisar;
     public bool morreu;
     public AudioSource? audioPegadas;
+    public Animator? animacao;
+
+    /// <summary>The model's animator, looked up once the model is known.</summary>
+    private Animator? Anim => animacao ??= Animacao.De(meshPersonagem);
     public Rigidbody? rbody;
 
     public override void Start()
@@ -56,8 +61,8 @@ public sealed class ZafrinoController : PlayerController
 
     public void AnimacaoPulo()
     {
-        if (Rand.Range(0, 2) == 1) Animacao.CrossFade(meshPersonagem, "pulando", 0.15f);
-        else Animacao.CrossFade(meshPersonagem, "pulando_mortal", 0.15f);
+        if (Rand.Range(0, 2) == 1) Animacao.CrossFade(Anim, "pulando", 0.15f);
+        else Animacao.CrossFade(Anim, "pulando_mortal", 0.15f);
     }
 
     public override void FixedUpdate()
@@ -74,18 +79,18 @@ public sealed class ZafrinoController : PlayerController
         if (controlavel && GetInputDown()) Pular();
         if (GetInputUp() && subir)
         {
-            if (rbody is not null && rbody.Velocity.Y < 8f) Animacao.CrossFade(meshPersonagem, "pulando", 0.15f);
+            if (rbody is not null && rbody.Velocity.Y < 8f) Animacao.CrossFade(Anim, "pulando", 0.15f);
             subir = false;
         }
         if (!subir) Animar();
-        else if (!Animacao.IsPlaying(meshPersonagem, "pulando") && !Animacao.IsPlaying(meshPersonagem, "pulando_mortal"))
-            Animacao.CrossFade(meshPersonagem, "caindo");
-        if (Animacao.IsPlaying(meshPersonagem, "correndo") || Animacao.IsPlaying(meshPersonagem, "correndo_com_ima"))
+        else if (!Animacao.IsPlaying(Anim, "pulando") && !Animacao.IsPlaying(Anim, "pulando_mortal"))
+            Animacao.CrossFade(Anim, "caindo");
+        if (Animacao.IsPlaying(Anim, "correndo") || Animacao.IsPlaying(Anim, "correndo_com_ima"))
         {
             if (podePisar) StartRoutine(Pisar());
             float vx = rbody?.Velocity.X ?? 0f;
-            Animacao.SetSpeed(meshPersonagem, "correndo", vx / 40f);
-            Animacao.SetSpeed(meshPersonagem, "correndo_com_ima", vx / 40f);
+            Animacao.SetSpeed(Anim, "correndo", vx / 40f);
+            Animacao.SetSpeed(Anim, "correndo_com_ima", vx / 40f);
         }
     }
 
@@ -94,7 +99,7 @@ public sealed class ZafrinoController : PlayerController
         if (morreu) return;
         if (!NoChao(Transform.Position)) return;
         bool ima = playerStatus?.TemIma() ?? false;
-        Animacao.CrossFade(meshPersonagem, ima ? "correndo_com_ima" : "correndo");
+        Animacao.CrossFade(Anim, ima ? "correndo_com_ima" : "correndo");
     }
 
     public IEnumerator Pisar()
@@ -131,12 +136,12 @@ public sealed class ZafrinoController : PlayerController
     {
         morreu = true;
         subir = false;
-        Animacao.CrossFade(meshPersonagem, "morto");
+        Animacao.CrossFade(Anim, "morto");
     }
 
     public override void Reviver()
     {
-        if (meshPersonagem != null) Animacao.CrossFade(meshPersonagem, "revivendo");
+        if (meshPersonagem != null) Animacao.CrossFade(Anim, "revivendo");
     }
 
     public override void SetControlavel(bool v)

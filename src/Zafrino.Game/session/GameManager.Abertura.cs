@@ -26,13 +26,14 @@ public sealed partial class GameManager
         }
         else
         {
+            var animacao = Animacao.De(animacoesZafrino);
             yield return Wait.Seconds(0.5f);
             musica?.Stop();
             if (zafrinoSocorro is not null && cam is not null) Utilidades.TocarSomNoPonto(zafrinoSocorro, cam.Transform.Position, 0.5f);
             yield return Wait.Seconds(1.5f);
 
-            Animacao.CrossFade(animacoesZafrino, "levantando");
-            float levantando = Animacao.Length(animacoesZafrino, "levantando");
+            Animacao.CrossFade(animacao, "levantando");
+            float levantando = Animacao.Length(animacao, "levantando");
             yield return Wait.Seconds(0.25f * levantando);
 
             if (controleVideoGame != null)
@@ -44,12 +45,12 @@ public sealed partial class GameManager
             }
             yield return Wait.Seconds(0.5f * levantando);
 
-            Animacao.CrossFade(animacoesZafrino, "desesperado");
+            Animacao.CrossFade(animacao, "desesperado");
             gritoDoZafrino?.Play();
             StartRoutine(AfastarCamera());
             yield return Wait.Seconds(2f);
 
-            Animacao.CrossFade(animacoesZafrino, "virando");
+            Animacao.CrossFade(animacao, "virando");
             if (almofada != null)
             {
                 var rb = almofada.GetComponent<Rigidbody>() ?? almofada.AddComponent<Rigidbody>(r => r.Mass = 1f);

@@ -103,7 +103,7 @@ public static class CenaJogo
             gm.belquinaTemplate = Items.ItensDoJogo.Belquina;
         });
         sessao.AddComponent<InicioDaCorrida>(i => i.iniciarJa = GameSetup.Launch.StartRun);
-        Animacao.Play(jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject, "jogando");
+        Animacao.Play(Animacao.De(jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject), "jogando");
     }
 
     /// <summary>

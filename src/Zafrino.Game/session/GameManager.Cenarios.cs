@@ -92,6 +92,7 @@ public sealed partial class GameManager
         RegistroDeEventos.Registrar("ruins", Distancia);
         bgDeserto?.SetActive(false);
         bgRuinas?.SetActive(true);
+        materialDasRuinas = bgRuinas?.GetComponent<MeshRenderer>()?.SharedMaterial;
         yield return TransicaoDeLuz(corDoDia, corDoSol, 2f);
     }
 

@@ -82,6 +82,8 @@ public sealed partial class GameManager : Behaviour
     public bool tempestadeDeAreia;
 
     private Rigidbody? corpoDoJogador;
+    /// <summary>The ruins backdrop's shared material, whose texture scrolls while the runner moves.</summary>
+    private Material? materialDasRuinas;
 
     // ---- class-wide operations ----
     public static GameManager? GetGameManager() => gm;
@@ -273,7 +275,7 @@ public sealed partial class GameManager : Behaviour
         {
             indiceMapas = 3;
             if (!ruinas) StartRoutine(ConfigurarRuinas());
-            if (ruinas && corpoDoJogador is not null && corpoDoJogador.Velocity.X > 1f && bgRuinas?.GetComponent<MeshRenderer>()?.SharedMaterial is { } m)
+            if (ruinas && corpoDoJogador is not null && corpoDoJogador.Velocity.X > 1f && materialDasRuinas is { } m)
                 m.TextureOffset += new Vector2(0.025f * dt, 0);
             if (ruinas && temTroll && d > 12500f) { temTroll = false; TrollCai(); }
             if (ruinas && !temTroll && !liberouTroll && d > 11000f) { liberouTroll = true; StartRoutine(PrepararCameraParaTroll()); }

@@ -149,25 +149,21 @@ public sealed class World
         Log.Error($"{hook} of {b.GetType().Name} on '{b.GameObject.Name}' failed: {e}");
     }
 
-    /// <summary>Runs a hook body with the world's error policy.</summary>
-    internal void Guard(Behaviour b, string hook, Action<Behaviour> call)
-    {
-        try { call(b); }
-        catch (Exception e) when (!RethrowHookExceptions) { ReportHookError(b, hook, e); }
-    }
-
     private void RunPendingStarts()
     {
-        for (int i = 0; i < pendingStart.Count; i++)
+        // compacts in place: behaviours still waiting (inactive or disabled) keep their order, and
+        // those added by a Start during the pass are read in the same pass
+        int w = 0;
+        for (int r = 0; r < pendingStart.Count; r++)
         {
-            var b = pendingStart[i];
-            if (b.destroyed || b.started) { pendingStart.RemoveAt(i--); continue; }
-            if (!b.IsActiveAndEnabled) continue;
+            var b = pendingStart[r];
+            if (b.destroyed || b.started) continue;
+            if (!b.IsActiveAndEnabled) { pendingStart[w++] = b; continue; }
             b.started = true;
-            pendingStart.RemoveAt(i--);
             try { b.Start(); }
             catch (Exception e) when (!RethrowHookExceptions) { ReportHookError(b, "Start", e); }
         }
+        pendingStart.RemoveRange(w, pendingStart.Count - w);
     }
 
     // ---------------------------------------------------------------- registration

@@ -19,15 +19,7 @@ public sealed class MontariaDeTeste : CameloController, IResistente
 
 public class BatidaTests
 {
-    private static CenaDeTeste Correndo()
-    {
-        var cena = new CenaDeTeste();
-        GameManager.SetTentarDeNovo(true);
-        Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
-        cena.Sessao.DestruirObstaculos();
-        cena.Sessao.obstaculosBaixos = cena.Sessao.obstaculosMedios = cena.Sessao.obstaculosAltos = Array.Empty<GameObject>();
-        return cena;
-    }
+    private static CenaDeTeste Correndo() => CenaDeTeste.Correndo();
 
     /// <summary>A crate placed on the track ahead of the runner.</summary>
     private static GameObject Caixote(CenaDeTeste cena, float aFrente)

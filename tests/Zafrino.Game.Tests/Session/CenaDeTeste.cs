@@ -41,6 +41,23 @@ public sealed class CenaDeTeste
     public PlayerStatus Status => PlayerStatus.GetInstance()!;
     public GameObject Jogador => Sessao.jogador!;
 
+    /// <summary>A retried run (the wake-up skipped) with control handed over and nothing on the track.</summary>
+    public static CenaDeTeste Correndo()
+    {
+        var cena = new CenaDeTeste();
+        GameManager.SetTentarDeNovo(true);
+        Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
+        cena.EsvaziarPista();
+        return cena;
+    }
+
+    /// <summary>Switches off the obstacles on the track and empties the pools, so none are placed.</summary>
+    public void EsvaziarPista()
+    {
+        Sessao.DestruirObstaculos();
+        Sessao.obstaculosBaixos = Sessao.obstaculosMedios = Sessao.obstaculosAltos = Array.Empty<GameObject>();
+    }
+
     public void Passos(int frames = 1) => Host.Step(frames);
     public void Segundos(float s) => Host.Step((int)MathF.Round(s * 60f));
 

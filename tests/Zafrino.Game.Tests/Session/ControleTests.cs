@@ -10,11 +10,7 @@ public class ControleTests
     /// <summary>A retried run with control handed over (2 s after the run proper starts).</summary>
     private static CenaDeTeste Correndo()
     {
-        var cena = new CenaDeTeste();
-        GameManager.SetTentarDeNovo(true);
-        Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
-        cena.Sessao.DestruirObstaculos();
-        cena.Sessao.obstaculosBaixos = cena.Sessao.obstaculosMedios = cena.Sessao.obstaculosAltos = Array.Empty<Engine.Core.GameObject>();
+        var cena = CenaDeTeste.Correndo();
         cena.Segundos(0.5f);
         return cena;
     }

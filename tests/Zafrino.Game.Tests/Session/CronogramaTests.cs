@@ -11,8 +11,7 @@ public class CronogramaTests
         var cena = new CenaDeTeste();
         GameManager.SetTentarDeNovo(true); // the fresh scene's start-up starts the run at once
         Assert.True(cena.Ate(() => cena.Sessao.iniciouJogo, 5f));
-        // an empty track: nothing to trip over while the clock runs
-        cena.Sessao.obstaculosBaixos = cena.Sessao.obstaculosMedios = cena.Sessao.obstaculosAltos = Array.Empty<Engine.Core.GameObject>();
+        cena.EsvaziarPista(); // nothing to trip over while the clock runs
         return cena;
     }
 

@@ -84,6 +84,7 @@ public static class Launcher
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotAt = options.ScreenshotAt,
             Bench = options.Bench,
+            RecordFramesFolder = options.RecordFramesFolder,
             DataFolder = world is null ? "" : Prefs.Store.Folder ?? "",
             FastForwarding = options.FastForward is { } d ? () => GameSetup.AvancandoAte((float)d) : null,
         });

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zafrino.Engine.Core;
-using Zafrino.Engine.Input;
+using Zafrino.Game.Core;
 using EngineInput = Zafrino.Engine.Input.Input;
 
 namespace Zafrino.Game.Menus;
@@ -78,11 +78,11 @@ public static class GUIGamepad
         GetVerticalInput();
     }
 
-    /// <summary>The confirm of the focused control: Enter, or the pad's confirm button.</summary>
-    public static bool Confirmou() => EngineInput.GetButtonDown("Submit");
+    /// <summary>The confirm of the focused control (<see cref="Acao.CONFIRMAR"/>: Enter, or the pad's south button).</summary>
+    public static bool Confirmou() => MapaDeEntrada.Pressionou(Acao.CONFIRMAR);
 
-    /// <summary>Back or cancel: Escape, or the pad's back button.</summary>
-    public static bool Voltou() => EngineInput.GetButtonDown("Back");
+    /// <summary>Back or cancel (<see cref="Acao.VOLTAR"/>: Escape, or the pad's east button).</summary>
+    public static bool Voltou() => MapaDeEntrada.Pressionou(Acao.VOLTAR);
 
     /// <summary>
     /// Whether the menus are being driven without the mouse: a gamepad is in use, or the arrows
@@ -100,14 +100,15 @@ public static class GUIGamepad
         int quadro = World.HasCurrent ? World.Current.Clock.FrameCount : quadroAmostrado + 1;
         if (quadro == quadroAmostrado) return;
         quadroAmostrado = quadro;
-        float v = EngineInput.GetAxis("Vertical"), hz = EngineInput.GetAxis("Horizontal");
+        float v = EngineInput.GetAxis(MapaDeEntrada.EixoVertical), hz = EngineInput.GetAxis(MapaDeEntrada.EixoHorizontal);
         pressaoVertical = Pressao(v, ultimoVertical);
         pressaoHorizontal = Pressao(hz, ultimoHorizontal);
         ultimoVertical = v;
         ultimoHorizontal = hz;
 
-        if (EngineInput.GetKeyDown(Key.Up) || EngineInput.GetKeyDown(Key.Down) || EngineInput.GetKeyDown(Key.Left) ||
-            EngineInput.GetKeyDown(Key.Right) || EngineInput.GetKeyDown(Key.Enter)) teclado = true;
+        if (!EngineInput.UsingGamepad && (MapaDeEntrada.Pressionou(Acao.CIMA) || MapaDeEntrada.Pressionou(Acao.BAIXO) ||
+            MapaDeEntrada.Pressionou(Acao.ESQUERDA) || MapaDeEntrada.Pressionou(Acao.DIREITA) || MapaDeEntrada.Pressionou(Acao.CONFIRMAR)))
+            teclado = true;
         var mouse = EngineInput.MousePosition;
         if (mouse != ultimoMouse || EngineInput.GetMouseButtonDown(0)) teclado = false;
         ultimoMouse = mouse;

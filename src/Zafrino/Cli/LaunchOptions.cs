@@ -21,5 +21,6 @@ public sealed class LaunchOptions
     public bool Gallery { get; set; }
     public string? ViewerModel { get; set; }
     public string? ViewerClip { get; set; }
+    public bool Gamepad { get; set; }
     public bool Help { get; set; }
 }

@@ -29,11 +29,11 @@ public class CommandLineTests
     [Fact]
     public void GoodOptionsAreRead()
     {
-        var o = CommandLine.Parse("--size 1920x1080 --lang PT --seed -7 --headless --seconds 60 --start-run --autopilot --fast-forward 3000 --profile-dir /tmp/x".Split(' '));
+        var o = CommandLine.Parse("--size 1920x1080 --lang PT --seed -7 --headless --seconds 60 --start-run --autopilot --fast-forward 3000 --profile-dir /tmp/x --gamepad".Split(' '));
         Assert.Equal((1920, 1080), (o.Width, o.Height));
         Assert.Equal("pt", o.Language);
         Assert.Equal(-7, o.Seed);
-        Assert.True(o.Headless && o.StartRun && o.Autopilot);
+        Assert.True(o.Headless && o.StartRun && o.Autopilot && o.Gamepad);
         Assert.Equal(60, o.Seconds);
         Assert.Equal(3000, o.FastForward);
         Assert.Equal("/tmp/x", o.ProfileDir);

@@ -8,4 +8,6 @@ public sealed class GameLaunch
     public bool StartRun { get; init; }
     public bool Autopilot { get; init; }
     public string DataFolder { get; init; } = "";
+    /// <summary>Today's date for this launch (--date); null is the local date.</summary>
+    public DateOnly? Hoje { get; init; }
 }

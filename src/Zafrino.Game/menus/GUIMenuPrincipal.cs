@@ -1,6 +1,5 @@
 using System.Collections;
 using Zafrino.Engine.Gui;
-using Zafrino.Engine.Input;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
@@ -9,7 +8,6 @@ using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;
 using Zafrino.Game.Texts;
-using EngineInput = Zafrino.Engine.Input.Input;
 
 namespace Zafrino.Game.Menus;
 
@@ -138,15 +136,16 @@ public class GUIMenuPrincipal : MenuPrincipal
         GUIGamepad.GetInputs();
         if (Foco.GetBotaoAtivo() != antes) Utilidades.SomDeAlternarBotoes();
 
-        if (GUIGamepad.Confirmou(this) || EngineInput.GetKeyDown(Key.Space))
+        // Space (the jump, but not the Up arrow that shares it) confirms too, a desktop habit
+        if (GUIGamepad.Confirmou(this) || (MapaDeEntrada.Pressionou(Acao.PULAR) && !MapaDeEntrada.Pressionou(Acao.CIMA)))
         {
             StartRoutine(AcionarBotao(BotaoEmFoco()));
             return;
         }
         if (GUIGamepad.Voltou(this)) { Voltar(); return; }
         if (msgSocial || msgDeSair) return;
-        if (BarraEscondida && EngineInput.GetButtonDown("L Bumper") && EngineInput.GetButtonDown("R Bumper")) { IniciarJogo(); return; }
-        if (BarraEscondida && GameInfo.UtilizandoGamepad() && EngineInput.GetButtonDown("Fire1")) MostrarBarra();
+        if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO) && MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) { IniciarJogo(); return; }
+        if (BarraEscondida && GameInfo.UtilizandoGamepad() && MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) MostrarBarra();
     }
 
     /// <summary>Back, one level at a time: the invitation's pages, the quit confirmation, the bar, then asking to quit.</summary>
@@ -480,7 +479,10 @@ public class GUIMenuPrincipal : MenuPrincipal
             Gui.Color = c.WithAlpha(0.35f + 0.65f * alfa);
             float meio = gr.Width * 0.5f;
             Gui.Label(new Rect(0, 0, meio - 36, gr.Height), pressione, "textoMedioGrandeDireita");
-            Gui.Label(new Rect(meio - 28, 4, 56, 52), "", "btO");
+            var skin = Gui.Skin;
+            if (ouyaSkin is not null) Gui.Skin = ouyaSkin;
+            Gui.Label(new Rect(meio - 28, 4, 56, 52), "", MapaDeEntrada.EstiloDoIcone(Acao.CONFIRMAR, MapaDeEntrada.Visual()));
+            Gui.Skin = skin;
             Gui.Label(new Rect(meio + 36, 0, meio - 36, gr.Height), paraJogar, "textoMedioGrandeEsquerda");
             Gui.Color = c;
             Gui.EndGroup();
@@ -498,7 +500,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         idiomaDasLegendas = textos.idiomaAtivo;
         pressione = textos.GetTexto(TextosEnum.PRESSIONE) ?? "";
         paraJogar = textos.GetTexto(TextosEnum.PARA_JOGAR) ?? "";
-        pressioneParaJogar = $"{pressione} Enter {paraJogar}";
+        pressioneParaJogar = $"{pressione} {MapaDeEntrada.RotuloDaTecla(Acao.CONFIRMAR)} {paraJogar}";
         carregandoDados = textos.GetTexto(TextosEnum.FR024) + "...";
         saindoTexto = textos.GetTexto(TextosEnum.SAINDO) + "...";
     }

@@ -287,7 +287,7 @@ public sealed class MenuPrincipalTests : IDisposable
         Assert.True(cena.Ate(() => Menu!.menuVisivel, 2f));
         cena.Passos();
         Assert.True(GUIGamepad.NavegacaoAtiva());
-        Assert.Contains(Gui.Context.Controls, c => c.Style == "btO"); // the pad's legend shows
+        Assert.Contains(Gui.Context.Controls, c => c.Style.StartsWith("pad")); // the legend shows the pad's buttons
         Pad(GamepadButton.DpadRight);
         Assert.Equal(GUIMenuPrincipal.BtVisual, Menu!.Foco.GetBotaoAtivo());
         cena.Entrada.Next.GamepadAxes[0] = 0.9f; cena.Passos();

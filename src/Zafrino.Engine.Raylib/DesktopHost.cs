@@ -36,17 +36,16 @@ public static class DesktopHost
 
     public static int Run(World world, DesktopOptions options)
     {
-        if (!DisplayCheck.HasDisplay(out var reason))
-        {
-            Console.Error.WriteLine($"no display: {reason}; use --headless");
-            return 2;
-        }
+        var display = options.Display ?? OpenDisplay();
+        if (display is null) return 2;
 
         // raylib writes its own log to standard output, which belongs to the run summary; our log says what matters.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         RL.SetConfigFlags(flags);
-        RL.InitWindow(Math.Max(320, options.Width), Math.Max(200, options.Height), "Zafrino");
+        // the probe's connection is let go only once the window holds its own (see DisplayCheck)
+        try { RL.InitWindow(Math.Max(320, options.Width), Math.Max(200, options.Height), "Zafrino"); }
+        finally { display.Dispose(); }
         if (!RL.IsWindowReady())
         {
             Console.Error.WriteLine("no display: the window could not be opened; use --headless");
@@ -88,6 +87,17 @@ public static class DesktopHost
             Device.Services = new NullDeviceServices();
         }
         return exitCode;
+    }
+
+    /// <summary>
+    /// Checks that a window with a usable GL context can be opened; if not, says so in one line on
+    /// standard error and gives null (the caller exits with code 2).
+    /// </summary>
+    public static DisplayConnection? OpenDisplay()
+    {
+        var display = DisplayCheck.Open(out var reason);
+        if (display is null) Console.Error.WriteLine($"no display: {reason}; use --headless");
+        return display;
     }
 
     private static int Loop(World world, DesktopOptions options, SceneRenderer renderer, AudioOutput audio, DesktopDeviceServices device, ScreenKeepAwake keepAwake)

@@ -16,4 +16,6 @@ public sealed class DesktopOptions
     public string DataFolder { get; set; } = "";
     /// <summary>While this says so, frames are simulated without drawing (--fast-forward).</summary>
     public Func<bool>? FastForwarding { get; set; }
+    /// <summary>The display checked before start-up (<see cref="DesktopHost.OpenDisplay"/>); checked by the host when null.</summary>
+    public Platform.DisplayConnection? Display { get; set; }
 }

@@ -49,7 +49,13 @@ public static class CommandLine
                     o.Language = v;
                     break;
                 }
-                case "--profile-dir": o.ProfileDir = Next(); break;
+                case "--profile-dir":
+                {
+                    var v = Next();
+                    if (string.IsNullOrWhiteSpace(v) || v.IndexOf('\0') >= 0) throw new ParseError("bad --profile-dir: expected a folder, got an empty name");
+                    o.ProfileDir = v;
+                    break;
+                }
                 case "--seed":
                 {
                     var v = Next();

@@ -20,6 +20,8 @@ public class CommandLineTests
     [InlineData("--headless --screenshot a.png --at 1")]
     [InlineData("--demo --gallery")]
     [InlineData("--fast-forward -1")]
+    [InlineData("--profile-dir ")]
+    [InlineData("--profile-dir  ")]
     [InlineData("--headless --record-frames dir --at 1")]
     [InlineData("--record-frames")]
     [InlineData("--record-audio")]

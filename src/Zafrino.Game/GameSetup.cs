@@ -33,6 +33,8 @@ public static class GameSetup
     {
         Launch = launch;
         Engine.Physics.Physics.Gravity = Gravidade;
+        Core.MapaDeEntrada.Instalar();
+        Core.GameInfo.SetVisualDeConsole(launch.Gamepad);
         if (!registrado)
         {
             registrado = true;

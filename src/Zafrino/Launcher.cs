@@ -39,7 +39,9 @@ public static class Launcher
             Language = options.Language,
             StartRun = options.StartRun,
             Autopilot = options.Autopilot,
+            Gamepad = options.Gamepad,
             DataFolder = dataDir,
+            Hoje = options.Date,
         });
 
         string? firstScene = options.Demo ? Demo.DemoScene.Install()
@@ -48,15 +50,31 @@ public static class Launcher
             : GameSetup.FirstScene;
         if (firstScene is null) return 2;
 
+        if (options.RecordAudio is { } wav && !StartRecording(world, wav)) return 2;
         try
         {
             return options.Headless ? RunHeadless(world, options, firstScene) : RunDesktop(world, options, firstScene);
         }
         finally
         {
+            if (Engine.Audio.AudioRecording.Stop() is { } r) Log.Info($"audio recorded to {r.Path}: {r.Frames / (double)r.SampleRate:0.0} s");
             GameSetup.Shutdown();
             if (Prefs.Store.IsDirty) Prefs.Flush();
             Log.CloseFile();
+        }
+    }
+
+    private static bool StartRecording(World world, string path)
+    {
+        try
+        {
+            Engine.Audio.AudioRecording.Start(world, Path.GetFullPath(path));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Zafrino: cannot write the audio recording {path}: {e.Message}");
+            return false;
         }
     }
 

@@ -6,14 +6,37 @@ namespace Zafrino.Engine.Audio;
 /// Mixes every playing source into interleaved stereo floats for a sound device, moving each
 /// source's playback on by exactly what was mixed. Sources resample their clip linearly to the
 /// output rate (times their pitch); positioned sources are panned left–right by where they are
-/// beside the listener and fade with distance.
+/// beside the listener and fade with distance. Each source's volume is scaled by its group's
+/// (<see cref="AudioGroup"/>). What is mixed can be recorded to a WAV file (<see cref="Recorder"/>).
 /// </summary>
 public static class AudioMixer
 {
+    /// <summary>The rate the game mixes at, for the device and for recordings.</summary>
+    public const int OutputRate = 44100;
+
     private static readonly List<AudioSource> sources = new(64);
+    private static readonly float[] groupVolumes = { 1f, 1f, 1f };
+    private static readonly float[] clockBuffer = new float[1024 * 2];
+    private static double clockFrames;
 
     /// <summary>True while a device pulls samples through <see cref="Mix"/>; then sources leave the advancing to it.</summary>
     public static bool DeviceDriven { get; set; }
+
+    /// <summary>Receives everything the mixer produces (--record-audio); null when nothing records.</summary>
+    public static WavRecorder? Recorder { get; set; }
+
+    /// <summary>Whether the mixer, rather than each source, moves playback on (a device or a recording pulls samples).</summary>
+    public static bool MovesPlayback => DeviceDriven || Recorder is not null;
+
+    /// <summary>Whether anything will hear the mix: a sound device or a recording. Sound that costs time to make can wait for this.</summary>
+    public static bool Audible => DeviceDriven || Recorder is not null;
+
+    public static float GetGroupVolume(AudioGroup group) => groupVolumes[GroupIndex(group)];
+
+    public static void SetGroupVolume(AudioGroup group, float volume) =>
+        groupVolumes[GroupIndex(group)] = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
+
+    private static int GroupIndex(AudioGroup group) => (uint)group < 3u ? (int)group : 0;
 
     public static int SourceCount => sources.Count;
 
@@ -59,11 +82,31 @@ public static class AudioMixer
             float a = MathF.Abs(x);
             if (a > 0.8f) stereo[i] = MathF.CopySign(0.8f + 0.2f * MathF.Tanh((a - 0.8f) / 0.2f), x);
         }
+        Recorder?.Write(stereo);
+    }
+
+    /// <summary>
+    /// Mixes <paramref name="seconds"/> of sound at <see cref="OutputRate"/> when no device pulls it
+    /// (a recording headless or without a sound card); fractions of a frame carry over to the next call.
+    /// </summary>
+    public static void MixElapsed(float seconds)
+    {
+        if (!(seconds > 0)) return;
+        clockFrames += seconds * (double)OutputRate;
+        int frames = (int)clockFrames;
+        clockFrames -= frames;
+        int chunk = clockBuffer.Length / 2;
+        while (frames > 0)
+        {
+            int n = Math.Min(frames, chunk);
+            Mix(clockBuffer.AsSpan(0, n * 2), OutputRate);
+            frames -= n;
+        }
     }
 
     private static void Gains(AudioSource s, float master, out float left, out float right)
     {
-        float g = s.Volume * master;
+        float g = s.Volume * master * groupVolumes[GroupIndex(s.Group)];
         float pan = 0f;
         if (s.SpatialBlend > 0f)
         {
@@ -119,5 +162,8 @@ public static class AudioMixer
     {
         sources.Clear();
         DeviceDriven = false;
+        Recorder = null;
+        clockFrames = 0;
+        for (int i = 0; i < groupVolumes.Length; i++) groupVolumes[i] = 1f;
     }
 }

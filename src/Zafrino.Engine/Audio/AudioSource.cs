@@ -6,7 +6,7 @@ namespace Zafrino.Engine.Audio;
 
 /// <summary>
 /// Plays a clip at its object's position. The playback position is kept here, in clip frames: while a
-/// sound device is mixing, the mixer moves it on sample by sample; otherwise (headless) the source
+/// sound device or a recording is mixing, the mixer moves it on sample by sample; otherwise (headless) the source
 /// moves it on by the real time of each frame. Either way <see cref="IsPlaying"/> turns false at the end
 /// of a clip that does not loop, and nothing moves while the listener is paused (unless
 /// <see cref="IgnoreListenerPause"/>).
@@ -44,6 +44,9 @@ public sealed class AudioSource : Behaviour
         get => pitch;
         set => pitch = float.IsFinite(value) ? Math.Clamp(value, 0.05f, 4f) : 1f;
     }
+
+    /// <summary>The mixer's volume group this source plays in.</summary>
+    public AudioGroup Group { get; set; }
 
     public bool Loop { get; set; }
     public bool PlayOnAwake { get; set; }
@@ -124,7 +127,7 @@ public sealed class AudioSource : Behaviour
 
     public override void Update()
     {
-        if (!AudioMixer.DeviceDriven) Advance(Timing.Time.UnscaledDeltaTime);
+        if (!AudioMixer.MovesPlayback) Advance(Timing.Time.UnscaledDeltaTime);
         if (DestroyWhenDone && !IsPlaying && oneShotCount == 0) Destroy(GameObject);
     }
 

@@ -183,10 +183,16 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
         // being revived; contacts in those states are not hits
         if (morreu || morrendo || revivendo) return;
         var obstaculo = o.GetComponent<Obstaculo>();
+        // not head-on: landing on (or brushing) what may be climbed is a near miss; anything else
+        // touched from above or below (a cactus landed on, a flying barrel jumped into) still hurts
         if (contact.Normal.X >= -0.5f)
         {
-            if (obstaculo is not null && obstaculo.PodeSubir()) falasZafrino?.Falar(TipoDeFalaZafrino.PASSAR_PERTO_OBSTACULO);
-            return;
+            if (obstaculo is null) return;
+            if (obstaculo.PodeSubir())
+            {
+                falasZafrino?.Falar(TipoDeFalaZafrino.PASSAR_PERTO_OBSTACULO);
+                return;
+            }
         }
         if (contact.Other is not null) contact.Other.IsTrigger = true;
         StartRoutine(Colidiu(o));

@@ -8,7 +8,8 @@ public static class CommandLine
     public const string Usage =
         "usage: Zafrino [--fullscreen] [--size WxH] [--lang en|pt|es] [--profile-dir DIR] [--seed N] [--headless]\n" +
         "               [--autopilot] [--start-run] [--seconds S] [--screenshot FILE --at S] [--fast-forward D] [--bench]\n" +
-        "               [--demo] [--gallery] [--viewer MODEL [CLIP]]";
+        "               [--demo] [--gallery] [--viewer MODEL [CLIP]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
+        "               [--gamepad]";
 
     public sealed class ParseError : Exception
     {
@@ -69,6 +70,16 @@ public static class CommandLine
                     o.ViewerModel = Next();
                     if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.ViewerClip = args[++i];
                     break;
+                case "--record-audio": o.RecordAudio = Next(); break;
+                case "--date":
+                {
+                    var v = Next();
+                    if (!DateOnly.TryParseExact(v, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+                        throw new ParseError($"bad --date '{v}': expected YYYY-MM-DD");
+                    o.Date = date;
+                    break;
+                }
+                case "--gamepad": o.Gamepad = true; break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new ParseError($"unknown option '{a}'");
             }

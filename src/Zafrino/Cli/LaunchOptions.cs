@@ -21,5 +21,10 @@ public sealed class LaunchOptions
     public bool Gallery { get; set; }
     public string? ViewerModel { get; set; }
     public string? ViewerClip { get; set; }
+    /// <summary>WAV file that receives what the mixer plays.</summary>
+    public string? RecordAudio { get; set; }
+    /// <summary>Today's date for this launch (seasons); null is the local date.</summary>
+    public DateOnly? Date { get; set; }
+    public bool Gamepad { get; set; }
     public bool Help { get; set; }
 }

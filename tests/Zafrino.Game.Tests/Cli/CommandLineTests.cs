@@ -20,6 +20,9 @@ public class CommandLineTests
     [InlineData("--headless --screenshot a.png --at 1")]
     [InlineData("--demo --gallery")]
     [InlineData("--fast-forward -1")]
+    [InlineData("--record-audio")]
+    [InlineData("--date 2026-13-01")]
+    [InlineData("--date 24/12/2026")]
     public void BadOptionsAreRefusedWithOneLine(string line)
     {
         var e = Assert.Throws<CommandLine.ParseError>(() => CommandLine.Parse(line.Split(' ')));
@@ -29,14 +32,18 @@ public class CommandLineTests
     [Fact]
     public void GoodOptionsAreRead()
     {
-        var o = CommandLine.Parse("--size 1920x1080 --lang PT --seed -7 --headless --seconds 60 --start-run --autopilot --fast-forward 3000 --profile-dir /tmp/x".Split(' '));
+        var o = CommandLine.Parse("--size 1920x1080 --lang PT --seed -7 --headless --seconds 60 --start-run --autopilot --fast-forward 3000 --profile-dir /tmp/x --gamepad".Split(' '));
         Assert.Equal((1920, 1080), (o.Width, o.Height));
         Assert.Equal("pt", o.Language);
         Assert.Equal(-7, o.Seed);
-        Assert.True(o.Headless && o.StartRun && o.Autopilot);
+        Assert.True(o.Headless && o.StartRun && o.Autopilot && o.Gamepad);
         Assert.Equal(60, o.Seconds);
         Assert.Equal(3000, o.FastForward);
         Assert.Equal("/tmp/x", o.ProfileDir);
+
+        var d = CommandLine.Parse("--date 2026-12-24 --record-audio out.wav".Split(' '));
+        Assert.Equal(new DateOnly(2026, 12, 24), d.Date);
+        Assert.Equal("out.wav", d.RecordAudio);
 
         var v = CommandLine.Parse(new[] { "--viewer", "zafrino", "correndo", "--screenshot", "x.png", "--at", "2" });
         Assert.Equal(("zafrino", "correndo"), (v.ViewerModel, v.ViewerClip));
@@ -74,5 +81,25 @@ public class CommandLineTests
         foreach (var key in new[] { "wallSeconds", "simSpeed", "allocBytesPerFrame", "gcGen0", "gcGen1", "gcGen2" })
             Assert.True(root.TryGetProperty(key, out _), key);
         Assert.True(File.Exists(Path.Combine(dir, "zafrino.log")));
+    }
+
+    [Fact]
+    public void AHeadlessRunRecordsWhatTheMixerPlayedForItsWholeGameTime()
+    {
+        var dir = Directory.CreateTempSubdirectory("zafrino-wav").FullName;
+        var wav = Path.Combine(dir, "run.wav");
+        var old = Console.Out;
+        Console.SetOut(new StringWriter());
+        int code;
+        try { code = Launcher.Run(new LaunchOptions { Headless = true, Seconds = 2, ProfileDir = dir, Seed = 1, RecordAudio = wav }); }
+        finally { Console.SetOut(old); }
+        Assert.Equal(0, code);
+        var bytes = File.ReadAllBytes(wav);
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+        Assert.Equal("WAVE", System.Text.Encoding.ASCII.GetString(bytes, 8, 4));
+        int dataBytes = BitConverter.ToInt32(bytes, 40);
+        Assert.Equal(bytes.Length - 44, dataBytes);
+        Assert.InRange(dataBytes / 4, 2 * 44100 - 2, 2 * 44100 + 2); // 16-bit stereo frames: two seconds of game time
+        Assert.False(Engine.Audio.AudioRecording.Recording);
     }
 }

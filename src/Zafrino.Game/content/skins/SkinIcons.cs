@@ -168,6 +168,18 @@ public static class SkinIcons
         ["btU"] = () => PadButton("btU", Palette.Blue, "U"),
         ["btY"] = () => PadButton("btY", Palette.Yellow, "Y"),
         ["btA"] = () => PadButton("btA", Palette.Red, "A"),
+        // the pad's own labels, as on the common pads (south A, east B, west X, north Y)
+        ["padA"] = () => PadButton("padA", Palette.PadGreen, "A"),
+        ["padB"] = () => PadButton("padB", Palette.Red, "B"),
+        ["padX"] = () => PadButton("padX", Palette.Blue, "X"),
+        ["padY"] = () => PadButton("padY", Palette.Yellow, "Y"),
+        ["padStart"] = () => Icon("padStart", 72, 72, c =>
+        {
+            c.Fill(Circle(36, 38, 33), Palette.Shadow, soft: 3);
+            c.Fill(Circle(36, 36, 33), Color.White);
+            c.Fill(Circle(36, 36, 29), Vertical(Palette.Hex("#6A7090"), Palette.Hex("#3A3F58"), 7, 65));
+            for (int i = 0; i < 3; i++) c.Fill(RoundRect(20, 24 + i * 10, 32, 5, 2.5f), Color.White);
+        }),
         ["btL1"] = () => Bumper("btL1", "L1"),
         ["btR1"] = () => Bumper("btR1", "R1"),
         ["logo"] = Logo,

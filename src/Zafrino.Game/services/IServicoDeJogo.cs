@@ -9,4 +9,10 @@ public interface IServicoDeJogo
     bool Logado { get; }
     void ReportarPlacar(string idDoPlacar, int valor);
     void DesbloquearConquista(string idDaConquista);
+
+    /// <summary>Opens the service's own leaderboards view (nothing happens on a service without one).</summary>
+    void MostrarLeaderboards() { }
+
+    /// <summary>Opens the service's own achievements view.</summary>
+    void MostrarAchievements() { }
 }

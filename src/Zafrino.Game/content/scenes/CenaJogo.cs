@@ -111,7 +111,7 @@ public static class CenaJogo
             gm.ima = Items.ItensDoJogo.Ima;
             gm.belquinaTemplate = Items.ItensDoJogo.Belquina;
         });
-        sessao.AddComponent<InicioDaCorrida>(i => i.iniciarJa = GameSetup.Launch.StartRun);
+        sessao.AddComponent<InicioDaCorrida>(i => i.iniciarJa = GameSetup.IniciarCorridaAoCarregar());
         Animacao.Play(Animacao.De(jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject), "jogando");
     }
 

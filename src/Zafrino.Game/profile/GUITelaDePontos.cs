@@ -47,6 +47,7 @@ public class GUITelaDePontos : TelaDePontos
     private int nivelDosRotulos = -1;
     private string nivelAtual = "", nivelSeguinte = "";
     private bool pilotoAutomatico;
+    private bool focoNaSaida;
     private float esperaDoPiloto;
 
     public override void OnEnable()
@@ -188,7 +189,13 @@ public class GUITelaDePontos : TelaDePontos
         Botoes(topo);
         Gui.EndGroup();
         Foco.SetArrayBotoesDisponiveis(focaveis);
-        if (focaveis.Count > 0 && !focaveis.Contains(Foco.GetBotaoAtivo())) Foco.Focar(focaveis.Contains(BtJogarDeNovo) ? BtJogarDeNovo : focaveis[0]);
+        // play again takes the focus when it appears (and whenever the focused button went away)
+        bool saida = focaveis.Contains(BtJogarDeNovo);
+        if (saida != focoNaSaida || !focaveis.Contains(Foco.GetBotaoAtivo()))
+        {
+            focoNaSaida = saida;
+            if (focaveis.Count > 0) Foco.Focar(saida ? BtJogarDeNovo : focaveis[0]);
+        }
 
         Legenda();
     }

@@ -84,8 +84,8 @@ public sealed class ConquistasTests : IDisposable
     public void A_run_earns_what_it_reached_in_file_order_once_and_the_service_hears_only_with_the_social_option()
     {
         p.GetOpcoes().SetSocial(true);
-        // exactly 500 m is not "more than 500"; 1 Belquina is "at least 1"; 3 emeralds "at least 3"
-        (p.distancia, p.belquinas, p.esmeraldasColetadas) = (500, 1, 3);
+        // exactly 500 m is not "more than 500"; 1 Belquina is "at least 1"; 2 emeralds "at least 2"
+        (p.distancia, p.belquinas, p.esmeraldasColetadas) = (500, 1, 2);
         var primeira = sistema.ChecarSeConquistou();
         Assert.NotNull(primeira);
         Assert.Equal(new[] { "C007", "C026" }, primeira!.Select(c => c.codigo));
@@ -94,7 +94,7 @@ public sealed class ConquistasTests : IDisposable
 
         // the next run beats the same targets again and one more: only the new one comes back
         p.GetOpcoes().SetSocial(false);
-        (p.distancia, p.belquinas, p.esmeraldasColetadas) = (501, 2, 4);
+        (p.distancia, p.belquinas, p.esmeraldasColetadas) = (501, 2, 3);
         var segunda = sistema.ChecarSeConquistou();
         Assert.Equal(new[] { "C011" }, segunda!.Select(c => c.codigo));
         Assert.Equal("C007C026C011", p.conquistas);

@@ -1,5 +1,6 @@
 using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Physics;
+using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
 
@@ -21,6 +22,7 @@ namespace Zafrino.Engine.Core;
 /// <item>the GUI pass: <see cref="BeforeGui"/>, OnGui hooks, <see cref="AfterGui"/>;</item>
 /// <item>routines waiting for the end of the frame;</item>
 /// <item>destroys (OnDisable, OnDestroy, then the object reads as absent);</item>
+/// <item>in a window, the poses drawn between steps are captured (<see cref="DrawnPoses"/>);</item>
 /// <item>a requested scene load.</item>
 /// </list>
 /// Hooks run in the order the behaviours were added. Nothing here allocates in a steady frame.
@@ -51,12 +53,15 @@ public sealed class World
         Clock = new Clock();
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
+        DrawnPoses = new DrawnPoses(this);
         current = this;
     }
 
     public Clock Clock { get; }
     public RoutineScheduler Routines { get; }
     public PhysicsWorld Physics { get; }
+    /// <summary>Poses as drawn between fixed steps (the window turns it on).</summary>
+    public DrawnPoses DrawnPoses { get; }
 
     /// <summary>Bumped by every change of any transform of this world; lets the physics skip work when nothing moved.</summary>
     internal int TransformChanges;
@@ -97,6 +102,7 @@ public sealed class World
                 Dispatch(Hook.FixedUpdate);
                 Physics.Step(Clock.FixedDelta);
                 Clock.EndFixedStep();
+                DrawnPoses.AfterStep();
             }
 
             Dispatch(Hook.Update);
@@ -107,6 +113,7 @@ public sealed class World
             AfterGui?.Invoke();
             Routines.ResumeEndOfFrame();
             ProcessDestroyQueue();
+            DrawnPoses.AfterFrame(steps);
             Compact();
             SceneManager.ApplyPending(this);
         }

@@ -23,6 +23,8 @@ public sealed class CenaDeTeste
         Rand.Seed(seed);
         Input.Reset();
         Input.Backend = Entrada;
+        Zafrino.Game.Menus.GUIGamepad.Reset(); // its once-a-frame marks count this world's frames
+        Zafrino.Game.Menus.MenuInGame.Reiniciar();
         Device.IsHeadless = true;
         Device.Services = new NullDeviceServices { ScreenWidth = 1280, ScreenHeight = 800 };
         GameManager.SetTentarDeNovo(false);

@@ -40,6 +40,7 @@ public static class GameSetup
             registrado = true;
             ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
             Content.Skins.SkinContent.Install();
+            Content.Sounds.SonsDaInterface.Registrar();
             Content.Models.ModelosDoJogo.Registrar();
             EfeitosDoMapa.Registrar();
             Content.Items.ItensDoJogo.Registrar();

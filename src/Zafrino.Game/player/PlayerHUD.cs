@@ -71,7 +71,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
         contandoTempo = 0f;
         guiRects = GUIRects.GetInstance();
         textos = Textos.GetInstance();
-        AnunciosHelper.GetInstance().RequestRewarded(TipoAnuncioRewarded.REVIVER);
+        AnunciosHelper.RequestRewarded(TipoAnuncioRewarded.REVIVER);
     }
 
     public override void OnDestroy()
@@ -84,7 +84,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
 
     private bool EmRepouso() => rbody is null || rbody.Velocity.Length() < 1f;
 
-    private bool VideoOferecido() => !pulouRewardedAd && AnunciosHelper.GetInstance().TemRewarded(TipoAnuncioRewarded.REVIVER);
+    private bool VideoOferecido() => !pulouRewardedAd && AnunciosHelper.TemRewarded(TipoAnuncioRewarded.REVIVER);
 
     public override void Update()
     {
@@ -94,9 +94,8 @@ public sealed partial class PlayerHUD : Behaviour, ITela
             completouRewardedAd = false;
             contandoTempo = 0f;
             playerStatus.StartRoutine(playerStatus.SalvarJogador(false));
-            var anuncios = AnunciosHelper.GetInstance();
-            anuncios.ConsumirRecompensa();
-            anuncios.RequestRewarded(TipoAnuncioRewarded.REVIVER);
+            AnunciosHelper.ConsumirRecompensa();
+            AnunciosHelper.RequestRewarded(TipoAnuncioRewarded.REVIVER);
             AbrirOferta(false);
             return;
         }
@@ -175,13 +174,12 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     /// <summary>The video offer's "Yes".</summary>
     public void AssistirVideo()
     {
-        var anuncios = AnunciosHelper.GetInstance();
         if (!ouvindoVideo)
         {
-            anuncios.AoFecharRewarded += fechouVideo;
+            AnunciosHelper.AoFecharRewarded += fechouVideo;
             ouvindoVideo = true;
         }
-        anuncios.ShowRewarded(TipoAnuncioRewarded.REVIVER);
+        AnunciosHelper.ShowRewarded(TipoAnuncioRewarded.REVIVER);
     }
 
     /// <summary>The video offer's "No": the emerald offer follows.</summary>
@@ -193,7 +191,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
 
     public void FechouVideo()
     {
-        if (AnunciosHelper.GetInstance().TemRecompensa(TipoAnuncioRewarded.REVIVER)) CompletouVideo();
+        if (AnunciosHelper.TemRecompensa(TipoAnuncioRewarded.REVIVER)) CompletouVideo();
         else CancelouVideo();
     }
 
@@ -213,7 +211,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     public void RemoverRewardedListeners()
     {
         if (!ouvindoVideo) return;
-        AnunciosHelper.GetInstance().AoFecharRewarded -= fechouVideo;
+        AnunciosHelper.AoFecharRewarded -= fechouVideo;
         ouvindoVideo = false;
         Engine.Diagnostics.Log.Info("remove listeners");
     }

@@ -3,80 +3,74 @@ using Zafrino.Engine.Timing;
 namespace Zafrino.Game.Services;
 
 /// <summary>
-/// The rewarded-video facade the screens talk to: one slot per reward kind, whether a video can
-/// be shown, showing it, and the reward it earned until a screen pays it. The videos themselves
-/// come from an <see cref="IProvedorDeAnuncios"/>; on the desktop that is <see cref="SemAnuncios"/>,
-/// so the offers stay hidden. One instance for the whole process.
+/// The rewarded videos: one slot per kind, shown on request, and whether the player earned the
+/// reward. Screens pay the reward themselves. Behind it stands an <see cref="IServicoDeVideos"/>;
+/// the desktop's has no videos, so nothing is ever offered.
 /// </summary>
-public sealed class AnunciosHelper
+public static class AnunciosHelper
 {
-    /// <summary>Seconds after an earned revive before the revive video is offered again.</summary>
-    public int intervaloEntreRewardedsReviver = 10;
-    /// <summary>Unscaled seconds since start of the last earned reward; −1 until then.</summary>
-    public float tempoUltimoReward = -1f;
+    public const int IntervaloEntreRewardedsReviver = 10;
 
-    /// <summary>Raised whenever a video closes or fails to show; screens add and remove their own listener.</summary>
-    public event Action? AoFecharRewarded;
-
-    private bool temRecompensa;
-    private TipoAnuncioRewarded tipoRecompensa;
     private static bool assistindoAd;
-    private static AnunciosHelper? instance;
-    private readonly IProvedorDeAnuncios provedor;
+    private static bool temRecompensa;
+    private static TipoAnuncioRewarded tipoRecompensa;
+    private static double tempoUltimoReward = -1;
 
-    private AnunciosHelper(IProvedorDeAnuncios provedor) => this.provedor = provedor;
+    public static IServicoDeVideos Servico { get; set; } = new SemVideos();
 
-    public static AnunciosHelper GetInstance() => instance ??= new AnunciosHelper(new SemAnuncios());
-
-    /// <summary>Puts a video source behind the facade (the services, or a test's fake); forgets any pending reward.</summary>
-    public static AnunciosHelper UsarProvedor(IProvedorDeAnuncios provedor)
-    {
-        assistindoAd = false;
-        return instance = new AnunciosHelper(provedor);
-    }
+    /// <summary>Raised whenever a rewarded video closes or fails to show.</summary>
+    public static event Action? AoFecharRewarded;
 
     public static bool AssistindoAd() => assistindoAd;
 
-    public void RequestRewarded(TipoAnuncioRewarded tipo)
+    public static void RequestRewarded(TipoAnuncioRewarded tipo)
     {
         if (tipo == TipoAnuncioRewarded.INDEFINIDO || TemRewarded(tipo)) return;
-        provedor.Carregar(tipo);
+        Servico.Carregar(tipo);
     }
 
-    public bool TemRewarded(TipoAnuncioRewarded tipo) => tipo switch
+    public static bool TemRewarded(TipoAnuncioRewarded tipo) => tipo switch
     {
         TipoAnuncioRewarded.INDEFINIDO => false,
-        TipoAnuncioRewarded.REVIVER => Time.UnscaledTime > tempoUltimoReward + intervaloEntreRewardedsReviver && provedor.EstaCarregado(tipo),
-        _ => provedor.EstaCarregado(tipo),
+        TipoAnuncioRewarded.REVIVER => (tempoUltimoReward < 0 || Time.UnscaledTime > tempoUltimoReward + IntervaloEntreRewardedsReviver)
+                                      && Servico.Carregado(tipo),
+        _ => Servico.Carregado(tipo),
     };
 
-    public void ShowRewarded(TipoAnuncioRewarded tipo)
+    public static void ShowRewarded(TipoAnuncioRewarded tipo)
     {
         assistindoAd = true;
-        // a video that cannot be shown closes at once without its reward, so no screen waits on it
-        if (!provedor.EstaCarregado(tipo) || !provedor.Mostrar(tipo, this)) Fechou();
+        if (!Servico.Carregado(tipo)) { Fechou(tipo, false); return; }
+        Servico.Mostrar(tipo, ganhou => Fechou(tipo, ganhou));
     }
 
-    public bool TemRecompensa(TipoAnuncioRewarded tp) => temRecompensa && tipoRecompensa == tp;
+    private static void Fechou(TipoAnuncioRewarded tipo, bool ganhou)
+    {
+        if (ganhou)
+        {
+            tipoRecompensa = tipo;
+            temRecompensa = true;
+            tempoUltimoReward = Time.UnscaledTime;
+        }
+        assistindoAd = false;
+        AoFecharRewarded?.Invoke();
+    }
 
-    public void ConsumirRecompensa()
+    public static bool TemRecompensa(TipoAnuncioRewarded tp) => temRecompensa && tipoRecompensa == tp;
+
+    public static void ConsumirRecompensa()
     {
         tipoRecompensa = TipoAnuncioRewarded.INDEFINIDO;
         temRecompensa = false;
     }
 
-    /// <summary>The provider: the player watched to the end.</summary>
-    public void Recompensou(TipoAnuncioRewarded tipo)
+    /// <summary>Forgets every reward and listener (tests).</summary>
+    public static void Reiniciar(IServicoDeVideos? servico = null)
     {
-        tipoRecompensa = tipo;
-        temRecompensa = true;
-        tempoUltimoReward = Time.UnscaledTime;
-    }
-
-    /// <summary>The provider: the video closed (or failed to show).</summary>
-    public void Fechou()
-    {
-        assistindoAd = false;
-        AoFecharRewarded?.Invoke();
+        Servico = servico ?? new SemVideos();
+        AoFecharRewarded = null;
+        assistindoAd = temRecompensa = false;
+        tipoRecompensa = TipoAnuncioRewarded.INDEFINIDO;
+        tempoUltimoReward = -1;
     }
 }

@@ -12,18 +12,15 @@ using Zafrino.Game.Texts;
 namespace Zafrino.Game.Session;
 
 /// <summary>
-/// Starts the run from the idle scene: at once with --start-run or after a retry, otherwise on the
-/// first press of Jump (or a click). After the final death the scene reloads for the next run.
+/// What follows the final death until the end-of-run screens exist: a box with the score, then the
+/// scene reloads for the next run (the main menu starts the runs).
 /// </summary>
 public sealed class InicioDaCorrida : Behaviour
 {
     public const float EsperaAposMorte = 3f;
 
-    public bool iniciarJa;
-    private bool iniciou;
     private GameManager? gm;
     private GuiSkin? skin;
-    private string convite = "";
     private string fimDeJogo = "";
     private string pontuacao = "";
     private bool terminou;
@@ -32,10 +29,7 @@ public sealed class InicioDaCorrida : Behaviour
     {
         gm = GameManager.GetGameManager();
         skin = Resources.Load<GuiSkin>(SkinContent.Interface);
-        var t = Textos.GetInstance();
-        convite = $"{t.GetTexto(TextosEnum.PRESSIONE)} SPACE {t.GetTexto(TextosEnum.PARA_JOGAR)}";
         if (gm is not null) gm.FimDeJogoChamado += AoTerminar;
-        if (iniciarJa || GameManager.TentouDeNovo()) Iniciar();
     }
 
     public override void OnDestroy()
@@ -43,33 +37,9 @@ public sealed class InicioDaCorrida : Behaviour
         if (gm is not null) gm.FimDeJogoChamado -= AoTerminar;
     }
 
-    public override void Update()
-    {
-        if (iniciou) return;
-        if (Input.GetButtonDown("Jump") || Input.GetButtonDown("Submit") || Input.GetMouseButtonDown(0)) Iniciar();
-    }
-
     public override void OnGui()
     {
-        if (terminou) { Fim(); return; }
-        if (iniciou) return;
-        var rects = GUIRects.GetInstance();
-        Gui.Matrix = rects.matrix;
-        if (skin is not null) Gui.Skin = skin;
-        Gui.Label(new Rect(rects.widthFixo * 0.5f - 210, 24, 420, 150), "", "logo");
-        // a gentle pulse so the invitation reads as something to act on
-        var c = Gui.Color;
-        Gui.Box(new Rect(rects.widthFixo * 0.5f - 330, rects.heightFixo - 140, 660, 90), "", "boxBgTransparente");
-        Gui.Color = c.WithAlpha(0.75f + 0.25f * MathF.Sin(Time.UnscaledTime * 3f));
-        Gui.Label(new Rect(0, rects.heightFixo - 130, rects.widthFixo, 70), convite, "textoMedioGrandeCentro");
-        Gui.Color = c;
-    }
-
-    private void Iniciar()
-    {
-        if (iniciou || gm is null) return;
-        iniciou = true;
-        gm.Iniciar();
+        if (terminou) Fim();
     }
 
     /// <summary>What shows between the final death and the reload (the end-of-run screens come later).</summary>

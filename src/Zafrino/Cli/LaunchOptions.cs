@@ -17,6 +17,7 @@ public sealed class LaunchOptions
     public double? ScreenshotAt { get; set; }
     public double? FastForward { get; set; }
     public bool Bench { get; set; }
+    public string? RecordFramesFolder { get; set; }
     public bool Demo { get; set; }
     public bool Gallery { get; set; }
     public string? ViewerModel { get; set; }

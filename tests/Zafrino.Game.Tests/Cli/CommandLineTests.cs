@@ -20,6 +20,10 @@ public class CommandLineTests
     [InlineData("--headless --screenshot a.png --at 1")]
     [InlineData("--demo --gallery")]
     [InlineData("--fast-forward -1")]
+    [InlineData("--profile-dir ")]
+    [InlineData("--profile-dir  ")]
+    [InlineData("--headless --record-frames dir --at 1")]
+    [InlineData("--record-frames")]
     [InlineData("--record-audio")]
     [InlineData("--date 2026-13-01")]
     [InlineData("--date 24/12/2026")]
@@ -48,6 +52,10 @@ public class CommandLineTests
         var v = CommandLine.Parse(new[] { "--viewer", "zafrino", "correndo", "--screenshot", "x.png", "--at", "2" });
         Assert.Equal(("zafrino", "correndo"), (v.ViewerModel, v.ViewerClip));
         Assert.Equal(2, v.ScreenshotAt);
+
+        var r = CommandLine.Parse("--start-run --fast-forward 500 --record-frames /tmp/frames --at 3".Split(' '));
+        Assert.Equal(("/tmp/frames", 3.0), (r.RecordFramesFolder, r.ScreenshotAt));
+        Assert.Null(r.ScreenshotFile);
     }
 
     [Fact]

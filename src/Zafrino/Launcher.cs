@@ -54,6 +54,7 @@ public static class Launcher
             Language = options.Language,
             StartRun = options.StartRun,
             Autopilot = options.Autopilot,
+            Runs = options.Runs,
             Gamepad = options.Gamepad,
             DataFolder = dataDir,
             Hoje = options.Date,

@@ -13,6 +13,15 @@ public static class Utilidades
     /// <summary>The options sliders' threshold.</summary>
     public static bool FloatToBoolean(float v) => v > 0.5f;
 
+    /// <summary>The store's hashtag for shares; none on the desktop.</summary>
+    public static string GetHashtagDaPlataforma() => GameInfo.GetTipoAndroid() switch
+    {
+        TipoAndroid.GOOGLE_PLAY => "GooglePlay",
+        TipoAndroid.OUYA => "Ouya",
+        TipoAndroid.SAMSUNG_APPS => "SamsungApps",
+        _ => "",
+    };
+
     /// <summary>Plays a clip once at the world origin.</summary>
     public static void TocarSom(AudioClip? clip, float volume) => TocarSomNoPonto(clip, Vector3.Zero, volume);
 

@@ -37,6 +37,8 @@ public class PlayerInfo
     public int distancia;
     public int distanciaTotal;
     public int distanciaSemReviver;
+    /// <summary>The longest run of Belquinas rescued one after another in the last run (not saved).</summary>
+    public int belquinasSeguidas;
     public int moedasTotais;
     public int belquinasTotais;
     public int esmeraldasTotais;
@@ -83,6 +85,7 @@ public class PlayerInfo
         Opcoes.Reiniciar();
         CameloBlindado.Reiniciar();
         Placar.placarFinal = null;
+        SistemaConquistas.conquistas = null;
     }
 
     private static string DocumentoGuardado()

@@ -7,7 +7,7 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Zafrino [--fullscreen] [--size WxH] [--lang en|pt|es] [--profile-dir DIR] [--seed N] [--headless]\n" +
-        "               [--autopilot] [--start-run] [--seconds S] [--screenshot FILE --at S] [--fast-forward D] [--bench]\n" +
+        "               [--autopilot] [--start-run] [--seconds S] [--runs N] [--screenshot FILE --at S] [--fast-forward D] [--bench]\n" +
         "               [--record-frames DIR --at S]\n" +
         "               [--demo] [--gallery] [--viewer MODEL [CLIP]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
         "               [--gamepad]";
@@ -67,6 +67,14 @@ public static class CommandLine
                 case "--autopilot": o.Autopilot = true; break;
                 case "--start-run": o.StartRun = true; break;
                 case "--seconds": o.Seconds = PositiveNumber(a, Next()); break;
+                case "--runs":
+                {
+                    var v = Next();
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1 || n > 100000)
+                        throw new ParseError($"bad --runs '{v}': expected a whole number from 1 to 100000");
+                    o.Runs = n;
+                    break;
+                }
                 case "--screenshot": o.ScreenshotFile = Next(); break;
                 case "--at": o.ScreenshotAt = NonNegativeNumber(a, Next()); break;
                 case "--fast-forward": o.FastForward = NonNegativeNumber(a, Next()); break;

@@ -13,6 +13,8 @@ public sealed class LaunchOptions
     public bool Autopilot { get; set; }
     public bool StartRun { get; set; }
     public double? Seconds { get; set; }
+    /// <summary>--runs N: runs played one after another through the end-of-run screen.</summary>
+    public int Runs { get; set; } = 1;
     public string? ScreenshotFile { get; set; }
     public double? ScreenshotAt { get; set; }
     public double? FastForward { get; set; }

@@ -27,6 +27,8 @@ public class CommandLineTests
     [InlineData("--record-audio")]
     [InlineData("--date 2026-13-01")]
     [InlineData("--date 24/12/2026")]
+    [InlineData("--runs 0")]
+    [InlineData("--runs 2.5")]
     public void BadOptionsAreRefusedWithOneLine(string line)
     {
         var e = Assert.Throws<CommandLine.ParseError>(() => CommandLine.Parse(line.Split(' ')));
@@ -44,6 +46,8 @@ public class CommandLineTests
         Assert.Equal(60, o.Seconds);
         Assert.Equal(3000, o.FastForward);
         Assert.Equal("/tmp/x", o.ProfileDir);
+        Assert.Equal(1, o.Runs);
+        Assert.Equal(12, CommandLine.Parse("--runs 12".Split(' ')).Runs);
 
         var d = CommandLine.Parse("--date 2026-12-24 --record-audio out.wav".Split(' '));
         Assert.Equal(new DateOnly(2026, 12, 24), d.Date);

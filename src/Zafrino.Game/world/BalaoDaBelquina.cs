@@ -21,16 +21,22 @@ public sealed class BalaoDaBelquina : Behaviour
     public const string TabelaDosTextos = "Textos/belquinas";
 
     public const float DuracaoDaFala = 1.6f;
+    /// <summary>Her call for help stays up while she waits (until she is rescued or missed).</summary>
+    public const float DuracaoDoSocorro = 8f;
+    /// <summary>Where the streak shows over the runner's head.</summary>
+    public static readonly Vector3 AcimaDoJogador = new(0.6f, 2.4f, -0.6f);
     public const float DuracaoDaSequencia = 2f;
 
     public TextMesh? fala, sombraDaFala, sequencia, sombraDaSequencia;
+    /// <summary>The streak follows this (the runner), where the player looks; null keeps it over her.</summary>
+    public Transform? alvoDaSequencia;
 
     private static readonly Color CorDaFala = Color.White;
     private static readonly Color CorDaSequencia = Color.FromHex("#FFD23A") ?? Color.Yellow;
     private static readonly Color CorDaPerda = Color.FromHex("#FF6A5C") ?? Color.Red;
     private static readonly Color Sombra = new(0.15f, 0.05f, 0.15f, 0.85f);
 
-    private float tempoDaFala = -1f, tempoDaSequencia = -1f;
+    private float tempoDaFala = -1f, tempoDaSequencia = -1f, duracaoDaFala = DuracaoDaFala;
     private Vector3 baseDaFala, baseDaSequencia;
     private Color corAtualDaSequencia;
     private readonly Dictionary<(string, Idioma), List<string>> textos = new();
@@ -62,6 +68,7 @@ public sealed class BalaoDaBelquina : Behaviour
         if (indice >= lista.Count) return;
         Escrever(fala, sombraDaFala, lista[indice], CorDaFala);
         tempoDaFala = 0f;
+        duracaoDaFala = tipo == Socorro ? DuracaoDoSocorro : DuracaoDaFala;
     }
 
     /// <summary>"Rescued!" for the first of a streak, "N in a row!" after.</summary>
@@ -89,25 +96,32 @@ public sealed class BalaoDaBelquina : Behaviour
     public override void Update()
     {
         float dt = Time.DeltaTime;
-        if (tempoDaFala >= 0f) tempoDaFala = Animar(fala, sombraDaFala, baseDaFala, tempoDaFala + dt, DuracaoDaFala, CorDaFala);
-        if (tempoDaSequencia >= 0f) tempoDaSequencia = Animar(sequencia, sombraDaSequencia, baseDaSequencia, tempoDaSequencia + dt, DuracaoDaSequencia, corAtualDaSequencia);
+        if (tempoDaFala >= 0f) tempoDaFala = Animar(fala, sombraDaFala, baseDaFala, tempoDaFala + dt, duracaoDaFala, CorDaFala, null);
+        if (tempoDaSequencia >= 0f) tempoDaSequencia = Animar(sequencia, sombraDaSequencia, baseDaSequencia, tempoDaSequencia + dt, DuracaoDaSequencia, corAtualDaSequencia, alvoDaSequencia);
     }
 
     // rises half a unit and fades over its last third; −1 once it is gone
-    private static float Animar(TextMesh? t, TextMesh? sombra, Vector3 base_, float tempo, float duracao, Color cor)
+    private static float Animar(TextMesh? t, TextMesh? sombra, Vector3 base_, float tempo, float duracao, Color cor, Transform? alvo)
     {
         if (t is null) return -1f;
         if (tempo >= duracao) { Mostrar(t, sombra, false); return -1f; }
         float k = tempo / duracao;
         float alfa = k < 0.66f ? 1f : 1f - (k - 0.66f) / 0.34f;
-        var pos = base_ + new Vector3(0, 0.5f * k, 0);
-        t.Transform.LocalPosition = pos;
-        t.Color = cor with { A = alfa };
-        if (sombra is not null)
+        var subida = new Vector3(0, MathF.Min(0.5f, tempo * 0.5f), 0);
+        var deslocamentoDaSombra = new Vector3(0.04f, -0.04f, 0.02f);
+        if (alvo != null)
         {
-            sombra.Transform.LocalPosition = pos + new Vector3(0.04f, -0.04f, 0.02f);
-            sombra.Color = Sombra with { A = Sombra.A * alfa };
+            var pos = alvo!.Position + AcimaDoJogador + subida;
+            t.Transform.Position = pos;
+            if (sombra is not null) sombra.Transform.Position = pos + deslocamentoDaSombra;
         }
+        else
+        {
+            t.Transform.LocalPosition = base_ + subida;
+            if (sombra is not null) sombra.Transform.LocalPosition = base_ + subida + deslocamentoDaSombra;
+        }
+        t.Color = cor with { A = alfa };
+        if (sombra is not null) sombra.Color = Sombra with { A = Sombra.A * alfa };
         return tempo;
     }
 

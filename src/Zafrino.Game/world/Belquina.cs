@@ -150,7 +150,11 @@ public sealed class Belquina : Behaviour
         if (col is not null) col.Enabled = false;
         int i = Tocar(belquinaAgradecendo, 1f);
         balao?.Dizer(BalaoDaBelquina.Obrigada, i);
-        balao?.Sequencia(belquinasSeguidas);
+        if (balao is not null)
+        {
+            balao.alvoDaSequencia = zafrino;
+            balao.Sequencia(belquinasSeguidas);
+        }
         if (corpoDaGaiola is not null)
         {
             corpoDaGaiola.UseGravity = true;
@@ -180,7 +184,11 @@ public sealed class Belquina : Behaviour
             int i = Tocar(belquinaFicouParaTras, 0.3f);
             balao?.Dizer(BalaoDaBelquina.Reclama, i);
         }
-        if (tinha > 0) balao?.SequenciaPerdida();
+        if (tinha > 0 && balao is not null)
+        {
+            balao.alvoDaSequencia = zafrino;
+            balao.SequenciaPerdida();
+        }
         if (col is not null) col.Enabled = false;
         float espera = audioS?.Clip?.Length ?? 0f;
         if (espera > 0f) yield return Wait.Seconds(espera);

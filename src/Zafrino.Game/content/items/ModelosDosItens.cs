@@ -178,8 +178,10 @@ public static class ModelosDosItens
             b.Cylinder(0.035f, 0.035f, altura, 5, Grade, Em(MathF.Cos(a) * raio, 0.07f, MathF.Sin(a) * raio));
         }
         // the padlock on the front bars
-        b.RoundedBox(new Vector3(0.22f, 0.2f, 0.08f), 0.03f, Faixa, Em(0, 0.85f, -raio - 0.05f));
-        b.Cylinder(0.07f, 0.07f, 0.04f, 8, OuroEscuro, Matrix4x4.CreateRotationX(MathF.PI / 2f) * Em(0, 1.0f, -raio - 0.07f));
+        b.RoundedBox(new Vector3(0.2f, 0.18f, 0.08f), 0.03f, Faixa, Em(0.25f, 0.42f, -raio - 0.02f));
+        b.Box(new Vector3(0.03f, 0.12f, 0.03f), OuroEscuro, Em(0.2f, 0.57f, -raio - 0.02f));
+        b.Box(new Vector3(0.03f, 0.12f, 0.03f), OuroEscuro, Em(0.3f, 0.57f, -raio - 0.02f));
+        b.Box(new Vector3(0.13f, 0.03f, 0.03f), OuroEscuro, Em(0.25f, 0.63f, -raio - 0.02f));
         return b.ToMesh("gaiola");
     }
 }

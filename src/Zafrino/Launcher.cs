@@ -17,6 +17,21 @@ public static class Launcher
 
     public static int Run(LaunchOptions options)
     {
+        // before anything is printed: without a window, the reason is the only line
+        Zafrino.Engine.Raylib.Platform.DisplayConnection? display = null;
+        if (!options.Headless && (display = Zafrino.Engine.Raylib.DesktopHost.OpenDisplay()) is null) return 2;
+        try
+        {
+            return Run(options, display);
+        }
+        finally
+        {
+            display?.Dispose();
+        }
+    }
+
+    private static int Run(LaunchOptions options, Zafrino.Engine.Raylib.Platform.DisplayConnection? display)
+    {
         var dataDir = options.ProfileDir is not null ? Path.GetFullPath(options.ProfileDir) : DataFolder.Default();
         try
         {
@@ -39,6 +54,8 @@ public static class Launcher
             Language = options.Language,
             StartRun = options.StartRun,
             Autopilot = options.Autopilot,
+            Runs = options.Runs,
+            Gamepad = options.Gamepad,
             DataFolder = dataDir,
             Hoje = options.Date,
         });
@@ -52,7 +69,7 @@ public static class Launcher
         if (options.RecordAudio is { } wav && !StartRecording(world, wav)) return 2;
         try
         {
-            return options.Headless ? RunHeadless(world, options, firstScene) : RunDesktop(world, options, firstScene);
+            return options.Headless ? RunHeadless(world, options, firstScene) : RunDesktop(world, options, firstScene, display);
         }
         finally
         {
@@ -87,7 +104,7 @@ public static class Launcher
         return 0;
     }
 
-    private static int RunDesktop(World world, LaunchOptions options, string firstScene)
+    private static int RunDesktop(World world, LaunchOptions options, string firstScene, Zafrino.Engine.Raylib.Platform.DisplayConnection? display)
     {
         Device.IsHeadless = false;
         Zafrino.Engine.Raylib.Gui.GuiPainter.Install();
@@ -101,8 +118,10 @@ public static class Launcher
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotAt = options.ScreenshotAt,
             Bench = options.Bench,
+            RecordFramesFolder = options.RecordFramesFolder,
             DataFolder = world is null ? "" : Prefs.Store.Folder ?? "",
             FastForwarding = options.FastForward is { } d ? () => GameSetup.AvancandoAte((float)d) : null,
+            Display = display,
         });
     }
 }

@@ -22,7 +22,8 @@ public static class CenaJogo
     public static readonly Vector3 PosicaoInicial = new(0f, 1.0f, 0f);
     // x is where the settling camera aims; it trails the runner while settling, so he ends up about a third in from the left
     public static readonly Vector3 OffsetDaCamera = new(15f, 5.15f, -22f);
-    public static readonly Vector3 CameraEmCasa = new(0.9f, 1.9f, -5.2f);
+    // the hero sits in the middle of the frame, under the main menu's play button
+    public static readonly Vector3 CameraEmCasa = new(-0.1f, 1.9f, -5.2f);
 
     /// <summary>
     /// The underside of the ceiling. The camel's hump (0.1 above the runner's origin) stops under it
@@ -70,7 +71,7 @@ public static class CenaJogo
         var sessao = new GameObject("GameManager");
         // with a parent the recycler leaves it alone (it destroys loose objects without one)
         teto.Transform.SetParent(sessao.Transform);
-        var musica = sessao.AddComponent<AudioSource>(a => { a.Loop = true; a.Volume = 0.5f; a.Clip = Resources.Load<AudioClip>("Audio/Musica/menu"); });
+        var musica = sessao.AddComponent<AudioSource>(a => { a.Loop = true; a.Volume = 0.5f; a.Clip = Resources.Load<AudioClip>("Audio/Musica/menu") ?? Sounds.TemaDoMenuProvisorio.Clip; });
         var grito = new GameObject("Grito do Zafrino", sessao.Transform).AddComponent<AudioSource>(a => a.Clip = Resources.Load<AudioClip>("Audio/Zafrino/grito"));
         sessao.AddComponent<GameInfo>(g => g.tipoAndroid = TipoAndroid.NAO_ANDROID);
         sessao.AddComponent<GameManager>(gm =>
@@ -111,7 +112,8 @@ public static class CenaJogo
             gm.ima = Items.ItensDoJogo.Ima;
             gm.belquinaTemplate = Items.ItensDoJogo.Belquina;
         });
-        sessao.AddComponent<InicioDaCorrida>(i => i.iniciarJa = GameSetup.Launch.StartRun);
+        var menuCamera = camera.AddComponent<Menus.CameraNoMenu>();
+        new GameObject("MenuPrincipal").AddComponent<Menus.GUIMenuPrincipal>(m => { m.iniciarJa = GameSetup.IniciarCorridaAoCarregar(); m.scriptCamera = menuCamera; });
         Animacao.Play(Animacao.De(jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject), "jogando");
     }
 

@@ -20,6 +20,20 @@ public static partial class RegularFile
         return bytes;
     }
 
+    /// <summary>Whether the path can be opened without blocking and seeks (a regular file or a device such as /dev/null, not a FIFO).</summary>
+    public static bool IsSeekable(string path)
+    {
+        try
+        {
+            using var fs = Open(path);
+            return fs is not null && fs.CanSeek;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
     private static FileStream? Open(string path)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS() && !OperatingSystem.IsFreeBSD())

@@ -25,7 +25,8 @@ public static class PerfilNaPartida
         Log.Info($"profile loaded; texts in {opcoes.GetIdioma()}");
     }
 
-    public static void Encerrar() => PlayerInfo.SalvarAoSair();
+    /// <summary>Saves the profile at quit; false when it could not be written.</summary>
+    public static bool Encerrar() => PlayerInfo.SalvarAoSair();
 
     internal static void Reiniciar() => iniciado = false;
 }

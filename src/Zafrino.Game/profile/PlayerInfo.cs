@@ -500,9 +500,11 @@ public class PlayerInfo
     }
 
     /// <summary>At quit: the live profile is saved and written to disk, so nothing since the last flush is lost.</summary>
-    public static void SalvarAoSair()
+    public static bool SalvarAoSair()
     {
-        if (playerInfo is null) return;
-        if (!playerInfo.Salvar(true, false)) Log.Error("profile: the profile could not be written at quit");
+        if (playerInfo is null) return true;
+        if (playerInfo.Salvar(true, false)) return true;
+        Log.Error("profile: the profile could not be written at quit");
+        return false;
     }
 }

@@ -35,6 +35,7 @@ public static class GameSetup
             Content.Models.ModelosDoJogo.Registrar();
             EfeitosDoMapa.Registrar();
             Content.Items.ItensDoJogo.Registrar();
+            Content.Sounds.SonsDoCorpo.Registrar();
             ObstaculosDoMapa.Registrar();
             BlocosDoMapa.Registrar();
             SceneManager.Register(FirstScene, BuildGameScene);

@@ -13,7 +13,16 @@ public static class Utilidades
     /// <summary>The options sliders' threshold.</summary>
     public static bool FloatToBoolean(float v) => v > 0.5f;
 
-    /// <summary>Plays a clip once at the world origin.</summary>
+    /// <summary>The store's hashtag for shares; none on the desktop.</summary>
+    public static string GetHashtagDaPlataforma() => GameInfo.GetTipoAndroid() switch
+    {
+        TipoAndroid.GOOGLE_PLAY => "GooglePlay",
+        TipoAndroid.OUYA => "Ouya",
+        TipoAndroid.SAMSUNG_APPS => "SamsungApps",
+        _ => "",
+    };
+
+    /// <summary>Plays a clip once "at the world origin": unpositioned, so it sounds the same wherever the hero is.</summary>
     public static void TocarSom(AudioClip? clip, float volume) => TocarSomNoPonto(clip, Vector3.Zero, volume);
 
     /// <summary>Plays a clip once at a point, on an object of its own that goes away when the clip ends.</summary>
@@ -25,6 +34,7 @@ public static class Utilidades
         var fonte = go.AddComponent<AudioSource>();
         fonte.Clip = clip;
         fonte.Volume = volume;
+        fonte.SpatialBlend = 0f;
         fonte.Play();
         EngineObject.Destroy(go, clip.Length + 0.1f);
     }

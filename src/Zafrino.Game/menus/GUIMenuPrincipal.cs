@@ -569,7 +569,11 @@ public class GUIMenuPrincipal : MenuPrincipal
     private void ConfirmacaoDeSair()
     {
         var r = guiRects!;
+        // a dark veil: the idle scene still shows behind the question
+        var c = Gui.Color;
+        Gui.Color = c.WithAlpha(0.6f);
         Gui.Box(r.bgBoxMsgSair, "", "preto");
+        Gui.Color = c;
         Gui.BeginGroup(r.grBoxMsgSair);
         Gui.Box(new Rect(280, 216, 724, 372), "", "boxBgTransparente");
         if (saindo)

@@ -27,6 +27,8 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
     public int moedas;
     public int moedasColetadas;
     public int belquinas;
+    /// <summary>Belquinas rescued one after another since the last one missed, and the longest such run in this run.</summary>
+    public int belquinasSeguidas, maxBelquinasSeguidas;
     public Vector3 posInicial;
     public Vector3 posQueReviveu;
     public PlayerHUD? playerHUD;
@@ -104,7 +106,18 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
     public int GetBelquinas() => belquinas;
     public void AddMoeda() => moedasColetadas++;
     public void AddEsmeralda() => esmeraldasColetadas++;
-    public void AddBelquina() => belquinas++;
+    public void AddBelquina()
+    {
+        belquinas++;
+        belquinasSeguidas++;
+        if (belquinasSeguidas > maxBelquinasSeguidas) maxBelquinasSeguidas = belquinasSeguidas;
+    }
+
+    /// <summary>A caged Belquina went by without being rescued: the streak starts again.</summary>
+    public void PerdeuBelquina() => belquinasSeguidas = 0;
+
+    /// <summary>The longest streak of rescues in this run (what the streak achievements read).</summary>
+    public int GetBelquinasSeguidas() => maxBelquinasSeguidas;
 
     public float GetDistanciaPercorrida() => Vector3.Distance(posInicial, Transform.Position);
     public int GetDistanciaPercorridaEmInt() => (int)GetDistanciaPercorrida();
@@ -316,6 +329,7 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
         p.moedasColetadas = moedasColetadas;
         p.esmeraldasColetadas = esmeraldasColetadas;
         p.distanciaSemReviver = GetDistanciaPercorridaSemReviver();
+        p.belquinasSeguidas = GetBelquinasSeguidas();
         p.CalcularTotais();
         Placar.SetPlacarFinal(p.VerificarRecordes());
         p.Salvar(true, false);

@@ -18,4 +18,10 @@ public interface IServicoDeJogo
 
     /// <summary>Loads the local player's score on a leaderboard: (loaded, score).</summary>
     void CarregarPlacar(string idDoPlacar, Action<bool, long> aoCarregar) => aoCarregar(false, 0);
+
+    /// <summary>Opens the service's own leaderboards view (nothing happens on a service without one).</summary>
+    void MostrarLeaderboards() { }
+
+    /// <summary>Opens the service's own achievements view.</summary>
+    void MostrarAchievements() { }
 }

@@ -101,6 +101,18 @@ public static class PlataformasSociais
         if (Servico.Logado) Servico.DesbloquearConquista(id);
     }
 
+    /// <summary>The service's leaderboards view, while signed in.</summary>
+    public static void MostrarLeaderboards()
+    {
+        if (Servico.Logado) Servico.MostrarLeaderboards();
+    }
+
+    /// <summary>The service's achievements view, while signed in.</summary>
+    public static void MostrarAchievements()
+    {
+        if (Servico.Logado) Servico.MostrarAchievements();
+    }
+
     /// <summary>Back to a fresh process's state (tests).</summary>
     public static void Reiniciar(IServicoDeJogo? servico = null)
     {

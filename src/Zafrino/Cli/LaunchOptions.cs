@@ -13,6 +13,8 @@ public sealed class LaunchOptions
     public bool Autopilot { get; set; }
     public bool StartRun { get; set; }
     public double? Seconds { get; set; }
+    /// <summary>--runs N: runs played one after another through the end-of-run screen.</summary>
+    public int Runs { get; set; } = 1;
     public string? ScreenshotFile { get; set; }
     public double? ScreenshotAt { get; set; }
     public double? FastForward { get; set; }
@@ -27,5 +29,8 @@ public sealed class LaunchOptions
     /// <summary>Today's date for this launch (seasons); null is the local date.</summary>
     public DateOnly? Date { get; set; }
     public bool Gamepad { get; set; }
+    /// <summary>--grant: coins and emeralds added to the profile at launch.</summary>
+    public int GrantCoins { get; set; }
+    public int GrantEmeralds { get; set; }
     public bool Help { get; set; }
 }

@@ -112,9 +112,8 @@ public static class CenaJogo
             gm.ima = Items.ItensDoJogo.Ima;
             gm.belquinaTemplate = Items.ItensDoJogo.Belquina;
         });
-        sessao.AddComponent<InicioDaCorrida>();
         var menuCamera = camera.AddComponent<Menus.CameraNoMenu>();
-        new GameObject("MenuPrincipal").AddComponent<Menus.GUIMenuPrincipal>(m => { m.iniciarJa = GameSetup.Launch.StartRun; m.scriptCamera = menuCamera; });
+        new GameObject("MenuPrincipal").AddComponent<Menus.GUIMenuPrincipal>(m => { m.iniciarJa = GameSetup.IniciarCorridaAoCarregar(); m.scriptCamera = menuCamera; });
         Animacao.Play(Animacao.De(jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject), "jogando");
     }
 

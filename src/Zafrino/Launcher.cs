@@ -59,6 +59,8 @@ public static class Launcher
             Autopilot = options.Autopilot,
             Runs = options.Runs,
             Gamepad = options.Gamepad,
+            ConcederMoedas = options.GrantCoins,
+            ConcederEsmeraldas = options.GrantEmeralds,
             DataFolder = dataDir,
             Hoje = options.Date,
         });

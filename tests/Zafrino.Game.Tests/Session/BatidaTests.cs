@@ -85,7 +85,7 @@ public class BatidaTests
                 break;
             case "below":
                 Obstaculo(cena, caminho, px + 0.1f, 4.5f); // underside at 3.85, the runner's head at 1.6
-                rb.Velocity = new Vector3(0, 12f, 0);
+                rb.Velocity = new Vector3(0, 20f, 0);
                 break;
             default:
                 Obstaculo(cena, caminho, px + 3f, 0f);

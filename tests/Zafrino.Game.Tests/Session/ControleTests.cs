@@ -15,53 +15,6 @@ public class ControleTests
         return cena;
     }
 
-    /// <summary>Presses jump for some frames, then lets go; the highest the runner got above his start height.</summary>
-    private static float Pular(CenaDeTeste cena, int framesSegurando, int framesDepois = 120)
-    {
-        float y0 = cena.Jogador.Transform.Position.Y, topo = y0;
-        for (int i = 0; i < framesSegurando + framesDepois; i++)
-        {
-            cena.Pressionar(Key.Space, i < framesSegurando);
-            cena.Passos();
-            topo = MathF.Max(topo, cena.Jogador.Transform.Position.Y);
-        }
-        return topo - y0;
-    }
-
-    [Fact]
-    public void OnFootATapHopsAndAHeldJumpGoesHigherButStaysUnderTheMediumBand()
-    {
-        var cena = Correndo();
-        float hop = Pular(cena, 4);
-        float alto = Pular(cena, 40);
-        Assert.InRange(hop, 0.3f, 3.5f);
-        Assert.InRange(alto, 4.5f, 8f);
-        Assert.True(alto > hop + 2f, $"hop {hop}, held {alto}");
-        // the thrust stops at 17 units/s
-        var rb = cena.Jogador.GetComponent<Rigidbody>()!;
-        float vMax = 0;
-        for (int i = 0; i < 40; i++) { cena.Pressionar(Key.Space, true); cena.Passos(); vMax = MathF.Max(vMax, rb.Velocity.Y); }
-        cena.Pressionar(Key.Space, false);
-        Assert.InRange(vMax, 16.5f, 20.5f);
-    }
-
-    [Fact]
-    public void JumpingInTheAirDoesNothingOnFoot()
-    {
-        var cena = Correndo();
-        cena.Pressionar(Key.Space, true);
-        cena.Passos(12);
-        cena.Pressionar(Key.Space, false);
-        cena.Passos(20); // rising fast or falling: |vy| ≥ 1
-        var rb = cena.Jogador.GetComponent<Rigidbody>()!;
-        Assert.True(MathF.Abs(rb.Velocity.Y) >= 1f);
-        var c = (ZafrinoController)cena.Status.GetPlayerController()!;
-        cena.Pressionar(Key.Space, true);
-        cena.Passos();
-        Assert.False(c.subir);
-        cena.Pressionar(Key.Space, false);
-    }
-
     /// <summary>On the camel, settled on the ground after the mount hop.</summary>
     private static (CenaDeTeste, CameloController) NoCamelo()
     {

@@ -34,6 +34,7 @@ public static class PaletaDoMapa
     public static readonly Color DunaLongeSombra = Hex("#CC9E66");
     public static readonly Color Tempestade = new(0.78f, 0.64f, 0.42f, 0.5f);
     public static readonly Color NevoaDaTempestade = Hex("#C8A672");
+    public static readonly Color TempestadeClara = Hex("#EAD3A4");
 
     // the village at dusk
     public static readonly Color Grama = Hex("#5A9440");

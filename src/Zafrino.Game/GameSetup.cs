@@ -38,6 +38,7 @@ public static class GameSetup
             registrado = true;
             ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
             Content.Skins.SkinContent.Install();
+            Content.Music.MusicaDoJogo.Registrar();
             Content.Models.ModelosDoJogo.Registrar();
             EfeitosDoMapa.Registrar();
             Content.Items.ItensDoJogo.Registrar();

@@ -148,6 +148,14 @@ public class VisuaisDoMapaTests
         // the thick veil is behind the track (z = 0), so what is on the track stays in front of it
         var fundo = veus.Single(v => v.GameObject.Name == "Veu de Fundo");
         Assert.True(fundo.Transform.Position.Z > 2f);
+        // at its top height every veil is wholly above the camera's view (45° vertical field)
+        var cam = cena.Sessao.cam!;
+        foreach (var v in veus)
+            foreach (var p in v.Mesh!.Positions)
+            {
+                var local = cam.Transform.InverseTransformPoint(Vector3.Transform(p, v.Transform.LocalToWorld));
+                Assert.True(local.Y / local.Z > MathF.Tan(22.5f * MathF.PI / 180f), $"{v.GameObject.Name} shows at the top of the view");
+            }
         RenderSettings.FogColor = Color.Gray;
         camada.SetActive(true);
         cena.Passos();

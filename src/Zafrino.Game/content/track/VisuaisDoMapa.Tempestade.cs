@@ -24,10 +24,11 @@ public static partial class VisuaisDoMapa
         var raiz = new GameObject("Tempestade de Areia", camera);
         raiz.Transform.LocalPosition = new Vector3(0, GameManager.AlturaDaNevoaFora, 0);
         var fundo = Veu(raiz, "Veu de Fundo", VeuDeFundoZ, 60f,
-            new[] { -5f, -1f, 2f, 70f }, new[] { Alfa(P.Tempestade, 0f), Alfa(P.Tempestade, 0.78f), Alfa(P.Tempestade, 0.9f), Alfa(P.Tempestade, 0.94f) }, 0.22f);
+            new[] { 0f, 3.5f, 6f, 70f }, new[] { Alfa(P.Tempestade, 0f), Alfa(P.Tempestade, 0.78f), Alfa(P.Tempestade, 0.9f), Alfa(P.Tempestade, 0.94f) }, 0.22f);
         var frente = Veu(raiz, "Veu da Frente", VeuDaFrenteZ, 30f,
             new[] { -6f, -2f, 30f }, new[] { Alfa(P.TempestadeClara, 0f), Alfa(P.TempestadeClara, 0.16f), Alfa(P.TempestadeClara, 0.2f) }, 0.55f);
         _ = fundo; _ = frente;
+        // at the layer's top height (12) both veils' soft lower edges are above the view
         raiz.AddComponent<NevoaDaTempestade>();
         raiz.SetActive(false);
 
@@ -36,8 +37,8 @@ public static partial class VisuaisDoMapa
         emissores.Transform.LocalPosition = new Vector3(15f, -1.5f, 17f);
         new GameObject("Graos", emissores.Transform).AddComponent<ParticleEmitter>(e =>
         {
-            e.MaxParticles = 240;
-            e.Rate = 160f;
+            e.MaxParticles = 320;
+            e.Rate = 230f;
             e.Lifetime = 1.3f;
             e.LifetimeJitter = 0.3f;
             e.Speed = 24f;
@@ -46,9 +47,9 @@ public static partial class VisuaisDoMapa
             e.Spread = 5f;
             e.Radius = 9f;
             e.Gravity = new Vector3(0, -1.2f, 0);
-            e.Size = 0.09f;
-            e.StartColor = Alfa(P.TempestadeClara, 0.9f);
-            e.ColorOverLife = ColorGradient.FadeOut(Alfa(P.TempestadeClara, 0.9f));
+            e.Size = 0.17f;
+            e.StartColor = Alfa(P.AreiaSoprada, 0.95f);
+            e.ColorOverLife = ColorGradient.FadeOut(Alfa(P.AreiaSoprada, 0.95f));
             e.Random = new RandomSource(0x5a4d);
         });
         new GameObject("Poeira", emissores.Transform).AddComponent<ParticleEmitter>(e =>
@@ -63,8 +64,8 @@ public static partial class VisuaisDoMapa
             e.Gravity = Vector3.Zero;
             e.Size = 2.4f;
             e.SizeOverLife = FloatCurve.Linear(0.7f, 1.5f);
-            e.StartColor = Alfa(P.Tempestade, 0.2f);
-            e.ColorOverLife = ColorGradient.FadeOut(Alfa(P.Tempestade, 0.2f));
+            e.StartColor = Alfa(P.TempestadeClara, 0.32f);
+            e.ColorOverLife = ColorGradient.FadeOut(Alfa(P.TempestadeClara, 0.32f));
             e.Random = new RandomSource(0xd057);
         });
         emissores.SetActive(false);

@@ -34,22 +34,18 @@ public static class DesktopHost
     /// <summary>Seconds a --bench run lasts when no --seconds is given.</summary>
     public const double DefaultBenchSeconds = 12;
 
-    /// <summary>Frames left out of the figures while caches fill.</summary>
-    private const int WarmUpFrames = 30;
-
     public static int Run(World world, DesktopOptions options)
     {
-        if (!DisplayCheck.HasDisplay(out var reason))
-        {
-            Console.Error.WriteLine($"no display: {reason}; use --headless");
-            return 2;
-        }
+        var display = options.Display ?? OpenDisplay();
+        if (display is null) return 2;
 
         // raylib writes its own log to standard output, which belongs to the run summary; our log says what matters.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         RL.SetConfigFlags(flags);
-        RL.InitWindow(Math.Max(320, options.Width), Math.Max(200, options.Height), "Zafrino");
+        // the probe's connection is let go only once the window holds its own (see DisplayCheck)
+        try { RL.InitWindow(Math.Max(320, options.Width), Math.Max(200, options.Height), "Zafrino"); }
+        finally { display.Dispose(); }
         if (!RL.IsWindowReady())
         {
             Console.Error.WriteLine("no display: the window could not be opened; use --headless");
@@ -72,7 +68,8 @@ public static class DesktopHost
         int exitCode = 0;
         try
         {
-            var renderer = new SceneRenderer();
+            var renderer = new SceneRenderer { Poses = world.DrawnPoses };
+            world.DrawnPoses.Enabled = true;
             if (!renderer.ShaderReady) Log.Error("the lit shader did not compile; meshes are drawn with the default shader");
             if (!string.IsNullOrEmpty(options.FirstScene)) SceneManager.Load(options.FirstScene);
             using var keepAwake = new ScreenKeepAwake();
@@ -84,6 +81,7 @@ public static class DesktopHost
             TextureCache.UnloadAll();
             FontCache.UnloadAll();
             GpuMesh.UnloadAll();
+            world.DrawnPoses.Enabled = false;
             RL.CloseWindow();
             EngineInput.Backend = new Zafrino.Engine.Input.ScriptedInputBackend();
             Device.Services = new NullDeviceServices();
@@ -91,42 +89,56 @@ public static class DesktopHost
         return exitCode;
     }
 
+    /// <summary>
+    /// Checks that a window with a usable GL context can be opened; if not, says so in one line on
+    /// standard error and gives null (the caller exits with code 2).
+    /// </summary>
+    public static DisplayConnection? OpenDisplay()
+    {
+        var display = DisplayCheck.Open(out var reason);
+        if (display is null) Console.Error.WriteLine($"no display: {reason}; use --headless");
+        return display;
+    }
+
     private static int Loop(World world, DesktopOptions options, SceneRenderer renderer, AudioOutput audio, DesktopDeviceServices device, ScreenKeepAwake keepAwake)
     {
         var meter = new RunMeter(world);
-        var times = new FrameTimes();
-        var updates = new FrameTimes();
-        BareLoop? bare = null;
-        long allocStart = 0;
+        var bench = options.Bench ? new BenchRecorder() : null;
         var clock = new Stopwatch();
+        // game time of the drawn frames: --seconds, --at and the recording count from the end of --fast-forward
         double elapsed = 0;
         double? seconds = options.Seconds ?? (options.Bench ? DefaultBenchSeconds : null);
         bool focused = true, minimised = false;
-        bool first = true;
+        bool first = true, firstDrawn = false;
         long frames = 0;
-        int drawCalls = 0, triangles = 0;
         string? shotFile = options.ScreenshotFile;
         double shotAt = options.ScreenshotAt ?? 0;
+        var recorder = options.RecordFramesFolder is { } folder ? new FrameRecorder(folder, options.ScreenshotAt ?? 0) : null;
 
         while (!RL.WindowShouldClose() && !world.QuitRequested)
         {
             if (options.FastForwarding is { } avancando && avancando())
             {
                 // simulate without drawing (a second of game time between window updates)
+                world.DrawnPoses.Enabled = false;
                 for (int k = 0; k < 60 && avancando() && !world.QuitRequested; k++)
                 {
                     EngineInput.BeginFrame();
                     world.Frame(1f / 60f);
-                    elapsed += 1f / 60f;
                 }
                 RL.BeginDrawing();
                 RL.ClearBackground(new RColor(20, 18, 30, 255));
                 RL.EndDrawing();
                 first = true;
+                elapsed = 0;
+                frames = 0;
+                bench?.Restart();
                 continue;
             }
+            world.DrawnPoses.Enabled = true;
             clock.Restart();
-            float dt = first ? 1f / 60f : Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameDelta);
+            // a recording is a film: every frame is a sixtieth of a second, however long saving it takes
+            float dt = first || (recorder?.Near(elapsed) ?? false) ? 1f / 60f : Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameDelta);
             first = false;
 
             bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
@@ -150,7 +162,7 @@ public static class DesktopHost
             var bg = renderer.BackgroundFor(cam);
             RL.ClearBackground(new RColor(GpuMesh.ToByte(bg.R), GpuMesh.ToByte(bg.G), GpuMesh.ToByte(bg.B), (byte)255));
             renderer.Draw(cam, RL.GetScreenWidth(), RL.GetScreenHeight());
-            drawCalls = FrameCounters.DrawCalls; triangles = FrameCounters.Triangles;
+            int drawCalls = FrameCounters.DrawCalls, triangles = FrameCounters.Triangles;
             for (int i = 0; i < OverlayPainters.Count; i++)
             {
                 try { OverlayPainters[i](); }
@@ -161,27 +173,31 @@ public static class DesktopHost
             meter.FrameDone(dt);
 
             bool done = false;
-            if (shotFile is not null && elapsed >= shotAt)
+            if (shotFile is not null && recorder is null && elapsed >= shotAt)
             {
                 if (!SaveScreenshot(shotFile, out var error)) { Console.Error.WriteLine($"Zafrino: {error}"); RL.EndDrawing(); return 1; }
                 Log.Info($"screenshot written to {shotFile}");
                 done = true;
             }
+            if (recorder is not null && recorder.Records(elapsed))
+            {
+                if (!SaveScreenshot(recorder.NextFile(), out var error)) { Console.Error.WriteLine($"Zafrino: {error}"); RL.EndDrawing(); return 1; }
+                if (recorder.Finished(elapsed)) { Log.Info($"{recorder.Count} frames written to {recorder.Folder}"); done = true; }
+            }
             if (RL.IsKeyPressed(KeyboardKey.F12)) SaveF12Screenshot(options.DataFolder);
             RL.EndDrawing();
-            if (frames > WarmUpFrames) { times.Add(clock.Elapsed.TotalMilliseconds); updates.Add(updateMs); }
-            if (options.Bench && frames == WarmUpFrames) { bare = BareLoop.Capture(renderer); allocStart = GC.GetAllocatedBytesForCurrentThread(); }
-            else if (bare is not null) bare.Frame();
+            if (!firstDrawn)
+            {
+                firstDrawn = true;
+                Log.Info(string.Format(CultureInfo.InvariantCulture, "first frame drawn {0:F0} ms after launch", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds));
+            }
+            bench?.GameFrame(frames, clock.Elapsed.TotalMilliseconds, updateMs, drawCalls, triangles, renderer);
             if (done) break;
             if (seconds is { } s && elapsed >= s) break;
         }
 
-        if (options.Bench)
-        {
-            double allocPerFrame = times.Count > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (double)times.Count : 0;
-            PrintBench(times, updates, drawCalls, triangles, bare, allocPerFrame);
-        }
-        bare?.Dispose();
+        bench?.Print();
+        bench?.Dispose();
         // A timed run ends with the same one-line summary as a headless one.
         if (options.Seconds is not null) Console.Out.WriteLine(RunSummary.ToJson(meter.Finish()));
         return 0;
@@ -240,17 +256,5 @@ public static class DesktopHost
         var path = Path.Combine(folder, "screenshots", name);
         if (SaveScreenshot(path, out var error)) Log.Info($"screenshot written to {path}");
         else Log.Error(error ?? "screenshot failed");
-    }
-
-    private static void PrintBench(FrameTimes times, FrameTimes updates, int drawCalls, int triangles, BareLoop? bare, double allocPerFrame)
-    {
-        var inv = CultureInfo.InvariantCulture;
-        Console.Out.WriteLine(string.Format(inv,
-            "bench: frames {0}, median {1:F2} ms, p95 {2:F2} ms, p99 {3:F2} ms, max {4:F2} ms, draw calls {5}, triangles {6}; world update median {7:F2} ms; allocated {8:F0} bytes a frame",
-            times.Count, times.Median, times.Percentile(0.95), times.Percentile(0.99), times.Max, drawCalls, triangles, updates.Median, allocPerFrame));
-        if (bare is { } b)
-            Console.Out.WriteLine(string.Format(inv,
-                "bench: bare raylib loop (interleaved), same {0} mesh triangles in {1} draw calls: median {2:F2} ms; ratio {3:F2}",
-                b.Triangles, b.DrawCalls, b.Times.Median, b.Times.Median > 0 ? times.Median / b.Times.Median : 0));
     }
 }

@@ -11,7 +11,11 @@ public sealed class DesktopOptions
     public string? ScreenshotFile { get; set; }
     public double? ScreenshotAt { get; set; }
     public bool Bench { get; set; }
+    /// <summary>--record-frames: a PNG of every frame for two seconds from <see cref="ScreenshotAt"/>.</summary>
+    public string? RecordFramesFolder { get; set; }
     public string DataFolder { get; set; } = "";
     /// <summary>While this says so, frames are simulated without drawing (--fast-forward).</summary>
     public Func<bool>? FastForwarding { get; set; }
+    /// <summary>The display checked before start-up (<see cref="DesktopHost.OpenDisplay"/>); checked by the host when null.</summary>
+    public Platform.DisplayConnection? Display { get; set; }
 }

@@ -18,39 +18,47 @@ public static class GameSetup
 
     public static GameLaunch Launch { get; private set; } = new();
 
-    /// <summary>A headless run stops at the final death instead of reloading for the next run.</summary>
-    public static bool ParaNoFimDaCorrida
-    {
-        get => paraNoFim ?? Engine.Hosting.Device.IsHeadless;
-        set => paraNoFim = value;
-    }
-
-    private static bool? paraNoFim;
-
     private static bool registrado;
 
     public static void Install(GameLaunch launch)
     {
         Launch = launch;
         Engine.Physics.Physics.Gravity = Gravidade;
+        Core.MapaDeEntrada.Instalar();
+        Core.GameInfo.SetVisualDeConsole(launch.Gamepad);
         if (!registrado)
         {
             registrado = true;
             ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
             Content.Skins.SkinContent.Install();
             Content.Music.MusicaDoJogo.Registrar();
+            Content.Sounds.SonsDaInterface.Registrar();
             Content.Models.ModelosDoJogo.Registrar();
             EfeitosDoMapa.Registrar();
             Content.Items.ItensDoJogo.Registrar();
+            Content.Sounds.SonsDoCorpo.Registrar();
             ObstaculosDoMapa.Registrar();
             BlocosDoMapa.Registrar();
             SceneManager.Register(FirstScene, BuildGameScene);
         }
         ResumoDaCorrida.RegistrarNoResumo();
+        ResumoDaCorrida.Reiniciar();
+        inicioDoLancamentoUsado = false;
+        SceneManager.Register(TelaDePontos.CenaDeLoading, Content.Scenes.CenaAnuncios.Construir);
     }
 
-    /// <summary>Whether a headless run is over (the run ended); the host stops then.</summary>
-    public static bool RunFinished() => GameManager.GetGameManager() is { FimDeJogoAlcancado: true };
+    private static bool inicioDoLancamentoUsado;
+
+    /// <summary>--start-run starts the launch's first run only; a later load of the game scene waits in the menu unless it is a retry.</summary>
+    public static bool IniciarCorridaAoCarregar()
+    {
+        if (!Launch.StartRun || inicioDoLancamentoUsado) return false;
+        inicioDoLancamentoUsado = true;
+        return true;
+    }
+
+    /// <summary>Whether a headless session is over: the runs asked for (--runs, one by default) have gone through the end-of-run screen.</summary>
+    public static bool RunFinished() => !ResumoDaCorrida.MaisCorridasPedidas();
 
     /// <summary>True while a run has not yet reached distance <paramref name="d"/> (--fast-forward).</summary>
     public static bool AvancandoAte(float d)
@@ -60,8 +68,8 @@ public static class GameSetup
         return ps.GetDistanciaPercorrida() < d;
     }
 
-    /// <summary>Called by the launcher at exit: the profile is written to disk.</summary>
-    public static void Shutdown() => PerfilNaPartida.Encerrar();
+    /// <summary>Called by the launcher at exit: the profile is written to disk. False when that failed.</summary>
+    public static bool Shutdown() => PerfilNaPartida.Encerrar();
 
     private static void BuildGameScene()
     {

@@ -18,20 +18,21 @@ namespace Zafrino.Engine.Raylib.Diagnostics;
 internal sealed class BareLoop : IDisposable
 {
     private readonly List<RMesh> chunks;
+    private static Material? sharedMaterial;
     private readonly Material material;
     private readonly CameraMatrices camera;
     private readonly Stopwatch watch = new();
 
     public int Triangles { get; }
     public int DrawCalls => chunks.Count;
-    public FrameTimes Times { get; } = new();
 
     private BareLoop(List<RMesh> chunks, int triangles, CameraMatrices camera)
     {
         this.chunks = chunks;
         Triangles = triangles;
         this.camera = camera;
-        material = RL.LoadMaterialDefault();
+        sharedMaterial ??= RL.LoadMaterialDefault();
+        material = sharedMaterial.Value;
     }
 
     /// <summary>Draws one frame of the scene with capture on and bakes what was drawn; null without a camera.</summary>
@@ -50,8 +51,8 @@ internal sealed class BareLoop : IDisposable
         return new BareLoop(chunks, triangles, renderer.LastCamera);
     }
 
-    /// <summary>One bare frame, timed from start to the end of the swap.</summary>
-    public void Frame()
+    /// <summary>One bare frame, timed from start to the end of the swap (milliseconds).</summary>
+    public double Frame()
     {
         watch.Restart();
         RL.BeginDrawing();
@@ -70,7 +71,7 @@ internal sealed class BareLoop : IDisposable
         Rlgl.SetMatrixProjection(p);
         Rlgl.SetMatrixModelView(mv);
         RL.EndDrawing();
-        Times.Add(watch.Elapsed.TotalMilliseconds);
+        return watch.Elapsed.TotalMilliseconds;
     }
 
     public void Dispose()

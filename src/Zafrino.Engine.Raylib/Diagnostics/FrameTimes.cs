@@ -7,6 +7,8 @@ public sealed class FrameTimes
 
     public int Count { get; private set; }
 
+    public void Clear() => Count = 0;
+
     public void Add(double ms)
     {
         if (Count == samples.Length) Array.Resize(ref samples, Count * 2);

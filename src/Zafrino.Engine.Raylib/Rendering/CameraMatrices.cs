@@ -19,11 +19,13 @@ internal struct CameraMatrices
     public Vector3 Forward;
     private Vector4 p0, p1, p2, p3, p4, p5;
 
-    public static CameraMatrices For(EngineCamera cam, float aspect)
+    public static CameraMatrices For(EngineCamera cam, float aspect, Zafrino.Engine.Rendering.DrawnPoses? poses = null)
     {
         var t = cam.Transform;
-        var rot = t.Rotation;
-        var pos = t.Position;
+        Quaternion rot;
+        Vector3 pos;
+        if (poses is not null) poses.PoseOf(t, out pos, out rot);
+        else { rot = t.Rotation; pos = t.Position; }
         var m = new CameraMatrices
         {
             Position = pos,

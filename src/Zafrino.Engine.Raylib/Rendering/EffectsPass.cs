@@ -31,6 +31,9 @@ internal sealed class EffectsPass
         disc.MarkChanged();
     }
 
+    /// <summary>Where 3D text hung on moving things is drawn between fixed steps.</summary>
+    public Zafrino.Engine.Rendering.DrawnPoses? Poses { get; set; }
+
     public void Draw(in CameraMatrices cm)
     {
         Rlgl.DrawRenderBatchActive();
@@ -134,7 +137,7 @@ internal sealed class EffectsPass
             if (!tm.Visible || string.IsNullOrEmpty(tm.Text) || !tm.GameObject.ActiveInHierarchy) continue;
             var font = FontCache.Get(TextPixelSize, tm.Bold);
             float scale = tm.CharacterSize / font.BaseSize;
-            var world = tm.Transform.LocalToWorld;
+            var world = Poses is { } poses ? poses.WorldOf(tm.Transform) : tm.Transform.LocalToWorld;
             var text = tm.Text;
             int lines = 1;
             for (int i = 0; i < text.Length; i++) if (text[i] == '\n') lines++;

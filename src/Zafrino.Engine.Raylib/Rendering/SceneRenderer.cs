@@ -73,13 +73,18 @@ internal sealed class SceneRenderer
 
     public EngineColor BackgroundFor(EngineCamera? cam) => cam?.Background ?? new EngineColor(0.45f, 0.62f, 0.85f);
 
+    /// <summary>Where bodies and the camera are drawn between fixed steps (the world's; null draws poses as they stand).</summary>
+    internal DrawnPoses? Poses { get; set; }
+
     public void Draw(EngineCamera? cam, int width, int height)
     {
         FrameCounters.Reset();
         frame++;
         HasCamera = cam is not null;
         if (cam is null || width <= 0 || height <= 0) return;
-        var cm = CameraMatrices.For(cam, width / (float)height);
+        Poses?.Prepare();
+        effects.Poses = Poses;
+        var cm = CameraMatrices.For(cam, width / (float)height, Poses);
         LastCamera = cm;
 
         Rlgl.DrawRenderBatchActive();
@@ -139,7 +144,7 @@ internal sealed class SceneRenderer
             var mat = r.SharedMaterial;
             if (!r.Visible || mesh is null || mesh.TriangleCount == 0 || !r.GameObject.ActiveInHierarchy) continue;
             var t = r.Transform;
-            var world = t.LocalToWorld;
+            var world = Poses is { } poses ? poses.WorldOf(t) : t.LocalToWorld;
             var b = mesh.LocalBounds;
             var center = Vector3.Transform(b.Center, world);
             var s = t.LossyScale;
@@ -192,9 +197,10 @@ internal sealed class SceneRenderer
         for (int i = 0; i < transparentCount; i++)
         {
             var r = transparent[i];
-            single[0] = Matrix4x4.Transpose(r.Transform.LocalToWorld);
+            var world = Poses is { } poses ? poses.WorldOf(r.Transform) : r.Transform.LocalToWorld;
+            single[0] = Matrix4x4.Transpose(world);
             DrawInstances(r.Mesh!, r.SharedMaterial ?? DefaultMaterial, single, 1);
-            Capture?.Invoke(r.Mesh!, r.Transform.LocalToWorld);
+            Capture?.Invoke(r.Mesh!, world);
             transparent[i] = null!;
         }
         Rlgl.EnableDepthMask();

@@ -24,6 +24,10 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool enabledCalled;
     internal int registryIndex = -1;
+    /// <summary>Order of addition to the world: hooks run in this order.</summary>
+    internal long serial;
+    /// <summary>The <see cref="HookList"/>s this behaviour is in, one bit each.</summary>
+    internal int lists;
     /// <summary>Which of the frame and step hooks this behaviour's class overrides (see <see cref="HookMask"/>).</summary>
     internal int hooks;
 

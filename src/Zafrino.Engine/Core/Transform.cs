@@ -19,6 +19,8 @@ public sealed class Transform
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
     private bool dirty = true;
+    /// <summary>Set while the window draws this transform between fixed steps.</summary>
+    internal Rendering.DrawnPoses.Entry? drawn;
 
     /// <summary>Bumped on every change of this transform or an ancestor; renderers and physics use it to skip work.</summary>
     public int Version { get; private set; }

@@ -1,5 +1,6 @@
 using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Physics;
+using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
 
@@ -21,9 +22,12 @@ namespace Zafrino.Engine.Core;
 /// <item>the GUI pass: <see cref="BeforeGui"/>, OnGui hooks, <see cref="AfterGui"/>;</item>
 /// <item>routines waiting for the end of the frame;</item>
 /// <item>destroys (OnDisable, OnDestroy, then the object reads as absent);</item>
+/// <item>in a window, the poses drawn between steps are captured (<see cref="DrawnPoses"/>);</item>
 /// <item>a requested scene load.</item>
 /// </list>
-/// Hooks run in the order the behaviours were added. Nothing here allocates in a steady frame.
+/// Hooks run in the order the behaviours were added, each over a list of the behaviours that override
+/// it and can run (<see cref="HookList"/>), so pooled objects waiting switched off cost nothing.
+/// Nothing here allocates in a steady frame.
 /// </summary>
 public sealed class World
 {
@@ -40,7 +44,13 @@ public sealed class World
 
     private readonly List<GameObject> objects = new(1024);
     private readonly List<Behaviour?> behaviours = new(1024);
-    private readonly List<Behaviour> pendingStart = new(256);
+    // the behaviours each hook runs on, and those whose Start is due: only enabled ones on active objects
+    private readonly HookList pendingStart = new(HookList.PendingStart);
+    private readonly HookList updates = new(HookMask.Update);
+    private readonly HookList lateUpdates = new(HookMask.LateUpdate);
+    private readonly HookList fixedUpdates = new(HookMask.FixedUpdate);
+    private readonly HookList guis = new(HookMask.OnGui);
+    private long nextSerial;
     private readonly List<EngineObject> destroyQueue = new(64);
     private readonly List<(EngineObject target, double due)> delayedDestroys = new(16);
     private bool behavioursHaveHoles;
@@ -51,12 +61,15 @@ public sealed class World
         Clock = new Clock();
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
+        DrawnPoses = new DrawnPoses(this);
         current = this;
     }
 
     public Clock Clock { get; }
     public RoutineScheduler Routines { get; }
     public PhysicsWorld Physics { get; }
+    /// <summary>Poses as drawn between fixed steps (the window turns it on).</summary>
+    public DrawnPoses DrawnPoses { get; }
 
     /// <summary>Bumped by every change of any transform of this world; lets the physics skip work when nothing moved.</summary>
     internal int TransformChanges;
@@ -97,6 +110,7 @@ public sealed class World
                 Dispatch(Hook.FixedUpdate);
                 Physics.Step(Clock.FixedDelta);
                 Clock.EndFixedStep();
+                DrawnPoses.AfterStep();
             }
 
             Dispatch(Hook.Update);
@@ -107,6 +121,7 @@ public sealed class World
             AfterGui?.Invoke();
             Routines.ResumeEndOfFrame();
             ProcessDestroyQueue();
+            DrawnPoses.AfterFrame(steps);
             Compact();
             SceneManager.ApplyPending(this);
         }
@@ -121,11 +136,11 @@ public sealed class World
 
     private void Dispatch(Hook hook)
     {
-        int bit = hook switch { Hook.Update => HookMask.Update, Hook.LateUpdate => HookMask.LateUpdate, Hook.FixedUpdate => HookMask.FixedUpdate, _ => HookMask.OnGui };
-        for (int i = 0; i < behaviours.Count; i++)
+        var list = hook switch { Hook.Update => updates, Hook.LateUpdate => lateUpdates, Hook.FixedUpdate => fixedUpdates, _ => guis };
+        for (list.Cursor = 0; list.Cursor < list.Count; list.Cursor++)
         {
-            var b = behaviours[i];
-            if (b is null || (b.hooks & bit) == 0 || !b.started || b.destroyed || !b.Enabled || !b.GameObject.ActiveInHierarchy) continue;
+            var b = list[list.Cursor];
+            if (b is null || !b.started || b.destroyed || !b.Enabled || !b.GameObject.ActiveInHierarchy) continue;
             try
             {
                 switch (hook)
@@ -141,6 +156,28 @@ public sealed class World
                 ReportHookError(b, hook.ToString(), e);
             }
         }
+        list.Cursor = -1;
+        list.Compact();
+    }
+
+    /// <summary>A started behaviour that is enabled on an active object joins the lists of the hooks it overrides.</summary>
+    private void JoinHooks(Behaviour b)
+    {
+        int h = b.hooks;
+        if ((h & HookMask.Update) != 0) updates.Add(b);
+        if ((h & HookMask.LateUpdate) != 0) lateUpdates.Add(b);
+        if ((h & HookMask.FixedUpdate) != 0) fixedUpdates.Add(b);
+        if ((h & HookMask.OnGui) != 0) guis.Add(b);
+    }
+
+    private void LeaveHooks(Behaviour b)
+    {
+        if (b.lists == 0) return;
+        pendingStart.Remove(b);
+        updates.Remove(b);
+        lateUpdates.Remove(b);
+        fixedUpdates.Remove(b);
+        guis.Remove(b);
     }
 
     internal void ReportHookError(Behaviour b, string hook, Exception e)
@@ -151,19 +188,22 @@ public sealed class World
 
     private void RunPendingStarts()
     {
-        // compacts in place: behaviours still waiting (inactive or disabled) keep their order, and
-        // those added by a Start during the pass are read in the same pass
-        int w = 0;
-        for (int r = 0; r < pendingStart.Count; r++)
+        // in the order the behaviours were added; those enabled by a Start during the pass are read
+        // in the same pass when they come after it
+        var list = pendingStart;
+        for (list.Cursor = 0; list.Cursor < list.Count; list.Cursor++)
         {
-            var b = pendingStart[r];
-            if (b.destroyed || b.started) continue;
-            if (!b.IsActiveAndEnabled) { pendingStart[w++] = b; continue; }
+            var b = list[list.Cursor];
+            if (b is null) continue;
+            list.Remove(b);
+            if (b.destroyed || b.started || !b.IsActiveAndEnabled) continue;
             b.started = true;
+            JoinHooks(b);
             try { b.Start(); }
             catch (Exception e) when (!RethrowHookExceptions) { ReportHookError(b, "Start", e); }
         }
-        pendingStart.RemoveRange(w, pendingStart.Count - w);
+        list.Cursor = -1;
+        list.Compact();
     }
 
     // ---------------------------------------------------------------- registration
@@ -185,8 +225,8 @@ public sealed class World
         {
             b.hooks = HookMask.De(b.GetType());
             b.registryIndex = behaviours.Count;
+            b.serial = nextSerial++;
             behaviours.Add(b);
-            pendingStart.Add(b);
             b.awoken = true;
             try { b.Awake(); }
             catch (Exception e) when (!RethrowHookExceptions) { ReportHookError(b, "Awake", e); }
@@ -206,6 +246,7 @@ public sealed class World
     private void CallEnable(Behaviour b)
     {
         b.enabledCalled = true;
+        if (b.started) JoinHooks(b); else pendingStart.Add(b);
         try { b.OnEnable(); }
         catch (Exception e) when (!RethrowHookExceptions) { ReportHookError(b, "OnEnable", e); }
     }
@@ -213,6 +254,7 @@ public sealed class World
     private void CallDisable(Behaviour b)
     {
         b.enabledCalled = false;
+        LeaveHooks(b);
         try { b.OnDisable(); }
         catch (Exception e) when (!RethrowHookExceptions) { ReportHookError(b, "OnDisable", e); }
     }
@@ -296,6 +338,7 @@ public sealed class World
             if (b.enabledCalled) CallDisable(b);
             try { b.OnDestroy(); }
             catch (Exception e) when (!RethrowHookExceptions) { ReportHookError(b, "OnDestroy", e); }
+            LeaveHooks(b);
             if (b.registryIndex >= 0 && b.registryIndex < behaviours.Count && behaviours[b.registryIndex] == (object)b)
                 behaviours[b.registryIndex] = null;
             else

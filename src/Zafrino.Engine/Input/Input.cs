@@ -27,6 +27,11 @@ public static class Input
 
     public static bool AnyKeyDown { get; private set; }
 
+    private static bool primed;
+
+    /// <summary>Counts the gamepad as in use until the keyboard or mouse is used (a build driven by a pad starts so).</summary>
+    public static void AssumeGamepad() => UsingGamepad = true;
+
     public static InputState State => current;
 
     public static void SetBindings(InputBindings b)
@@ -51,7 +56,9 @@ public static class Input
             if (current.Keys[k] && !previous.Keys[k]) { AnyKeyDown = true; otherUsed = true; }
         for (int m = 0; m < current.MouseButtons.Length; m++)
             if (current.MouseButtons[m] && !previous.MouseButtons[m]) { AnyKeyDown = true; otherUsed = true; }
-        if (current.MousePosition != previous.MousePosition) otherUsed = true;
+        // the first poll has no earlier mouse position to compare with
+        if (primed && (current.MousePosition != previous.MousePosition || current.MouseWheel != 0)) otherUsed = true;
+        primed = true;
         for (int g = 0; g < current.GamepadButtons.Length; g++)
             if (current.GamepadButtons[g] && !previous.GamepadButtons[g]) { AnyKeyDown = true; padUsed = true; }
         for (int a = 0; a < 4; a++)
@@ -65,7 +72,11 @@ public static class Input
             var b = bindings.Buttons[i];
             bool down = false;
             foreach (var k in b.Keys) down |= current.Keys[(int)k];
-            if (current.GamepadConnected) foreach (var p in b.PadButtons) down |= current.GamepadButtons[(int)p];
+            if (current.GamepadConnected)
+            {
+                foreach (var p in b.PadButtons) down |= current.GamepadButtons[(int)p];
+                if (b.PadAxis >= 0) down |= current.GamepadAxes[b.PadAxis] * b.PadAxisSign >= b.PadAxisThreshold;
+            }
             foreach (var m in b.MouseButtons) down |= current.MouseButtons[(int)m];
             buttonNow[i] = down;
         }
@@ -123,5 +134,6 @@ public static class Input
         Array.Clear(buttonNow); Array.Clear(buttonBefore); Array.Clear(axisValue);
         UsingGamepad = false;
         AnyKeyDown = false;
+        primed = false;
     }
 }

@@ -12,6 +12,12 @@ public sealed class InputBindings
         public Key[] Keys { get; init; } = Array.Empty<Key>();
         public GamepadButton[] PadButtons { get; init; } = Array.Empty<GamepadButton>();
         public MouseButton[] MouseButtons { get; init; } = Array.Empty<MouseButton>();
+        /// <summary>A stick direction that also holds the button: index into <see cref="InputState.GamepadAxes"/>, or −1.</summary>
+        public int PadAxis { get; init; } = -1;
+        /// <summary>+1 or −1: which way along <see cref="PadAxis"/> (as the device reports it) holds the button.</summary>
+        public int PadAxisSign { get; init; } = 1;
+        /// <summary>How far the stick must be pushed that way.</summary>
+        public float PadAxisThreshold { get; init; } = 0.5f;
     }
 
     public sealed class AxisBinding

@@ -55,6 +55,7 @@ public sealed class PhysicsWorld
     public int PairCount => previousCount;
     public int ColliderCount => colliders.Count;
     public int BodyCount => bodies.Count;
+    internal List<Rigidbody> Bodies => bodies;
 
     // ------------------------------------------------------------------ registration
 

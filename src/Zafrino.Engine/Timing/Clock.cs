@@ -44,6 +44,9 @@ public sealed class Clock
     public float UnscaledTime => (float)unscaledTime;
     public bool InFixedStep => inFixedStep;
 
+    /// <summary>How far past the last fixed step the frame has come, in steps (0 to 1): what drawing interpolates by.</summary>
+    public float StepFraction => (float)Math.Clamp(accumulator / FixedDelta, 0.0, 1.0);
+
     internal void BeginFrame(float unscaledDelta)
     {
         if (float.IsNaN(unscaledDelta) || unscaledDelta < 0f) unscaledDelta = 0f;

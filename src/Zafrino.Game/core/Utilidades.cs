@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zafrino.Engine.Audio;
 using Zafrino.Engine.Core;
+using Zafrino.Engine.Scenes;
 
 namespace Zafrino.Game.Core;
 
@@ -12,7 +13,16 @@ public static class Utilidades
     /// <summary>The options sliders' threshold.</summary>
     public static bool FloatToBoolean(float v) => v > 0.5f;
 
-    /// <summary>Plays a clip once at the world origin.</summary>
+    /// <summary>The store's hashtag for shares; none on the desktop.</summary>
+    public static string GetHashtagDaPlataforma() => GameInfo.GetTipoAndroid() switch
+    {
+        TipoAndroid.GOOGLE_PLAY => "GooglePlay",
+        TipoAndroid.OUYA => "Ouya",
+        TipoAndroid.SAMSUNG_APPS => "SamsungApps",
+        _ => "",
+    };
+
+    /// <summary>Plays a clip once "at the world origin": unpositioned, so it sounds the same wherever the hero is.</summary>
     public static void TocarSom(AudioClip? clip, float volume) => TocarSomNoPonto(clip, Vector3.Zero, volume);
 
     /// <summary>Plays a clip once at a point, on an object of its own that goes away when the clip ends.</summary>
@@ -24,7 +34,29 @@ public static class Utilidades
         var fonte = go.AddComponent<AudioSource>();
         fonte.Clip = clip;
         fonte.Volume = volume;
+        fonte.SpatialBlend = 0f;
         fonte.Play();
         EngineObject.Destroy(go, clip.Length + 0.1f);
+    }
+
+    // the interface sounds: each clip is loaded once, on first use, and played at the origin
+    private static AudioClip? clique, alternar, comprar, equipar, abrirFechar;
+    private static bool clipesCarregados;
+
+    public static void SomDeClique() { CarregarClipes(); TocarSom(clique, 0.5f); }
+    public static void SomDeAlternarBotoes() { CarregarClipes(); TocarSom(alternar, 1f); }
+    public static void SomDeComprar() { CarregarClipes(); TocarSom(comprar, 1f); }
+    public static void SomDeEquipar() { CarregarClipes(); TocarSom(equipar, 1f); }
+    public static void SomDeAbrirFecharMenu() { CarregarClipes(); TocarSom(abrirFechar, 1f); }
+
+    private static void CarregarClipes()
+    {
+        if (clipesCarregados) return;
+        clipesCarregados = true;
+        clique = Resources.Load<AudioClip>("Audio/Interface/som_de_clique");
+        alternar = Resources.Load<AudioClip>("Audio/Interface/som_de_alternar_botoes");
+        comprar = Resources.Load<AudioClip>("Audio/Interface/som_de_comprar");
+        equipar = Resources.Load<AudioClip>("Audio/Interface/som_de_equipar");
+        abrirFechar = Resources.Load<AudioClip>("Audio/Interface/abrir_fechar_menu");
     }
 }

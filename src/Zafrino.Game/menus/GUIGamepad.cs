@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zafrino.Engine.Core;
-using Zafrino.Engine.Input;
+using Zafrino.Game.Core;
 using EngineInput = Zafrino.Engine.Input.Input;
 
 namespace Zafrino.Game.Menus;
@@ -71,20 +71,20 @@ public static class GUIGamepad
     private static bool movimentoNoQuadro;
 
     /// <summary>
-    /// The confirm of the focused control (Enter, or the pad's confirm) for the screen on top. A
+    /// The confirm of the focused control (Acao.CONFIRMAR: Enter, or the pad's south button) for the screen on top. A
     /// press is taken once: after one screen has acted on it nothing else sees it in that frame,
     /// so one press never opens a sub-menu and confirms in it too.
     /// </summary>
-    public static bool Confirmou(ITela tela) => PilhaDeTelas.NoTopo(tela) && Tomar(EngineInput.GetButtonDown("Submit"), ref quadroConfirmado);
+    public static bool Confirmou(ITela tela) => PilhaDeTelas.NoTopo(tela) && Tomar(MapaDeEntrada.Pressionou(Acao.CONFIRMAR), ref quadroConfirmado);
 
-    /// <summary>Back or cancel (Escape, or the pad's back) for the screen on top, taken once like the confirm.</summary>
-    public static bool Voltou(ITela tela) => PilhaDeTelas.NoTopo(tela) && Tomar(EngineInput.GetButtonDown("Back"), ref quadroVoltado);
+    /// <summary>Back or cancel (Acao.VOLTAR: Escape, or the pad's east button) for the screen on top, taken once like the confirm.</summary>
+    public static bool Voltou(ITela tela) => PilhaDeTelas.NoTopo(tela) && Tomar(MapaDeEntrada.Pressionou(Acao.VOLTAR), ref quadroVoltado);
 
     /// <summary>The confirm for a screen that is not on the stack (the gallery); taken once a frame.</summary>
-    public static bool Confirmou() => Tomar(EngineInput.GetButtonDown("Submit"), ref quadroConfirmado);
+    public static bool Confirmou() => Tomar(MapaDeEntrada.Pressionou(Acao.CONFIRMAR), ref quadroConfirmado);
 
     /// <summary>Back for a screen that is not on the stack; taken once a frame.</summary>
-    public static bool Voltou() => Tomar(EngineInput.GetButtonDown("Back"), ref quadroVoltado);
+    public static bool Voltou() => Tomar(MapaDeEntrada.Pressionou(Acao.VOLTAR), ref quadroVoltado);
 
     private static bool Tomar(bool pressionado, ref int quadroTomado)
     {
@@ -113,15 +113,16 @@ public static class GUIGamepad
         int quadro = QuadroAtual();
         if (quadro == quadroAmostrado) return;
         quadroAmostrado = quadro;
-        float v = EngineInput.GetAxis("Vertical"), hz = EngineInput.GetAxis("Horizontal");
+        float v = EngineInput.GetAxis(MapaDeEntrada.EixoVertical), hz = EngineInput.GetAxis(MapaDeEntrada.EixoHorizontal);
         pressaoVertical = Pressao(v, ultimoVertical);
         pressaoHorizontal = Pressao(hz, ultimoHorizontal);
         movimentoNoQuadro = pressaoVertical != 0 || pressaoHorizontal != 0;
         ultimoVertical = v;
         ultimoHorizontal = hz;
 
-        if (EngineInput.GetKeyDown(Key.Up) || EngineInput.GetKeyDown(Key.Down) || EngineInput.GetKeyDown(Key.Left) ||
-            EngineInput.GetKeyDown(Key.Right) || EngineInput.GetKeyDown(Key.Enter)) teclado = true;
+        if (!EngineInput.UsingGamepad && (MapaDeEntrada.Pressionou(Acao.CIMA) || MapaDeEntrada.Pressionou(Acao.BAIXO) ||
+            MapaDeEntrada.Pressionou(Acao.ESQUERDA) || MapaDeEntrada.Pressionou(Acao.DIREITA) || MapaDeEntrada.Pressionou(Acao.CONFIRMAR)))
+            teclado = true;
         var mouse = EngineInput.MousePosition;
         if (mouse != ultimoMouse || EngineInput.GetMouseButtonDown(0)) teclado = false;
         ultimoMouse = mouse;

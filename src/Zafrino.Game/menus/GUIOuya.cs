@@ -1,12 +1,15 @@
 using Zafrino.Engine.Gui;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
+using Zafrino.Game.Core;
 
 namespace Zafrino.Game.Menus;
 
 /// <summary>
 /// The legend bar that tells which controller button does what. It grows to the left of its
-/// anchor by 190 units per extra button and is drawn with the "Skins/Ouya" skin.
+/// anchor by 190 units per extra button and is drawn with the "Skins/Ouya" skin. Each button is
+/// drawn from the input map (<see cref="MapaDeEntrada"/>), so the bar shows the key or pad button
+/// that really does the action.
 /// </summary>
 public static class GUIOuya
 {
@@ -64,12 +67,28 @@ public static class GUIOuya
         finally { Gui.Skin = anterior; }
     }
 
+    /// <summary>
+    /// One button of the bar, drawn as the input map says the player would press it now: the
+    /// console's icon, the pad's own label, or a keycap with the key's name (a little wider, so
+    /// the text moves right).
+    /// </summary>
     private static void Slot(Rect caixa, int indice, BotoesOUYA bt, string texto)
     {
         if (bt == BotoesOUYA.NENHUM) return;
         float s = indice * LarguraSlot;
-        var estilo = EstiloDoBotao(bt);
+        var visual = MapaDeEntrada.Visual();
+        var acao = MapaDeEntrada.AcaoDoBotao(bt);
+        string estilo = acao is { } a ? MapaDeEntrada.EstiloDoIcone(a, visual) : EstiloDoBotao(bt);
+        if (estilo == MapaDeEntrada.EstiloTecla)
+        {
+            Gui.Label(new Rect(caixa.X + s + 8, caixa.Y + 8, LarguraTecla, 36), MapaDeEntrada.RotuloDaTecla(acao!.Value), estilo);
+            Gui.Label(new Rect(caixa.X + s + 16 + LarguraTecla, caixa.Y + 14, LarguraSlot - 20 - LarguraTecla, 30), texto, "texto");
+            return;
+        }
         if (estilo.Length > 0) Gui.Label(new Rect(caixa.X + s + 10, caixa.Y + 8, 36, 36), "", estilo);
         Gui.Label(new Rect(caixa.X + s + 52, caixa.Y + 14, 124, 30), texto, "texto");
     }
+
+    /// <summary>Width of a keycap in the bar.</summary>
+    public const float LarguraTecla = 64;
 }

@@ -12,8 +12,6 @@ namespace Zafrino.Game.Player;
 /// </summary>
 public sealed class PilotoAutomatico : Behaviour
 {
-    /// <summary>Gravity's pull as the controllers feel it (units/s²), for predicting the top of a jump.</summary>
-    public float gravidade = 30f;
     public float margem = 1.2f;
     public float antecedencia = 0.42f;
 
@@ -48,6 +46,8 @@ public sealed class PilotoAutomatico : Behaviour
         float topo = ProcurarObstaculo(pos, vx, out float distancia);
         bool noCamelo = controller is CameloController;
         float baseY = noCamelo ? pos.Y - 1.6f : pos.Y - 1.0f;
+        // the top he would reach if the input were let go now, under the controller's own pull
+        float gravidade = controller?.GravidadeDoPulo() ?? -Physics.Gravity.Y;
         float apice = pos.Y + (v.Y > 0 ? v.Y * v.Y / (2f * gravidade) : 0f);
 
         bool quer = false;
@@ -64,7 +64,7 @@ public sealed class PilotoAutomatico : Behaviour
         if (segurando)
         {
             quer = true;
-            if (apice >= alturaAlvo || v.Y >= ZafrinoController.VelocidadeMaximaDeSubida || (v.Y < -0.5f && !noCamelo)) segurando = false;
+            if (apice >= alturaAlvo || (v.Y < -0.5f && !noCamelo)) segurando = false;
         }
         // the camel jumps on a press: let go for a frame so the next press counts
         if (noCamelo && quer && entrada.Segurando) quer = false;

@@ -70,6 +70,9 @@ public abstract class PlayerController : Behaviour
     {
         meshPersonagem = Transform.Find(NomeDoModelo)?.GameObject;
         falasZafrino ??= GetComponent<FalasZafrino>();
+        // a mount announces itself as he gets on it
+        if (meshTransporte != null && meshTransporte.GetComponent<SonsPontuais>() is { } sons)
+            falasZafrino?.FalarImediatamenteSomEspecifico(sons.SorteiaSom());
         Animar();
     }
 
@@ -84,6 +87,9 @@ public abstract class PlayerController : Behaviour
 
     /// <summary>Ground test: a ray straight down of 1.5 units hits any collider (the ignore-raycast layer aside).</summary>
     public virtual bool NoChao(Vector3 ponto) => Physics.Raycast(ponto, -Vector3.UnitY, out _, AlcanceDoChao);
+
+    /// <summary>The pull (units/s², positive) that a jump on this controller falls back under; the autopilot predicts with it.</summary>
+    public virtual float GravidadeDoPulo() => -Physics.Gravity.Y;
 
     public virtual void Pular() { }
     public virtual void Morrer() { }

@@ -27,6 +27,8 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
     public int moedas;
     public int moedasColetadas;
     public int belquinas;
+    /// <summary>Belquinas rescued one after another since the last one missed, and the longest such run in this run.</summary>
+    public int belquinasSeguidas, maxBelquinasSeguidas;
     public Vector3 posInicial;
     public Vector3 posQueReviveu;
     public PlayerHUD? playerHUD;
@@ -104,7 +106,18 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
     public int GetBelquinas() => belquinas;
     public void AddMoeda() => moedasColetadas++;
     public void AddEsmeralda() => esmeraldasColetadas++;
-    public void AddBelquina() => belquinas++;
+    public void AddBelquina()
+    {
+        belquinas++;
+        belquinasSeguidas++;
+        if (belquinasSeguidas > maxBelquinasSeguidas) maxBelquinasSeguidas = belquinasSeguidas;
+    }
+
+    /// <summary>A caged Belquina went by without being rescued: the streak starts again.</summary>
+    public void PerdeuBelquina() => belquinasSeguidas = 0;
+
+    /// <summary>The longest streak of rescues in this run (what the streak achievements read).</summary>
+    public int GetBelquinasSeguidas() => maxBelquinasSeguidas;
 
     public float GetDistanciaPercorrida() => Vector3.Distance(posInicial, Transform.Position);
     public int GetDistanciaPercorridaEmInt() => (int)GetDistanciaPercorrida();
@@ -170,10 +183,16 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
         // being revived; contacts in those states are not hits
         if (morreu || morrendo || revivendo) return;
         var obstaculo = o.GetComponent<Obstaculo>();
+        // not head-on: landing on (or brushing) what may be climbed is a near miss; anything else
+        // touched from above or below (a cactus landed on, a flying barrel jumped into) still hurts
         if (contact.Normal.X >= -0.5f)
         {
-            if (obstaculo is not null && obstaculo.PodeSubir()) falasZafrino?.Falar(TipoDeFalaZafrino.PASSAR_PERTO_OBSTACULO);
-            return;
+            if (obstaculo is null) return;
+            if (obstaculo.PodeSubir())
+            {
+                falasZafrino?.Falar(TipoDeFalaZafrino.PASSAR_PERTO_OBSTACULO);
+                return;
+            }
         }
         if (contact.Other is not null) contact.Other.IsTrigger = true;
         StartRoutine(Colidiu(o));
@@ -310,6 +329,7 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
         p.moedasColetadas = moedasColetadas;
         p.esmeraldasColetadas = esmeraldasColetadas;
         p.distanciaSemReviver = GetDistanciaPercorridaSemReviver();
+        p.belquinasSeguidas = GetBelquinasSeguidas();
         p.CalcularTotais();
         Placar.SetPlacarFinal(p.VerificarRecordes());
         p.Salvar(true, false);

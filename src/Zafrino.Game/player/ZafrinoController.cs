@@ -11,14 +11,31 @@ using Zafrino.Game.Core;
 namespace Zafrino.Game.Player;
 
 /// <summary>
-/// The hero on foot: a jump whose height follows how long the input is held (a thrust of 175 until
-/// he rises at 17 units/s), running clips whose speed follows the run speed, and footsteps.
+/// The hero on foot: a jump whose height follows how long the input is held, running clips whose
+/// speed follows the run speed, and footsteps.
+/// <para>
+/// The jump: a thrust of 175 until he rises at 17 units/s. While the press that started it is held,
+/// for the first <see cref="JanelaDoPuloSegurado"/> s gravity lets go, so he keeps rising at that
+/// speed; letting go (or the end of the window) gives him back to <see cref="GravidadeAPe"/>. A quick
+/// tap therefore hops over a low obstacle and only a hold of about a quarter of a second reaches the
+/// full height. A press is never lost: it gets as much thrust as it lasted, at least one physics
+/// step. A press up to <see cref="MemoriaDoAperto"/> s before landing jumps on landing, and one up to
+/// <see cref="GracaDaBorda"/> s after running off an edge still jumps.
+/// </para>
 /// </summary>
 public sealed class ZafrinoController : PlayerController
 {
     public const float ForcaDoPulo = 175f;
     public const float VelocidadeMaximaDeSubida = 17f;
     public const float PassoPorUnidade = 3.5f;
+    /// <summary>The pull on the hero on foot (units/s²), stronger than the world's, so a tap stays low.</summary>
+    public const float GravidadeAPe = 55f;
+    /// <summary>How long after take-off a held press keeps him rising at full speed.</summary>
+    public const float JanelaDoPuloSegurado = 0.28f;
+    /// <summary>Input buffer: a press this long before landing jumps on landing.</summary>
+    public const float MemoriaDoAperto = 0.1f;
+    /// <summary>Edge grace: a press this long after leaving the ground (not by jumping) still jumps.</summary>
+    public const float GracaDaBorda = 0.08f;
 
     public bool subir;
     public PlayerStatus? playerStatus;
@@ -49,14 +66,39 @@ public sealed class ZafrinoController : PlayerController
         rbody = GetComponent<Rigidbody>();
     }
 
+    // the press that started (or asked for) the current jump
+    private bool segurando;
+    private float duracaoDoAperto;
+    // time since take-off of the jump under way
+    private float tempoNoPulo;
+    // a press made in the air that may still jump on landing (seconds left)
+    private float apertoGuardado;
+    // time since he last stood on the ground without jumping off it (for the edge grace)
+    private float foraDoChao = float.MaxValue;
+
+    /// <summary>The pull the autopilot predicts the top of a jump with.</summary>
+    public override float GravidadeDoPulo() => GravidadeAPe;
+
     public override void Pular()
     {
-        if (morreu || rbody is null) return;
-        if (!NoChao(Transform.Position)) return;
-        if ((int)rbody.Velocity.Y != 0) return;
+        if (!PodePular()) return;
         subir = true;
+        tempoNoPulo = 0f;
+        apertoGuardado = 0f;
+        foraDoChao = float.MaxValue; // no grace jump after a jump
+        // a grace jump leaves a ledge already falling: he takes off as from the ground
+        if (rbody!.Velocity.Y < 0f) rbody.Velocity = new Vector3(rbody.Velocity.X, 0f, rbody.Velocity.Z);
         AnimacaoPulo();
         falasZafrino?.Falar(TipoDeFalaZafrino.PULAR);
+    }
+
+    /// <summary>On the ground and neither rising nor falling, or just off an edge (not by jumping).</summary>
+    private bool PodePular()
+    {
+        if (morreu || rbody is null || subir) return false;
+        float vy = rbody.Velocity.Y;
+        if (NoChao(Transform.Position) && (int)vy == 0) return true;
+        return foraDoChao <= GracaDaBorda && vy < 1f;
     }
 
     public void AnimacaoPulo()
@@ -67,21 +109,51 @@ public sealed class ZafrinoController : PlayerController
 
     public override void FixedUpdate()
     {
-        if (morreu || !controlavel || !subir || rbody is null) return;
-        if (rbody.Velocity.Y >= VelocidadeMaximaDeSubida) subir = false;
-        else rbody.AddForce(new Vector3(0, ForcaDoPulo, 0));
+        if (morreu || rbody is null) return;
+        float dt = Time.DeltaTime;
+        if (controlavel && apertoGuardado > 0f)
+        {
+            apertoGuardado -= dt;
+            if (PodePular()) Pular();
+        }
+        if (NoChao(Transform.Position) && !subir && MathF.Abs(rbody.Velocity.Y) < 1f) foraDoChao = 0f;
+        else if (foraDoChao < float.MaxValue) foraDoChao += dt;
+
+        // a press counts as held for as long as it lasted, at least one step, even when it began
+        // and ended between two steps
+        bool comoSegurado = segurando || tempoNoPulo < MathF.Max(duracaoDoAperto, dt) - 1e-4f;
+        bool noPulo = subir || tempoNoPulo > 0f;
+        if (subir && controlavel)
+        {
+            if (!comoSegurado || rbody.Velocity.Y >= VelocidadeMaximaDeSubida) subir = false;
+            else rbody.AddForce(new Vector3(0, ForcaDoPulo, 0));
+        }
+        if (noPulo) tempoNoPulo += dt;
+
+        // this controller's own gravity: none while a held jump rises inside its window
+        if (!rbody.UseGravity) return;
+        bool subidaSegurada = comoSegurado && noPulo && tempoNoPulo <= JanelaDoPuloSegurado && (subir || rbody.Velocity.Y > 0f);
+        float puxao = subidaSegurada ? 0f : GravidadeAPe;
+        rbody.AddForce(new Vector3(0, -Physics.Gravity.Y - puxao, 0), ForceMode.Acceleration);
     }
 
     public override void Update()
     {
         if (morreu) return;
         if (audioPegadas is null && meshPersonagem != null) audioPegadas = meshPersonagem.GetComponent<AudioSource>();
-        if (controlavel && GetInputDown()) Pular();
-        if (GetInputUp() && subir)
+        if (segurando)
         {
-            if (rbody is not null && rbody.Velocity.Y < 8f) Animacao.CrossFade(Anim, "pulando", 0.15f);
-            subir = false;
+            duracaoDoAperto += Time.DeltaTime;
+            if (!GetInput() || GetInputUp()) segurando = false;
         }
+        if (controlavel && GetInputDown())
+        {
+            segurando = GetInput() && !GetInputUp();
+            duracaoDoAperto = 0f;
+            Pular();
+            if (!subir) apertoGuardado = MemoriaDoAperto;
+        }
+        if (GetInputUp() && subir && rbody is not null && rbody.Velocity.Y < 8f) Animacao.CrossFade(Anim, "pulando", 0.15f);
         if (!subir) Animar();
         else if (!Animacao.IsPlaying(Anim, "pulando") && !Animacao.IsPlaying(Anim, "pulando_mortal"))
             Animacao.CrossFade(Anim, "caindo");
@@ -136,6 +208,9 @@ public sealed class ZafrinoController : PlayerController
     {
         morreu = true;
         subir = false;
+        segurando = false;
+        apertoGuardado = 0f;
+        tempoNoPulo = 0f;
         Animacao.CrossFade(Anim, "morto");
     }
 

@@ -14,6 +14,8 @@ public sealed partial class GameManager
 {
     public const int InstanciasPorObstaculo = 4;
     public const float DistanciaDeAntecipacao = 75f;
+    /// <summary>An obstacle is never switched on closer than this ahead of the runner.</summary>
+    public const float AvancoMinimoDoObstaculo = 20f;
 
     private readonly List<GameObject> obstaculosAtivosBuffer = new(32);
 
@@ -178,7 +180,13 @@ public sealed partial class GameManager
                 yield return null;
                 escolhido = EscolherObstaculo();
             }
-            if (escolhido is not null && !temTroll && !temHater)
+            if (escolhido is not null && x < jogador!.Transform.Position.X + AvancoMinimoDoObstaculo)
+            {
+                // the pool ran dry until the runner came too close to (or past) this place: an
+                // obstacle switched on here could not be reacted to, so the place stays empty
+                x += 35f;
+            }
+            else if (escolhido is not null && !temTroll && !temHater)
             {
                 float y = 0f;
                 if (escolhido.Name.Contains("Barril Explosivo Voador", StringComparison.Ordinal))

@@ -191,8 +191,10 @@ public sealed partial class GameManager : Behaviour
     public void FimDeJogo()
     {
         suspenderAceleracao = true;
+        if (FimDeJogoAlcancado) return;
         FimDeJogoAlcancado = true;
         FimDeJogoChamado?.Invoke();
+        GameObject.AddComponent<Profile.GUITelaDePontos>();
     }
 
     /// <summary>True once the run has ended in this session (the headless host stops on it).</summary>

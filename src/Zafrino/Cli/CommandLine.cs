@@ -7,8 +7,10 @@ public static class CommandLine
 {
     public const string Usage =
         "usage: Zafrino [--fullscreen] [--size WxH] [--lang en|pt|es] [--profile-dir DIR] [--seed N] [--headless]\n" +
-        "               [--autopilot] [--start-run] [--seconds S] [--screenshot FILE --at S] [--fast-forward D] [--bench]\n" +
-        "               [--demo] [--gallery] [--viewer MODEL [CLIP]] [--record-audio FILE] [--date YYYY-MM-DD]";
+        "               [--autopilot] [--start-run] [--seconds S] [--runs N] [--screenshot FILE --at S] [--fast-forward D] [--bench]\n" +
+        "               [--record-frames DIR --at S]\n" +
+        "               [--demo] [--gallery] [--viewer MODEL [CLIP]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
+        "               [--gamepad] [--grant coins:N,emeralds:N]";
 
     public sealed class ParseError : Exception
     {
@@ -47,7 +49,13 @@ public static class CommandLine
                     o.Language = v;
                     break;
                 }
-                case "--profile-dir": o.ProfileDir = Next(); break;
+                case "--profile-dir":
+                {
+                    var v = Next();
+                    if (string.IsNullOrWhiteSpace(v) || v.IndexOf('\0') >= 0) throw new ParseError("bad --profile-dir: expected a folder, got an empty name");
+                    o.ProfileDir = v;
+                    break;
+                }
                 case "--seed":
                 {
                     var v = Next();
@@ -59,10 +67,19 @@ public static class CommandLine
                 case "--autopilot": o.Autopilot = true; break;
                 case "--start-run": o.StartRun = true; break;
                 case "--seconds": o.Seconds = PositiveNumber(a, Next()); break;
+                case "--runs":
+                {
+                    var v = Next();
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1 || n > 100000)
+                        throw new ParseError($"bad --runs '{v}': expected a whole number from 1 to 100000");
+                    o.Runs = n;
+                    break;
+                }
                 case "--screenshot": o.ScreenshotFile = Next(); break;
                 case "--at": o.ScreenshotAt = NonNegativeNumber(a, Next()); break;
                 case "--fast-forward": o.FastForward = NonNegativeNumber(a, Next()); break;
                 case "--bench": o.Bench = true; break;
+                case "--record-frames": o.RecordFramesFolder = Next(); break;
                 case "--demo": o.Demo = true; break;
                 case "--gallery": o.Gallery = true; break;
                 case "--viewer":
@@ -78,16 +95,36 @@ public static class CommandLine
                     o.Date = date;
                     break;
                 }
+                case "--gamepad": o.Gamepad = true; break;
+                case "--grant": Grant(o, Next()); break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new ParseError($"unknown option '{a}'");
             }
         }
-        if (o.ScreenshotAt is not null && o.ScreenshotFile is null) throw new ParseError("--at needs --screenshot FILE");
+        if (o.ScreenshotAt is not null && o.ScreenshotFile is null && o.RecordFramesFolder is null) throw new ParseError("--at needs --screenshot FILE or --record-frames DIR");
+        if (o.Headless && o.RecordFramesFolder is not null) throw new ParseError("--record-frames needs a window; drop --headless");
         if (o.ScreenshotFile is not null && o.ScreenshotAt is null) o.ScreenshotAt = 0;
         if (o.Headless && o.ScreenshotFile is not null) throw new ParseError("--screenshot needs a window; drop --headless");
         int modes = (o.Demo ? 1 : 0) + (o.Gallery ? 1 : 0) + (o.ViewerModel is not null ? 1 : 0);
         if (modes > 1) throw new ParseError("--demo, --gallery and --viewer cannot be combined");
         return o;
+    }
+
+    /// <summary>"coins:N,emeralds:N" (either part may be left out), amounts of 0 or more.</summary>
+    private static void Grant(LaunchOptions o, string v)
+    {
+        foreach (var part in v.Split(','))
+        {
+            var kv = part.Split(':');
+            if (kv.Length != 2 || !int.TryParse(kv[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+                throw new ParseError($"bad --grant '{v}': expected coins:N,emeralds:N");
+            switch (kv[0].Trim().ToLowerInvariant())
+            {
+                case "coins": o.GrantCoins = n; break;
+                case "emeralds": o.GrantEmeralds = n; break;
+                default: throw new ParseError($"bad --grant '{v}': only coins and emeralds can be granted");
+            }
+        }
     }
 
     private static double PositiveNumber(string option, string v)

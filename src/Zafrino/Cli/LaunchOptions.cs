@@ -13,10 +13,13 @@ public sealed class LaunchOptions
     public bool Autopilot { get; set; }
     public bool StartRun { get; set; }
     public double? Seconds { get; set; }
+    /// <summary>--runs N: runs played one after another through the end-of-run screen.</summary>
+    public int Runs { get; set; } = 1;
     public string? ScreenshotFile { get; set; }
     public double? ScreenshotAt { get; set; }
     public double? FastForward { get; set; }
     public bool Bench { get; set; }
+    public string? RecordFramesFolder { get; set; }
     public bool Demo { get; set; }
     public bool Gallery { get; set; }
     public string? ViewerModel { get; set; }
@@ -25,5 +28,9 @@ public sealed class LaunchOptions
     public string? RecordAudio { get; set; }
     /// <summary>Today's date for this launch (seasons); null is the local date.</summary>
     public DateOnly? Date { get; set; }
+    public bool Gamepad { get; set; }
+    /// <summary>--grant: coins and emeralds added to the profile at launch.</summary>
+    public int GrantCoins { get; set; }
+    public int GrantEmeralds { get; set; }
     public bool Help { get; set; }
 }

@@ -20,9 +20,19 @@ public class CommandLineTests
     [InlineData("--headless --screenshot a.png --at 1")]
     [InlineData("--demo --gallery")]
     [InlineData("--fast-forward -1")]
+    [InlineData("--grant coins")]
+    [InlineData("--grant gold:5")]
+    [InlineData("--grant emeralds:-3")]
+    [InlineData("--grant coins:1,emeralds:x")]
+    [InlineData("--profile-dir ")]
+    [InlineData("--profile-dir  ")]
+    [InlineData("--headless --record-frames dir --at 1")]
+    [InlineData("--record-frames")]
     [InlineData("--record-audio")]
     [InlineData("--date 2026-13-01")]
     [InlineData("--date 24/12/2026")]
+    [InlineData("--runs 0")]
+    [InlineData("--runs 2.5")]
     public void BadOptionsAreRefusedWithOneLine(string line)
     {
         var e = Assert.Throws<CommandLine.ParseError>(() => CommandLine.Parse(line.Split(' ')));
@@ -32,14 +42,17 @@ public class CommandLineTests
     [Fact]
     public void GoodOptionsAreRead()
     {
-        var o = CommandLine.Parse("--size 1920x1080 --lang PT --seed -7 --headless --seconds 60 --start-run --autopilot --fast-forward 3000 --profile-dir /tmp/x".Split(' '));
+        var o = CommandLine.Parse("--size 1920x1080 --lang PT --seed -7 --headless --seconds 60 --start-run --autopilot --fast-forward 3000 --profile-dir /tmp/x --gamepad --grant emeralds:10,coins:250".Split(' '));
         Assert.Equal((1920, 1080), (o.Width, o.Height));
         Assert.Equal("pt", o.Language);
         Assert.Equal(-7, o.Seed);
-        Assert.True(o.Headless && o.StartRun && o.Autopilot);
+        Assert.True(o.Headless && o.StartRun && o.Autopilot && o.Gamepad);
+        Assert.Equal((250, 10), (o.GrantCoins, o.GrantEmeralds));
         Assert.Equal(60, o.Seconds);
         Assert.Equal(3000, o.FastForward);
         Assert.Equal("/tmp/x", o.ProfileDir);
+        Assert.Equal(1, o.Runs);
+        Assert.Equal(12, CommandLine.Parse("--runs 12".Split(' ')).Runs);
 
         var d = CommandLine.Parse("--date 2026-12-24 --record-audio out.wav".Split(' '));
         Assert.Equal(new DateOnly(2026, 12, 24), d.Date);
@@ -48,6 +61,10 @@ public class CommandLineTests
         var v = CommandLine.Parse(new[] { "--viewer", "zafrino", "correndo", "--screenshot", "x.png", "--at", "2" });
         Assert.Equal(("zafrino", "correndo"), (v.ViewerModel, v.ViewerClip));
         Assert.Equal(2, v.ScreenshotAt);
+
+        var r = CommandLine.Parse("--start-run --fast-forward 500 --record-frames /tmp/frames --at 3".Split(' '));
+        Assert.Equal(("/tmp/frames", 3.0), (r.RecordFramesFolder, r.ScreenshotAt));
+        Assert.Null(r.ScreenshotFile);
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public sealed class GamepadTests : IDisposable
 {
     private static readonly string[] tres = { "btA", "btB", "btC" };
 
-    public GamepadTests() { GUIGamepad.Reset(); EngineInput.Reset(); }
+    // a world of its own: screens left on the stack of another test's world must not take the focus
+    public GamepadTests() { _ = new World(); GUIGamepad.Reset(); EngineInput.Reset(); Zafrino.Game.Core.MapaDeEntrada.Instalar(); }
     public void Dispose() { GUIGamepad.Reset(); EngineInput.Reset(); EngineInput.Backend = new ScriptedInputBackend(); }
 
     [Theory]
@@ -104,27 +105,5 @@ public sealed class GamepadTests : IDisposable
         var box = GUIOuya.CaixaDaLegenda(1080, 736, dois, tres_, quatro);
         Assert.Equal(new Rect(x, 736, width, 52), box);
         Assert.Equal(1270f, box.XMax); // the first slot always ends one slot right of the anchor
-    }
-
-    [Fact]
-    public void Two_button_legend_draws_its_box_from_890_to_1270_with_icons_and_texts()
-    {
-        var world = new World { RethrowHookExceptions = true };
-        EngineInput.Backend = new ScriptedInputBackend();
-        var host = new HeadlessHost(world);
-        new GameObject("legenda").AddComponent<Legenda>();
-        host.Step();
-        var controls = Gui.Context.Controls;
-        Assert.Equal(new Rect(890, 736, 380, 52), controls[0].Rect);
-        Assert.Equal("btO", controls[1].Style);
-        Assert.Equal(new Rect(900, 744, 36, 36), controls[1].Rect);
-        Assert.Equal(("SELECIONAR", "texto"), (controls[2].Text, controls[2].Style));
-        Assert.Equal(new Rect(942 + 190, 750, 124, 30), controls[4].Rect);
-        Assert.Equal("VOLTAR", controls[4].Text);
-    }
-
-    private sealed class Legenda : Behaviour
-    {
-        public override void OnGui() => GUIOuya.GetBotoes(1080, 736, BotoesOUYA.O, "SELECIONAR", BotoesOUYA.A, "VOLTAR");
     }
 }

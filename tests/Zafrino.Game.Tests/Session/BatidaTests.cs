@@ -47,8 +47,58 @@ public class BatidaTests
         Assert.NotNull(Placar.GetPlacarFinal());
     }
 
+    /// <summary>An obstacle of the track's templates placed by hand with its base (or, flying, its centre) at (x, y).</summary>
+    private static GameObject Obstaculo(CenaDeTeste cena, string caminho, float x, float y)
+    {
+        var o = Resources.Instantiate(caminho)!;
+        cena.Passos(); // the pool instance switches itself off once
+        o.Transform.Position = new Vector3(x, y, 0);
+        o.SetActive(true);
+        return o;
+    }
+
+    [Theory]
+    // from above: harmless only on what may be climbed
+    [InlineData("Obstaculos/vilarejo/Caixote", "above", false)]
+    [InlineData("Obstaculos/deserto/Rocha", "above", false)]
+    [InlineData("Obstaculos/deserto/Cacto", "above", true)]
+    [InlineData("Obstaculos/vilarejo/Cerca", "above", true)]
+    [InlineData("Obstaculos/caverna/Estalagmite", "above", true)]
+    [InlineData("Obstaculos/caverna/Cristais", "above", true)]
+    [InlineData("Obstaculos/ruinas/Vaso Antigo", "above", true)]
+    // from below a flying barrel hurts; head-on even a crate does
+    [InlineData("Obstaculos/deserto/Barril Explosivo Voador", "below", true)]
+    [InlineData("Obstaculos/vilarejo/Caixote", "head-on", true)]
+    public void AContactFromAboveOrBelowIsHarmlessOnlyOnWhatMayBeClimbed(string caminho, string lado, bool machuca)
+    {
+        var cena = Correndo();
+        cena.Sessao.SuspenderAceleracao();
+        var rb = cena.Jogador.GetComponent<Rigidbody>()!;
+        float px = cena.Jogador.Transform.Position.X;
+        var fala = cena.Jogador.GetComponent<FalasZafrino>()!;
+        switch (lado)
+        {
+            case "above":
+                Obstaculo(cena, caminho, px, 0f);
+                cena.Jogador.Transform.Position = new Vector3(px - 0.16f, 4.5f, 0);
+                rb.Velocity = Vector3.Zero;
+                break;
+            case "below":
+                Obstaculo(cena, caminho, px + 0.1f, 4.5f); // underside at 3.85, the runner's head at 1.6
+                rb.Velocity = new Vector3(0, 20f, 0);
+                break;
+            default:
+                Obstaculo(cena, caminho, px + 3f, 0f);
+                cena.Sessao.RetomarAceleracao();
+                break;
+        }
+        cena.Segundos(1.5f);
+        Assert.Equal(machuca, cena.Status.Morrendo());
+        if (!machuca) Assert.Equal(TipoDeFalaZafrino.PASSAR_PERTO_OBSTACULO, fala.UltimaFala);
+    }
+
     [Fact]
-    public void LandingOnAClimbableObstacleFromAboveDoesNotHurt()
+    public void LandingOnAClimbableObstacleFromAboveLeavesHimStandingOnIt()
     {
         var cena = Correndo();
         cena.Sessao.SuspenderAceleracao();
@@ -59,7 +109,6 @@ public class BatidaTests
         cena.Segundos(1.5f);
         Assert.False(cena.Status.Morrendo());
         Assert.InRange(cena.Jogador.Transform.Position.Y, 2.4f, 2.8f); // standing on the 1.6 crate
-        Assert.Equal(TipoDeFalaZafrino.PASSAR_PERTO_OBSTACULO, cena.Jogador.GetComponent<FalasZafrino>()!.UltimaFala);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ namespace Zafrino.Game.Tests.Session;
 /// <summary>The real game scene in a headless world with an empty profile, stepped at 1/60 s.</summary>
 public sealed class CenaDeTeste
 {
-    public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1)
+    public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1, int runs = 1)
     {
         SceneManager.Reset();
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
@@ -23,13 +23,16 @@ public sealed class CenaDeTeste
         Rand.Seed(seed);
         Input.Reset();
         Input.Backend = Entrada;
+        // a press taken in an earlier world's frame N must not count as taken in this one's
+        Zafrino.Game.Menus.GUIGamepad.Reset();
+        Zafrino.Game.Menus.MenuInGame.Reiniciar();
         Device.IsHeadless = true;
         Device.Services = new NullDeviceServices { ScreenWidth = 1280, ScreenHeight = 800 };
         GameManager.SetTentarDeNovo(false);
         PlayerController.entradaSimulada = null;
         World = new World { RethrowHookExceptions = true };
         Host = new HeadlessHost(World);
-        GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot });
+        GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs });
         SceneManager.Load(GameSetup.FirstScene);
     }
 

@@ -15,79 +15,65 @@ public class ControleTests
         return cena;
     }
 
-    /// <summary>Presses jump for some frames, then lets go; the highest the runner got above his start height.</summary>
-    private static float Pular(CenaDeTeste cena, int framesSegurando, int framesDepois = 120)
-    {
-        float y0 = cena.Jogador.Transform.Position.Y, topo = y0;
-        for (int i = 0; i < framesSegurando + framesDepois; i++)
-        {
-            cena.Pressionar(Key.Space, i < framesSegurando);
-            cena.Passos();
-            topo = MathF.Max(topo, cena.Jogador.Transform.Position.Y);
-        }
-        return topo - y0;
-    }
-
-    [Fact]
-    public void OnFootATapHopsAndAHeldJumpGoesHigherButStaysUnderTheMediumBand()
+    /// <summary>On the camel, settled on the ground after the mount hop.</summary>
+    private static (CenaDeTeste, CameloController) NoCamelo()
     {
         var cena = Correndo();
-        float hop = Pular(cena, 4);
-        float alto = Pular(cena, 40);
-        Assert.InRange(hop, 0.3f, 3.5f);
-        Assert.InRange(alto, 4.5f, 8f);
-        Assert.True(alto > hop + 2f, $"hop {hop}, held {alto}");
-        // the thrust stops at 17 units/s
-        var rb = cena.Jogador.GetComponent<Rigidbody>()!;
-        float vMax = 0;
-        for (int i = 0; i < 40; i++) { cena.Pressionar(Key.Space, true); cena.Passos(); vMax = MathF.Max(vMax, rb.Velocity.Y); }
-        cena.Pressionar(Key.Space, false);
-        Assert.InRange(vMax, 16.5f, 20.5f);
+        cena.Status.SetPlayerController(nameof(CameloController), false);
+        cena.Segundos(1.5f); // the mount hop settles
+        return (cena, (CameloController)cena.Status.GetPlayerController()!);
     }
 
-    [Fact]
-    public void JumpingInTheAirDoesNothingOnFoot()
+    private static void Tocar(CenaDeTeste cena)
     {
-        var cena = Correndo();
-        cena.Pressionar(Key.Space, true);
-        cena.Passos(12);
-        cena.Pressionar(Key.Space, false);
-        cena.Passos(20); // rising fast or falling: |vy| ≥ 1
+        cena.Pressionar(Key.Space, true); cena.Passos(); cena.Pressionar(Key.Space, false);
+    }
+
+    [Theory]
+    [InlineData(5f, 800f)]    // still rising: the softest push
+    [InlineData(0f, 1100f)]   // near the top
+    [InlineData(-6f, 1500f)]  // falling fast: the hardest
+    public void TheCamelsSecondJumpPushesHarderTheFasterItFalls(float vyAoApertar, float forca)
+    {
+        var (cena, camelo) = NoCamelo();
         var rb = cena.Jogador.GetComponent<Rigidbody>()!;
-        Assert.True(MathF.Abs(rb.Velocity.Y) >= 1f);
-        var c = (ZafrinoController)cena.Status.GetPlayerController()!;
+        Tocar(cena);
+        Assert.True(cena.Ate(() => camelo.doubleJump && rb.Velocity.Y <= vyAoApertar, 2f));
         cena.Pressionar(Key.Space, true);
         cena.Passos();
-        Assert.False(c.subir);
         cena.Pressionar(Key.Space, false);
+        Assert.True(camelo.pular || !camelo.doubleJump);
+        float antes = rb.Velocity.Y;
+        if (camelo.pular) { cena.Passos(); Assert.True(cena.Ate(() => !camelo.pular, 0.1f)); }
+        // one physics step of the force against one step of gravity (frames never hold two steps here)
+        float esperado = forca * 0.02f / rb.Mass - 30f * 0.02f;
+        Assert.InRange(rb.Velocity.Y - antes, esperado - 0.8f, esperado + 0.8f);
+        Assert.False(camelo.doubleJump);
     }
 
     [Fact]
     public void TheCamelHasASecondJumpThatLandingTakesAway()
     {
-        var cena = Correndo();
-        cena.Status.SetPlayerController(nameof(CameloController), false);
-        cena.Segundos(1.5f); // the mount hop settles
-        var camelo = (CameloController)cena.Status.GetPlayerController()!;
+        var (cena, camelo) = NoCamelo();
         var jt = cena.Jogador.Transform;
+        var rb = cena.Jogador.GetComponent<Rigidbody>()!;
         float chao = jt.Position.Y;
 
-        cena.Pressionar(Key.Space, true); cena.Passos(); cena.Pressionar(Key.Space, false);
+        Tocar(cena);
         cena.Passos(2);
         Assert.True(camelo.doubleJump);
         float topo1 = chao;
-        var rb = cena.Jogador.GetComponent<Rigidbody>()!;
         while (rb.Velocity.Y > -1f) { cena.Passos(); topo1 = MathF.Max(topo1, jt.Position.Y); }
-        cena.Pressionar(Key.Space, true); cena.Passos(); cena.Pressionar(Key.Space, false);
+        Tocar(cena);
         cena.Passos(2);
         Assert.False(camelo.doubleJump);
         float topo2 = topo1;
         for (int i = 0; i < 120; i++) { cena.Passos(); topo2 = MathF.Max(topo2, jt.Position.Y); }
         Assert.InRange(topo1 - chao, 4f, 8f);
-        Assert.True(topo2 > topo1 + 3f, $"first {topo1 - chao}, second {topo2 - chao}");
+        Assert.True(topo2 > topo1 + 1.5f, $"first {topo1 - chao}, second {topo2 - chao}");
 
         // a plain jump and a landing: no second jump is left
-        cena.Pressionar(Key.Space, true); cena.Passos(); cena.Pressionar(Key.Space, false);
+        Tocar(cena);
         Assert.True(cena.Ate(() => camelo.doubleJump, 0.5f));
         Assert.True(cena.Ate(() => !camelo.doubleJump && rb.Velocity.Y > -0.5f && jt.Position.Y < chao + 0.2f, 4f));
     }

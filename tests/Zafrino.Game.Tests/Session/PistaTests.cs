@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zafrino.Engine.Core;
+using Zafrino.Engine.Scenes;
 using Zafrino.Game.Core;
 using Zafrino.Game.Session;
 
@@ -112,5 +113,42 @@ public class PistaTests
         perto.SetActive(true);
         gm.DestruirObstaculosAFrente();
         Assert.True(perto.ActiveSelf); // within 5 units ahead it stays
+    }
+
+    [Fact]
+    public void AnObstacleWhosePlaceIsLessThanTwentyAheadWhenItComesFreeIsSkipped()
+    {
+        var cena = new CenaDeTeste();
+        var gm = cena.Sessao;
+        var caixote = Resources.Instantiate("Obstaculos/vilarejo/Caixote")!;
+        cena.Passos(); // the pool instance switches itself off once
+        gm.obstaculosBaixos = gm.obstaculosMedios = gm.obstaculosAltos = new[] { caixote }; // a pool of one
+        var jt = cena.Jogador.Transform;
+        var body = cena.Jogador.GetComponent<Engine.Physics.Rigidbody>()!;
+        body.UseGravity = false;
+        cena.Jogador.GetComponent<Engine.Physics.CapsuleCollider>()!.Enabled = false;
+        void Runner(float x) { jt.Position = new Vector3(x, 1f, 0); body.Velocity = Vector3.Zero; }
+
+        float px = jt.Position.X;
+        var bloco = new GameObject("bloco");
+        bloco.Transform.Position = new Vector3(px + 30f, 0, 0); // places at px + 5, px + 40, px + 75
+        caixote.Transform.Position = new Vector3(px - 300f, 0, 0);
+        caixote.SetActive(true); // in use elsewhere: the pool is dry
+        gm.StartRoutine(gm.GerarObstaculos(bloco.Transform));
+        cena.Passos(5);
+
+        Runner(px + 20f);             // the first place is now behind him
+        caixote.SetActive(false);
+        cena.Passos();
+        Assert.False(caixote.ActiveSelf);
+        Assert.True(cena.Ate(() => caixote.ActiveSelf, 0.6f));
+        Assert.Equal(px + 40f, caixote.Transform.Position.X, 2); // exactly 20 ahead still comes
+
+        caixote.Transform.Position = new Vector3(px - 300f, 0, 0); // taken again before the third place
+        Runner(px + 55.5f);           // the third place, px + 75, is 19.5 ahead
+        cena.Segundos(1f);
+        caixote.SetActive(false);
+        cena.Segundos(1f);
+        Assert.False(caixote.ActiveSelf);
     }
 }

@@ -22,7 +22,15 @@ public static class CenaJogo
     public static readonly Vector3 PosicaoInicial = new(0f, 1.0f, 0f);
     // x is where the settling camera aims; it trails the runner while settling, so he ends up about a third in from the left
     public static readonly Vector3 OffsetDaCamera = new(15f, 5.15f, -22f);
-    public static readonly Vector3 CameraEmCasa = new(0.9f, 1.9f, -5.2f);
+    // the hero sits in the middle of the frame, under the main menu's play button
+    public static readonly Vector3 CameraEmCasa = new(-0.1f, 1.9f, -5.2f);
+
+    /// <summary>
+    /// The underside of the ceiling. The camel's hump (0.1 above the runner's origin) stops under it
+    /// before the runner reaches the 11.5 snap, also on a 4:3 screen, whose ceiling is 1 higher.
+    /// </summary>
+    public const float BaixoDoTeto = 10.5f;
+    public const float EspessuraDoTeto = 2f;
 
     private static bool preAquecido;
 
@@ -52,8 +60,8 @@ public static class CenaJogo
         piso.AddComponent<BoxCollider>(b => { b.Size = new Vector3(24f, 4f, BlocosDoMapa.Largura); b.Center = new Vector3(0, -2f, 0); });
 
         var teto = new GameObject("Teto");
-        teto.Transform.Position = new Vector3(0, 13.5f, 0);
-        teto.AddComponent<BoxCollider>(b => b.Size = new Vector3(400f, 1f, BlocosDoMapa.Largura));
+        teto.Transform.Position = new Vector3(0, BaixoDoTeto + EspessuraDoTeto / 2f, 0);
+        teto.AddComponent<BoxCollider>(b => b.Size = new Vector3(400f, EspessuraDoTeto, BlocosDoMapa.Largura));
 
         var destruidor = new GameObject("Destruidor");
         destruidor.Transform.Position = new Vector3(-60f, 5f, 0);
@@ -62,7 +70,9 @@ public static class CenaJogo
         destruidor.AddComponent<Destruidor>(d => d.destruirCenario = false);
 
         var sessao = new GameObject("GameManager");
-        var musica = sessao.AddComponent<AudioSource>(a => { a.Loop = true; a.Volume = 0.5f; a.Group = AudioGroup.Music; a.Clip = Resources.Load<AudioClip>("Audio/Musica/menu"); });
+        // with a parent the recycler leaves it alone (it destroys loose objects without one)
+        teto.Transform.SetParent(sessao.Transform);
+        var musica = sessao.AddComponent<AudioSource>(a => { a.Loop = true; a.Volume = 0.5f; a.Group = AudioGroup.Music; a.Clip = Resources.Load<AudioClip>("Audio/Musica/menu") ?? Sounds.TemaDoMenuProvisorio.Clip; });
         var grito = new GameObject("Grito do Zafrino", sessao.Transform).AddComponent<AudioSource>(a => a.Clip = Resources.Load<AudioClip>("Audio/Zafrino/grito"));
         sessao.AddComponent<GameInfo>(g => g.tipoAndroid = TipoAndroid.NAO_ANDROID);
         sessao.AddComponent<GameManager>(gm =>
@@ -105,7 +115,8 @@ public static class CenaJogo
             gm.ima = Items.ItensDoJogo.Ima;
             gm.belquinaTemplate = Items.ItensDoJogo.Belquina;
         });
-        sessao.AddComponent<InicioDaCorrida>(i => i.iniciarJa = GameSetup.Launch.StartRun);
+        var menuCamera = camera.AddComponent<Menus.CameraNoMenu>();
+        new GameObject("MenuPrincipal").AddComponent<Menus.GUIMenuPrincipal>(m => { m.iniciarJa = GameSetup.IniciarCorridaAoCarregar(); m.scriptCamera = menuCamera; });
         Animacao.Play(Animacao.De(jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject), "jogando");
     }
 

@@ -32,6 +32,17 @@ public static class SkinBackgrounds
         return new GuiImage(c.ToTexture("botao"), RectOffset.All(52), UnitsPerPixel);
     }
 
+    /// <summary>A keyboard key for the legends: a light cap over a darker base, sliced so any width keeps its corners.</summary>
+    public static GuiImage Keycap()
+    {
+        const int S = 72;
+        var c = new SkinCanvas(S, S);
+        c.Fill(RoundRect(4, 8, S - 8, S - 10, 14), Palette.Shadow, soft: 3);
+        c.Fill(RoundRect(4, 4, S - 8, S - 8, 14), Palette.LightRim);
+        c.Fill(RoundRect(8, 6, S - 16, S - 18, 11), Vertical(Palette.LightTop, Palette.LightBottom, 6, S - 12));
+        return new GuiImage(c.ToTexture("tecla"), RectOffset.All(22), UnitsPerPixel);
+    }
+
     /// <summary>A menu panel: indigo with a light rim and a soft shadow.</summary>
     public static GuiImage Panel()
     {

@@ -7,16 +7,29 @@ namespace Zafrino.Game.Content.Skins;
 /// <summary>
 /// A small vector painter for the interface's images: shapes are signed distance functions
 /// filled with one pixel of anti-aliasing and blended over what is there; soft shadows are the
-/// same shapes with a wide fall-off. Used once when a skin is loaded, never per frame.
+/// same shapes with a wide fall-off. Painting is recorded, not done: the texture made by
+/// <see cref="ToTexture"/> paints itself the first time its pixels are read (the window uploading
+/// it), so a skin loads at once, the first screen paints only what it shows, and a run with no
+/// window paints nothing.
 /// </summary>
 public sealed class SkinCanvas
 {
-    private readonly Vector4[] px;
+    private Vector4[]? pixels;
+    private readonly List<Action> strokes = new();
 
     public SkinCanvas(int width, int height)
     {
         Width = width; Height = height;
-        px = new Vector4[width * height];
+    }
+
+    private Vector4[] px => pixels ??= PaintStrokes();
+
+    private Vector4[] PaintStrokes()
+    {
+        pixels = new Vector4[Width * Height];
+        for (int i = 0; i < strokes.Count; i++) strokes[i]();
+        strokes.Clear();
+        return pixels;
     }
 
     public int Width { get; }
@@ -27,6 +40,13 @@ public sealed class SkinCanvas
 
     /// <summary>Fills where <paramref name="sdf"/> is negative, inside the box (x0, y0)–(x1, y1); <paramref name="soft"/> widens the edge (shadows).</summary>
     public void Fill(Func<float, float, float> sdf, Paint paint, float x0 = 0, float y0 = 0, float x1 = float.MaxValue, float y1 = float.MaxValue, float soft = 0)
+    {
+        var within = limit;
+        if (pixels is null) strokes.Add(() => FillNow(sdf, paint, x0, y0, x1, y1, soft, within));
+        else FillNow(sdf, paint, x0, y0, x1, y1, soft, within);
+    }
+
+    private void FillNow(Func<float, float, float> sdf, Paint paint, float x0, float y0, float x1, float y1, float soft, Rect limit)
     {
         x0 = MathF.Max(x0, limit.X); y0 = MathF.Max(y0, limit.Y);
         x1 = MathF.Min(x1, limit.XMax); y1 = MathF.Min(y1, limit.YMax);
@@ -68,11 +88,15 @@ public sealed class SkinCanvas
     public Func<float, float, float> Sampled(Func<float, float, float> sdf)
     {
         int w = Width + 1, h = Height + 1;
-        var field = new float[w * h];
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++) field[y * w + x] = sdf(x, y);
+        float[]? field = null;
         return (px, py) =>
         {
+            if (field is null)
+            {
+                field = new float[w * h];
+                for (int y = 0; y < h; y++)
+                    for (int x = 0; x < w; x++) field[y * w + x] = sdf(x, y);
+            }
             float fx = Math.Clamp(px, 0, w - 1.001f), fy = Math.Clamp(py, 0, h - 1.001f);
             int ix = (int)fx, iy = (int)fy;
             float tx = fx - ix, ty = fy - iy;
@@ -169,19 +193,17 @@ public sealed class SkinCanvas
 
     public static Paint Vertical(Color top, Color bottom, float y0, float y1) => (_, y) => Color.Lerp(top, bottom, (y - y0) / MathF.Max(1, y1 - y0));
 
-    public Texture ToTexture(string name)
+    public Texture ToTexture(string name) => new(Width, Height, name, t =>
     {
         BleedEdges();
-        var t = new Texture(Width, Height, name);
         for (int y = 0; y < Height; y++)
             for (int x = 0; x < Width; x++)
             {
                 var v = px[y * Width + x];
                 t.SetPixel(x, y, new Color(v.X, v.Y, v.Z, v.W));
             }
-        t.MarkChanged();
-        return t;
-    }
+        pixels = null;
+    });
 
     /// <summary>Gives fully transparent pixels the colour of a painted neighbour, so filtering does not draw dark fringes.</summary>
     private void BleedEdges()

@@ -144,6 +144,11 @@ public static class SkinIcons
             White(c, Polygon(new[] { V(8, 40), V(48, 6), V(48, 26), V(100, 26), V(100, 54), V(48, 54), V(48, 74) }))),
         ["setaParaDireita"] = () => Icon("setaParaDireita", 108, 80, c =>
             White(c, Polygon(new[] { V(100, 40), V(60, 6), V(60, 26), V(8, 26), V(8, 54), V(60, 54), V(60, 74) }))),
+        // the main menu's tab: a chevron up while the bar is hidden, down while it is shown
+        ["setaParaCima"] = () => Icon("setaParaCima", 100, 80, c =>
+            White(c, Polyline(new[] { V(16, 58), V(50, 24), V(84, 58) }, 16))),
+        ["setaParaBaixo"] = () => Icon("setaParaBaixo", 100, 80, c =>
+            White(c, Polyline(new[] { V(16, 22), V(50, 56), V(84, 22) }, 16))),
         ["btPause"] = () => Icon("btPause", 80, 100, c => White(c, Union(RoundRect(10, 8, 22, 84, 6), RoundRect(48, 8, 22, 84, 6)))),
         ["btPlay"] = () => Icon("btPlay", 80, 100, c => White(c, Grow(Polygon(new[] { V(14, 12), V(70, 50), V(14, 88) }), 3))),
         ["btMenu"] = () => Icon("btMenu", 128, 128, c =>
@@ -168,6 +173,18 @@ public static class SkinIcons
         ["btU"] = () => PadButton("btU", Palette.Blue, "U"),
         ["btY"] = () => PadButton("btY", Palette.Yellow, "Y"),
         ["btA"] = () => PadButton("btA", Palette.Red, "A"),
+        // the pad's own labels, as on the common pads (south A, east B, west X, north Y)
+        ["padA"] = () => PadButton("padA", Palette.PadGreen, "A"),
+        ["padB"] = () => PadButton("padB", Palette.Red, "B"),
+        ["padX"] = () => PadButton("padX", Palette.Blue, "X"),
+        ["padY"] = () => PadButton("padY", Palette.Yellow, "Y"),
+        ["padStart"] = () => Icon("padStart", 72, 72, c =>
+        {
+            c.Fill(Circle(36, 38, 33), Palette.Shadow, soft: 3);
+            c.Fill(Circle(36, 36, 33), Color.White);
+            c.Fill(Circle(36, 36, 29), Vertical(Palette.Hex("#6A7090"), Palette.Hex("#3A3F58"), 7, 65));
+            for (int i = 0; i < 3; i++) c.Fill(RoundRect(20, 24 + i * 10, 32, 5, 2.5f), Color.White);
+        }),
         ["btL1"] = () => Bumper("btL1", "L1"),
         ["btR1"] = () => Bumper("btR1", "R1"),
         ["logo"] = Logo,

@@ -37,6 +37,8 @@ public static class StrokeFont
     public static (Vector2[][] strokes, float width) Glyph(char c) => c switch
     {
         'A' => (new[] { P(0, 1, 0.32f, 0, 0.64f, 1), P(0.13f, 0.64f, 0.51f, 0.64f) }, 0.64f),
+        'B' => (new[] { P(0, 0, 0, 1), Join(P(0, 0, 0.26f, 0), Arc(0.26f, 0.24f, 0.24f, 0.24f, -MathF.PI / 2, MathF.PI / 2), P(0.26f, 0.48f, 0, 0.48f)),
+                        Join(P(0, 0.48f, 0.3f, 0.48f), Arc(0.3f, 0.74f, 0.26f, 0.26f, -MathF.PI / 2, MathF.PI / 2), P(0.3f, 1, 0, 1)) }, 0.56f),
         'F' => (new[] { P(0.52f, 0, 0, 0, 0, 1), P(0, 0.48f, 0.42f, 0.48f) }, 0.52f),
         'I' => (new[] { P(0, 0, 0, 1) }, 0f),
         'L' => (new[] { P(0, 0, 0, 1, 0.5f, 1) }, 0.5f),
@@ -44,6 +46,7 @@ public static class StrokeFont
         'O' => (new[] { Arc(0.34f, 0.5f, 0.34f, 0.5f, 0, MathF.Tau, 32) }, 0.68f),
         'R' => (new[] { Join(P(0, 1, 0, 0, 0.3f, 0), Arc(0.3f, 0.26f, 0.26f, 0.26f, -MathF.PI / 2, MathF.PI / 2), P(0.3f, 0.52f, 0, 0.52f)), P(0.28f, 0.52f, 0.58f, 1) }, 0.58f),
         'U' => (new[] { Join(P(0, 0, 0, 0.66f), Arc(0.3f, 0.66f, 0.3f, 0.34f, MathF.PI, 0), P(0.6f, 0.66f, 0.6f, 0)) }, 0.6f),
+        'X' => (new[] { P(0, 0, 0.6f, 1), P(0.6f, 0, 0, 1) }, 0.6f),
         'Y' => (new[] { P(0, 0, 0.32f, 0.5f, 0.64f, 0), P(0.32f, 0.5f, 0.32f, 1) }, 0.64f),
         'Z' => (new[] { P(0, 0, 0.6f, 0, 0, 1, 0.6f, 1) }, 0.6f),
         '1' => (new[] { P(0.02f, 0.22f, 0.24f, 0, 0.24f, 1) }, 0.26f),

@@ -8,6 +8,9 @@ public sealed class SeguirCameraX : Behaviour
 {
     public Transform? alvo;
 
+    // it moves with the camera, so it is drawn between fixed steps as the camera is
+    public override void Awake() => GameObject.World.DrawnPoses.Track(Transform);
+
     public override void LateUpdate()
     {
         if (alvo is null || !alvo.GameObject) return;

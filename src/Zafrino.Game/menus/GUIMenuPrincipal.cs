@@ -1,0 +1,630 @@
+using System.Collections;
+using Zafrino.Engine.Gui;
+using Zafrino.Engine.Mathematics;
+using Zafrino.Engine.Scenes;
+using Zafrino.Engine.Timing;
+using Zafrino.Game.Content.Skins;
+using Zafrino.Game.Core;
+using Zafrino.Game.Profile;
+using Zafrino.Game.Services;
+using Zafrino.Game.Texts;
+
+namespace Zafrino.Game.Menus;
+
+/// <summary>
+/// Draws the main menu over the idle scene: the logo, the invisible play button over the hero
+/// with its blinking invitation, the bar that slides up from the bottom with the sub-menu buttons,
+/// the quit confirmation, the free-coins video panel, the game-service invitation and its waiting
+/// line, and the fade-in from black.
+/// <para>
+/// Keyboard and pad: the arrows move the focus over every button drawn; while no bar button has it
+/// the play area counts as focused, so Enter, Space or the pad's confirm starts the run. Back goes
+/// back one level: the bar hides, then the quit confirmation opens (and closes again).
+/// </para>
+/// </summary>
+public class GUIMenuPrincipal : MenuPrincipal
+{
+    // control names
+    public const string BtJogar = "btJogar", BtAba = "btAba", BtAvaliarJogo = "btAvaliarJogo", BtMaisJogos = "btMaisJogos";
+    public const string BtStats = "btStats", BtVisual = "btVisual", BtTransportes = "btTransportes", BtConquistas = "btConquistas";
+    public const string BtOptions = "btOptions", BtCreditos = "btCreditos", BtVerAdsMoedas = "btVerAdsMoedas";
+    public const string SairBtNao = "sairBtNao", SairBtSim = "sairBtSim";
+    public const string BtEntrarGoogle = "btEntrarGoogle", BtFecharMsgSocial = "btFecharMsgSocial", BtOkMsgSocial = "btOkMsgSocial";
+
+    public const int MoedasDoVideo = 1000;
+    /// <summary>Bar travel in GUI units a second.</summary>
+    public const float VelocidadeDaBarra = 500f;
+
+    public GUIRects? guiRects;
+    public GuiSkin? guiSkin, ouyaSkin;
+    public int gpOpcaoAnterior;
+    public readonly List<string> arrayBotoesMenu = new(12);
+    public static readonly string[] arrayBotoesMsgSair = { SairBtNao, SairBtSim };
+    private static readonly string[] botoesMsgSocial = { BtEntrarGoogle, BtFecharMsgSocial };
+    private static readonly string[] botoesMsgSocialSaindo = { BtOkMsgSocial };
+    public float guiAlfa = 1f;
+    public int yMenu = 100;
+    public bool menuVisivel;
+    public bool completouRewardedAd;
+    /// <summary>Style of the arrow on the bar's tab: up while the bar is hidden, down while it is shown.</summary>
+    public string seta = SetaCima;
+    public const string SetaCima = "setaParaCima", SetaBaixo = "setaParaBaixo";
+    public Textos? textos;
+
+    /// <summary>Whether the free-coins panel is up (a video is loaded and nothing covers the menu).</summary>
+    public bool painelAdsMoedasVisivel;
+
+    private Routine? rotinaDaBarra;
+    private bool ouvindoVideo;
+    private readonly Action fechouVideo;
+    private Idioma idiomaDasLegendas = (Idioma)(-1);
+    private string pressioneParaJogar = "", pressione = "", paraJogar = "", carregandoDados = "", saindoTexto = "";
+    private readonly TextoEmCache textoMoedas = new(), textoEsmeraldas = new();
+
+    public GUIMenuPrincipal() { fechouVideo = FechouVideo; }
+
+    public override void Start()
+    {
+        AnunciosHelper.RequestRewarded(TipoAnuncioRewarded.REVIVER);
+        AnunciosHelper.RequestRewarded(TipoAnuncioRewarded.MOEDAS_MENU);
+        guiSkin = Resources.Load<GuiSkin>(SkinContent.Interface);
+        ouyaSkin = Resources.Load<GuiSkin>(SkinContent.Ouya);
+        guiRects = GUIRects.GetInstance();
+        textos = Textos.GetInstance();
+        yMenu = 100;
+        seta = SetaCima;
+        StartRoutine(FadeOut(1f));
+        if (IniciarAutomaticamente()) { IniciarJogo(); return; }
+        AnalyticsHelper.SendScreenView(analyticsTag);
+        Foco.ZerarIndice();
+        if (DeveConvidarParaOServico()) { msgSocial = true; convidouParaOServico = true; }
+    }
+
+    private static bool convidouParaOServico;
+
+    /// <summary>
+    /// The game-service invitation shows once a launch, and only where the service offers a way to
+    /// sign in and the player has not switched it on yet.
+    /// </summary>
+    public static bool DeveConvidarParaOServico() =>
+        !convidouParaOServico && PlataformasSociais.Servico.PodeEntrar && !PlataformasSociais.Servico.Logado
+        && !PlayerInfo.GetPlayerInfo().GetOpcoes().GetSocial();
+
+    /// <summary>Lets the invitation show again (tests; a new launch).</summary>
+    public static void EsquecerConvite() => convidouParaOServico = false;
+
+    public override void OnDestroy()
+    {
+        RemoverRewardedListeners();
+        base.OnDestroy();
+    }
+
+    // ------------------------------------------------------------------ state
+
+    /// <summary>The game service is signing in or syncing and has not yet taken too long: the menu waits.</summary>
+    public static bool EsperandoServico() =>
+        (PlataformasSociais.Conectando() || PlataformasSociais.Sincronizando()) && !PlataformasSociais.DemorouParaSinc();
+
+    /// <summary>Whether the bar is fully hidden and still.</summary>
+    public bool BarraEscondida => yMenu >= 100 && rotinaDaBarra is null;
+
+    /// <summary>
+    /// The control that the keyboard and pad act on. On the menu itself, while the focus is not
+    /// shown (the mouse is in use), that is the play area.
+    /// </summary>
+    public string BotaoEmFoco()
+    {
+        if (msgDeSair || msgSocial) return Foco.GetBotaoAtivo();
+        return GUIGamepad.NavegacaoAtiva() && Foco.GetBotaoAtivo().Length > 0 ? Foco.GetBotaoAtivo() : BtJogar;
+    }
+
+    // ------------------------------------------------------------------ each frame
+
+    public override void Update()
+    {
+        if (iniciou || subMenuAberto || !PilhaDeTelas.NoTopo(this)) return;
+        if (EsperandoServico())
+        {
+            PlataformasSociais.IncrementaTempoSincronizando(Time.UnscaledDeltaTime);
+            return;
+        }
+        if (saindo) return;
+
+        DarListaDeFoco();
+        gpOpcaoAnterior = Foco.GetIndice();
+        string antes = Foco.GetBotaoAtivo();
+        GUIGamepad.GetInputs();
+        if (Foco.GetBotaoAtivo() != antes) Utilidades.SomDeAlternarBotoes();
+
+        // Space (the jump, but not the Up arrow that shares it) confirms too, a desktop habit
+        if (GUIGamepad.Confirmou(this) || (MapaDeEntrada.Pressionou(Acao.PULAR) && !MapaDeEntrada.Pressionou(Acao.CIMA)))
+        {
+            StartRoutine(AcionarBotao(BotaoEmFoco()));
+            return;
+        }
+        if (GUIGamepad.Voltou(this)) { Voltar(); return; }
+        if (msgSocial || msgDeSair) return;
+        if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO) && MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) { IniciarJogo(); return; }
+        if (BarraEscondida && GameInfo.UtilizandoGamepad() && MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) MostrarBarra();
+    }
+
+    /// <summary>Back, one level at a time: the invitation's pages, the quit confirmation, the bar, then asking to quit.</summary>
+    public void Voltar()
+    {
+        if (msgSocial)
+        {
+            if (!saindoMsgSocial) { saindoMsgSocial = true; Foco.ZerarIndice(); }
+            else { msgSocial = false; saindoMsgSocial = false; Foco.ZerarIndice(); }
+            return;
+        }
+        if (msgDeSair) { NaoSairDoJogo(); return; }
+        if (yMenu < 100) { EsconderBarra(); return; }
+        SairDoJogo();
+    }
+
+    public override void SairDoJogo()
+    {
+        base.SairDoJogo();
+        gpOpcaoAnterior = Foco.GetIndice();
+        Foco.ZerarIndice();
+        Foco.SetArrayBotoesDisponiveis(arrayBotoesMsgSair);
+    }
+
+    public override void NaoSairDoJogo()
+    {
+        if (saindo) return;
+        base.NaoSairDoJogo();
+        Foco.SetIndice(0);
+        Foco.Focar(BtJogar);
+    }
+
+    /// <summary>Gives the focus the controls of what is up now, keeping the focused one where it stays.</summary>
+    private void DarListaDeFoco()
+    {
+        if (msgSocial) { Foco.SetArrayBotoesDisponiveis(saindoMsgSocial ? botoesMsgSocialSaindo : botoesMsgSocial); return; }
+        if (msgDeSair) { Foco.SetArrayBotoesDisponiveis(arrayBotoesMsgSair); return; }
+        string ativo = Foco.GetBotaoAtivo();
+        MontarListaDoMenu();
+        Foco.SetArrayBotoesDisponiveis(arrayBotoesMenu);
+        if (!Foco.Focar(ativo)) { Foco.ZerarIndice(); Foco.SetArrayBotoesDisponiveis(arrayBotoesMenu); }
+    }
+
+    /// <summary>
+    /// The menu's focus order: the play area, then the top row (rate, the tab, more games), then
+    /// the bar's buttons left to right while the bar is up, then the free-coins panel.
+    /// </summary>
+    private void MontarListaDoMenu()
+    {
+        arrayBotoesMenu.Clear();
+        arrayBotoesMenu.Add(BtJogar);
+        bool barraVisivel = menuVisivel;
+        if (barraVisivel && MostrarAvaliar()) arrayBotoesMenu.Add(BtAvaliarJogo);
+        arrayBotoesMenu.Add(BtAba);
+        if (barraVisivel)
+        {
+            arrayBotoesMenu.Add(BtCreditos);
+            arrayBotoesMenu.Add(BtStats);
+            arrayBotoesMenu.Add(BtVisual);
+            arrayBotoesMenu.Add(BtTransportes);
+            arrayBotoesMenu.Add(BtConquistas);
+            arrayBotoesMenu.Add(BtOptions);
+        }
+        if (MostrarMaisJogos()) arrayBotoesMenu.Add(BtMaisJogos);
+        if (painelAdsMoedasVisivel) arrayBotoesMenu.Add(BtVerAdsMoedas);
+    }
+
+    private static bool MostrarAvaliar() => !PlayerInfo.GetPlayerInfo().jogoAvaliado && LinksDaLoja.AvaliarJogo() is not null;
+    private static bool MostrarMaisJogos() => LinksDaLoja.MaisJogos() is not null;
+
+    /// <summary>Acts on a control one frame after the press, so the press does not reach what it opens.</summary>
+    public IEnumerator AcionarBotao(string _bt)
+    {
+        yield return null;
+        if (iniciou) yield break;
+        Acionar(_bt);
+    }
+
+    /// <summary>What each control does.</summary>
+    public void Acionar(string _bt)
+    {
+        switch (_bt)
+        {
+            case BtJogar: PressionouJogar(); break;
+            case BtAba: PressionouAba(); break;
+            case BtAvaliarJogo: StartRoutine(AvaliarJogo()); break;
+            case BtMaisJogos: MaisJogos(); break;
+            case BtStats: AbrirSubMenu("MenuStats"); break;
+            case BtVisual: AbrirSubMenu("MenuVisual"); break;
+            case BtTransportes: AbrirSubMenu("MenuTransportes"); break;
+            case BtConquistas: AbrirSubMenu("MenuConquistas"); break;
+            case BtOptions: AbrirSubMenu("MenuOptions"); break;
+            case BtCreditos: AbrirSubMenu("MenuCreditos"); break;
+            case BtVerAdsMoedas: VerAdsMoedasMenu(); break;
+            case SairBtSim: if (!saindo) StartRoutine(SairDoJogoImediatamente()); break;
+            case SairBtNao: NaoSairDoJogo(); break;
+            case BtEntrarGoogle: EntrarNoServico(); break;
+            case BtFecharMsgSocial: saindoMsgSocial = true; Foco.ZerarIndice(); break;
+            case BtOkMsgSocial: msgSocial = false; saindoMsgSocial = false; Foco.ZerarIndice(); break;
+        }
+    }
+
+    /// <summary>The play area: a shown bar hides first; otherwise the run starts.</summary>
+    private void PressionouJogar()
+    {
+        if (menuVisivel) EsconderBarra();
+        else IniciarJogo();
+    }
+
+    private void PressionouAba()
+    {
+        if (BarraEscondida) MostrarBarra();
+        else if (menuVisivel) EsconderBarra();
+    }
+
+    private void EntrarNoServico()
+    {
+        msgSocial = false;
+        saindoMsgSocial = false;
+        AnalyticsHelper.SendEvent(analyticsTag, "Google Games", "Clique", "Sign in");
+        PlayerInfo.GetPlayerInfo().GetOpcoes().SetSocial(true);
+        PlataformasSociais.Logar();
+    }
+
+    public override void AbrirSubMenu(string menu)
+    {
+        gpOpcaoAnterior = Foco.GetIndice();
+        base.AbrirSubMenu(menu);
+        painelAdsMoedasVisivel = false;
+    }
+
+    public override void FecharSubMenu()
+    {
+        base.FecharSubMenu();
+        Foco.SetIndice(gpOpcaoAnterior);
+        DarListaDeFoco();
+    }
+
+    public override void IniciarJogo()
+    {
+        painelAdsMoedasVisivel = false;
+        base.IniciarJogo();
+    }
+
+    // ------------------------------------------------------------------ the bar
+
+    public void MostrarBarra()
+    {
+        if (rotinaDaBarra is not null) StopRoutine(rotinaDaBarra);
+        rotinaDaBarra = StartRoutine(MostrarMenu());
+    }
+
+    public void EsconderBarra()
+    {
+        if (rotinaDaBarra is not null) StopRoutine(rotinaDaBarra);
+        rotinaDaBarra = StartRoutine(EsconderMenu());
+    }
+
+    public IEnumerator MostrarMenu()
+    {
+        Utilidades.SomDeAbrirFecharMenu();
+        menuVisivel = false;
+        yield return null;
+        while (yMenu > 0)
+        {
+            yMenu = (int)(yMenu - Time.UnscaledDeltaTime * VelocidadeDaBarra);
+            if (yMenu > 0) yield return null;
+        }
+        seta = SetaBaixo;
+        yMenu = 0;
+        menuVisivel = true;
+        rotinaDaBarra = null;
+        // the keyboard lands on the first button of the bar
+        MontarListaDoMenu();
+        Foco.SetArrayBotoesDisponiveis(arrayBotoesMenu);
+        Foco.Focar(BtStats);
+    }
+
+    public IEnumerator EsconderMenu()
+    {
+        Utilidades.SomDeAbrirFecharMenu();
+        menuVisivel = false;
+        yield return null;
+        while (yMenu < 100)
+        {
+            yMenu = (int)(yMenu + Time.UnscaledDeltaTime * VelocidadeDaBarra);
+            if (yMenu < 100) yield return null;
+        }
+        seta = SetaCima;
+        yMenu = 100;
+        rotinaDaBarra = null;
+        MontarListaDoMenu();
+        Foco.SetArrayBotoesDisponiveis(arrayBotoesMenu);
+        Foco.Focar(BtJogar);
+    }
+
+    public IEnumerator FadeOut(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        while (guiAlfa > 0f)
+        {
+            guiAlfa -= Time.DeltaTime;
+            yield return null;
+        }
+    }
+
+    // ------------------------------------------------------------------ the free-coins video
+
+    public void VerAdsMoedasMenu()
+    {
+        painelAdsMoedasVisivel = false;
+        if (!ouvindoVideo) { AnunciosHelper.AoFecharRewarded += fechouVideo; ouvindoVideo = true; }
+        AnunciosHelper.ShowRewarded(TipoAnuncioRewarded.MOEDAS_MENU);
+    }
+
+    public void FechouVideo()
+    {
+        if (AnunciosHelper.TemRecompensa(TipoAnuncioRewarded.MOEDAS_MENU)) CompletouVideo();
+        else CancelouVideo();
+    }
+
+    public void CompletouVideo()
+    {
+        Engine.Diagnostics.Log.Info("completou video");
+        RemoverRewardedListeners();
+        completouRewardedAd = true;
+    }
+
+    public void CancelouVideo()
+    {
+        Engine.Diagnostics.Log.Info("cancelou video");
+        RemoverRewardedListeners();
+    }
+
+    public void RemoverRewardedListeners()
+    {
+        if (!ouvindoVideo) return;
+        AnunciosHelper.AoFecharRewarded -= fechouVideo;
+        ouvindoVideo = false;
+        Engine.Diagnostics.Log.Info("remove listeners");
+    }
+
+    public void ReceberMoedasAdsMenu()
+    {
+        var pi = PlayerInfo.GetPlayerInfo();
+        pi.AddMoedas(MoedasDoVideo);
+        playerStatus?.CarregarDados();
+        pi.Salvar(true, true);
+        AnunciosHelper.ConsumirRecompensa();
+        AnunciosHelper.RequestRewarded(TipoAnuncioRewarded.MOEDAS_MENU);
+    }
+
+    // ------------------------------------------------------------------ drawing
+
+    public override void OnGui()
+    {
+        if (guiRects is null || guiSkin is null) return;
+        if (iniciou)
+        {
+            if (guiAlfa > 0f && IniciarAutomaticamente()) { Gui.Matrix = guiRects.matrix; Gui.Skin = guiSkin; DesenharFade(); }
+            return;
+        }
+        Gui.Matrix = guiRects.matrix;
+        Gui.Skin = guiSkin;
+        if (EsperandoServico())
+        {
+            AtualizarLegendas();
+            Gui.Label(guiRects.lbCarregandoDados, carregandoDados, "textoMedioGrandeCentro");
+            DesenharFade();
+            return;
+        }
+        if (completouRewardedAd) { completouRewardedAd = false; ReceberMoedasAdsMenu(); }
+        painelAdsMoedasVisivel = !subMenuAberto && AnunciosHelper.TemRewarded(TipoAnuncioRewarded.MOEDAS_MENU);
+        if (subMenuAberto) return;
+
+        bool noTopo = PilhaDeTelas.NoTopo(this);
+        Gui.FocusControl(noTopo && (msgDeSair || msgSocial || GUIGamepad.NavegacaoAtiva()) ? Foco.GetBotaoAtivo() : null);
+        if (msgSocial) { ConviteDoServico(); DesenharFade(); return; }
+
+        ContadorCompacto(playerStatus?.GetMoedas() ?? 0, playerStatus?.GetEsmeraldas() ?? 0);
+        if (msgDeSair) { ConfirmacaoDeSair(); return; }
+
+        Gui.Label(guiRects.lbLogo, "", "logo");
+        Gui.SetNextControlName(BtJogar);
+        if (Gui.Button(guiRects.btJogar)) PressionouJogar();
+
+        if (BarraEscondida) ConviteParaJogar();
+        if (MostrarMaisJogos())
+        {
+            Gui.SetNextControlName(BtMaisJogos);
+            if (Gui.Button(guiRects.btMaisJogos, textos?.GetTexto(TextosEnum.MAIS_JOGOS), "botao")) MaisJogos();
+        }
+        if (painelAdsMoedasVisivel) PainelAdsMoedas();
+        Barra();
+        if (GameInfo.UtilizandoGamepad() && ouyaSkin is not null) Legenda();
+        DesenharFade();
+    }
+
+    private void DesenharFade()
+    {
+        if (guiAlfa <= 0f) return;
+        var c = Gui.Color;
+        Gui.Color = c.WithAlpha(MathF.Min(1f, guiAlfa));
+        Gui.Box(new Rect(-110, -200, 1500, 1200), "", "preto");
+        Gui.Color = c;
+    }
+
+    /// <summary>The coins and emeralds the player has, top left.</summary>
+    private void ContadorCompacto(int moedas, int esmeraldas)
+    {
+        Gui.BeginGroup(new Rect(12, 12, 420, 79));
+        Gui.Box(new Rect(0, 0, 420, 79), "", "boxBgTransparente");
+        Gui.Label(new Rect(16, 14, 52, 52), "", "moeda");
+        Gui.Label(new Rect(76, 20, 130, 40), textoMoedas.De(moedas), "textoNormalEsquerda");
+        Gui.Label(new Rect(212, 14, 68, 52), "", "esmeralda");
+        Gui.Label(new Rect(288, 20, 120, 40), textoEsmeraldas.De(esmeraldas), "textoNormalEsquerda");
+        Gui.EndGroup();
+    }
+
+    /// <summary>The blinking line under the hero: click him, or press Enter / the pad's confirm.</summary>
+    private void ConviteParaJogar()
+    {
+        AtualizarLegendas();
+        var c = Gui.Color;
+        float alfa = Mathf.PingPong(Time.UnscaledTime, 1f);
+        if (GameInfo.UtilizandoGamepad())
+        {
+            // console habit: the pad's confirm icon between "Press" and "to play"
+            var gr = guiRects!.grPressioneParaJogar;
+            Gui.BeginGroup(gr);
+            Gui.Color = c.WithAlpha(0.35f + 0.65f * alfa);
+            float meio = gr.Width * 0.5f;
+            Gui.Label(new Rect(0, 0, meio - 36, gr.Height), pressione, "textoMedioGrandeDireita");
+            var skin = Gui.Skin;
+            if (ouyaSkin is not null) Gui.Skin = ouyaSkin;
+            Gui.Label(new Rect(meio - 28, 4, 56, 52), "", MapaDeEntrada.EstiloDoIcone(Acao.CONFIRMAR, MapaDeEntrada.Visual()));
+            Gui.Skin = skin;
+            Gui.Label(new Rect(meio + 36, 0, meio - 36, gr.Height), paraJogar, "textoMedioGrandeEsquerda");
+            Gui.Color = c;
+            Gui.EndGroup();
+            return;
+        }
+        Gui.Color = c.WithAlpha(alfa);
+        bool teclado = GUIGamepad.NavegacaoAtiva() && Foco.GetBotaoAtivo() == BtJogar;
+        Gui.Label(guiRects!.lbToqueNoZafrino, teclado ? pressioneParaJogar : textos?.GetTexto(TextosEnum.FR030), "textoGrandeCentro");
+        Gui.Color = c;
+    }
+
+    private void AtualizarLegendas()
+    {
+        if (textos is null || textos.idiomaAtivo == idiomaDasLegendas) return;
+        idiomaDasLegendas = textos.idiomaAtivo;
+        pressione = textos.GetTexto(TextosEnum.PRESSIONE) ?? "";
+        paraJogar = textos.GetTexto(TextosEnum.PARA_JOGAR) ?? "";
+        pressioneParaJogar = $"{pressione} {MapaDeEntrada.RotuloDaTecla(Acao.CONFIRMAR)} {paraJogar}";
+        carregandoDados = textos.GetTexto(TextosEnum.FR024) + "...";
+        saindoTexto = textos.GetTexto(TextosEnum.SAINDO) + "...";
+    }
+
+    /// <summary>The bar: its tab, the rate button, and the six sub-menu buttons, sliding by <see cref="yMenu"/>.</summary>
+    private void Barra()
+    {
+        var r = guiRects!;
+        Gui.BeginGroup(r.grMenuPrincipal);
+        Gui.BeginGroup(new Rect(0, yMenu, r.grMenuPrincipal.Width, r.grMenuPrincipal.Height));
+        Gui.Box(new Rect(0, 70, 1500, 100), "", "boxBgTransparente");
+
+        Gui.BeginGroup(new Rect(700, 0, 109, 70));
+        if (BarraEscondida || menuVisivel)
+        {
+            Gui.SetNextControlName(BtAba);
+            if (Gui.Button(new Rect(0, 0, 109, 94), "", "botao")) PressionouAba();
+        }
+        else Gui.Label(new Rect(0, 0, 109, 94), "", "botao");
+        Gui.Label(new Rect(29, 21, 50, 40), "", seta);
+        Gui.EndGroup();
+
+        if (MostrarAvaliar())
+        {
+            Gui.SetNextControlName(BtAvaliarJogo);
+            if (Gui.Button(r.btAvaliarJogo, textos?.GetTexto(TextosEnum.AVALIAR), "botao")) StartRoutine(AvaliarJogo());
+        }
+
+        BotaoDaBarra(BtStats, r.btStats, TextosEnum.STATUS);
+        BotaoDaBarra(BtVisual, r.btVisual, TextosEnum.VISUAL);
+        BotaoDaBarra(BtTransportes, r.btTransportes, TextosEnum.MONTARIA);
+        BotaoDaBarra(BtConquistas, r.btConquistas, TextosEnum.CONQUISTAS);
+        BotaoComIcone(BtOptions, r.btOpcoes, "btOpcoes", new Rect(27, 16, 54, 54));
+        BotaoComIcone(BtCreditos, r.btCreditos, "btCreditos", new Rect(30, 19, 48, 48));
+
+        // while hidden, a click on the bar's strip is taken here and goes nowhere
+        if (yMenu >= 100) Gui.Button(new Rect(0, 70, 1500, 100));
+        Gui.EndGroup();
+        Gui.EndGroup();
+    }
+
+    private void BotaoDaBarra(string nome, Rect rect, TextosEnum texto)
+    {
+        Gui.SetNextControlName(nome);
+        if (Gui.Button(rect, textos?.GetTexto(texto), "botao")) Acionar(nome);
+    }
+
+    private void BotaoComIcone(string nome, Rect grupo, string icone, Rect rectIcone)
+    {
+        Gui.BeginGroup(grupo);
+        Gui.SetNextControlName(nome);
+        if (Gui.Button(new Rect(0, 0, 109, 94), "", "botao")) Acionar(nome);
+        Gui.Label(rectIcone, "", icone);
+        Gui.EndGroup();
+    }
+
+    private void PainelAdsMoedas()
+    {
+        var painel = new Rect(guiRects!.widthFixo - 300, 110, 280, 170);
+        Gui.Box(painel, "", "boxBgTransparente");
+        Gui.Label(new Rect(painel.X, painel.Y + 12, painel.Width, 46), textos?.GetTexto(TextosEnum.MOEDAS_GRATIS), "textoNormalCentro");
+        Gui.SetNextControlName(BtVerAdsMoedas);
+        if (Gui.Button(new Rect(painel.X + 30, painel.Y + 66, painel.Width - 60, 84), textos?.GetTexto(TextosEnum.VER_AD), "botaoVerde")) VerAdsMoedasMenu();
+    }
+
+    private void ConfirmacaoDeSair()
+    {
+        var r = guiRects!;
+        // a dark veil: the idle scene still shows behind the question
+        var c = Gui.Color;
+        Gui.Color = c.WithAlpha(0.6f);
+        Gui.Box(r.bgBoxMsgSair, "", "preto");
+        Gui.Color = c;
+        Gui.BeginGroup(r.grBoxMsgSair);
+        Gui.Box(new Rect(280, 216, 724, 372), "", "boxBgTransparente");
+        if (saindo)
+        {
+            AtualizarLegendas();
+            Gui.Label(new Rect(280, 360, 724, 70), saindoTexto, "textoMedioGrandeCentro");
+        }
+        else
+        {
+            Gui.Label(new Rect(392, 290, 500, 70), textos?.GetTexto(TextosEnum.FR001), "textoMedioGrandeCentro");
+            Gui.SetNextControlName(SairBtSim);
+            if (Gui.Button(new Rect(382, 410, 180, 120), textos?.GetTexto(TextosEnum.SIM), "botao")) Acionar(SairBtSim);
+            Gui.SetNextControlName(SairBtNao);
+            if (Gui.Button(new Rect(718, 410, 180, 120), textos?.GetTexto(TextosEnum.NAO), "botao")) Acionar(SairBtNao);
+        }
+        Gui.EndGroup();
+    }
+
+    private void ConviteDoServico()
+    {
+        var r = guiRects!;
+        Gui.BeginGroup(r.grStats);
+        Gui.Box(r.bgBoxMenus, "", "boxBgTransparente");
+        Gui.Label(new Rect(0, 150, 1280, 100), textos?.GetTexto(TextosEnum.FR018), "textoGrandeCentro");
+        Gui.Box(new Rect(271, 260, 738, 4), "", "4x4branco");
+        if (!saindoMsgSocial)
+        {
+            Gui.Label(new Rect(0, 320, 1280, 46), textos?.GetTexto(TextosEnum.FR022), "textoMedioGrandeCentro");
+            Gui.Label(new Rect(0, 400, 1280, 46), textos?.GetTexto(TextosEnum.FR019), "textoMedioGrandeCentro");
+            Gui.Label(new Rect(0, 480, 1280, 46), textos?.GetTexto(TextosEnum.FR020), "textoMedioGrandeCentro");
+            Gui.SetNextControlName(BtEntrarGoogle);
+            if (Gui.Button(new Rect(552, 624, 246, 64), textos?.GetTexto(TextosEnum.ENTRAR_GOOGLE), "btGoogle")) Acionar(BtEntrarGoogle);
+            Gui.SetNextControlName(BtFecharMsgSocial);
+            if (Gui.Button(new Rect(1070, 32, 80, 80), "X", "botao")) Acionar(BtFecharMsgSocial);
+        }
+        else
+        {
+            Gui.Label(new Rect(158, 400, 962, 46), textos?.GetTexto(TextosEnum.FR023), "textoMedioGrandeCentro");
+            Gui.SetNextControlName(BtOkMsgSocial);
+            if (Gui.Button(new Rect(540, 530, 200, 120), "OK", "botao")) Acionar(BtOkMsgSocial);
+        }
+        Gui.EndGroup();
+    }
+
+    /// <summary>With a pad in use: what its buttons do here.</summary>
+    private void Legenda()
+    {
+        var t = textos;
+        if (menuVisivel)
+            GUIOuya.GetBotoes(guiRects!.xLegendaGamepad, guiRects.yLegendaGamepad, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");
+        else
+            GUIOuya.GetBotoes(guiRects!.xLegendaGamepad, guiRects.yLegendaGamepad, BotoesOUYA.U, t?.GetTexto(TextosEnum.ABRIR_MENU) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.SAIR) ?? "");
+    }
+}

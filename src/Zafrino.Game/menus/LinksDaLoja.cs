@@ -1,0 +1,33 @@
+using Zafrino.Engine.Hosting;
+using Zafrino.Engine.Storage;
+
+namespace Zafrino.Game.Menus;
+
+/// <summary>
+/// The store addresses of the menu's "rate" and "more games" buttons. The desktop has no store, so
+/// none is set by default; a build or a player may put one in the preferences ("linkAvaliarJogo",
+/// "linkMaisJogos"). Only absolute http and https addresses count.
+/// </summary>
+public static class LinksDaLoja
+{
+    public const string ChaveAvaliarJogo = "linkAvaliarJogo";
+    public const string ChaveMaisJogos = "linkMaisJogos";
+
+    public static string? AvaliarJogo() => Endereco(ChaveAvaliarJogo);
+    public static string? MaisJogos() => Endereco(ChaveMaisJogos);
+
+    // the menu asks every frame: the address is checked again only when the stored text changes
+    private static readonly Dictionary<string, (string bruto, string? endereco)> vistos = new(2);
+
+    private static string? Endereco(string chave)
+    {
+        string s = Prefs.GetString(chave);
+        if (vistos.TryGetValue(chave, out var v) && ReferenceEquals(v.bruto, s)) return v.endereco;
+        string? endereco = WebAddress.IsOpenable(s, out var uri) ? uri.AbsoluteUri : null;
+        vistos[chave] = (s, endereco);
+        return endereco;
+    }
+
+    /// <summary>Hands the address to the system's browser; false when there is none or it was refused.</summary>
+    public static bool Abrir(string? endereco) => endereco is not null && Device.Services.OpenUrl(endereco);
+}

@@ -31,14 +31,28 @@ public static class EfeitosDeReviver
     {
         var b = new MeshBuilder();
         // a wide soft column that opens toward the sky, a bright core, and rings of light around it
-        b.Cylinder(1.4f, 2.3f, 30f, 8, new Color(1f, 0.93f, 0.68f, 0.26f), Matrix4x4.CreateTranslation(0, PeDoRaio, 0), caps: false);
-        b.Cylinder(0.55f, 0.85f, 30f, 6, new Color(1f, 0.98f, 0.86f, 0.5f), Matrix4x4.CreateTranslation(0, PeDoRaio, 0), caps: false);
+        Facetado(b, 1.4f, 2.4f, 30f, 8, new Color(1f, 0.84f, 0.42f, 0.24f), new Color(1f, 0.93f, 0.62f, 0.36f));
+        Facetado(b, 0.5f, 0.8f, 30f, 6, new Color(1f, 0.95f, 0.75f, 0.5f), new Color(1f, 1f, 0.92f, 0.66f));
         for (int i = 0; i < 3; i++)
             b.Cylinder(1.75f - i * 0.1f, 1.75f - i * 0.1f, 0.14f, 8, new Color(1f, 0.9f, 0.55f, 0.42f), Matrix4x4.CreateTranslation(0, PeDoRaio + 0.6f + i * 2.6f, 0));
         // where it touches the ground
         b.Cylinder(2.4f, 2.4f, 0.04f, 10, new Color(1f, 0.88f, 0.5f, 0.35f), Matrix4x4.CreateTranslation(0, PeDoRaio + 0.03f, 0));
         return b.ToMesh("raio de reviver");
     });
+
+    /// <summary>An open column whose sides alternate two tints, so its facets catch the eye as it turns.</summary>
+    private static void Facetado(MeshBuilder b, float raioEmBaixo, float raioEmCima, float altura, int lados, Color a, Color c)
+    {
+        for (int i = 0; i < lados; i++)
+        {
+            float a0 = MathF.Tau * i / lados, a1 = MathF.Tau * (i + 1) / lados;
+            var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
+            var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
+            var baixo = new Vector3(0, PeDoRaio, 0);
+            var cima = new Vector3(0, PeDoRaio + altura, 0);
+            b.Quad(baixo + d1 * raioEmBaixo, baixo + d0 * raioEmBaixo, cima + d0 * raioEmCima, cima + d1 * raioEmCima, i % 2 == 0 ? a : c, Matrix4x4.Identity);
+        }
+    }
 
     private static readonly Lazy<Mesh> bolha = new(() =>
     {

@@ -36,6 +36,7 @@ public static class GameSetup
             EfeitosDoMapa.Registrar();
             Content.Effects.EfeitosDeReviver.Registrar();
             Content.Items.ItensDoJogo.Registrar();
+            Content.Sounds.SonsDoCorpo.Registrar();
             ObstaculosDoMapa.Registrar();
             BlocosDoMapa.Registrar();
             SceneManager.Register(FirstScene, BuildGameScene);
@@ -67,8 +68,8 @@ public static class GameSetup
         return ps.GetDistanciaPercorrida() < d;
     }
 
-    /// <summary>Called by the launcher at exit: the profile is written to disk.</summary>
-    public static void Shutdown() => PerfilNaPartida.Encerrar();
+    /// <summary>Called by the launcher at exit: the profile is written to disk. False when that failed.</summary>
+    public static bool Shutdown() => PerfilNaPartida.Encerrar();
 
     private static void BuildGameScene()
     {

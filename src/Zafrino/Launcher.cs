@@ -42,9 +42,12 @@ public static class Launcher
             Console.Error.WriteLine($"Zafrino: cannot use the data folder {dataDir}: {e.Message}");
             return 2;
         }
-        Log.OpenFile(Path.Combine(dataDir, "zafrino.log"));
+        using var folderLock = DataFolderLock.TryAcquire(dataDir, out bool another);
+        // a second instance on the same folder plays, but writes neither the profile nor the log
+        if (another) Console.Error.WriteLine($"Zafrino: another Zafrino is already using the data folder {dataDir}; this one will not save anything");
+        else Log.OpenFile(Path.Combine(dataDir, "zafrino.log"));
         Log.Info($"Zafrino starting; data folder {dataDir}");
-        Prefs.Store = new PreferencesStore(Path.Combine(dataDir, PreferencesStore.DefaultFileName));
+        Prefs.Store = new PreferencesStore(Path.Combine(dataDir, PreferencesStore.DefaultFileName)) { ReadOnly = another };
         Rand.Seed(options.Seed ?? Environment.TickCount);
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
 
@@ -56,6 +59,8 @@ public static class Launcher
             Autopilot = options.Autopilot,
             Runs = options.Runs,
             Gamepad = options.Gamepad,
+            ConcederMoedas = options.GrantCoins,
+            ConcederEsmeraldas = options.GrantEmeralds,
             DataFolder = dataDir,
             Hoje = options.Date,
         });
@@ -67,17 +72,27 @@ public static class Launcher
         if (firstScene is null) return 2;
 
         if (options.RecordAudio is { } wav && !StartRecording(world, wav)) return 2;
+        int code;
+        bool saveFailed = false;
         try
         {
-            return options.Headless ? RunHeadless(world, options, firstScene) : RunDesktop(world, options, firstScene, display);
+            code = options.Headless ? RunHeadless(world, options, firstScene) : RunDesktop(world, options, firstScene, display);
         }
         finally
         {
             if (Engine.Audio.AudioRecording.Stop() is { } r) Log.Info($"audio recorded to {r.Path}: {r.Frames / (double)r.SampleRate:0.0} s");
-            GameSetup.Shutdown();
-            if (Prefs.Store.IsDirty) Prefs.Flush();
+            bool saved = GameSetup.Shutdown();
+            if (saved && Prefs.Store.IsDirty) saved = Prefs.Flush();
+            if (!saved)
+            {
+                Log.Error("the final save failed; progress since the last good save is lost");
+                Console.Error.WriteLine($"Zafrino: your progress could not be saved to {Prefs.Store.FilePath} (see the lines above)");
+            }
             Log.CloseFile();
+            saveFailed = !saved;
         }
+        // a failed final save is a failure of the whole session, whatever the session itself said
+        return saveFailed && code == 0 ? 1 : code;
     }
 
     private static bool StartRecording(World world, string path)

@@ -1,13 +1,22 @@
+using Zafrino.Engine.Storage;
+
 namespace Zafrino.Engine.Diagnostics;
 
 /// <summary>
 /// Plain messages and errors, to standard error (standard output is kept for the run summary) and
-/// to a log file next to the preferences once <see cref="OpenFile"/> was called.
+/// to a log file next to the preferences once <see cref="OpenFile"/> was called. Logging never
+/// throws: when the file cannot be written (a full disk, a folder gone), it is dropped with one line
+/// on standard error and the messages go on there. The file is bounded: past
+/// <see cref="MaxFileBytes"/> it is renamed to "<name>.1" (replacing the one before) and a new one
+/// starts.
 /// </summary>
 public static class Log
 {
+    public const long MaxFileBytes = 1024 * 1024;
+
     private static readonly object gate = new();
-    private static StreamWriter? file;
+    private static TextWriter? file;
+    private static long fileBytes;
 
     public static bool ToConsole { get; set; } = true;
     public static string? FilePath { get; private set; }
@@ -22,25 +31,41 @@ public static class Log
     {
         lock (gate)
         {
-            file?.Dispose();
+            Drop();
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                path = Path.GetFullPath(path);
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                // a FIFO would block the open until someone reads it
+                if (File.Exists(path) && !RegularFile.IsSeekable(path)) throw new IOException("it is not a regular file");
+                var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+                fileBytes = stream.Length;
+                file = new StreamWriter(stream) { AutoFlush = true };
                 FilePath = path;
             }
             catch (Exception e)
             {
-                file = null;
-                FilePath = null;
-                Console.Error.WriteLine($"log file unavailable ({path}): {e.Message}");
+                Drop();
+                Console(null, $"log file unavailable ({path}): {e.Message}");
             }
+        }
+    }
+
+    /// <summary>Logs to a writer instead of a file (tests: a writer that fails like a full disk).</summary>
+    internal static void OpenWriter(TextWriter writer, string path)
+    {
+        lock (gate)
+        {
+            Drop();
+            file = writer;
+            fileBytes = 0;
+            FilePath = path;
         }
     }
 
     public static void CloseFile()
     {
-        lock (gate) { file?.Dispose(); file = null; FilePath = null; }
+        lock (gate) Drop();
     }
 
     public static void Info(string message) => Write(message, false);
@@ -53,9 +78,57 @@ public static class Log
         {
             if (Recent.Count >= RecentCapacity) Recent.RemoveAt(0);
             Recent.Add(line);
-            if (ToConsole) Console.Error.WriteLine(line);
-            file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss} {line}");
+            if (ToConsole) Console(line, null);
+            if (file is not null) ToFile(line);
         }
-        MessageLogged?.Invoke(line);
+        try { MessageLogged?.Invoke(line); }
+        catch (Exception) { } // a listener's fault is not the log's
+    }
+
+    private static void ToFile(string line)
+    {
+        try
+        {
+            if (fileBytes > MaxFileBytes && FilePath is not null) Rotate();
+            var stamped = $"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss} {line}";
+            file!.WriteLine(stamped);
+            fileBytes += stamped.Length + 1;
+        }
+        catch (Exception e)
+        {
+            var path = FilePath;
+            Drop();
+            Console(null, $"log file dropped ({path}): {e.Message}; messages go on here");
+        }
+    }
+
+    private static void Rotate()
+    {
+        var path = FilePath!;
+        file?.Dispose();
+        file = null;
+        File.Move(path, path + ".1", overwrite: true);
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        file = new StreamWriter(stream) { AutoFlush = true };
+        fileBytes = 0;
+    }
+
+    private static void Drop()
+    {
+        try { file?.Dispose(); } catch (Exception) { }
+        file = null;
+        FilePath = null;
+        fileBytes = 0;
+    }
+
+    /// <summary>Standard error, which may itself be gone (a closed pipe): then the line is lost, not the game.</summary>
+    private static void Console(string? line, string? notice)
+    {
+        try
+        {
+            if (line is not null) System.Console.Error.WriteLine(line);
+            if (notice is not null) System.Console.Error.WriteLine(notice);
+        }
+        catch (Exception) { }
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Zafrino.Engine.Diagnostics;
 
@@ -6,18 +7,26 @@ namespace Zafrino.Engine.Storage;
 
 /// <summary>
 /// The key-value store of the player's preferences: strings and floats by key, kept in memory and
-/// written to one JSON file on <see cref="Flush"/>. Writes go to a temporary file that is flushed to
-/// disk and then renamed over the old one, so a crash leaves either the old or the new file, never
-/// half of one. A file that cannot be read is renamed aside with a timestamp (never overwritten) and
-/// the store starts empty; the log says so.
+/// written to one JSON file on <see cref="Flush"/>. Writes go to a temporary file of a name no one
+/// else uses, which is flushed to disk and then renamed over the old one (and the folder flushed),
+/// so a crash leaves either the old or the new file, never half of one.
+///
+/// A file that cannot be read whole is copied aside with a timestamp, and stays in place until a
+/// good write replaces it, so a crash before that write loses nothing: the next start reads it
+/// again. Every entry that can be read is kept. Only a regular file is opened (a FIFO would hang
+/// the start).
 /// </summary>
 public sealed class PreferencesStore
 {
     public const string DefaultFileName = "preferences.json";
 
+    /// <summary>Larger files are not read: no preferences file grows anywhere near this.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private bool dirty;
+    private bool toldReadOnly;
 
     /// <summary>An in-memory store (no file), for tests and tools.</summary>
     public PreferencesStore() { FilePath = null; }
@@ -31,8 +40,17 @@ public sealed class PreferencesStore
     public string? FilePath { get; }
     public string? Folder => FilePath is null ? null : Path.GetDirectoryName(FilePath);
 
-    /// <summary>Where an unreadable file was moved at start-up, if that happened.</summary>
+    /// <summary>Where a copy of an unreadable or damaged file was kept at start-up, if that happened.</summary>
     public string? KeptAsidePath { get; private set; }
+
+    /// <summary>Whether the file had entries that could not be read (a copy was kept).</summary>
+    public bool Damaged { get; private set; }
+
+    /// <summary>
+    /// When set, <see cref="Flush"/> writes nothing and says so once: another instance of the game
+    /// owns the data folder.
+    /// </summary>
+    public bool ReadOnly { get; set; }
 
     public bool HasKey(string key) => strings.ContainsKey(key) || floats.ContainsKey(key);
 
@@ -66,18 +84,24 @@ public sealed class PreferencesStore
     public bool Flush()
     {
         if (FilePath is null) { dirty = false; return true; }
-        var temp = FilePath + ".tmp";
+        if (ReadOnly)
+        {
+            if (!toldReadOnly) Log.Info($"preferences: not written to {FilePath}, another instance of the game owns the folder");
+            toldReadOnly = true;
+            return true;
+        }
+        var temp = $"{FilePath}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
         try
         {
             Directory.CreateDirectory(Folder!);
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
                 {
                     w.WriteStartObject();
                     w.WriteNumber("version", 1);
                     w.WriteStartObject("strings");
-                    foreach (var kv in strings) w.WriteString(kv.Key, kv.Value);
+                    foreach (var kv in strings) w.WriteString(kv.Key, Wellformed(kv.Value));
                     w.WriteEndObject();
                     w.WriteStartObject("floats");
                     foreach (var kv in floats)
@@ -91,74 +115,145 @@ public sealed class PreferencesStore
                 fs.Flush(flushToDisk: true);
             }
             File.Move(temp, FilePath, overwrite: true);
+            FolderSync.Flush(Folder!);
             dirty = false;
             return true;
         }
         catch (Exception e)
         {
             Log.Error($"preferences not saved to {FilePath}: {e.Message}");
-            try { if (File.Exists(temp)) File.Delete(temp); } catch (IOException) { }
+            try { if (File.Exists(temp)) File.Delete(temp); } catch (Exception) { }
             return false;
         }
+    }
+
+    /// <summary>A string the JSON writer accepts: a lone surrogate becomes U+FFFD instead of failing every save.</summary>
+    private static string Wellformed(string s)
+    {
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (!char.IsSurrogate(s[i])) continue;
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { i++; continue; }
+            return Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(s));
+        }
+        return s;
     }
 
     private void Load()
     {
         var path = FilePath!;
+        if (Directory.Exists(path))
+        {
+            Log.Error($"preferences: {path} is a folder, not a file; the game starts with empty preferences and cannot save until it is moved");
+            return;
+        }
         if (!File.Exists(path))
         {
             Log.Info($"preferences: no file at {path}, starting empty");
             return;
         }
+        byte[] bytes;
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            using var doc = JsonDocument.Parse(bytes);
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
-            if (root.TryGetProperty("strings", out var s))
+            if (RegularFile.Read(path, MaxFileBytes) is not { } read)
             {
-                if (s.ValueKind != JsonValueKind.Object) throw new FormatException("'strings' is not an object");
-                foreach (var p in s.EnumerateObject())
-                {
-                    if (p.Value.ValueKind != JsonValueKind.String) throw new FormatException($"string '{p.Name}' has a {p.Value.ValueKind} value");
-                    strings[p.Name] = p.Value.GetString()!;
-                }
+                Log.Error($"preferences: {path} is not a regular file (or larger than {MaxFileBytes} bytes); the game starts with empty preferences and the first save replaces it");
+                return;
             }
-            if (root.TryGetProperty("floats", out var f))
-            {
-                if (f.ValueKind != JsonValueKind.Object) throw new FormatException("'floats' is not an object");
-                foreach (var p in f.EnumerateObject())
-                {
-                    floats[p.Name] = p.Value.ValueKind switch
-                    {
-                        JsonValueKind.Number => p.Value.GetSingle(),
-                        JsonValueKind.String when float.TryParse(p.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var v) => v,
-                        _ => throw new FormatException($"float '{p.Name}' has a {p.Value.ValueKind} value"),
-                    };
-                }
-            }
+            bytes = read;
         }
-        catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e)
         {
-            strings.Clear();
-            floats.Clear();
-            KeptAsidePath = KeepAside(path);
-            Log.Error($"preferences: {path} could not be read ({e.Message}); it was kept as {KeptAsidePath ?? "(could not be moved)"} and the game starts with empty preferences");
+            Log.Error($"preferences: {path} could not be opened ({e.Message}); the game starts with empty preferences");
+            return;
+        }
+
+        var problems = new List<string>();
+        try
+        {
+            ReadEntries(bytes, problems);
+        }
+        catch (Exception e)
+        {
+            problems.Add(e.Message);
+        }
+        if (problems.Count == 0) return;
+        Damaged = true;
+        KeptAsidePath = KeepCopy(path, bytes);
+        Log.Error($"preferences: {path} is damaged ({string.Join("; ", problems)}); a copy was kept as "
+            + $"{KeptAsidePath ?? "(no copy could be written)"}; {strings.Count + floats.Count} entries were read; the file stays until the next save replaces it");
+    }
+
+    private void ReadEntries(byte[] bytes, List<string> problems)
+    {
+        using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 64 });
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) { problems.Add("the top level is not an object"); return; }
+        foreach (var section in root.EnumerateObject())
+        {
+            switch (section.Name)
+            {
+                case "version": break;
+                case "strings" when section.Value.ValueKind == JsonValueKind.Object:
+                    foreach (var p in section.Value.EnumerateObject())
+                    {
+                        if (p.Value.ValueKind != JsonValueKind.String) { problems.Add($"string '{p.Name}' has a {p.Value.ValueKind} value"); continue; }
+                        if (!TryGetString(p.Value, out var text)) problems.Add($"string '{p.Name}' holds invalid text (read with replacement characters)");
+                        strings[p.Name] = text;
+                    }
+                    break;
+                case "floats" when section.Value.ValueKind == JsonValueKind.Object:
+                    foreach (var p in section.Value.EnumerateObject())
+                    {
+                        if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetSingle(out var f)) floats[p.Name] = f;
+                        else if (p.Value.ValueKind == JsonValueKind.String && float.TryParse(p.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var g)) floats[p.Name] = g;
+                        else problems.Add($"float '{p.Name}' has a {p.Value.ValueKind} value");
+                    }
+                    break;
+                default: problems.Add($"unexpected '{section.Name}' ({section.Value.ValueKind})"); break;
+            }
         }
     }
 
-    private static string? KeepAside(string path)
+    /// <summary>The string, or when it holds a lone surrogate escape, the string with U+FFFD in its place.</summary>
+    private static bool TryGetString(JsonElement e, out string text)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{path}.unreadable-{stamp}";
-        for (int n = 1; File.Exists(target); n++) target = $"{path}.unreadable-{stamp}-{n}";
         try
         {
-            File.Move(path, target);
+            text = e.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            var raw = e.GetRawText();
+            text = JsonStrings.Unescape(raw, 1, out _);
+            return false;
+        }
+    }
+
+    /// <summary>Copies the file's bytes aside (never over another file); an identical copy kept earlier is reused.</summary>
+    private static string? KeepCopy(string path, byte[] bytes)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(path)!;
+            var name = Path.GetFileName(path) + ".unreadable-";
+            foreach (var earlier in Directory.EnumerateFiles(folder, name + "*"))
+            {
+                var info = new FileInfo(earlier);
+                if (info.Length == bytes.Length && File.ReadAllBytes(earlier).AsSpan().SequenceEqual(bytes)) return earlier;
+            }
+            var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            var target = $"{path}.unreadable-{stamp}";
+            for (int n = 1; File.Exists(target); n++) target = $"{path}.unreadable-{stamp}-{n}";
+            using (var fs = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
             return target;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
             return null;
         }

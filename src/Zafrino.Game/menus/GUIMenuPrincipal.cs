@@ -59,7 +59,6 @@ public class GUIMenuPrincipal : MenuPrincipal
     private readonly Action fechouVideo;
     private Idioma idiomaDasLegendas = (Idioma)(-1);
     private string pressioneParaJogar = "", pressione = "", paraJogar = "", carregandoDados = "", saindoTexto = "";
-    private readonly TextoEmCache textoMoedas = new(), textoEsmeraldas = new();
 
     public GUIMenuPrincipal() { fechouVideo = FechouVideo; }
 
@@ -425,7 +424,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.FocusControl(noTopo && (msgDeSair || msgSocial || GUIGamepad.NavegacaoAtiva()) ? Foco.GetBotaoAtivo() : null);
         if (msgSocial) { ConviteDoServico(); DesenharFade(); return; }
 
-        ContadorCompacto(playerStatus?.GetMoedas() ?? 0, playerStatus?.GetEsmeraldas() ?? 0);
+        Player.PlayerHUD.HUDCompacto(playerStatus?.GetMoedas() ?? 0, playerStatus?.GetEsmeraldas() ?? 0);
         if (msgDeSair) { ConfirmacaoDeSair(); return; }
 
         Gui.Label(guiRects.lbLogo, "", "logo");
@@ -451,18 +450,6 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.Color = c.WithAlpha(MathF.Min(1f, guiAlfa));
         Gui.Box(new Rect(-110, -200, 1500, 1200), "", "preto");
         Gui.Color = c;
-    }
-
-    /// <summary>The coins and emeralds the player has, top left.</summary>
-    private void ContadorCompacto(int moedas, int esmeraldas)
-    {
-        Gui.BeginGroup(new Rect(12, 12, 420, 79));
-        Gui.Box(new Rect(0, 0, 420, 79), "", "boxBgTransparente");
-        Gui.Label(new Rect(16, 14, 52, 52), "", "moeda");
-        Gui.Label(new Rect(76, 20, 130, 40), textoMoedas.De(moedas), "textoNormalEsquerda");
-        Gui.Label(new Rect(212, 14, 68, 52), "", "esmeralda");
-        Gui.Label(new Rect(288, 20, 120, 40), textoEsmeraldas.De(esmeraldas), "textoNormalEsquerda");
-        Gui.EndGroup();
     }
 
     /// <summary>The blinking line under the hero: click him, or press Enter / the pad's confirm.</summary>
@@ -569,7 +556,11 @@ public class GUIMenuPrincipal : MenuPrincipal
     private void ConfirmacaoDeSair()
     {
         var r = guiRects!;
+        // a dark veil: the idle scene still shows behind the question
+        var c = Gui.Color;
+        Gui.Color = c.WithAlpha(0.6f);
         Gui.Box(r.bgBoxMsgSair, "", "preto");
+        Gui.Color = c;
         Gui.BeginGroup(r.grBoxMsgSair);
         Gui.Box(new Rect(280, 216, 724, 372), "", "boxBgTransparente");
         if (saindo)

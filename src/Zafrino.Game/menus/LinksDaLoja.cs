@@ -16,10 +16,16 @@ public static class LinksDaLoja
     public static string? AvaliarJogo() => Endereco(ChaveAvaliarJogo);
     public static string? MaisJogos() => Endereco(ChaveMaisJogos);
 
+    // the menu asks every frame: the address is checked again only when the stored text changes
+    private static readonly Dictionary<string, (string bruto, string? endereco)> vistos = new(2);
+
     private static string? Endereco(string chave)
     {
         string s = Prefs.GetString(chave);
-        return WebAddress.IsOpenable(s, out var uri) ? uri.AbsoluteUri : null;
+        if (vistos.TryGetValue(chave, out var v) && ReferenceEquals(v.bruto, s)) return v.endereco;
+        string? endereco = WebAddress.IsOpenable(s, out var uri) ? uri.AbsoluteUri : null;
+        vistos[chave] = (s, endereco);
+        return endereco;
     }
 
     /// <summary>Hands the address to the system's browser; false when there is none or it was refused.</summary>

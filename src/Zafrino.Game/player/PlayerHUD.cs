@@ -1,6 +1,5 @@
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Gui;
-using Zafrino.Engine.Input;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Physics;
 using Zafrino.Engine.Scenes;
@@ -8,17 +7,22 @@ using Zafrino.Engine.Timing;
 using Zafrino.Game.Content.Skins;
 using Zafrino.Game.Core;
 using Zafrino.Game.Menus;
+using Zafrino.Game.Services;
 using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Player;
 
 /// <summary>
-/// The run's overlay: the counters, the revive offer while the runner is down (an emerald revive
-/// with a 5 s countdown) and the white flash of a revive. Rewarded videos are not offered on the
-/// desktop yet, and the mounts' bars come with the mounts that have them.
+/// The run's overlay: the counters, the best values while paused, the mounts' resistance and
+/// weapon bars, the revive offer while the runner is down (a rewarded video when one is ready,
+/// else an emerald revive with a 5 s countdown) and the white flash of a revive. It brings the
+/// pause menu with it. While an offer is open it stands on the screen stack, so the keyboard and
+/// the pad drive it through its focus.
 /// </summary>
-public sealed class PlayerHUD : Behaviour
+public sealed partial class PlayerHUD : Behaviour, ITela
 {
+    public const string BtSalvar = "btSalvar", BtSim = "btSim", BtNao = "btNao";
+
     public float tempoParaSalvar = 5f;
     public float contandoTempo;
     public bool pulouRewardedAd;
@@ -26,16 +30,30 @@ public sealed class PlayerHUD : Behaviour
     public bool revivendo;
     public float alfaRevivendo = 1f;
 
+    public GUIMenuInGame? guiMenuInGame;
     private PlayerStatus? playerStatus;
     private Rigidbody? rbody;
     private GUIRects? guiRects;
-    private GuiSkin? guiSkin;
+    private GuiSkin? guiSkin, ouyaSkin;
     private Textos? textos;
-    private readonly TextoEmCache textoCusto = new("x ");
-    private static readonly TextoEmCache textoMoedas = new(), textoEsmeraldas = new(), textoBelquinas = new(), textoDistancia = new("", " m");
+    private Action? fechouVideo;
+    private bool ouvindoVideo;
+    private int ultimaRima;
+
+    private static readonly string[] focoSalvar = { BtSalvar };
+    private static readonly string[] focoVideo = { BtSim, BtNao };
+
+    public FocoDaTela Foco { get; } = new();
 
     /// <summary>Whether the revive offer is open this frame (the runner is down and has come to rest).</summary>
     public bool OfertaAberta { get; private set; }
+
+    /// <summary>Whether the offer was open at some point of this frame (it may have closed on a key that the pause must not read too).</summary>
+    public bool OfertaNesteQuadro => OfertaAberta || quadroDaOferta == Time.FrameCount;
+    private int quadroDaOferta = -1;
+
+    /// <summary>Whether the open offer is the video's (a revive video is ready and was not declined).</summary>
+    public bool OfertaDeVideo => OfertaAberta && VideoOferecido();
 
     /// <summary>Whether the player can pay the emerald revive now.</summary>
     public bool PodePagar => playerStatus is not null && playerStatus.GetEsmeraldas() >= playerStatus.GetCustoParaSalvar();
@@ -44,106 +62,181 @@ public sealed class PlayerHUD : Behaviour
     {
         playerStatus = GetComponent<PlayerStatus>();
         rbody = GetComponent<Rigidbody>();
+        guiMenuInGame = GameObject.AddComponent<GUIMenuInGame>();
+        fechouVideo = FechouVideo;
         PlayerStatus.EfeitoReviver = () => StartRoutine(EfeitoReviver());
     }
 
     public override void Start()
     {
         guiSkin = Resources.Load<GuiSkin>(SkinContent.Interface);
+        ouyaSkin = Resources.Load<GuiSkin>(SkinContent.Ouya);
         pulouRewardedAd = false;
         contandoTempo = 0f;
         guiRects = GUIRects.GetInstance();
         textos = Textos.GetInstance();
-    }
-
-    public override void OnGui()
-    {
-        if (playerStatus is null || guiRects is null) return;
-        Gui.Matrix = guiRects.matrix;
-        if (guiSkin is not null) Gui.Skin = guiSkin;
-        if (revivendo)
-        {
-            var c = Gui.Color;
-            Gui.Color = c.WithAlpha(MathF.Max(0f, alfaRevivendo));
-            Gui.Box(guiRects.telaBranca, "", "4x4branco");
-            Gui.Color = c;
-        }
-        HUDCompleto(playerStatus.GetMoedas(), playerStatus.GetEsmeraldas(), playerStatus.GetBelquinas(), playerStatus.GetDistanciaPercorridaEmInt());
-        if (playerStatus.Morrendo() && (rbody is null || rbody.Velocity.Length() < 1f)) OfertaDeEsmeraldas();
-    }
-
-    /// <summary>The counters box: coins, emeralds, Belquinas and the distance.</summary>
-    public static void HUDCompleto(int moedas, int esmeraldas, int belquinas, int distancia)
-    {
-        Gui.BeginGroup(new Rect(12, 12, 667, 79));
-        Gui.Box(new Rect(60, 0, 588, 79), "", "hud");
-        Gui.Label(new Rect(130, 24, 120, 40), textoMoedas.De(moedas), "textoNormalEsquerda");
-        Gui.Label(new Rect(310, 24, 120, 40), textoEsmeraldas.De(esmeraldas), "textoNormalEsquerda");
-        Gui.Label(new Rect(450, 24, 40, 40), textoBelquinas.De(belquinas), "textoNormalEsquerda");
-        Gui.Label(new Rect(484, 24, 130, 40), textoDistancia.De(distancia), "textoNormalDireita");
-        Gui.EndGroup();
-    }
-
-    private void OfertaDeEsmeraldas()
-    {
-        Gui.BeginGroup(guiRects!.grSalvarJogador);
-        Gui.Box(new Rect(0, 0, 430, 300), "", "boxBgTransparente");
-        Gui.Label(new Rect(130, 30, 98, 75), "", "esmeralda");
-        Gui.Label(new Rect(232, 50, 110, 62), textoCusto.De(playerStatus!.GetCustoParaSalvar()), "textoMedioGrandeEsquerda");
-        Gui.Box(new Rect(23, 120, 382, 48), "", "boxBgTransparente");
-        Gui.BeginGroup(new Rect(27, 124, contandoTempo * 374f / tempoParaSalvar, 40));
-        Gui.Box(new Rect(0, 0, 374, 40), "", "barra");
-        Gui.EndGroup();
-        if (PodePagar)
-        {
-            if (GameInfo.UtilizandoGamepad())
-            {
-                Gui.Label(new Rect(0, 180, 430, 30), textos?.GetTexto(TextosEnum.PRESSIONE), "textoNormalCentro");
-                Gui.Label(new Rect(0, 260, 430, 30), textos?.GetTexto(TextosEnum.FR005), "textoNormalCentro");
-            }
-            else
-            {
-                Gui.SetNextControlName("btSalvar");
-                if (Gui.Button(new Rect(89, 190, 257, 94), textos?.GetTexto(TextosEnum.REVIVER), "botao")) SalvarJogador();
-            }
-        }
-        Gui.EndGroup();
+        AnunciosHelper.RequestRewarded(TipoAnuncioRewarded.REVIVER);
     }
 
     public override void OnDestroy()
     {
         PlayerStatus.EfeitoReviver = null;
+        RemoverRewardedListeners();
+        PilhaDeTelas.Desempilhar(this);
+        if (guiMenuInGame != null) Destroy(guiMenuInGame);
     }
+
+    private bool EmRepouso() => rbody is null || rbody.Velocity.Length() < 1f;
+
+    private bool VideoOferecido() => !pulouRewardedAd && AnunciosHelper.TemRewarded(TipoAnuncioRewarded.REVIVER);
 
     public override void Update()
     {
-        OfertaAberta = false;
         if (playerStatus is null) return;
         if (completouRewardedAd)
         {
             completouRewardedAd = false;
+            contandoTempo = 0f;
             playerStatus.StartRoutine(playerStatus.SalvarJogador(false));
+            AnunciosHelper.ConsumirRecompensa();
+            AnunciosHelper.RequestRewarded(TipoAnuncioRewarded.REVIVER);
+            AbrirOferta(false);
             return;
         }
-        if (playerStatus.Morrendo() && (rbody is null || rbody.Velocity.Length() < 1f))
+        bool aberta = playerStatus.Morrendo() && EmRepouso();
+        AbrirOferta(aberta);
+        if (aberta)
         {
-            OfertaAberta = true;
-            if (contandoTempo >= tempoParaSalvar) playerStatus.NaoSalvar();
-            contandoTempo += Time.DeltaTime;
-            if (GameInfo.UtilizandoGamepad() && Input.GetButtonDown("Fire1") && PodePagar)
-            {
-                contandoTempo = 0f;
-                SalvarJogador();
-            }
+            if (VideoOferecido()) LerOfertaDeVideo();
+            else LerOfertaDeEsmeraldas();
+            return;
         }
+        Rimar();
     }
 
-    /// <summary>The emerald revive (the offer's button, "Fire1" on a gamepad, or the autopilot).</summary>
+    /// <summary>The offer stands on the screen stack while it is open, with its focus on its first button.</summary>
+    private void AbrirOferta(bool aberta)
+    {
+        if (OfertaAberta) quadroDaOferta = Time.FrameCount;
+        if (aberta == OfertaAberta) return;
+        OfertaAberta = aberta;
+        if (aberta)
+        {
+            Foco.ZerarIndice();
+            PilhaDeTelas.Empilhar(this);
+        }
+        else PilhaDeTelas.Desempilhar(this);
+    }
+
+    /// <summary>Input for the offer only while nothing (the pause menu) stands above it.</summary>
+    private bool LeEntrada() => !MenuInGame.Pausado() && PilhaDeTelas.NoTopo(this);
+
+    /// <summary>
+    /// The offer's accept: Enter, or the pad's secondary button (X on the keyboard) that its prompt
+    /// shows — never the jump, which players keep pressing after a crash (the pad's confirm is
+    /// also its jump, so it does not count here).
+    /// </summary>
+    private static bool Aceitou() =>
+        (MapaDeEntrada.Pressionou(Acao.CONFIRMAR) && !MapaDeEntrada.Pressionou(Acao.PULAR)) || MapaDeEntrada.Pressionou(Acao.SECUNDARIA);
+
+    private void LerOfertaDeEsmeraldas()
+    {
+        if (!AnunciosHelper.AssistindoAd())
+        {
+            if (contandoTempo >= tempoParaSalvar)
+            {
+                playerStatus!.NaoSalvar();
+                AbrirOferta(false);
+                return;
+            }
+            contandoTempo += Time.DeltaTime;
+        }
+        if (!LeEntrada()) return;
+        if (PodePagar && Aceitou()) SalvarJogador();
+        else if (GUIGamepad.Voltou(this)) Dispensar();
+    }
+
+    private void LerOfertaDeVideo()
+    {
+        if (!LeEntrada() || AnunciosHelper.AssistindoAd()) return;
+        GUIGamepad.GetInputs();
+        if (Aceitou())
+        {
+            if (Foco.GetBotaoAtivo() == BtNao) RecusarVideo();
+            else AssistirVideo();
+        }
+        else if (GUIGamepad.Voltou(this)) RecusarVideo();
+    }
+
+    /// <summary>Back over the emerald offer: the player cannot or will not pay, so the run ends now.</summary>
+    public void Dispensar()
+    {
+        if (playerStatus is null || !playerStatus.Morrendo()) return;
+        playerStatus.NaoSalvar();
+        AbrirOferta(false);
+    }
+
+    /// <summary>The video offer's "Yes".</summary>
+    public void AssistirVideo()
+    {
+        if (!ouvindoVideo)
+        {
+            AnunciosHelper.AoFecharRewarded += fechouVideo;
+            ouvindoVideo = true;
+        }
+        AnunciosHelper.ShowRewarded(TipoAnuncioRewarded.REVIVER);
+    }
+
+    /// <summary>The video offer's "No": the emerald offer follows.</summary>
+    public void RecusarVideo()
+    {
+        pulouRewardedAd = true;
+        Foco.ZerarIndice();
+    }
+
+    public void FechouVideo()
+    {
+        if (AnunciosHelper.TemRecompensa(TipoAnuncioRewarded.REVIVER)) CompletouVideo();
+        else CancelouVideo();
+    }
+
+    public void CompletouVideo()
+    {
+        Engine.Diagnostics.Log.Info("completou video");
+        RemoverRewardedListeners();
+        completouRewardedAd = true;
+    }
+
+    public void CancelouVideo()
+    {
+        Engine.Diagnostics.Log.Info("cancelou video");
+        RemoverRewardedListeners();
+    }
+
+    public void RemoverRewardedListeners()
+    {
+        if (!ouvindoVideo) return;
+        AnunciosHelper.AoFecharRewarded -= fechouVideo;
+        ouvindoVideo = false;
+        Engine.Diagnostics.Log.Info("remove listeners");
+    }
+
+    /// <summary>A rhyme at every 800 units run (the voice drops it while another line plays).</summary>
+    private void Rimar()
+    {
+        int d = playerStatus!.GetDistanciaPercorridaEmInt();
+        if (d <= 0 || d % 800 != 0 || d == ultimaRima || playerStatus.GetRevivendo()) return;
+        ultimaRima = d;
+        FalasZafrino.falasZafrino?.Falar(TipoDeFalaZafrino.RIMAR);
+    }
+
+    /// <summary>The emerald revive (the offer's button, its keys, or the autopilot).</summary>
     public void SalvarJogador()
     {
         if (playerStatus is null || !playerStatus.Morrendo() || !PodePagar) return;
         contandoTempo = 0f;
         playerStatus.StartRoutine(playerStatus.SalvarJogador(true));
+        AbrirOferta(false);
     }
 
     public System.Collections.IEnumerator EfeitoReviver()

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -7,7 +6,7 @@ namespace Zafrino.Game.Profile;
 /// <summary>
 /// Reads a save document member by member and notes every member it could not use, so that a
 /// damaged document still gives whatever it holds. A document that is not valid JSON (cut short,
-/// garbage at the end) is read up to the first fault.
+/// a flipped byte, garbage at the end) is read member by member (<see cref="LeitorTolerante"/>).
 /// </summary>
 internal sealed class LeitorDoSave
 {
@@ -29,65 +28,55 @@ internal sealed class LeitorDoSave
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
-            leitor.problemas.Add($"not valid JSON ({e.Message}); reading what comes before the fault");
-            raiz = Recuperar(documento);
+            leitor.problemas.Add($"not valid JSON ({e.Message}); reading member by member");
+            raiz = LeitorTolerante.Ler(documento, leitor.problemas);
         }
         if (raiz is JsonObject obj) leitor.Raiz = obj;
         else leitor.problemas.Add("the document is not a JSON object");
         return leitor;
     }
 
-    /// <summary>Builds a tree from the tokens that can be read before the first fault or the end of the text.</summary>
-    private static JsonNode? Recuperar(string documento)
+    /// <summary>The members of each object, as this build writes them.</summary>
+    private static readonly (string objeto, string[] membros)[] esquema =
     {
-        var bytes = Encoding.UTF8.GetBytes(documento);
-        var estado = new JsonReaderState(new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        // not the final block: a token cut off by the end of the text is simply not returned
-        var r = new Utf8JsonReader(bytes, isFinalBlock: false, estado);
-        var pilha = new Stack<JsonNode>();
-        JsonNode? raiz = null;
-        string? nome = null;
-        try
+        ("pi", new[] { "lt", "et", "mt", "pt", "dt", "mm", "ml", "me", "md", "mp", "m", "e", "ta", "ca", "v", "nv", "dr" }),
+        ("tp", new[] { "c" }),
+        ("op", new[] { "v", "a", "i", "d", "m", "g" }),
+        ("cb", new[] { "aa", "ad", "ea", "ap", "au", "ep", "n", "e" }),
+        ("pp", new[] { "av", "cp", "rp", "va", "ig", "vop", "mskp" }),
+    };
+
+    /// <summary>Documents from this version number on are written whole: every member of <see cref="esquema"/>.</summary>
+    public const int VersaoCompleta = 81;
+
+    /// <summary>Whether the document says it is of a version written whole (set once "nv" is read).</summary>
+    public bool Completo { get; set; }
+
+    /// <summary>
+    /// Notes the members that should be there and are not, and keys that no version writes (a damaged
+    /// key reads as a missing member otherwise, and the player's progress would silently reset). A
+    /// document of a complete version must have every member; an older one at least "pi".
+    /// </summary>
+    public void ConferirMembros()
+    {
+        if (Raiz is null) return;
+        bool completo = Completo;
+        foreach (var p in Raiz)
+            if (Array.FindIndex(esquema, e => e.objeto == p.Key) < 0) problemas.Add($"unknown member \"{p.Key}\"");
+        foreach (var (nome, membros) in esquema)
         {
-            while (r.Read())
+            if (!Raiz.TryGetPropertyValue(nome, out var no))
             {
-                JsonNode? valor = null;
-                bool eValor = true;
-                switch (r.TokenType)
-                {
-                    case JsonTokenType.PropertyName: nome = r.GetString(); eValor = false; break;
-                    case JsonTokenType.StartObject: valor = new JsonObject(); break;
-                    case JsonTokenType.StartArray: valor = new JsonArray(); break;
-                    case JsonTokenType.EndObject:
-                    case JsonTokenType.EndArray:
-                        eValor = false;
-                        if (pilha.Count > 0) pilha.Pop();
-                        if (pilha.Count == 0) return raiz;
-                        break;
-                    case JsonTokenType.String: valor = JsonValue.Create(r.GetString()); break;
-                    case JsonTokenType.Number: valor = r.TryGetDouble(out var d) ? JsonValue.Create(d) : null; break;
-                    case JsonTokenType.True: valor = JsonValue.Create(true); break;
-                    case JsonTokenType.False: valor = JsonValue.Create(false); break;
-                    case JsonTokenType.Null: valor = null; break;
-                    default: eValor = false; break;
-                }
-                if (!eValor) continue;
-                if (pilha.Count == 0)
-                {
-                    raiz ??= valor;
-                    if (valor is null || valor is JsonValue) return raiz;
-                }
-                else if (pilha.Peek() is JsonObject pai && nome is not null) pai[nome] = valor;
-                else if (pilha.Peek() is JsonArray lista) lista.Add(valor);
-                nome = null;
-                if (valor is JsonObject or JsonArray) pilha.Push(valor);
+                if (completo || nome == "pi") problemas.Add($"\"{nome}\" is missing");
+                continue;
             }
+            if (no is not JsonObject obj) continue; // already noted by the reader
+            foreach (var p in obj)
+                if (Array.IndexOf(membros, p.Key) < 0) problemas.Add($"unknown member \"{nome}\".\"{p.Key}\"");
+            if (!completo) continue;
+            foreach (var m in membros)
+                if (!obj.ContainsKey(m)) problemas.Add($"\"{nome}\".\"{m}\" is missing");
         }
-        catch (JsonException)
-        {
-            // the rest is unreadable; keep what was built
-        }
-        return raiz;
     }
 
     public bool Tem(JsonObject? o, string chave) => o is not null && o.ContainsKey(chave);
@@ -101,16 +90,27 @@ internal sealed class LeitorDoSave
         return null;
     }
 
-    /// <summary>A JSON number truncated to 32 bits; 0 when missing, of another type or out of range.</summary>
+    /// <summary>
+    /// A JSON number truncated to 32 bits; 0 when missing or of another type; a number beyond 32 bits
+    /// is clamped to the nearest limit (a counter that reached the ceiling stays there).
+    /// </summary>
     public int Numero(JsonObject? o, string chave)
     {
         if (!Buscar(o, chave, out var n)) return 0;
-        if (n is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue<double>(out var d))
+        try
         {
-            var t = Math.Truncate(d);
-            if (t >= int.MinValue && t <= int.MaxValue) return (int)t;
-            problemas.Add($"\"{chave}\" = {d} does not fit in 32 bits");
-            return 0;
+            if (n is JsonValue v && v.GetValueKind() == JsonValueKind.Number)
+            {
+                double d = v.TryGetValue<double>(out var lido) ? lido : v.ToJsonString().StartsWith('-') ? double.NegativeInfinity : double.PositiveInfinity;
+                if (double.IsNaN(d)) { problemas.Add($"\"{chave}\" is not a number"); return 0; }
+                var t = Math.Truncate(d);
+                if (t >= int.MinValue && t <= int.MaxValue) return (int)t;
+                problemas.Add($"\"{chave}\" = {d} does not fit in 32 bits; read as the nearest limit");
+                return t > 0 ? int.MaxValue : int.MinValue;
+            }
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException)
+        {
         }
         problemas.Add($"\"{chave}\" is not a number");
         return 0;
@@ -120,15 +120,27 @@ internal sealed class LeitorDoSave
     public string? Texto(JsonObject? o, string chave)
     {
         if (!Buscar(o, chave, out var n)) return null;
-        if (n is JsonValue v && v.GetValueKind() == JsonValueKind.String) return v.GetValue<string>();
+        try
+        {
+            if (n is JsonValue v && v.GetValueKind() == JsonValueKind.String) return v.GetValue<string>();
+        }
+        catch (InvalidOperationException)
+        {
+            problemas.Add($"\"{chave}\" holds invalid text");
+            return null;
+        }
         problemas.Add($"\"{chave}\" is not a string");
         return null;
     }
 
-    /// <summary>A JSON bool; false when missing, <paramref name="seDanificado"/> when of another type.</summary>
+    /// <summary>
+    /// A JSON bool; false when missing from an older document, <paramref name="seDanificado"/> when of
+    /// another type or missing from a document of a complete version.
+    /// </summary>
     public bool Booleano(JsonObject? o, string chave, bool seDanificado = false)
     {
-        if (!Buscar(o, chave, out var n)) return false;
+        // a member missing from a document written whole is damage too, and gets the same default
+        if (o is null || !o.TryGetPropertyValue(chave, out var n)) return Completo ? seDanificado : false;
         if (n is JsonValue v)
         {
             var k = v.GetValueKind();

@@ -72,8 +72,17 @@ public class PlayerInfo
         p.Carregar(DocumentoGuardado());
         // published only once loaded: a load that throws (a broken catalogue) leaves no half-filled profile to save
         playerInfo = p;
+        // what was recovered goes to disk at once: until then only the damaged original holds it
+        if (p.Recuperado || Prefs.Store.Damaged)
+        {
+            if (p.Salvar(true, false)) Log.Info("profile: the recovered profile was saved");
+            else Log.Error("profile: the recovered profile could not be saved yet; the damaged file stays where it is");
+        }
         return p;
     }
+
+    /// <summary>Whether the last <see cref="Carregar"/> found damage (a copy of the document was kept).</summary>
+    public bool Recuperado { get; private set; }
 
     /// <summary>Whether the profile was created in this process (nothing to flush otherwise).</summary>
     public static bool Existe() => playerInfo is not null;
@@ -91,8 +100,9 @@ public class PlayerInfo
     private static string DocumentoGuardado()
     {
         if (Prefs.HasKey(ChaveDoSave)) return Prefs.GetString(ChaveDoSave);
-        // the store could not read its file and put it aside: take back what can be read of the profile
-        var aparte = Prefs.Store.KeptAsidePath;
+        // the store could not read its file: take back what can be read of the profile
+        if (!Prefs.Store.Damaged) return "";
+        var aparte = Prefs.Store.KeptAsidePath ?? Prefs.Store.FilePath;
         if (aparte is null) return "";
         var doc = RecuperacaoDoSave.ExtrairDocumento(aparte);
         if (doc is null) return "";
@@ -126,11 +136,11 @@ public class PlayerInfo
     public void SetMaxPontos(int vl) => maxPontos = vl;
     public void SetMaxDistancia(int vl) => maxDistancia = vl;
 
-    // callers check that the player can pay
-    public void AddMoedas(int qtd) => moedas += qtd;
-    public void RemoveMoedas(int qtd) => moedas -= qtd;
-    public void AddEsmeraldas(int qtd) => esmeraldas += qtd;
-    public void RemoveEsmeraldas(int qtd) => esmeraldas -= qtd;
+    // callers check that the player can pay; at the 32-bit limits the balances stop instead of wrapping
+    public void AddMoedas(int qtd) => moedas = Saturado.Somar(moedas, qtd);
+    public void RemoveMoedas(int qtd) => moedas = Saturado.Subtrair(moedas, qtd);
+    public void AddEsmeraldas(int qtd) => esmeraldas = Saturado.Somar(esmeraldas, qtd);
+    public void RemoveEsmeraldas(int qtd) => esmeraldas = Saturado.Subtrair(esmeraldas, qtd);
 
     public void AddDicaRecebida(CodigoDicas cod) => dicasRecebidas = (dicasRecebidas ?? "") + cod.ToString();
     public string GetDicasRecebidas() => dicasRecebidas ?? "";
@@ -177,6 +187,7 @@ public class PlayerInfo
     /// <summary>Loads the profile from a save document; an empty string gives a new profile.</summary>
     public void Carregar(string? playerInfoString)
     {
+        Recuperado = false;
         if (!string.IsNullOrEmpty(playerInfoString))
         {
             ocupado = true;
@@ -189,12 +200,14 @@ public class PlayerInfo
                     Log.Error("profile: the save document is damaged; loaded what could be read, defaults for the rest: "
                         + string.Join("; ", leitor.problemas));
                     RecuperacaoDoSave.GuardarCopia(playerInfoString);
+                    Recuperado = true;
                 }
             }
             catch (Exception e) when (e is not InvalidDataException)
             {
                 Log.Error($"profile: loading the save document failed ({e.Message}); loaded what could be read");
                 RecuperacaoDoSave.GuardarCopia(playerInfoString);
+                Recuperado = true;
             }
             finally
             {
@@ -210,8 +223,12 @@ public class PlayerInfo
         var pi = l.Objeto(raiz, "pi");
         var v = l.Texto(pi, "v");
         var nv = l.Numero(pi, "nv");
+        l.Completo = nv >= LeitorDoSave.VersaoCompleta;
+        l.ConferirMembros();
 
         var pp = l.Objeto(raiz, "pp");
+        // only builds that pass the gate write "pp": one behind a closed gate means the version members were damaged
+        if (pp is not null && !LerPreferencias(v, nv)) l.problemas.Add("\"pp\" is there but the version says it cannot be");
         if (pp is not null && LerPreferencias(v, nv))
         {
             jogoAvaliado = l.Booleano(pp, "av");
@@ -342,6 +359,7 @@ public class PlayerInfo
         var pi = l.Objeto(raiz, "pi");
         var v = l.Texto(pi, "v");
         var nv = l.Numero(pi, "nv");
+        l.Completo = nv >= LeitorDoSave.VersaoCompleta;
 
         var pp = l.Objeto(raiz, "pp");
         if (pp is not null && LerPreferencias(v, nv))
@@ -423,12 +441,12 @@ public class PlayerInfo
     /// <summary>Adds the last run to the career totals and reports the two career leaderboards.</summary>
     public void CalcularTotais()
     {
-        belquinasTotais += belquinas;
-        pontosTotais += pontos;
-        esmeraldasTotais += esmeraldasColetadas;
-        moedasTotais += moedasColetadas;
+        belquinasTotais = Saturado.Somar(belquinasTotais, belquinas);
+        pontosTotais = Saturado.Somar(pontosTotais, pontos);
+        esmeraldasTotais = Saturado.Somar(esmeraldasTotais, esmeraldasColetadas);
+        moedasTotais = Saturado.Somar(moedasTotais, moedasColetadas);
         AtualizarPlacarSocial(PlacaresSociais.PONTUACAO_TOTAL, pontosTotais);
-        distanciaTotal += distancia;
+        distanciaTotal = Saturado.Somar(distanciaTotal, distancia);
         AtualizarPlacarSocial(PlacaresSociais.DISTANCIA_TOTAL, distanciaTotal);
     }
 
@@ -482,9 +500,11 @@ public class PlayerInfo
     }
 
     /// <summary>At quit: the live profile is saved and written to disk, so nothing since the last flush is lost.</summary>
-    public static void SalvarAoSair()
+    public static bool SalvarAoSair()
     {
-        if (playerInfo is null) return;
-        if (!playerInfo.Salvar(true, false)) Log.Error("profile: the profile could not be written at quit");
+        if (playerInfo is null) return true;
+        if (playerInfo.Salvar(true, false)) return true;
+        Log.Error("profile: the profile could not be written at quit");
+        return false;
     }
 }

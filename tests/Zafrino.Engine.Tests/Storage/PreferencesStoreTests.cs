@@ -43,7 +43,11 @@ public class PreferencesStoreTests
         Assert.False(store.HasKey("pij"));
         Assert.NotNull(store.KeptAsidePath);
         Assert.Equal(content, File.ReadAllText(store.KeptAsidePath!));
-        Assert.Contains(Log.Recent.Skip(Math.Max(0, before - 1)), l => l.Contains("could not be read"));
+        Assert.Contains(Log.Recent.Skip(Math.Max(0, before - 1)), l => l.Contains("damaged"));
+
+        // copied, not moved: until a good write replaces it, a crash loses nothing
+        Assert.Equal(content, File.ReadAllText(path));
+        Assert.Equal(store.KeptAsidePath, new PreferencesStore(path).KeptAsidePath); // one copy, however often it is opened
 
         store.SetString("k", "v");
         Assert.True(store.Flush());
@@ -52,20 +56,77 @@ public class PreferencesStoreTests
     }
 
     [Fact]
-    public void AFailedWriteLeavesTheOldFileWholeAndSaysSo()
+    public void OneBadEntryCostsOnlyThatEntry()
     {
         var dir = NewFolder();
         var path = Path.Combine(dir, "preferences.json");
-        var store = new PreferencesStore(path);
-        store.SetString("k", "old");
-        Assert.True(store.Flush());
-        var good = File.ReadAllText(path);
+        File.WriteAllText(path, "{\"version\":1,\"strings\":{\"a\":\"1\",\"bad\":7,\"odd\":\"x\\ud800y\",\"b\":\"2\"},\"floats\":{\"f\":\"big\",\"g\":0.5}}");
 
-        // a directory where the temporary file should go makes the write fail
+        var store = new PreferencesStore(path);
+
+        Assert.True(store.Damaged);
+        Assert.Equal(("1", "2", 0.5f), (store.GetString("a"), store.GetString("b"), store.GetFloat("g")));
+        Assert.Equal("x\uFFFDy", store.GetString("odd"));
+        Assert.False(store.HasKey("bad") || store.HasKey("f"));
+        Assert.True(store.Flush()); // and what was read can be written again
+        Assert.Equal("x\uFFFDy", new PreferencesStore(path).GetString("odd"));
+    }
+
+    [Fact]
+    public void AFifoUnderTheFileNameDoesNotHangTheStartAndIsReplacedByTheFirstSave()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var dir = NewFolder();
+        var path = Path.Combine(dir, "preferences.json");
+        Assert.Equal(0, mkfifo(path, 0x1B6));
+
+        var store = new PreferencesStore(path); // would block for ever on a plain open
+        Assert.False(store.HasKey("k"));
+        store.SetString("k", "v");
+        Assert.True(store.Flush());
+        Assert.Equal("v", new PreferencesStore(path).GetString("k"));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
+
+    [Fact]
+    public void AReadOnlyStoreWritesNothing()
+    {
+        var dir = NewFolder();
+        var path = Path.Combine(dir, "preferences.json");
+        var store = new PreferencesStore(path) { ReadOnly = true };
+        store.SetString("k", "v");
+        Assert.True(store.Flush());
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
+    public void AFolderInTheWayOfATemporaryFileDoesNotStopSaving()
+    {
+        var dir = NewFolder();
+        var path = Path.Combine(dir, "preferences.json");
         Directory.CreateDirectory(path + ".tmp");
+        var store = new PreferencesStore(path);
         store.SetString("k", "new");
+        Assert.True(store.Flush());
+        Assert.Equal("new", new PreferencesStore(path).GetString("k"));
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+    }
+
+    [Fact]
+    public void AWriteThatCannotLandSaysSoAndStaysDirty()
+    {
+        var dir = NewFolder();
+        var path = Path.Combine(dir, "preferences.json");
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+        var store = new PreferencesStore(path);
+        int before = Log.Recent.Count;
+        store.SetString("k", "new");
+
         Assert.False(store.Flush());
-        Assert.Equal(good, File.ReadAllText(path));
         Assert.True(store.IsDirty);
+        Assert.Contains(Log.Recent.Skip(Math.Max(0, before - 1)), l => l.Contains("not saved"));
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
     }
 }

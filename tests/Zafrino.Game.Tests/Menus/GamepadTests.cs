@@ -12,7 +12,8 @@ public sealed class GamepadTests : IDisposable
 {
     private static readonly string[] tres = { "btA", "btB", "btC" };
 
-    public GamepadTests() { GUIGamepad.Reset(); EngineInput.Reset(); Zafrino.Game.Core.MapaDeEntrada.Instalar(); }
+    // a world of its own: screens left on the stack of another test's world must not take the focus
+    public GamepadTests() { _ = new World(); GUIGamepad.Reset(); EngineInput.Reset(); Zafrino.Game.Core.MapaDeEntrada.Instalar(); }
     public void Dispose() { GUIGamepad.Reset(); EngineInput.Reset(); EngineInput.Backend = new ScriptedInputBackend(); }
 
     [Theory]

@@ -306,6 +306,19 @@ public sealed class MenuPrincipalTests : IDisposable
     }
 
     [Fact]
+    public void The_idle_menu_and_its_open_bar_allocate_nothing_frame_to_frame()
+    {
+        Prefs.SetString(LinksDaLoja.ChaveMaisJogos, "https://example.org/jogos");
+        AbrirBarraPeloMouse();
+        cena.Entrada.Next.MousePosition = new(640, 760); // over a bar button: the hover look too
+        cena.Passos(30);
+        long antes = GC.GetAllocatedBytesForCurrentThread();
+        cena.Passos(60);
+        long porQuadro = (GC.GetAllocatedBytesForCurrentThread() - antes) / 60;
+        Assert.True(porQuadro == 0, $"{porQuadro} bytes a frame");
+    }
+
+    [Fact]
     public void Rate_and_more_games_are_hidden_without_an_address_and_open_only_http_addresses()
     {
         AbrirBarraPeloMouse();

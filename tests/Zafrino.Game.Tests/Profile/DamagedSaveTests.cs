@@ -23,7 +23,7 @@ public class DamagedSaveTests
         { "top level is an array", "[1,2,3]", 0, 0 },
         { "pi is a string", Valido.Replace("\"pi\":{", "\"pi\":\"x\",\"zz\":{", StringComparison.Ordinal), 0, 0 },
         { "coins are text", Valido.Replace("\"m\":321", "\"m\":\"lots\"", StringComparison.Ordinal), 0, 900 },
-        { "coins beyond 32 bits", Valido.Replace("\"m\":321", "\"m\":1e12", StringComparison.Ordinal), 0, 900 },
+        { "coins beyond 32 bits", Valido.Replace("\"m\":321", "\"m\":1e12", StringComparison.Ordinal), int.MaxValue, 900 },
         { "a list is a number", Valido.Replace("\"ta\":\"T01T04\"", "\"ta\":5", StringComparison.Ordinal), 321, 900 },
         { "unknown language", Valido.Replace("SPANISH", "KLINGON", StringComparison.Ordinal), 321, 900 },
         { "level is not a number", Valido.Replace("\"n\":\"2\"", "\"n\":\"two\"", StringComparison.Ordinal), 321, 900 },

@@ -74,4 +74,81 @@ public class RunResultsTests
 
         Assert.Empty(t.Servico.placares);
     }
+
+    [Fact]
+    public void Totals_and_balances_at_the_32_bit_limit_stay_there_and_survive_a_restart()
+    {
+        using var t = new PerfilDeTeste();
+        var p = PlayerInfo.GetPlayerInfo();
+        (p.pontosTotais, p.distanciaTotal, p.moedasTotais, p.esmeraldasTotais, p.belquinasTotais) = (int.MaxValue - 5, int.MaxValue, int.MaxValue - 1, int.MaxValue, int.MaxValue);
+        (p.pontos, p.distancia, p.moedasColetadas, p.esmeraldasColetadas, p.belquinas) = (100, 100, 100, 100, 100);
+        p.moedas = int.MaxValue - 2;
+
+        p.CalcularTotais();
+        p.AddMoedas(10);
+
+        Assert.Equal(int.MaxValue, p.pontosTotais);
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue), (p.distanciaTotal, p.moedasTotais, p.esmeraldasTotais, p.belquinasTotais));
+        Assert.Equal(int.MaxValue, p.moedas);
+        Assert.Equal(int.MaxValue, t.Servico.placares[0].valor); // what the leaderboard is told does not wrap either
+        var q = t.Reiniciar();
+        Assert.Equal((int.MaxValue, int.MaxValue), (q.pontosTotais, q.moedas));
+    }
+
+    [Fact]
+    public void A_stored_total_beyond_32_bits_reads_as_the_ceiling_not_as_zero()
+    {
+        using var t = new PerfilDeTeste();
+        PlayerInfo.GetPlayerInfo().Salvar(true, false);
+        var doc = Zafrino.Engine.Storage.Prefs.GetString(PlayerInfo.ChaveDoSave).Replace("\"pt\":0", "\"pt\":5000000000", StringComparison.Ordinal);
+        Zafrino.Engine.Storage.Prefs.SetString(PlayerInfo.ChaveDoSave, doc);
+        PlayerInfo.Reiniciar();
+
+        var p = PlayerInfo.GetPlayerInfo();
+
+        Assert.Equal(int.MaxValue, p.pontosTotais);
+        Assert.Single(t.CopiasDanificadas());
+    }
+
+    [Fact]
+    public void A_recovered_profile_survives_a_crash_before_any_save_and_a_deleted_profile_stays_deleted()
+    {
+        using var t = new PerfilDeTeste();
+        var p = PlayerInfo.GetPlayerInfo();
+        (p.pontosTotais, p.moedas) = (210158, 77);
+        p.Salvar(true, false);
+        var inteiro = File.ReadAllText(t.ArquivoDePrefs);
+        File.WriteAllText(t.ArquivoDePrefs, inteiro.Substring(0, inteiro.IndexOf("u0022ta", StringComparison.Ordinal)));
+
+        // the first start after the damage recovers, then dies without saving anything itself
+        t.AbrirPrefs();
+        PlayerInfo.Reiniciar();
+        Assert.Equal(210158, PlayerInfo.GetPlayerInfo().pontosTotais);
+        t.AbrirPrefs();
+        PlayerInfo.Reiniciar();
+        Assert.Equal((210158, 77), (PlayerInfo.GetPlayerInfo().pontosTotais, PlayerInfo.GetPlayerInfo().moedas));
+
+        File.Delete(t.ArquivoDePrefs);
+        t.AbrirPrefs();
+        PlayerInfo.Reiniciar();
+        Assert.Equal(0, PlayerInfo.GetPlayerInfo().pontosTotais);
+    }
+}
+
+public sealed class ConcessaoTests
+{
+    [Fact]
+    public void A_grant_is_added_to_the_saved_balances_once_per_launch()
+    {
+        _ = new Zafrino.Game.Tests.Session.CenaDeTeste();
+        var p = PlayerInfo.GetPlayerInfo();
+        int moedas = p.moedas, esmeraldas = p.esmeraldas;
+        PerfilNaPartida.Reiniciar();
+        var launch = new GameLaunch { ConcederMoedas = 250, ConcederEsmeraldas = 10 };
+        PerfilNaPartida.Iniciar(launch);
+        PerfilNaPartida.Iniciar(launch); // the scene is built again after every run
+        Assert.Equal((moedas + 250, esmeraldas + 10), (p.moedas, p.esmeraldas));
+        PlayerInfo.Reiniciar(); // read back what was saved
+        Assert.Equal(esmeraldas + 10, PlayerInfo.GetPlayerInfo().esmeraldas);
+    }
 }

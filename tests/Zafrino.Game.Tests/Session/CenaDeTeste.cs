@@ -25,6 +25,7 @@ public sealed class CenaDeTeste
         Input.Backend = Entrada;
         // a press taken in an earlier world's frame N must not count as taken in this one's
         Zafrino.Game.Menus.GUIGamepad.Reset();
+        Zafrino.Game.Menus.MenuInGame.Reiniciar();
         Device.IsHeadless = true;
         Device.Services = new NullDeviceServices { ScreenWidth = 1280, ScreenHeight = 800 };
         GameManager.SetTentarDeNovo(false);

@@ -6,8 +6,10 @@ using Zafrino.Engine.Physics;
 using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Content.Models;
+using Zafrino.Game.Content.Voice;
 using Zafrino.Game.Core;
 using Zafrino.Game.Mundo;
+using Zafrino.Game.Profile;
 using M = Zafrino.Game.Content.Items.ModelosDosItens;
 
 namespace Zafrino.Game.Content.Items;
@@ -97,16 +99,50 @@ public static class ItensDoJogo
         var go = new GameObject("Belquina") { Tag = Tags.Belquina };
         // she stands 1.5 behind the runner's lane; the trigger reaches forward into it
         go.AddComponent<BoxCollider>(c => { c.Center = new Vector3(0, 0.2f, -0.9f); c.Size = new Vector3(1.8f, 2.6f, 3.4f); c.IsTrigger = true; });
+        go.AddComponent<AudioSource>(a => { a.Group = AudioGroup.Voice; a.SpatialBlend = 0.4f; a.HalfVolumeDistance = 30f; });
         var chao = new Vector3(0, -1.1f, 0);
         var gaiola = Modelo(go, "gaiola", M.MeshDaGaiola, ModelMaterials.Opaco, chao);
         gaiola.GetComponent<MeshRenderer>()!.CastsBlobShadow = true;
-        var porta = Modelo(go, Mundo.Belquina.NomeDaPorta, M.MeshDaPorta, ModelMaterials.Opaco, chao + new Vector3(-0.45f, 0.12f, -0.74f));
-        var corpo = Modelo(go, Mundo.Belquina.NomeDoCorpo, M.MeshDaBelquina, ModelMaterials.Opaco, chao + new Vector3(0, 0.16f, 0));
-        corpo.GetComponent<MeshRenderer>()!.CastsBlobShadow = true;
+        // the cage rests weightless until the rescue throws it up and lets it fall
+        gaiola.AddComponent<Rigidbody>(r => { r.UseGravity = false; r.Mass = 1f; });
+        var modelo = FabricaBelquina.Criar();
+        modelo.Transform.SetParent(go.Transform, false);
+        modelo.Transform.LocalPosition = chao + new Vector3(0, 0.07f, 0);
+        var corpo = modelo.Transform.FindDeep("corpo")!.GameObject.GetComponent<MeshRenderer>()!;
+        corpo.CastsBlobShadow = true;
+        var balao = Balao(go, chao + new Vector3(0, 2.75f, -1.2f));
         var faiscas = Faiscas(go, M.RosaClaro, 24);
-        go.AddComponent<Mundo.Belquina>(b => { b.porta = porta.Transform; b.corpo = corpo.Transform; });
+        var idioma = Opcoes.GetOpcoes().GetIdioma();
+        go.AddComponent<Mundo.Belquina>(b =>
+        {
+            b.gaiola = gaiola;
+            b.belquina = modelo;
+            b.belquinaMesh = corpo;
+            b.balao = balao;
+            b.belquinaPedindoSocorro = FalasGravadas.Clipes(BalaoDaBelquina.Socorro, idioma, PerfilDeVoz.Belquina);
+            b.belquinaAgradecendo = FalasGravadas.Clipes(BalaoDaBelquina.Obrigada, idioma, PerfilDeVoz.Belquina);
+            b.belquinaFicouParaTras = FalasGravadas.Clipes(BalaoDaBelquina.Reclama, idioma, PerfilDeVoz.Belquina);
+        });
         go.AddComponent<ItemColetavel>(i => { i.tipoDoItem = TipoItem.BELQUINA; i.particulas = faiscas; });
         return go;
+    }
+
+    /// <summary>Her words and the streak, each a text with a soft shadow behind it.</summary>
+    private static BalaoDaBelquina Balao(GameObject pai, Vector3 posicao)
+    {
+        var b = new GameObject("balao", pai.Transform);
+        b.Transform.LocalPosition = posicao;
+        TextMesh Texto(string nome, Vector3 onde, float tamanho, bool negrito)
+        {
+            var t = new GameObject(nome, b.Transform);
+            t.Transform.LocalPosition = onde;
+            return t.AddComponent<TextMesh>(m => { m.CharacterSize = tamanho; m.Bold = negrito; m.Anchor = TextAnchor.LowerCenter; });
+        }
+        var sombraDaFala = Texto("sombra_fala", new Vector3(0.04f, -0.04f, 0.02f), 0.42f, true);
+        var fala = Texto("fala", Vector3.Zero, 0.42f, true);
+        var sombraDaSequencia = Texto("sombra_sequencia", new Vector3(0.04f, 0.56f, 0.02f), 0.6f, true);
+        var sequencia = Texto("sequencia", new Vector3(0, 0.6f, 0), 0.6f, true);
+        return b.AddComponent<BalaoDaBelquina>(x => { x.fala = fala; x.sombraDaFala = sombraDaFala; x.sequencia = sequencia; x.sombraDaSequencia = sombraDaSequencia; });
     }
 
     private static void Som(GameObject go, AudioClip clip, float volume)

@@ -1,0 +1,224 @@
+using System.Collections;
+using Zafrino.Engine.Audio;
+using Zafrino.Engine.Audio.Synth;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Scenes;
+using Zafrino.Engine.Timing;
+using Zafrino.Game.Player;
+using Zafrino.Game.Profile;
+using Zafrino.Game.Services;
+using Zafrino.Game.Session;
+
+namespace Zafrino.Game.Menus;
+
+/// <summary>
+/// The pause of a run and the game's single pause switch. A player pause freezes play through the
+/// time scale (1e-7, never 0, so nothing divides by zero), pauses the listener and shows the
+/// menu; an external pause (a tip) only freezes play. Added to the player object with the HUD and
+/// destroyed with it. <see cref="GUIMenuInGame"/> draws it and reads its input.
+/// </summary>
+public class MenuInGame : Behaviour, ITela
+{
+    public const float EscalaDeTempoPausado = 0.0000001f;
+
+    // class-wide: they outlive scene reloads
+    protected static bool pausado;
+    protected static bool pauseExterno;
+    protected static MenuInGame? menuInGame;
+
+    public Opcoes? opcoes;
+    public bool desistindo;
+    public bool desistiu;
+    public PlayerStatus? playerStatus;
+    /// <summary>The pause chime's own source, which plays through the listener's pause.</summary>
+    public AudioSource? somDePausa;
+
+    /// <summary>Whether the runner could be steered when the pause began (the opening second can not).</summary>
+    private bool controlavelAntesDaPausa;
+    /// <summary>The window lost focus while a revive or a video ran: pause as soon as it ends.</summary>
+    protected bool pausarQuandoPuder;
+
+    public FocoDaTela Foco { get; } = new();
+
+    private static readonly Lazy<AudioClip> somPausa = new(() =>
+    {
+        var sino = new Instrument
+        {
+            Name = "pausa", Waveform = Waveform.Triangle, Volume = 0.45f,
+            Envelope = new Envelope(0.003f, 0.12f, 0f, 0.06f),
+        };
+        return Synthesizer.Layer("pausa", 0.3f, Synthesizer.DefaultSampleRate, (sino, 0f, 880f, 0.07f), (sino, 0.08f, 659.25f, 0.12f));
+    });
+
+    /// <summary>True while the player paused the run (not while a tip holds it).</summary>
+    public static bool Pausado() => pausado && !pauseExterno;
+
+    /// <summary>A pause asked by another part of the game (a tip): no menu, the sound plays on.</summary>
+    public static void Pausar()
+    {
+        if (menuInGame == null || pausado) return;
+        pauseExterno = true;
+        menuInGame.PauseToggle();
+    }
+
+    /// <summary>Leaves any pause, the player's or an external one.</summary>
+    public static void Retomar()
+    {
+        if (menuInGame != null && pausado) menuInGame.PauseToggle();
+    }
+
+    /// <summary>The live pause menu (none outside a run).</summary>
+    public static MenuInGame? GetInstance() => menuInGame;
+
+    public override void Awake()
+    {
+        opcoes = PlayerInfo.GetPlayerInfo().GetOpcoes();
+        menuInGame = this;
+        // a stale switch from a world that ended while paused must not freeze this one
+        pausado = pauseExterno = false;
+        var fonte = new GameObject("Som de pausa", Transform);
+        somDePausa = fonte.AddComponent<AudioSource>(a => { a.IgnoreListenerPause = true; a.Clip = somPausa.Value; a.Volume = 0.8f; });
+        desistindo = false;
+        desistiu = false;
+    }
+
+    public override void Start()
+    {
+        playerStatus = GetComponent<PlayerStatus>();
+    }
+
+    public override void OnDestroy()
+    {
+        if (menuInGame != this) return;
+        menuInGame = null;
+        if (pausado)
+        {
+            // the menu goes with the HUD: never leave the game frozen or silent behind it
+            pausado = pauseExterno = false;
+            Time.TimeScale = 1f;
+            AudioListener.Pause = !(opcoes?.GetAudio() ?? true);
+        }
+        PilhaDeTelas.Desempilhar(this);
+    }
+
+    public virtual void PauseToggle()
+    {
+        pausado = !pausado;
+        var controller = playerStatus?.GetPlayerController();
+        if (pausado)
+        {
+            controlavelAntesDaPausa = controller is not null && controller.Controlavel();
+            controller?.SetControlavel(false);
+            if (!pauseExterno)
+            {
+                AudioListener.Pause = true;
+                TocarSomDePausa();
+                Foco.ZerarIndice();
+                PilhaDeTelas.Empilhar(this);
+            }
+            Time.TimeScale = EscalaDeTempoPausado;
+        }
+        else
+        {
+            AudioListener.Pause = !(opcoes?.GetAudio() ?? true);
+            Time.TimeScale = 1f;
+            if (controlavelAntesDaPausa && playerStatus is not null && !playerStatus.Morrendo()) controller?.SetControlavel(true);
+            bool eraDoJogador = !pauseExterno;
+            pauseExterno = false;
+            desistindo = false;
+            PilhaDeTelas.Desempilhar(this);
+            if (eraDoJogador) TocarSomDePausa();
+        }
+    }
+
+    private void TocarSomDePausa()
+    {
+        if (somDePausa is null || !(opcoes?.GetAudio() ?? true)) return;
+        somDePausa.Stop();
+        somDePausa.Play();
+    }
+
+    public virtual void AudioToggle()
+    {
+        if (opcoes is null) return;
+        opcoes.SetAudio(!opcoes.GetAudio());
+        // the options switch the listener; the pause keeps holding the game's sounds
+        if (Pausado()) AudioListener.Pause = true;
+        PlayerInfo.GetPlayerInfo().Salvar(false, false);
+    }
+
+    public virtual void VibrarToggle()
+    {
+        if (opcoes is null) return;
+        opcoes.SetVibrar(!opcoes.GetVibrar());
+        PlayerInfo.GetPlayerInfo().Salvar(false, false);
+    }
+
+    public virtual void Desistir() => desistindo = true;
+    public virtual void CancelarDesistencia() => desistindo = false;
+
+    /// <summary>Gives the run up: back to the main menu, the run neither shown nor stored.</summary>
+    public virtual IEnumerator SairDaPartida()
+    {
+        if (desistiu) yield break;
+        desistiu = true;
+        if (pausado) PauseToggle();
+        GameManager.SetTentarDeNovo(false);
+        yield return null;
+        SceneManager.Load("Jogo");
+    }
+
+    /// <summary>
+    /// Losing the window's focus or minimising it pauses a running game as a player pause, with
+    /// the menu up; nothing resumes it but the player. A tip's pause becomes a player pause.
+    /// </summary>
+    public override void OnApplicationPause(bool paused)
+    {
+        if (paused) PausarPorFaltaDeFoco();
+    }
+
+    public override void OnApplicationFocus(bool focused)
+    {
+        if (!focused) PausarPorFaltaDeFoco();
+    }
+
+    protected void PausarPorFaltaDeFoco()
+    {
+        if (desistiu || Pausado()) return;
+        if (AnunciosHelper.AssistindoAd() || (playerStatus?.GetRevivendo() ?? false))
+        {
+            pausarQuandoPuder = true;
+            return;
+        }
+        PausarComoJogador();
+    }
+
+    /// <summary>A player pause now; an external one already holding play turns into it.</summary>
+    protected void PausarComoJogador()
+    {
+        pausarQuandoPuder = false;
+        if (Pausado()) return;
+        if (pausado && pauseExterno)
+        {
+            pauseExterno = false;
+            AudioListener.Pause = true;
+            TocarSomDePausa();
+            Foco.ZerarIndice();
+            PilhaDeTelas.Empilhar(this);
+            return;
+        }
+        PauseToggle();
+    }
+
+    public override void Update()
+    {
+        if (pausarQuandoPuder && !AnunciosHelper.AssistindoAd() && !(playerStatus?.GetRevivendo() ?? false)) PausarComoJogador();
+    }
+
+    /// <summary>Forgets the class-wide switch (tests, a fresh world).</summary>
+    public static void Reiniciar()
+    {
+        pausado = pauseExterno = false;
+        menuInGame = null;
+    }
+}

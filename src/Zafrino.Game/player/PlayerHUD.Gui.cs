@@ -1,0 +1,212 @@
+using Zafrino.Engine.Gui;
+using Zafrino.Engine.Mathematics;
+using Zafrino.Game.Core;
+using Zafrino.Game.Menus;
+using Zafrino.Game.Texts;
+
+namespace Zafrino.Game.Player;
+
+/// <summary>The HUD's drawing: counters, best values, mount bars, the revive offers and the flash.</summary>
+public sealed partial class PlayerHUD
+{
+    /// <summary>Design units per resistance point or shot in the bars; the bar images are 360 wide (15 cells).</summary>
+    public const float Celula = 24f, LarguraDaImagemDaBarra = 360f;
+
+    private readonly TextoEmCache textoCusto = new("x ");
+    private readonly TextoEmCache melhoresMoedas = new(), melhoresEsmeraldas = new(), melhoresBelquinas = new(), melhoresDistancia = new("", " m ");
+    private static readonly TextoEmCache textoMoedas = new(), textoEsmeraldas = new(), textoBelquinas = new(), textoDistancia = new("", " m");
+    private static readonly TextoEmCache compactoMoedas = new(), compactoEsmeraldas = new();
+
+    public override void OnGui()
+    {
+        if (playerStatus is null || guiRects is null) return;
+        Gui.Matrix = guiRects.matrix;
+        if (guiSkin is not null) Gui.Skin = guiSkin;
+        if (revivendo)
+        {
+            var c = Gui.Color;
+            Gui.Color = c.WithAlpha(MathF.Max(0f, alfaRevivendo));
+            Gui.Box(guiRects.telaBranca, "", "4x4branco");
+            Gui.Color = c;
+        }
+        bool pausado = MenuInGame.Pausado();
+        if (pausado) Melhores();
+        HUDCompleto(playerStatus.GetMoedas(), playerStatus.GetEsmeraldas(), playerStatus.GetBelquinas(), playerStatus.GetDistanciaPercorridaEmInt());
+        BarrasDaMontaria(playerStatus.GetPlayerController(), guiRects);
+        if (OfertaAberta && !pausado)
+        {
+            if (VideoOferecido()) DesenharOfertaDeVideo();
+            else DesenharOfertaDeEsmeraldas();
+            Gui.FocusControl(GUIGamepad.NavegacaoAtiva() && PilhaDeTelas.NoTopo(this) ? Foco.GetBotaoAtivo() : null);
+        }
+    }
+
+    private void Melhores()
+    {
+        var ps = playerStatus!;
+        Gui.BeginGroup(new Rect(117, 72, 544, 101));
+        Gui.Box(new Rect(0, 0, 544, 101), "", "boxMelhores");
+        Gui.Label(new Rect(30, 20, 76, 32), melhoresMoedas.De(ps.GetMelhores("m")), "textoNormalEsquerda");
+        Gui.Label(new Rect(210, 20, 76, 32), melhoresEsmeraldas.De(ps.GetMelhores("e")), "textoNormalEsquerda");
+        Gui.Label(new Rect(344, 20, 30, 32), melhoresBelquinas.De(ps.GetMelhores("l")), "textoNormalEsquerda");
+        Gui.Label(new Rect(410, 20, 100, 32), melhoresDistancia.De(ps.GetMelhores("d")), "textoNormalDireita");
+        Gui.Label(new Rect(188, 68, 166, 32), Texto(TextosEnum.RECORDES), "textoNormalCentro");
+        Gui.EndGroup();
+    }
+
+    /// <summary>The counters box: coins, emeralds, Belquinas and the distance.</summary>
+    public static void HUDCompleto(int moedas, int esmeraldas, int belquinas, int distancia)
+    {
+        Gui.BeginGroup(new Rect(12, 12, 667, 79));
+        Gui.Box(new Rect(60, 0, 588, 79), "", "hud");
+        Gui.Label(new Rect(130, 24, 120, 40), textoMoedas.De(moedas), "textoNormalEsquerda");
+        Gui.Label(new Rect(310, 24, 120, 40), textoEsmeraldas.De(esmeraldas), "textoNormalEsquerda");
+        Gui.Label(new Rect(450, 24, 40, 40), textoBelquinas.De(belquinas), "textoNormalEsquerda");
+        Gui.Label(new Rect(484, 24, 130, 40), textoDistancia.De(distancia), "textoNormalDireita");
+        Gui.EndGroup();
+    }
+
+    /// <summary>The menus' small counter: coins and emeralds only (the group clips the HUD bar's right end).</summary>
+    public static void HUDCompacto(int moedas, int esmeraldas)
+    {
+        Gui.BeginGroup(new Rect(12, 12, 392, 120));
+        Gui.Box(new Rect(60, 0, 588, 79), "", "hud");
+        Gui.Label(new Rect(130, 24, 120, 40), compactoMoedas.De(moedas), "textoNormalEsquerda");
+        Gui.Label(new Rect(310, 24, 120, 40), compactoEsmeraldas.De(esmeraldas), "textoNormalEsquerda");
+        Gui.EndGroup();
+    }
+
+    /// <summary>The resistance bar of a mount that has one and, beside it, the weapon bar of one that shoots.</summary>
+    public static void BarrasDaMontaria(PlayerController? controller, GUIRects rects)
+    {
+        int maxResistencia = 0;
+        if (controller is IBarraDeResistencia r)
+        {
+            maxResistencia = r.GetMaxResistencia();
+            BarraDeResistencia(rects.grResistencia, r.GetResistencia(), maxResistencia, r.GetTempoPorcentagemDaArmadura());
+        }
+        if (controller is IBarraDeAtaque a && a.GetMaxTiros() > 0)
+        {
+            var gr = rects.grAtaque with { X = maxResistencia * Celula + 68 };
+            BarraDeAtaque(gr, a.GetNumTiros(), a.GetMaxTiros(), a.GetTempoRestanteParaCarregar(), a.GetTempoParaCarregar(), a.RecargaEnche);
+        }
+    }
+
+    /// <summary>Where the cells of a bar image are shown: a full bar shows its right end, so exactly the cells it has.</summary>
+    public static float DeslocamentoDaBarra(int atual, int maximo) => atual >= maximo ? atual * Celula - LarguraDaImagemDaBarra : 0f;
+
+    private static void BarraDeResistencia(Rect grupo, int r, int max, float porcentagemDaArmadura)
+    {
+        Gui.BeginGroup(grupo);
+        Gui.Label(new Rect(27, 16, max * Celula + 18, 42), "", "boxBgTransparente");
+        Gui.BeginGroup(new Rect(41, 20, MathF.Max(0, r) * Celula, 34));
+        Gui.Label(new Rect(DeslocamentoDaBarra(r, max), 0, LarguraDaImagemDaBarra, 34), "", "barraResistencia");
+        Gui.EndGroup();
+        Gui.Label(new Rect(0, 0, 55, 67), "", "escudo");
+        if (porcentagemDaArmadura > 0f)
+        {
+            // grey from the top while the armour regenerates: the colour rises as the timer runs
+            Gui.BeginGroup(new Rect(0, 0, 55, (1f - MathF.Min(1f, porcentagemDaArmadura)) * 67));
+            Gui.Label(new Rect(0, 0, 55, 67), "", "escudoPB");
+            Gui.EndGroup();
+        }
+        Gui.EndGroup();
+    }
+
+    /// <summary>Width of the reload bar: growing for the armoured camel's weapon, shrinking for the others.</summary>
+    public static float LarguraDaRecarga(int maxTiros, float restante, float total, bool enche)
+    {
+        if (total <= 0f) return 0f;
+        float fracao = Math.Clamp(restante / total, 0f, 1f);
+        return (maxTiros * Celula + 10) * (enche ? 1f - fracao : fracao);
+    }
+
+    private static void BarraDeAtaque(Rect grupo, int s, int max, float restante, float total, bool enche)
+    {
+        Gui.BeginGroup(grupo);
+        Gui.Label(new Rect(32, 16, max * Celula + 10, 42), "", "boxBgTransparente");
+        if (s > 0)
+        {
+            Gui.BeginGroup(new Rect(38, 20, s * Celula, 34));
+            Gui.Label(new Rect(DeslocamentoDaBarra(s, max), 0, LarguraDaImagemDaBarra, 34), "", "barraDeAtaque");
+            Gui.EndGroup();
+        }
+        else
+        {
+            Gui.BeginGroup(new Rect(38, 20, LarguraDaRecarga(max, restante, total, enche), 34));
+            Gui.Label(new Rect(-2, 0, max * Celula + 2, 34), "", "barra");
+            Gui.EndGroup();
+        }
+        Gui.Label(new Rect(0, 0, 70, 70), "", "espada");
+        Gui.EndGroup();
+    }
+
+    private void DesenharOfertaDeEsmeraldas()
+    {
+        var g = guiRects!.grSalvarJogador;
+        var ps = playerStatus!;
+        bool podePagar = PodePagar;
+        Gui.Label(new Rect(g.X - 80, g.Y - 66, g.Width + 160, 60), Texto(TextosEnum.SALVAR_ZAFRINO), "textoMedioGrandeCentro");
+        Gui.BeginGroup(g);
+        Gui.Box(new Rect(0, 0, 430, 300), "", "boxBgTransparente");
+        Gui.Label(new Rect(130, 30, 98, 75), "", "esmeralda");
+        var c = Gui.Color;
+        if (!podePagar) Gui.Color = new Color(1f, 0.45f, 0.45f, c.A); // a price out of reach reads red
+        Gui.Label(new Rect(232, 50, 110, 62), textoCusto.De(ps.GetCustoParaSalvar()), "textoMedioGrandeEsquerda");
+        Gui.Color = c;
+        Gui.Box(new Rect(23, 120, 382, 48), "", "boxBgTransparente");
+        Gui.BeginGroup(new Rect(27, 124, MathF.Min(contandoTempo, tempoParaSalvar) * 374f / tempoParaSalvar, 40));
+        Gui.Box(new Rect(0, 0, 374, 40), "", "barra");
+        Gui.EndGroup();
+        if (podePagar)
+        {
+            Foco.SetArrayBotoesDisponiveis(focoSalvar);
+            if (GameInfo.UtilizandoGamepad())
+            {
+                Gui.Label(new Rect(0, 180, 430, 30), Texto(TextosEnum.PRESSIONE), "textoNormalCentro");
+                if (ouyaSkin is not null) Gui.Skin = ouyaSkin;
+                Gui.Label(new Rect(196, 210, 40, 40), "", MapaDeEntrada.EstiloDoIcone(Acao.SECUNDARIA, MapaDeEntrada.Visual()));
+                if (guiSkin is not null) Gui.Skin = guiSkin;
+                Gui.Label(new Rect(0, 260, 430, 30), Texto(TextosEnum.FR005), "textoNormalCentro");
+            }
+            else
+            {
+                Gui.SetNextControlName(BtSalvar);
+                if (Gui.Button(new Rect(89, 190, 257, 94), Texto(TextosEnum.REVIVER), "botao")) SalvarJogador();
+            }
+        }
+        else
+        {
+            Gui.Color = new Color(1f, 0.75f, 0.75f, c.A);
+            Gui.Label(new Rect(0, 205, 430, 50), Texto(TextosEnum.FALTAM_ESMERALDAS), "textoNormalCentro");
+            Gui.Color = c;
+        }
+        Gui.EndGroup();
+        var r = guiRects;
+        // the keys that act here: accept (Enter, or the pad's U) and skip (Back)
+        if (podePagar)
+            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotaoDeAceitar(), Texto(TextosEnum.REVIVER), BotoesOUYA.A, Texto(TextosEnum.DISPENSAR));
+        else
+            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.A, Texto(TextosEnum.DISPENSAR));
+    }
+
+    /// <summary>The pad accepts with U (its O is the jump); the keyboard with Enter.</summary>
+    private static BotoesOUYA BotaoDeAceitar() => GameInfo.UtilizandoGamepad() ? BotoesOUYA.U : BotoesOUYA.O;
+
+    private void DesenharOfertaDeVideo()
+    {
+        Foco.SetArrayBotoesDisponiveis(focoVideo);
+        Gui.BeginGroup(guiRects!.grAssistirVideoAd);
+        Gui.Box(new Rect(0, 0, 700, 400), "", "boxBgTransparente");
+        Gui.Label(new Rect(10, 50, 680, 200), Texto(TextosEnum.FR035), "textoMedioGrandeCentro");
+        Gui.SetNextControlName(BtSim);
+        if (Gui.Button(new Rect(100, 280, 200, 94), Texto(TextosEnum.SIM), "botao")) AssistirVideo();
+        Gui.SetNextControlName(BtNao);
+        if (Gui.Button(new Rect(400, 280, 200, 94), Texto(TextosEnum.NAO), "botao")) RecusarVideo();
+        Gui.EndGroup();
+        var r = guiRects;
+        GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotaoDeAceitar(), Texto(TextosEnum.SELECIONAR), BotoesOUYA.A, Texto(TextosEnum.NAO));
+    }
+
+    private string Texto(TextosEnum id) => textos?.GetTexto(id) ?? "";
+}

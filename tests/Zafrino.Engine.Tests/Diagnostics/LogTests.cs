@@ -1,0 +1,70 @@
+using Zafrino.Engine.Diagnostics;
+
+namespace Zafrino.Engine.Tests.Diagnostics;
+
+public class LogTests
+{
+    /// <summary>Writes like a disk that has filled up.</summary>
+    private sealed class FullDisk : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+        public override void Write(char value) => throw new IOException("No space left on device");
+        public override void Write(string? value) => throw new IOException("No space left on device");
+        public override void WriteLine(string? value) => throw new IOException("No space left on device");
+    }
+
+    [Fact]
+    public void AFileThatCannotBeWrittenIsDroppedAndLoggingGoesOn()
+    {
+        try
+        {
+            Log.OpenWriter(new FullDisk(), "/full/zafrino.log");
+            Log.Info("first");
+            Assert.Null(Log.FilePath);
+            Log.Error("second");
+            Assert.Equal("ERROR second", Log.Recent[^1]);
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    [Fact]
+    public void TheFileIsRotatedAtItsSizeLimit()
+    {
+        var dir = Directory.CreateTempSubdirectory("zafrino-log").FullName;
+        var path = Path.Combine(dir, "zafrino.log");
+        bool console = Log.ToConsole;
+        try
+        {
+            Log.ToConsole = false;
+            Log.OpenFile(path);
+            var line = new string('x', 1000);
+            for (int i = 0; i < 2500; i++) Log.Info(line);
+            Log.CloseFile();
+
+            Assert.True(File.Exists(path + ".1"));
+            Assert.InRange(new FileInfo(path).Length, 1, Log.MaxFileBytes + 2048);
+            Assert.InRange(new FileInfo(path + ".1").Length, Log.MaxFileBytes, Log.MaxFileBytes + 2048);
+            Assert.Equal(2, Directory.GetFiles(dir).Length);
+        }
+        finally
+        {
+            Log.ToConsole = console;
+            Log.CloseFile();
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void AFolderWhereTheFileShouldBeLeavesStandardErrorOnly()
+    {
+        var dir = Directory.CreateTempSubdirectory("zafrino-log").FullName;
+        Directory.CreateDirectory(Path.Combine(dir, "zafrino.log"));
+        Log.OpenFile(Path.Combine(dir, "zafrino.log"));
+        Assert.Null(Log.FilePath);
+        Log.Info("still fine");
+        Directory.Delete(dir, true);
+    }
+}

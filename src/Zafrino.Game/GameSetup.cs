@@ -31,6 +31,7 @@ public static class GameSetup
             registrado = true;
             ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
             Content.Skins.SkinContent.Install();
+            Content.Music.MusicaDoJogo.Registrar();
             Content.Sounds.SonsDaInterface.Registrar();
             Content.Models.ModelosDoJogo.Registrar();
             EfeitosDoMapa.Registrar();

@@ -59,7 +59,6 @@ public class GUIMenuPrincipal : MenuPrincipal
     private readonly Action fechouVideo;
     private Idioma idiomaDasLegendas = (Idioma)(-1);
     private string pressioneParaJogar = "", pressione = "", paraJogar = "", carregandoDados = "", saindoTexto = "";
-    private readonly TextoEmCache textoMoedas = new(), textoEsmeraldas = new();
 
     public GUIMenuPrincipal() { fechouVideo = FechouVideo; }
 
@@ -145,7 +144,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         if (GUIGamepad.Voltou(this)) { Voltar(); return; }
         if (msgSocial || msgDeSair) return;
         if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO) && MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) { IniciarJogo(); return; }
-        if (BarraEscondida && GameInfo.UtilizandoGamepad() && MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) MostrarBarra();
+        if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) MostrarBarra();
     }
 
     /// <summary>Back, one level at a time: the invitation's pages, the quit confirmation, the bar, then asking to quit.</summary>
@@ -425,7 +424,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.FocusControl(noTopo && (msgDeSair || msgSocial || GUIGamepad.NavegacaoAtiva()) ? Foco.GetBotaoAtivo() : null);
         if (msgSocial) { ConviteDoServico(); DesenharFade(); return; }
 
-        ContadorCompacto(playerStatus?.GetMoedas() ?? 0, playerStatus?.GetEsmeraldas() ?? 0);
+        Player.PlayerHUD.HUDCompacto(playerStatus?.GetMoedas() ?? 0, playerStatus?.GetEsmeraldas() ?? 0);
         if (msgDeSair) { ConfirmacaoDeSair(); return; }
 
         Gui.Label(guiRects.lbLogo, "", "logo");
@@ -440,7 +439,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         }
         if (painelAdsMoedasVisivel) PainelAdsMoedas();
         Barra();
-        if (GameInfo.UtilizandoGamepad() && ouyaSkin is not null) Legenda();
+        if (GUIGamepad.NavegacaoAtiva() && noTopo) Legenda();
         DesenharFade();
     }
 
@@ -451,18 +450,6 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.Color = c.WithAlpha(MathF.Min(1f, guiAlfa));
         Gui.Box(new Rect(-110, -200, 1500, 1200), "", "preto");
         Gui.Color = c;
-    }
-
-    /// <summary>The coins and emeralds the player has, top left.</summary>
-    private void ContadorCompacto(int moedas, int esmeraldas)
-    {
-        Gui.BeginGroup(new Rect(12, 12, 420, 79));
-        Gui.Box(new Rect(0, 0, 420, 79), "", "boxBgTransparente");
-        Gui.Label(new Rect(16, 14, 52, 52), "", "moeda");
-        Gui.Label(new Rect(76, 20, 130, 40), textoMoedas.De(moedas), "textoNormalEsquerda");
-        Gui.Label(new Rect(212, 14, 68, 52), "", "esmeralda");
-        Gui.Label(new Rect(288, 20, 120, 40), textoEsmeraldas.De(esmeraldas), "textoNormalEsquerda");
-        Gui.EndGroup();
     }
 
     /// <summary>The blinking line under the hero: click him, or press Enter / the pad's confirm.</summary>
@@ -619,12 +606,17 @@ public class GUIMenuPrincipal : MenuPrincipal
     }
 
     /// <summary>With a pad in use: what its buttons do here.</summary>
+    /// <summary>
+    /// While the keys or a pad drive the menu: what their buttons do here, in the look of the
+    /// device in use. Over the shown bar the legend stands just above it.
+    /// </summary>
     private void Legenda()
     {
         var t = textos;
+        var r = guiRects!;
         if (menuVisivel)
-            GUIOuya.GetBotoes(guiRects!.xLegendaGamepad, guiRects.yLegendaGamepad, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");
-        else
-            GUIOuya.GetBotoes(guiRects!.xLegendaGamepad, guiRects.yLegendaGamepad, BotoesOUYA.U, t?.GetTexto(TextosEnum.ABRIR_MENU) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.SAIR) ?? "");
+            GUIOuya.GetBotoes(r.xLegendaGamepad, r.grMenuPrincipal.Y + 4, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");
+        else if (BarraEscondida)
+            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.U, t?.GetTexto(TextosEnum.ABRIR_MENU) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.SAIR) ?? "");
     }
 }

@@ -144,7 +144,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         if (GUIGamepad.Voltou(this)) { Voltar(); return; }
         if (msgSocial || msgDeSair) return;
         if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO) && MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) { IniciarJogo(); return; }
-        if (BarraEscondida && GameInfo.UtilizandoGamepad() && MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) MostrarBarra();
+        if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) MostrarBarra();
     }
 
     /// <summary>Back, one level at a time: the invitation's pages, the quit confirmation, the bar, then asking to quit.</summary>
@@ -439,7 +439,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         }
         if (painelAdsMoedasVisivel) PainelAdsMoedas();
         Barra();
-        if (GameInfo.UtilizandoGamepad() && ouyaSkin is not null) Legenda();
+        if (GUIGamepad.NavegacaoAtiva() && noTopo) Legenda();
         DesenharFade();
     }
 
@@ -606,12 +606,17 @@ public class GUIMenuPrincipal : MenuPrincipal
     }
 
     /// <summary>With a pad in use: what its buttons do here.</summary>
+    /// <summary>
+    /// While the keys or a pad drive the menu: what their buttons do here, in the look of the
+    /// device in use. Over the shown bar the legend stands just above it.
+    /// </summary>
     private void Legenda()
     {
         var t = textos;
+        var r = guiRects!;
         if (menuVisivel)
-            GUIOuya.GetBotoes(guiRects!.xLegendaGamepad, guiRects.yLegendaGamepad, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");
-        else
-            GUIOuya.GetBotoes(guiRects!.xLegendaGamepad, guiRects.yLegendaGamepad, BotoesOUYA.U, t?.GetTexto(TextosEnum.ABRIR_MENU) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.SAIR) ?? "");
+            GUIOuya.GetBotoes(r.xLegendaGamepad, r.grMenuPrincipal.Y + 4, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");
+        else if (BarraEscondida)
+            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.U, t?.GetTexto(TextosEnum.ABRIR_MENU) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.SAIR) ?? "");
     }
 }

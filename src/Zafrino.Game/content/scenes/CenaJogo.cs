@@ -73,7 +73,7 @@ public static class CenaJogo
         var sessao = new GameObject("GameManager");
         // with a parent the recycler leaves it alone (it destroys loose objects without one)
         teto.Transform.SetParent(sessao.Transform);
-        var musica = sessao.AddComponent<AudioSource>(a => { a.Loop = true; a.Volume = 0.5f; a.Group = AudioGroup.Music; a.Clip = Resources.Load<AudioClip>("Audio/Musica/menu") ?? Sounds.TemaDoMenuProvisorio.Clip; });
+        var musica = sessao.AddComponent<AudioSource>(a => { a.Loop = true; a.Volume = 0.5f; a.Group = AudioGroup.Music; a.Clip = Resources.Load<AudioClip>("Audio/Musica/menu"); });
         var grito = new GameObject("Grito do Zafrino", sessao.Transform).AddComponent<AudioSource>(a => a.Clip = Resources.Load<AudioClip>("Audio/Zafrino/grito"));
         sessao.AddComponent<GameInfo>(g => g.tipoAndroid = TipoAndroid.NAO_ANDROID);
         sessao.AddComponent<GameManager>(gm =>

@@ -35,6 +35,7 @@ public static class GameSetup
             Content.Sounds.SonsDaInterface.Registrar();
             Content.Models.ModelosDoJogo.Registrar();
             EfeitosDoMapa.Registrar();
+            Content.Effects.EfeitosDeReviver.Registrar();
             Content.Items.ItensDoJogo.Registrar();
             Content.Sounds.SonsDoCorpo.Registrar();
             ObstaculosDoMapa.Registrar();

@@ -54,6 +54,7 @@ public static class CenaJogo
         Atmosfera.Construir();
 
         var jogador = CriarJogador();
+        jogador.GetComponent<PlayerStatus>()!.cam = cam;
         var casa = VisuaisDoMapa.Casa(out var controle, out var almofada, jogador);
         // the floor he sits on before the track exists; it goes with the house
         var piso = new GameObject("Piso da Casa", casa.Transform) { Tag = Tags.Cenario };
@@ -72,7 +73,7 @@ public static class CenaJogo
         var sessao = new GameObject("GameManager");
         // with a parent the recycler leaves it alone (it destroys loose objects without one)
         teto.Transform.SetParent(sessao.Transform);
-        var musica = sessao.AddComponent<AudioSource>(a => { a.Loop = true; a.Volume = 0.5f; a.Group = AudioGroup.Music; a.Clip = Resources.Load<AudioClip>("Audio/Musica/menu") ?? Sounds.TemaDoMenuProvisorio.Clip; });
+        var musica = sessao.AddComponent<AudioSource>(a => { a.Loop = true; a.Volume = 0.5f; a.Group = AudioGroup.Music; a.Clip = Resources.Load<AudioClip>("Audio/Musica/menu"); });
         var grito = new GameObject("Grito do Zafrino", sessao.Transform).AddComponent<AudioSource>(a => a.Clip = Resources.Load<AudioClip>("Audio/Zafrino/grito"));
         sessao.AddComponent<GameInfo>(g => g.tipoAndroid = TipoAndroid.NAO_ANDROID);
         sessao.AddComponent<GameManager>(gm =>
@@ -158,7 +159,12 @@ public static class CenaJogo
         jogador.AddComponent<CapsuleCollider>(c => { c.Center = new Vector3(0.16f, -0.18f, 0); c.Radius = 0.26f; c.Height = 1.65f; });
         VisuaisDoMapa.Heroi(jogador);
         jogador.AddComponent<FalasZafrino>();
-        jogador.AddComponent<PlayerStatus>();
+        jogador.AddComponent<PlayerStatus>(s =>
+        {
+            s.raioDeReviver = Effects.EfeitosDeReviver.Raio;
+            s.esferaDeReviver = Effects.EfeitosDeReviver.Esfera;
+            s.somDeReviver = Resources.Load<AudioClip>(Effects.EfeitosDeReviver.Som);
+        });
         if (GameSetup.Launch.Autopilot) jogador.AddComponent<PilotoAutomatico>();
         return jogador;
     }

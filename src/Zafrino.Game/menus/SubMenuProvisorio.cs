@@ -64,7 +64,7 @@ public sealed class SubMenuProvisorio : SubMenuPrincipal
         if (Gui.Button(guiRects.btVoltar, "", "botao")) Fechar();
         var v = guiRects.btVoltar;
         Gui.Label(new Rect(v.X + 22, v.Y + 22, 65, 48), "", "setaParaEsquerda");
-        if (GameInfo.UtilizandoGamepad())
+        if (GUIGamepad.NavegacaoAtiva())
             GUIOuya.GetBotoes(guiRects.xLegendaGamepad, guiRects.yLegendaGamepad, BotoesOUYA.A, textos?.GetTexto(TextosEnum.VOLTAR) ?? "");
     }
 }

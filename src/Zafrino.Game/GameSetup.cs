@@ -31,9 +31,11 @@ public static class GameSetup
             registrado = true;
             ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
             Content.Skins.SkinContent.Install();
+            Content.Music.MusicaDoJogo.Registrar();
             Content.Sounds.SonsDaInterface.Registrar();
             Content.Models.ModelosDoJogo.Registrar();
             EfeitosDoMapa.Registrar();
+            Content.Effects.EfeitosDeReviver.Registrar();
             Content.Items.ItensDoJogo.Registrar();
             Content.Sounds.SonsDoCorpo.Registrar();
             Content.Accessories.CatalogoDeAcessorios.Registrar();

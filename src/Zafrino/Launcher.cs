@@ -59,6 +59,8 @@ public static class Launcher
             Autopilot = options.Autopilot,
             Runs = options.Runs,
             Gamepad = options.Gamepad,
+            ConcederMoedas = options.GrantCoins,
+            ConcederEsmeraldas = options.GrantEmeralds,
             DataFolder = dataDir,
             Hoje = options.Date,
         });
@@ -110,6 +112,7 @@ public static class Launcher
     private static int RunHeadless(World world, LaunchOptions options, string firstScene)
     {
         Device.IsHeadless = true;
+        world.Headless = true;
         SceneManager.Load(firstScene);
         var host = new HeadlessHost(world);
         var stats = host.Run(options.Seconds ?? DefaultHeadlessSeconds, GameSetup.RunFinished);

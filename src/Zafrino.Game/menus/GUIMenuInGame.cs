@@ -53,7 +53,7 @@ public sealed class GUIMenuInGame : MenuInGame
         {
             if (pausado) return; // a tip holds the game: it owns the input
             // Escape over the revive offer declines the offer (the HUD reads it), it does not pause
-            if (pausar && !(hud is { OfertaAberta: true } && MapaDeEntrada.Pressionou(Acao.VOLTAR))) PauseToggle();
+            if (pausar && !(hud is { OfertaNesteQuadro: true } && MapaDeEntrada.Pressionou(Acao.VOLTAR))) PauseToggle();
             return;
         }
         if (!PilhaDeTelas.NoTopo(this)) return;

@@ -10,7 +10,7 @@ public static class CommandLine
         "               [--autopilot] [--start-run] [--seconds S] [--runs N] [--screenshot FILE --at S] [--fast-forward D] [--bench]\n" +
         "               [--record-frames DIR --at S]\n" +
         "               [--demo] [--gallery [accessories]] [--viewer MODEL [CLIP] [--wear CODES]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
-        "               [--gamepad]";
+        "               [--gamepad] [--grant coins:N,emeralds:N]";
 
     public sealed class ParseError : Exception
     {
@@ -105,6 +105,7 @@ public static class CommandLine
                     break;
                 }
                 case "--gamepad": o.Gamepad = true; break;
+                case "--grant": Grant(o, Next()); break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new ParseError($"unknown option '{a}'");
             }
@@ -117,6 +118,23 @@ public static class CommandLine
         if (modes > 1) throw new ParseError("--demo, --gallery and --viewer cannot be combined");
         if (o.ViewerWear is not null && o.ViewerModel is null) throw new ParseError("--wear needs --viewer");
         return o;
+    }
+
+    /// <summary>"coins:N,emeralds:N" (either part may be left out), amounts of 0 or more.</summary>
+    private static void Grant(LaunchOptions o, string v)
+    {
+        foreach (var part in v.Split(','))
+        {
+            var kv = part.Split(':');
+            if (kv.Length != 2 || !int.TryParse(kv[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+                throw new ParseError($"bad --grant '{v}': expected coins:N,emeralds:N");
+            switch (kv[0].Trim().ToLowerInvariant())
+            {
+                case "coins": o.GrantCoins = n; break;
+                case "emeralds": o.GrantEmeralds = n; break;
+                default: throw new ParseError($"bad --grant '{v}': only coins and emeralds can be granted");
+            }
+        }
     }
 
     private static double PositiveNumber(string option, string v)

@@ -33,5 +33,8 @@ public sealed class LaunchOptions
     /// <summary>Today's date for this launch (seasons); null is the local date.</summary>
     public DateOnly? Date { get; set; }
     public bool Gamepad { get; set; }
+    /// <summary>--grant: coins and emeralds added to the profile at launch.</summary>
+    public int GrantCoins { get; set; }
+    public int GrantEmeralds { get; set; }
     public bool Help { get; set; }
 }

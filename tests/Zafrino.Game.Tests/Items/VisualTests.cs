@@ -114,3 +114,20 @@ public class VisualTests
         }
     }
 }
+
+public class VestirHeroiTests
+{
+    [Theory]
+    [InlineData("C014,oc012,R003,m005", true, "")]
+    [InlineData("c000, OC000", true, "")]
+    [InlineData("C000,C001", false, "two accessories of one kind")]
+    [InlineData("C077", false, "unknown accessory 'C077'")]
+    [InlineData(",", false, "at least one")]
+    public void WearListsAreReadByCodeAndKind(string lista, bool valida, string erro)
+    {
+        var v = VestirHeroi.Ler(lista, out var mensagem);
+        Assert.Equal(valida, v is not null);
+        Assert.Contains(erro, mensagem);
+        if (v is not null) Assert.All(v.Codigos, kv => Assert.Equal(kv.Key, CatalogoDeAcessorios.Buscar(kv.Value)!.Tipo));
+    }
+}

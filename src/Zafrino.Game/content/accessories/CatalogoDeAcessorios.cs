@@ -31,7 +31,11 @@ public static class CatalogoDeAcessorios
         }
     }
 
-    public static Acessorio? Buscar(string codigo) => porCodigo.GetValueOrDefault(codigo);
+    public static Acessorio? Buscar(string codigo)
+    {
+        if (porCodigo.Count == 0) foreach (var a in Todos) porCodigo[a.Codigo] = a;
+        return porCodigo.GetValueOrDefault(codigo);
+    }
 
     public static string Pasta(TipoDeParteZafrino tipo) => tipo switch
     {

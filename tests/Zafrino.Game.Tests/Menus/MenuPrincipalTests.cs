@@ -254,6 +254,22 @@ public sealed class MenuPrincipalTests : IDisposable
     }
 
     [Fact]
+    public void A_sub_menu_that_opens_another_leaves_one_open_over_the_menu()
+    {
+        AbrirBarraPeloMouse();
+        Clicar(GUIMenuPrincipal.BtTransportes);
+        var transportes = Menu!.SubMenuAtual!;
+        Menu.AbrirSubMenu("MenuOptions");
+        cena.Passos();
+        Assert.False(transportes.Enabled);
+        Assert.Equal("MenuOptions", Menu.SubMenuAtual?.nomeDoSubMenu);
+        Assert.Equal(2, PilhaDeTelas.Quantidade());
+        Tecla(Key.Escape);
+        Assert.Same(Menu, PilhaDeTelas.Topo());
+        Assert.False(Menu.TemSubMenuAberto());
+    }
+
+    [Fact]
     public void Every_button_is_reached_with_the_arrows_and_enter_acts_on_the_focused_one()
     {
         // hidden bar: the play area, then the tab

@@ -119,6 +119,18 @@ public sealed class PausaTests : IDisposable
         Assert.True(MenuInGame.Pausado());
         cena.BotaoDoPad(GamepadButton.East);
         Assert.False(MenuInGame.Pausado());
+
+        // and gives up: Start, down to "give up", confirm, left to "yes", confirm
+        var sessao = cena.Sessao;
+        cena.BotaoDoPad(GamepadButton.Start);
+        cena.BotaoDoPad(GamepadButton.DpadDown);
+        cena.BotaoDoPad(GamepadButton.South);
+        Assert.NotNull(Controle(GUIMenuInGame.BtCancelarDesistencia));
+        Assert.True(Tem("btA") || Tem("padB")); // the legend offers Back to cancel
+        cena.BotaoDoPad(GamepadButton.DpadLeft);
+        cena.BotaoDoPad(GamepadButton.South);
+        cena.Passos(3);
+        Assert.NotSame(sessao, GameManager.GetGameManager());
     }
 
     [Fact]

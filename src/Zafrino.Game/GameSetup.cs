@@ -33,6 +33,7 @@ public static class GameSetup
             Content.Skins.SkinContent.Install();
             Content.Music.MusicaDoJogo.Registrar();
             Content.Sounds.SonsDaInterface.Registrar();
+            Content.Sounds.SonsDaTelaDePontos.Registrar();
             Content.Models.ModelosDoJogo.Registrar();
             EfeitosDoMapa.Registrar();
             Content.Effects.EfeitosDeReviver.Registrar();

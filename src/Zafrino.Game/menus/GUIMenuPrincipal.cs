@@ -55,6 +55,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     public bool painelAdsMoedasVisivel;
 
     private Routine? rotinaDaBarra;
+    private static bool convidouParaOServico;
     private bool ouvindoVideo;
     private readonly Action fechouVideo;
     private Idioma idiomaDasLegendas = (Idioma)(-1);
@@ -78,8 +79,6 @@ public class GUIMenuPrincipal : MenuPrincipal
         Foco.ZerarIndice();
         if (DeveConvidarParaOServico()) { msgSocial = true; convidouParaOServico = true; }
     }
-
-    private static bool convidouParaOServico;
 
     /// <summary>
     /// The game-service invitation shows once a launch, and only where the service offers a way to
@@ -107,14 +106,18 @@ public class GUIMenuPrincipal : MenuPrincipal
     /// <summary>Whether the bar is fully hidden and still.</summary>
     public bool BarraEscondida => yMenu >= 100 && rotinaDaBarra is null;
 
+    /// <summary>Whether the last pass showed the focus (the keys or a pad were driving the menu).</summary>
+    private bool focoVisivel;
+
     /// <summary>
     /// The control that the keyboard and pad act on. On the menu itself, while the focus is not
-    /// shown (the mouse is in use), that is the play area.
+    /// shown (the mouse is in use), that is the play area: a key never acts on a button the player
+    /// could not see was chosen.
     /// </summary>
     public string BotaoEmFoco()
     {
         if (msgDeSair || msgSocial) return Foco.GetBotaoAtivo();
-        return GUIGamepad.NavegacaoAtiva() && Foco.GetBotaoAtivo().Length > 0 ? Foco.GetBotaoAtivo() : BtJogar;
+        return focoVisivel && Foco.GetBotaoAtivo().Length > 0 ? Foco.GetBotaoAtivo() : BtJogar;
     }
 
     // ------------------------------------------------------------------ each frame
@@ -421,7 +424,8 @@ public class GUIMenuPrincipal : MenuPrincipal
         if (subMenuAberto) return;
 
         bool noTopo = PilhaDeTelas.NoTopo(this);
-        Gui.FocusControl(noTopo && (msgDeSair || msgSocial || GUIGamepad.NavegacaoAtiva()) ? Foco.GetBotaoAtivo() : null);
+        focoVisivel = noTopo && GUIGamepad.NavegacaoAtiva();
+        Gui.FocusControl(noTopo && (msgDeSair || msgSocial || focoVisivel) ? Foco.GetBotaoAtivo() : null);
         if (msgSocial) { ConviteDoServico(); DesenharFade(); return; }
 
         Player.PlayerHUD.HUDCompacto(playerStatus?.GetMoedas() ?? 0, playerStatus?.GetEsmeraldas() ?? 0);

@@ -34,7 +34,6 @@ public class GUITelaDePontos : TelaDePontos
     public GuiSkin? guiSkin;
     public GUIRects? guiRects;
     public Vector2 posicaoDoScroll;
-    public float deltaScroll;
     public Textos? textos;
 
     private readonly List<string> focaveis = new(8);
@@ -58,7 +57,6 @@ public class GUITelaDePontos : TelaDePontos
         guiRects = GUIRects.GetInstance();
         textos = Textos.GetInstance();
         posicaoDoScroll = Vector2.Zero;
-        deltaScroll = 0;
         pilotoAutomatico = GameSetup.Launch.Autopilot && ResumoDaCorrida.MaisCorridasPedidas();
     }
 
@@ -76,12 +74,12 @@ public class GUITelaDePontos : TelaDePontos
         }
         if (MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO)) TelaAnterior();
         if (MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO) && TemProxima()) ProximaTela();
-        if (MapaDeEntrada.Pressionou(Acao.ESQUERDA)) Foco.AlternarBotaoAtivo(-1);
-        if (MapaDeEntrada.Pressionou(Acao.DIREITA)) Foco.AlternarBotaoAtivo(1);
+        if (MapaDeEntrada.Pressionou(Acao.ESQUERDA)) { Foco.AlternarBotaoAtivo(-1); Utilidades.SomDeAlternarBotoes(); }
+        if (MapaDeEntrada.Pressionou(Acao.DIREITA)) { Foco.AlternarBotaoAtivo(1); Utilidades.SomDeAlternarBotoes(); }
         if (telaAtiva == TelasFimDeJogo.CONQUISTAS)
         {
             float eixo = EngineInput.GetAxis(MapaDeEntrada.EixoVertical);
-            if (MathF.Abs(eixo) > 0.2f) { posicaoDoScroll.Y -= eixo * 600f * Time.UnscaledDeltaTime; deltaScroll = 0; }
+            if (MathF.Abs(eixo) > 0.2f) posicaoDoScroll.Y -= eixo * 600f * Time.UnscaledDeltaTime;
         }
         if (!PodeSair()) return;
         if (MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) { TentarDeNovo(); return; }
@@ -245,16 +243,9 @@ public class GUITelaDePontos : TelaDePontos
         var area = new Rect(290, topo + 170, 700, 3 * AlturaDaFaixa + 12);
         float conteudo = lista.Length * (AlturaDaFaixa + 6);
         float alcance = MathF.Max(0, conteudo - area.Height);
-        // the list glides on after a drag, slowing down
-        if (MathF.Abs(deltaScroll) > 0.01f)
-        {
-            posicaoDoScroll.Y += deltaScroll;
-            deltaScroll += deltaScroll * -5f * Time.UnscaledDeltaTime;
-        }
+        // the wheel and the scroll bar move it (the scroll view's own), Up/Down and the stick too (Update)
         posicaoDoScroll.Y = Math.Clamp(posicaoDoScroll.Y, 0, alcance);
-        var antes = posicaoDoScroll;
         posicaoDoScroll = Gui.BeginScrollView(area, posicaoDoScroll, new Rect(0, 0, area.Width - (alcance > 0 ? 24 : 0), MathF.Max(conteudo, area.Height)));
-        if (posicaoDoScroll.Y != antes.Y) deltaScroll = posicaoDoScroll.Y - antes.Y;
         float w = area.Width - (alcance > 0 ? 24 : 0);
         for (int i = 0; i < lista.Length && i < nomes.Length; i++)
         {
@@ -306,7 +297,7 @@ public class GUITelaDePontos : TelaDePontos
         }
         bool variasPaginas = NumeroDePaginas() > 1;
         if (variasPaginas)
-            Botao(new Rect(176, topo + 270, 90, 90), BtAnterior, TemAnterior() ? "botao" : "botaoInativo", "setaParaEsquerda", null);
+            Botao(new Rect(170, topo + 272, 84, 84), BtAnterior, TemAnterior() ? "botao" : "botaoInativo", "setaParaEsquerda", null);
 
         if (!AnimandoProgressoDoCamelo())
         {
@@ -320,7 +311,7 @@ public class GUITelaDePontos : TelaDePontos
             if (MostraAchievements()) Botao(new Rect(x += passo, yBotoes, largura, r.btRanking.Height), BtAchievements, "botao", "btAchievements", null);
         }
         if (variasPaginas)
-            Botao(new Rect(1014, topo + 270, 90, 90), BtProxima, TemProxima() ? "botao" : "botaoInativo", "setaParaDireita", null);
+            Botao(new Rect(1026, topo + 272, 84, 84), BtProxima, TemProxima() ? "botao" : "botaoInativo", "setaParaDireita", null);
     }
 
     private bool MostraCompartilhar() => telaAtiva == TelasFimDeJogo.PLACARES && enderecoDoCompartilhamento is not null;

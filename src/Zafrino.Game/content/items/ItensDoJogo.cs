@@ -26,6 +26,7 @@ public static class ItensDoJogo
     public const string CaixaSurpresa = "Itens/CaixaSurpresa";
     public const string Ima = "Itens/Ima";
     public const string Belquina = "Itens/Belquina";
+    public const string PresenteDeNatal = "Itens/PresenteDeNatal";
 
     public const string NomeDoModelo = "modelo";
     public const string NomeDoBrilho = "brilho";
@@ -38,6 +39,7 @@ public static class ItensDoJogo
         Resources.RegisterTemplate(CaixaSurpresa, CriarCaixa);
         Resources.RegisterTemplate(Ima, CriarIma);
         Resources.RegisterTemplate(Belquina, CriarBelquina);
+        Resources.RegisterTemplate(PresenteDeNatal, CriarPresente);
     }
 
     private static GameObject CriarMoeda()
@@ -125,6 +127,48 @@ public static class ItensDoJogo
         });
         go.AddComponent<ItemColetavel>(i => { i.tipoDoItem = TipoItem.BELQUINA; i.particulas = faiscas; });
         return go;
+    }
+
+    /// <summary>
+    /// The seasonal gift. It carries the transport box's tag, so the recycler switches a missed gift
+    /// off and it comes again later in the run, as the other single items do.
+    /// </summary>
+    private static GameObject CriarPresente()
+    {
+        var go = new GameObject("PresenteDeNatal") { Tag = Tags.CaixaSurpresa };
+        go.AddComponent<BoxCollider>(c => { c.Size = new Vector3(1.2f); c.IsTrigger = true; });
+        Som(go, SonsDosItens.Caixa, 0.5f);
+        var modelo = new GameObject(NomeDoModelo, go.Transform);
+        var caixa = modelo.AddComponent<MeshRenderer>(r => { r.Mesh = ModeloDoPresente.MeshDaCaixa; r.Material = ModeloDoPresente.NovoMaterial(); });
+        new GameObject("laco", modelo.Transform).AddComponent<MeshRenderer>(r => { r.Mesh = ModeloDoPresente.MeshDoLaco; r.SharedMaterial = ModelMaterials.Opaco; });
+        modelo.AddComponent<GiroDoItem>(g => { g.grausPorSegundo = 90f; g.alturaDoBalanco = 0.15f; });
+        var brilho = Halo(go, M.HaloDaCaixa, 2f);
+        var helper = AjudanteDoPresente(go);
+        go.AddComponent<Mundo.PresenteDeNatal>(p => { p.filho = modelo; p.brilho = brilho; p.mesh = caixa; p.helper = helper; });
+        return go;
+    }
+
+    /// <summary>The prize display: coin and emerald icons and the "+N" text with its shadow, hidden until a prize.</summary>
+    private static PresenteDeNatalHelper AjudanteDoPresente(GameObject pai)
+    {
+        var h = new GameObject("PresenteDeNatalHelper", pai.Transform);
+        var conteudo = new GameObject("conteudo", h.Transform);
+        conteudo.Transform.LocalPosition = new Vector3(0, 1.1f, -0.6f);
+        var moedas = Modelo(conteudo, "quadMoedas", M.MeshDaMoeda, M.MaterialDaMoeda, new Vector3(-0.55f, 0.05f, 0));
+        moedas.Transform.LocalScale = new Vector3(0.8f);
+        moedas.SetActive(false);
+        var esmeraldas = Modelo(conteudo, "quadEsmeraldas", M.MeshDaEsmeralda, M.MaterialDaGema, new Vector3(-0.55f, 0.1f, 0));
+        esmeraldas.Transform.LocalScale = new Vector3(1.1f);
+        esmeraldas.SetActive(false);
+        TextMesh Texto(string nome, Vector3 onde, Color cor)
+        {
+            var t = new GameObject(nome, conteudo.Transform);
+            t.Transform.LocalPosition = onde;
+            return t.AddComponent<TextMesh>(m => { m.CharacterSize = 0.55f; m.Bold = true; m.Anchor = TextAnchor.MiddleLeft; m.Color = cor; m.Visible = false; });
+        }
+        var sombra = Texto("sombraTexto3d", new Vector3(-0.17f, -0.05f, 0.03f), new Color(0.1f, 0.06f, 0.02f, 0.75f));
+        var texto = Texto("texto3d", new Vector3(-0.2f, 0, 0), PresenteDeNatalHelper.CorDasMoedas);
+        return h.AddComponent<PresenteDeNatalHelper>(x => { x.quadMoedas = moedas; x.quadEsmeraldas = esmeraldas; x.texto3d = texto; x.sombraTexto3d = sombra; });
     }
 
     /// <summary>Her words and the streak, each a text with a soft shadow behind it.</summary>

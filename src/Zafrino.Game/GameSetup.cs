@@ -33,11 +33,13 @@ public static class GameSetup
             Content.Skins.SkinContent.Install();
             Content.Music.MusicaDoJogo.Registrar();
             Content.Sounds.SonsDaInterface.Registrar();
+            Content.Sounds.SonsDaTelaDePontos.Registrar();
             Content.Models.ModelosDoJogo.Registrar();
             EfeitosDoMapa.Registrar();
             Content.Effects.EfeitosDeReviver.Registrar();
             Content.Items.ItensDoJogo.Registrar();
             Content.Sounds.SonsDoCorpo.Registrar();
+            Content.Accessories.CatalogoDeAcessorios.Registrar();
             ObstaculosDoMapa.Registrar();
             BlocosDoMapa.Registrar();
             SceneManager.Register(FirstScene, BuildGameScene);

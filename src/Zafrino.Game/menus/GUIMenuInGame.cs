@@ -39,6 +39,7 @@ public sealed class GUIMenuInGame : MenuInGame
         guiRects = GUIRects.GetInstance();
         textos = Textos.GetInstance();
         hud = GetComponent<PlayerHUD>();
+        Services.AnalyticsHelper.SendScreenView("In Game");
     }
 
     /// <summary>The vibration switch is a phone's and a pad's; the console build leaves it out.</summary>

@@ -74,8 +74,8 @@ public class GUITelaDePontos : TelaDePontos
         }
         if (MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO)) TelaAnterior();
         if (MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO) && TemProxima()) ProximaTela();
-        if (MapaDeEntrada.Pressionou(Acao.ESQUERDA)) Foco.AlternarBotaoAtivo(-1);
-        if (MapaDeEntrada.Pressionou(Acao.DIREITA)) Foco.AlternarBotaoAtivo(1);
+        if (MapaDeEntrada.Pressionou(Acao.ESQUERDA)) { Foco.AlternarBotaoAtivo(-1); Utilidades.SomDeAlternarBotoes(); }
+        if (MapaDeEntrada.Pressionou(Acao.DIREITA)) { Foco.AlternarBotaoAtivo(1); Utilidades.SomDeAlternarBotoes(); }
         if (telaAtiva == TelasFimDeJogo.CONQUISTAS)
         {
             float eixo = EngineInput.GetAxis(MapaDeEntrada.EixoVertical);

@@ -129,6 +129,30 @@ public sealed class BarrasDoHudTests : IDisposable
         Assert.Empty(DoEstilo("escudo")); // on foot: no bars
     }
 
+    private sealed class Contadores : Behaviour
+    {
+        public int n;
+        public override void OnGui()
+        {
+            n++;
+            PlayerHUD.HUDCompleto(n, n / 3, n / 50, n * 7);
+            PlayerHUD.HUDCompacto(n * 2, n);
+        }
+    }
+
+    [Fact]
+    public void The_counters_and_bars_draw_frame_after_frame_without_allocating()
+    {
+        desenho.controller = desenho.GameObject.AddComponent<MontariaComBarras>(m => { m.resistencia = 2; m.maxResistencia = 4; m.maxTiros = 3; m.restante = 0.5f; });
+        var contadores = new GameObject("contadores").AddComponent<Contadores>();
+        host.Step(1500); // buffers grow and every text length the next frames need is made (once each)
+        long antes = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(300);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - antes;
+        Assert.True(contadores.n > 1700);
+        Assert.True(bytes == 0, $"{bytes} bytes in 300 frames");
+    }
+
     [Fact]
     public void Counter_texts_are_right_for_every_length_and_allocate_nothing_once_made()
     {

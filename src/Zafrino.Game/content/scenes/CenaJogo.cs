@@ -117,6 +117,7 @@ public static class CenaJogo
             gm.belquinaTemplate = Items.ItensDoJogo.Belquina;
             gm.itemDeTemporadaTemplate = Mundo.TemporadaDoPresente.EmTemporada(Mundo.TemporadaDoPresente.Hoje()) ? Items.ItensDoJogo.PresenteDeNatal : null;
         });
+        Transports.PoolDeMontarias.Criar(Player.CameloController.TemplateDoCamelo);
         var menuCamera = camera.AddComponent<Menus.CameraNoMenu>();
         new GameObject("MenuPrincipal").AddComponent<Menus.GUIMenuPrincipal>(m => { m.iniciarJa = GameSetup.IniciarCorridaAoCarregar(); m.scriptCamera = menuCamera; });
         Animacao.Play(Animacao.De(jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject), "jogando");
@@ -159,6 +160,7 @@ public static class CenaJogo
         jogador.AddComponent<CapsuleCollider>(c => { c.Center = new Vector3(0.16f, -0.18f, 0); c.Radius = 0.26f; c.Height = 1.65f; });
         VisuaisDoMapa.Heroi(jogador);
         jogador.AddComponent<FalasZafrino>();
+        jogador.AddComponent<PlayerVisual>();
         jogador.AddComponent<PlayerStatus>(s =>
         {
             s.raioDeReviver = Effects.EfeitosDeReviver.Raio;

@@ -39,6 +39,7 @@ public static class GameSetup
             Content.Effects.EfeitosDeReviver.Registrar();
             Content.Items.ItensDoJogo.Registrar();
             Content.Sounds.SonsDoCorpo.Registrar();
+            Content.Accessories.CatalogoDeAcessorios.Registrar();
             ObstaculosDoMapa.Registrar();
             BlocosDoMapa.Registrar();
             SceneManager.Register(FirstScene, BuildGameScene);

@@ -66,8 +66,8 @@ public static class Launcher
         });
 
         string? firstScene = options.Demo ? Demo.DemoScene.Install()
-            : options.Gallery ? Game.Content.Gallery.Galeria.Instalar()
-            : options.ViewerModel is not null ? Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip)
+            : options.Gallery ? (options.GalleryAccessories ? Game.Content.Gallery.GaleriaDeAcessorios.Instalar() : Game.Content.Gallery.Galeria.Instalar())
+            : options.ViewerModel is not null ? Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip, options.ViewerWear)
             : GameSetup.FirstScene;
         if (firstScene is null) return 2;
 

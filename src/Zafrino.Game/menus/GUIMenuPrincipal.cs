@@ -55,6 +55,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     public bool painelAdsMoedasVisivel;
 
     private Routine? rotinaDaBarra;
+    private static bool convidouParaOServico;
     private bool ouvindoVideo;
     private readonly Action fechouVideo;
     private Idioma idiomaDasLegendas = (Idioma)(-1);
@@ -78,8 +79,6 @@ public class GUIMenuPrincipal : MenuPrincipal
         Foco.ZerarIndice();
         if (DeveConvidarParaOServico()) { msgSocial = true; convidouParaOServico = true; }
     }
-
-    private static bool convidouParaOServico;
 
     /// <summary>
     /// The game-service invitation shows once a launch, and only where the service offers a way to

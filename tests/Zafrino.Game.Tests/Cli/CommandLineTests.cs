@@ -19,6 +19,8 @@ public class CommandLineTests
     [InlineData("--at 2")]
     [InlineData("--headless --screenshot a.png --at 1")]
     [InlineData("--demo --gallery")]
+    [InlineData("--gallery hats")]
+    [InlineData("--wear C000")]
     [InlineData("--fast-forward -1")]
     [InlineData("--grant coins")]
     [InlineData("--grant gold:5")]

@@ -159,6 +159,7 @@ public static class CenaJogo
         jogador.AddComponent<CapsuleCollider>(c => { c.Center = new Vector3(0.16f, -0.18f, 0); c.Radius = 0.26f; c.Height = 1.65f; });
         VisuaisDoMapa.Heroi(jogador);
         jogador.AddComponent<FalasZafrino>();
+        jogador.AddComponent<PlayerVisual>();
         jogador.AddComponent<PlayerStatus>(s =>
         {
             s.raioDeReviver = Effects.EfeitosDeReviver.Raio;

@@ -227,7 +227,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
         int d = playerStatus!.GetDistanciaPercorridaEmInt();
         if (d <= 0 || d % 800 != 0 || d == ultimaRima || playerStatus.GetRevivendo()) return;
         ultimaRima = d;
-        FalasZafrino.falasZafrino?.Falar(TipoDeFalaZafrino.RIMAR);
+        FalasZafrino.Rimar();
     }
 
     /// <summary>The emerald revive (the offer's button, its keys, or the autopilot).</summary>

@@ -73,6 +73,7 @@ public sealed class PausaTests : IDisposable
         cena.Tecla(Key.P);
         Assert.True(MenuInGame.Pausado());
         Assert.Equal(GUIMenuInGame.BtContinuar, GUIGamepad.GetBotaoAtivo());
+        Assert.Equal(GuiControlState.Focused, Controle(GUIMenuInGame.BtContinuar)!.Value.State); // opened by a key: the focus shows at once
         cena.Tecla(Key.Down);
         Assert.Equal(GUIMenuInGame.BtSair, GUIGamepad.GetBotaoAtivo());
         Assert.Equal(GuiControlState.Focused, Controle(GUIMenuInGame.BtSair)!.Value.State); // the focus is drawn

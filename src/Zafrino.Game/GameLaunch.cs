@@ -11,6 +11,9 @@ public sealed class GameLaunch
     public int Runs { get; init; } = 1;
     /// <summary>--gamepad: the console look (O/U/Y/A legends), starting with the pad in use.</summary>
     public bool Gamepad { get; init; }
+    /// <summary>--grant: added to the profile's balances once, when it loads at launch.</summary>
+    public int ConcederMoedas { get; init; }
+    public int ConcederEsmeraldas { get; init; }
     public string DataFolder { get; init; } = "";
     /// <summary>Today's date for this launch (--date); null is the local date.</summary>
     public DateOnly? Hoje { get; init; }

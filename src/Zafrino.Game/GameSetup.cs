@@ -31,10 +31,15 @@ public static class GameSetup
             registrado = true;
             ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
             Content.Skins.SkinContent.Install();
+            Content.Music.MusicaDoJogo.Registrar();
             Content.Sounds.SonsDaInterface.Registrar();
+            Content.Sounds.SonsDaTelaDePontos.Registrar();
             Content.Models.ModelosDoJogo.Registrar();
             EfeitosDoMapa.Registrar();
+            Content.Effects.EfeitosDeReviver.Registrar();
             Content.Items.ItensDoJogo.Registrar();
+            Content.Sounds.SonsDoCorpo.Registrar();
+            Content.Accessories.CatalogoDeAcessorios.Registrar();
             ObstaculosDoMapa.Registrar();
             BlocosDoMapa.Registrar();
             SceneManager.Register(FirstScene, BuildGameScene);

@@ -60,13 +60,15 @@ public static class Launcher
             Autopilot = options.Autopilot,
             Runs = options.Runs,
             Gamepad = options.Gamepad,
+            ConcederMoedas = options.GrantCoins,
+            ConcederEsmeraldas = options.GrantEmeralds,
             DataFolder = dataDir,
             Hoje = options.Date,
         });
 
         string? firstScene = options.Demo ? Demo.DemoScene.Install()
-            : options.Gallery ? Game.Content.Gallery.Galeria.Instalar()
-            : options.ViewerModel is not null ? Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip)
+            : options.Gallery ? (options.GalleryAccessories ? Game.Content.Gallery.GaleriaDeAcessorios.Instalar() : Game.Content.Gallery.Galeria.Instalar())
+            : options.ViewerModel is not null ? Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip, options.ViewerWear)
             : GameSetup.FirstScene;
         if (firstScene is null) return 2;
 
@@ -111,6 +113,7 @@ public static class Launcher
     private static int RunHeadless(World world, LaunchOptions options, string firstScene)
     {
         Device.IsHeadless = true;
+        world.Headless = true;
         SceneManager.Load(firstScene);
         var host = new HeadlessHost(world);
         var stats = host.Run(options.Seconds ?? DefaultHeadlessSeconds, GameSetup.RunFinished);

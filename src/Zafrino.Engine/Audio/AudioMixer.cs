@@ -128,6 +128,15 @@ public static class AudioMixer
         var data = clip.Samples;
         int n = clip.Frames;
         int ch = clip.Channels;
+        if (data.Length < n * ch)
+        {
+            // its sound is not ready yet: time passes in silence
+            pos += step * frames;
+            if (pos < n) return false;
+            if (!loop) return true;
+            pos %= Math.Max(1, n);
+            return false;
+        }
         for (int f = 0; f < frames; f++)
         {
             if (pos >= n)

@@ -210,9 +210,14 @@ public sealed class Transform
     {
         dirty = true;
         Version++;
-        GameObject.World.TransformChanges++;
+        var own = colliders;
+        if (own is not null)
+            for (int i = 0; i < own.Count; i++) own[i].TransformMoved();
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
+
+    /// <summary>The colliders on this object: a move tells them, so the physics resyncs only what moved.</summary>
+    internal List<Physics.Collider>? colliders;
 
     private void Refresh()
     {

@@ -71,8 +71,12 @@ public sealed class World
     /// <summary>Poses as drawn between fixed steps (the window turns it on).</summary>
     public DrawnPoses DrawnPoses { get; }
 
-    /// <summary>Bumped by every change of any transform of this world; lets the physics skip work when nothing moved.</summary>
-    internal int TransformChanges;
+    /// <summary>
+    /// Nothing draws this world (the headless host): work that only shows is skipped — GUI draw
+    /// commands (the controls are still recorded), poses of bones that carry no collider, spinning
+    /// pickups. The game logic runs exactly as in a window.
+    /// </summary>
+    public bool Headless { get; set; }
 
     /// <summary>When true, an exception in a hook is rethrown (tests); otherwise it is logged and the frame goes on.</summary>
     public bool RethrowHookExceptions { get; set; }

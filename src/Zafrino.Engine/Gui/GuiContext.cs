@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zafrino.Engine.Core;
 using Zafrino.Engine.Input;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Rendering;
@@ -38,6 +39,8 @@ public sealed class GuiContext
     }
 
     private DrawList drawing = new(), drawn = new();
+    /// <summary>No window shows this pass: controls are recorded, nothing is laid out for drawing.</summary>
+    private bool drawsNothing;
     private List<ControlRecord> recording = new(256), recorded = new(256);
     private readonly Group[] groups = new Group[32];
     private int groupDepth;
@@ -86,6 +89,7 @@ public sealed class GuiContext
     {
         if (InFrame) EndFrame();
         InFrame = true;
+        drawsNothing = World.HasCurrent && World.Current.Headless;
         drawing.Clear();
         recording.Clear();
         groupDepth = 0;
@@ -431,6 +435,7 @@ public sealed class GuiContext
     /// <summary>Draws a style's background, image and text over a rectangle given in absolute GUI units.</summary>
     private void DrawStyle(Rect abs, GuiStyle style, string? text, Texture? image, GuiControlState state)
     {
+        if (drawsNothing) return;
         var t = Transform;
         var screen = t.Apply(abs);
         if (style.IsMissing) drawing.AddRect(screen, Tint(GuiSkin.MissingColor));

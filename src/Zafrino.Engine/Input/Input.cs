@@ -56,9 +56,10 @@ public static class Input
             if (current.Keys[k] && !previous.Keys[k]) { AnyKeyDown = true; otherUsed = true; }
         for (int m = 0; m < current.MouseButtons.Length; m++)
             if (current.MouseButtons[m] && !previous.MouseButtons[m]) { AnyKeyDown = true; otherUsed = true; }
-        // the first poll has no earlier mouse position to compare with
-        if (primed && (current.MousePosition != previous.MousePosition || current.MouseWheel != 0)) otherUsed = true;
-        primed = true;
+        // a move counts only from a known position: the first report after start-up (the pointer
+        // found over the new window) is no use of the mouse
+        if (current.MouseWheel != 0 || (primed && current.MousePosition != previous.MousePosition)) otherUsed = true;
+        if (current.MousePosition != System.Numerics.Vector2.Zero) primed = true;
         for (int g = 0; g < current.GamepadButtons.Length; g++)
             if (current.GamepadButtons[g] && !previous.GamepadButtons[g]) { AnyKeyDown = true; padUsed = true; }
         for (int a = 0; a < 4; a++)

@@ -115,9 +115,27 @@ public abstract class Collider : Component
         if (body is not null && body.IsSleeping) body.WakeUp();
     }
 
-    protected internal override void OnAttached() => GameObject.World.Physics.AddCollider(this);
+    /// <summary>Waiting in the physics' list of colliders whose object moved since the last resync.</summary>
+    internal bool moveQueued;
 
-    protected internal override void OnDetached() => GameObject.World.Physics.RemoveCollider(this);
+    internal void TransformMoved()
+    {
+        if (moveQueued || worldIndex < 0) return;
+        moveQueued = true;
+        GameObject.World.Physics.ColliderMoved(this);
+    }
+
+    protected internal override void OnAttached()
+    {
+        (Transform.colliders ??= new List<Collider>(1)).Add(this);
+        GameObject.World.Physics.AddCollider(this);
+    }
+
+    protected internal override void OnDetached()
+    {
+        Transform.colliders?.Remove(this);
+        GameObject.World.Physics.RemoveCollider(this);
+    }
 
     protected internal override void OnActiveChanged(bool active) => Changed();
 }

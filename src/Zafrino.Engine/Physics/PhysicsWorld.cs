@@ -31,7 +31,8 @@ public sealed class PhysicsWorld
     private bool attachmentsDirty = true;
     private bool membershipDirty;
     private bool dirty = true;
-    private int syncedTransformChanges;
+    /// <summary>Live colliders whose object moved since the last resync (see <see cref="Collider.TransformMoved"/>).</summary>
+    private readonly List<Collider> moved = new(256);
     private int nextSerial = 1;
 
     private ContactPair[] pairs = new ContactPair[512];
@@ -112,14 +113,27 @@ public sealed class PhysicsWorld
 
     internal void MarkDirty() => dirty = true;
 
+    internal void ColliderMoved(Collider c) => moved.Add(c);
+
     // ------------------------------------------------------------------ keeping shapes current
 
-    /// <summary>Brings every collider's shape, body and place in the x order up to date.</summary>
-    private void Sync()
+    /// <summary>
+    /// Brings the colliders' shapes, bodies and places in the x order up to date. A change of who
+    /// takes part (added, removed, enabled, activated, a body attached, a shape resized) goes through
+    /// every collider; otherwise only the colliders that moved are rebuilt. Both give the same state,
+    /// so the simulation does not depend on which one ran.
+    /// </summary>
+    private void Sync(bool forStep = false)
     {
-        if (!dirty && syncedTransformChanges == World.TransformChanges) return;
+        if (dirty) { FullSync(); return; }
+        if (moved.Count == 0 && !forStep) return;
+        if (!TrySyncMoved()) FullSync();
+    }
+
+    private void FullSync()
+    {
         dirty = false;
-        syncedTransformChanges = World.TransformChanges;
+        ClearMoved();
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
@@ -172,6 +186,82 @@ public sealed class PhysicsWorld
         maxWidth = widest;
         worldMin = lo; worldMax = hi;
         SortByX();
+    }
+
+    private void ClearMoved()
+    {
+        for (int i = 0; i < moved.Count; i++) moved[i].moveQueued = false;
+        moved.Clear();
+    }
+
+    /// <summary>Rebuilds the moved colliders alone; false when the full pass is needed (one changed body or width class).</summary>
+    private bool TrySyncMoved()
+    {
+        if (moved.Count == 0) { RefreshBodies(); SortByX(); return true; }
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var c = moved[i];
+            if (c.worldIndex < 0 || !c.live) continue;
+            var go = c.GameObject;
+            int version = go.Transform.Version;
+            if (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go)
+                && go.GetComponentInParent<Rigidbody>() != (object?)c.body) return false;
+            if (c.builtTransformVersion == version && c.builtShapeVersion == c.shapeVersion) continue;
+            var shape = c.BuildWorldShape();
+            var min = shape.Min - new Vector3(ContactOffset);
+            var max = shape.Max + new Vector3(ContactOffset);
+            if (max.X - min.X > WideCollider != c.wide) return false;
+        }
+        var lo = worldMin;
+        var hi = worldMax;
+        float widest = maxWidth;
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var c = moved[i];
+            c.moveQueued = false;
+            if (c.worldIndex < 0 || !c.live) continue;
+            int version = c.GameObject.Transform.Version;
+            if (c.builtTransformVersion != version || c.builtShapeVersion != c.shapeVersion)
+            {
+                c.shape = c.BuildWorldShape();
+                c.builtTransformVersion = version;
+                c.builtShapeVersion = c.shapeVersion;
+                c.sweep = Vector3.Zero;
+                c.aabbMin = c.shape.Min - new Vector3(ContactOffset);
+                c.aabbMax = c.shape.Max + new Vector3(ContactOffset);
+            }
+            // the search bound and the world box only grow here (queries stay exact; the next full pass tightens them)
+            float width = c.aabbMax.X - c.aabbMin.X;
+            if (!c.wide && width > widest) widest = width;
+            lo = Vector3.Min(lo, c.aabbMin);
+            hi = Vector3.Max(hi, c.aabbMax);
+        }
+        moved.Clear();
+        maxWidth = widest;
+        worldMin = lo; worldMax = hi;
+        RefreshBodies();
+        SortByX();
+        return true;
+    }
+
+    /// <summary>Each body's solid bounds and thinnest part, from its colliders as they stand.</summary>
+    private void RefreshBodies()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            b.hasSolidCollider = false;
+            b.minExtent = float.MaxValue;
+            var list = b.colliders;
+            for (int k = 0; k < list.Count; k++)
+            {
+                var c = list[k];
+                if (c.IsTrigger) continue;
+                if (!b.hasSolidCollider) { b.boundsMin = c.shape.Min; b.boundsMax = c.shape.Max; b.hasSolidCollider = true; }
+                else { b.boundsMin = Vector3.Min(b.boundsMin, c.shape.Min); b.boundsMax = Vector3.Max(b.boundsMax, c.shape.Max); }
+                b.minExtent = MathF.Min(b.minExtent, c.shape.MinExtent);
+            }
+        }
     }
 
     private void SortByX()
@@ -233,8 +323,7 @@ public sealed class PhysicsWorld
     internal void Step(float dt)
     {
         if (!(dt > 0f)) return;
-        dirty = true;
-        Sync();
+        Sync(forStep: true);
         var gravity = Physics.Gravity;
 
         for (int i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], gravity, dt);
@@ -261,7 +350,8 @@ public sealed class PhysicsWorld
                 // queries bound their search by the widest box; swept boxes count too
                 float width = c.aabbMax.X - c.aabbMin.X;
                 if (c.wide) continue;
-                if (width > WideCollider) { c.wide = true; wide.Add(c); }
+                // the wide list keeps the colliders' order only when a full pass makes it
+                if (width > WideCollider) { c.wide = true; wide.Add(c); dirty = true; }
                 else if (width > maxWidth) maxWidth = width;
             }
         }

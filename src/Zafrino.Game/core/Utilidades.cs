@@ -22,7 +22,7 @@ public static class Utilidades
         _ => "",
     };
 
-    /// <summary>Plays a clip once at the world origin.</summary>
+    /// <summary>Plays a clip once "at the world origin": unpositioned, so it sounds the same wherever the hero is.</summary>
     public static void TocarSom(AudioClip? clip, float volume) => TocarSomNoPonto(clip, Vector3.Zero, volume);
 
     /// <summary>Plays a clip once at a point, on an object of its own that goes away when the clip ends.</summary>
@@ -34,6 +34,7 @@ public static class Utilidades
         var fonte = go.AddComponent<AudioSource>();
         fonte.Clip = clip;
         fonte.Volume = volume;
+        fonte.SpatialBlend = 0f;
         fonte.Play();
         EngineObject.Destroy(go, clip.Length + 0.1f);
     }

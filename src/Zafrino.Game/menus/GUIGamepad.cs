@@ -120,12 +120,14 @@ public static class GUIGamepad
         ultimoVertical = v;
         ultimoHorizontal = hz;
 
-        if (!EngineInput.UsingGamepad && (MapaDeEntrada.Pressionou(Acao.CIMA) || MapaDeEntrada.Pressionou(Acao.BAIXO) ||
-            MapaDeEntrada.Pressionou(Acao.ESQUERDA) || MapaDeEntrada.Pressionou(Acao.DIREITA) || MapaDeEntrada.Pressionou(Acao.CONFIRMAR)))
-            teclado = true;
+        // the mouse first: a key pressed in the same frame as a move still counts
         var mouse = EngineInput.MousePosition;
         if (mouse != ultimoMouse || EngineInput.GetMouseButtonDown(0)) teclado = false;
         ultimoMouse = mouse;
+        if (!EngineInput.UsingGamepad && (MapaDeEntrada.Pressionou(Acao.CIMA) || MapaDeEntrada.Pressionou(Acao.BAIXO) ||
+            MapaDeEntrada.Pressionou(Acao.ESQUERDA) || MapaDeEntrada.Pressionou(Acao.DIREITA) || MapaDeEntrada.Pressionou(Acao.CONFIRMAR) ||
+            MapaDeEntrada.Pressionou(Acao.VOLTAR) || MapaDeEntrada.Pressionou(Acao.PAUSAR))) // a screen opened by a key shows its focus at once
+            teclado = true;
     }
 
     private static int Pressao(float agora, float antes)

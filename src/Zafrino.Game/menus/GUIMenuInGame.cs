@@ -39,6 +39,7 @@ public sealed class GUIMenuInGame : MenuInGame
         guiRects = GUIRects.GetInstance();
         textos = Textos.GetInstance();
         hud = GetComponent<PlayerHUD>();
+        Services.AnalyticsHelper.SendScreenView("In Game");
     }
 
     /// <summary>The vibration switch is a phone's and a pad's; the console build leaves it out.</summary>
@@ -53,7 +54,7 @@ public sealed class GUIMenuInGame : MenuInGame
         {
             if (pausado) return; // a tip holds the game: it owns the input
             // Escape over the revive offer declines the offer (the HUD reads it), it does not pause
-            if (pausar && !(hud is { OfertaAberta: true } && MapaDeEntrada.Pressionou(Acao.VOLTAR))) PauseToggle();
+            if (pausar && !(hud is { OfertaNesteQuadro: true } && MapaDeEntrada.Pressionou(Acao.VOLTAR))) PauseToggle();
             return;
         }
         if (!PilhaDeTelas.NoTopo(this)) return;

@@ -55,11 +55,11 @@ public class GUIMenuPrincipal : MenuPrincipal
     public bool painelAdsMoedasVisivel;
 
     private Routine? rotinaDaBarra;
+    private static bool convidouParaOServico;
     private bool ouvindoVideo;
     private readonly Action fechouVideo;
     private Idioma idiomaDasLegendas = (Idioma)(-1);
     private string pressioneParaJogar = "", pressione = "", paraJogar = "", carregandoDados = "", saindoTexto = "";
-    private readonly TextoEmCache textoMoedas = new(), textoEsmeraldas = new();
 
     public GUIMenuPrincipal() { fechouVideo = FechouVideo; }
 
@@ -79,8 +79,6 @@ public class GUIMenuPrincipal : MenuPrincipal
         Foco.ZerarIndice();
         if (DeveConvidarParaOServico()) { msgSocial = true; convidouParaOServico = true; }
     }
-
-    private static bool convidouParaOServico;
 
     /// <summary>
     /// The game-service invitation shows once a launch, and only where the service offers a way to
@@ -108,14 +106,18 @@ public class GUIMenuPrincipal : MenuPrincipal
     /// <summary>Whether the bar is fully hidden and still.</summary>
     public bool BarraEscondida => yMenu >= 100 && rotinaDaBarra is null;
 
+    /// <summary>Whether the last pass showed the focus (the keys or a pad were driving the menu).</summary>
+    private bool focoVisivel;
+
     /// <summary>
     /// The control that the keyboard and pad act on. On the menu itself, while the focus is not
-    /// shown (the mouse is in use), that is the play area.
+    /// shown (the mouse is in use), that is the play area: a key never acts on a button the player
+    /// could not see was chosen.
     /// </summary>
     public string BotaoEmFoco()
     {
         if (msgDeSair || msgSocial) return Foco.GetBotaoAtivo();
-        return GUIGamepad.NavegacaoAtiva() && Foco.GetBotaoAtivo().Length > 0 ? Foco.GetBotaoAtivo() : BtJogar;
+        return focoVisivel && Foco.GetBotaoAtivo().Length > 0 ? Foco.GetBotaoAtivo() : BtJogar;
     }
 
     // ------------------------------------------------------------------ each frame
@@ -145,7 +147,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         if (GUIGamepad.Voltou(this)) { Voltar(); return; }
         if (msgSocial || msgDeSair) return;
         if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO) && MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) { IniciarJogo(); return; }
-        if (BarraEscondida && GameInfo.UtilizandoGamepad() && MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) MostrarBarra();
+        if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) MostrarBarra();
     }
 
     /// <summary>Back, one level at a time: the invitation's pages, the quit confirmation, the bar, then asking to quit.</summary>
@@ -422,10 +424,11 @@ public class GUIMenuPrincipal : MenuPrincipal
         if (subMenuAberto) return;
 
         bool noTopo = PilhaDeTelas.NoTopo(this);
-        Gui.FocusControl(noTopo && (msgDeSair || msgSocial || GUIGamepad.NavegacaoAtiva()) ? Foco.GetBotaoAtivo() : null);
+        focoVisivel = noTopo && GUIGamepad.NavegacaoAtiva();
+        Gui.FocusControl(noTopo && (msgDeSair || msgSocial || focoVisivel) ? Foco.GetBotaoAtivo() : null);
         if (msgSocial) { ConviteDoServico(); DesenharFade(); return; }
 
-        ContadorCompacto(playerStatus?.GetMoedas() ?? 0, playerStatus?.GetEsmeraldas() ?? 0);
+        Player.PlayerHUD.HUDCompacto(playerStatus?.GetMoedas() ?? 0, playerStatus?.GetEsmeraldas() ?? 0);
         if (msgDeSair) { ConfirmacaoDeSair(); return; }
 
         Gui.Label(guiRects.lbLogo, "", "logo");
@@ -440,7 +443,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         }
         if (painelAdsMoedasVisivel) PainelAdsMoedas();
         Barra();
-        if (GameInfo.UtilizandoGamepad() && ouyaSkin is not null) Legenda();
+        if (GUIGamepad.NavegacaoAtiva() && noTopo) Legenda();
         DesenharFade();
     }
 
@@ -451,18 +454,6 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.Color = c.WithAlpha(MathF.Min(1f, guiAlfa));
         Gui.Box(new Rect(-110, -200, 1500, 1200), "", "preto");
         Gui.Color = c;
-    }
-
-    /// <summary>The coins and emeralds the player has, top left.</summary>
-    private void ContadorCompacto(int moedas, int esmeraldas)
-    {
-        Gui.BeginGroup(new Rect(12, 12, 420, 79));
-        Gui.Box(new Rect(0, 0, 420, 79), "", "boxBgTransparente");
-        Gui.Label(new Rect(16, 14, 52, 52), "", "moeda");
-        Gui.Label(new Rect(76, 20, 130, 40), textoMoedas.De(moedas), "textoNormalEsquerda");
-        Gui.Label(new Rect(212, 14, 68, 52), "", "esmeralda");
-        Gui.Label(new Rect(288, 20, 120, 40), textoEsmeraldas.De(esmeraldas), "textoNormalEsquerda");
-        Gui.EndGroup();
     }
 
     /// <summary>The blinking line under the hero: click him, or press Enter / the pad's confirm.</summary>
@@ -619,12 +610,17 @@ public class GUIMenuPrincipal : MenuPrincipal
     }
 
     /// <summary>With a pad in use: what its buttons do here.</summary>
+    /// <summary>
+    /// While the keys or a pad drive the menu: what their buttons do here, in the look of the
+    /// device in use. Over the shown bar the legend stands just above it.
+    /// </summary>
     private void Legenda()
     {
         var t = textos;
+        var r = guiRects!;
         if (menuVisivel)
-            GUIOuya.GetBotoes(guiRects!.xLegendaGamepad, guiRects.yLegendaGamepad, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");
-        else
-            GUIOuya.GetBotoes(guiRects!.xLegendaGamepad, guiRects.yLegendaGamepad, BotoesOUYA.U, t?.GetTexto(TextosEnum.ABRIR_MENU) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.SAIR) ?? "");
+            GUIOuya.GetBotoes(r.xLegendaGamepad, r.grMenuPrincipal.Y + 4, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");
+        else if (BarraEscondida)
+            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.U, t?.GetTexto(TextosEnum.ABRIR_MENU) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.SAIR) ?? "");
     }
 }

@@ -117,9 +117,11 @@ public class MenuPrincipal : Behaviour, ITela
         string? classe = null;
         foreach (var (nome, c) in SubMenus) if (nome == menu) classe = c;
         if (classe is null) { Log.Info("unknown sub-menu: " + menu); return; }
+        // one sub-menu at a time: another one open (a sub-menu that opens its neighbour) closes first
+        var sub = Encontrar(menu);
+        if (subMenuAtual && !ReferenceEquals(subMenuAtual, sub)) subMenuAtual!.Enabled = false;
         subMenuAberto = true;
         Utilidades.SomDeClique();
-        var sub = Encontrar(menu);
         if (sub is null)
         {
             var tipo = ComponentRegistry.Resolve(classe);

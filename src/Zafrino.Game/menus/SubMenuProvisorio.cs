@@ -53,15 +53,18 @@ public sealed class SubMenuProvisorio : SubMenuPrincipal
         Gui.Matrix = guiRects.matrix;
         Gui.Skin = guiSkin;
         Gui.FocusControl(GUIGamepad.NavegacaoAtiva() ? BtVoltar : null);
+        // the sub-menus' group: on the 4:3 layout it moves the 1280-wide panel onto the screen
+        Gui.BeginGroup(guiRects.grStats);
         Gui.Box(guiRects.bgBoxMenus, "", "boxBgTransparente");
         Gui.Label(guiRects.lbTituloMenus, textos?.GetTexto(Titulo(nomeDoSubMenu)), "textoGrandeCentro");
         var box = guiRects.bgBoxMenus;
         Gui.Label(new Rect(box.X, box.Y + box.Height * 0.5f - 40, box.Width, 80), textos?.GetTexto(TextosEnum.EM_BREVE), "textoMedioGrandeCentro");
+        Gui.EndGroup();
         Gui.SetNextControlName(BtVoltar);
         if (Gui.Button(guiRects.btVoltar, "", "botao")) Fechar();
         var v = guiRects.btVoltar;
         Gui.Label(new Rect(v.X + 22, v.Y + 22, 65, 48), "", "setaParaEsquerda");
-        if (GameInfo.UtilizandoGamepad())
+        if (GUIGamepad.NavegacaoAtiva())
             GUIOuya.GetBotoes(guiRects.xLegendaGamepad, guiRects.yLegendaGamepad, BotoesOUYA.A, textos?.GetTexto(TextosEnum.VOLTAR) ?? "");
     }
 }

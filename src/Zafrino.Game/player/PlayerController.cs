@@ -70,6 +70,9 @@ public abstract class PlayerController : Behaviour
     {
         meshPersonagem = Transform.Find(NomeDoModelo)?.GameObject;
         falasZafrino ??= GetComponent<FalasZafrino>();
+        // a mount announces itself as he gets on it
+        if (meshTransporte != null && meshTransporte.GetComponent<SonsPontuais>() is { } sons)
+            falasZafrino?.FalarImediatamenteSomEspecifico(sons.SorteiaSom());
         Animar();
     }
 

@@ -48,6 +48,10 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     /// <summary>Whether the revive offer is open this frame (the runner is down and has come to rest).</summary>
     public bool OfertaAberta { get; private set; }
 
+    /// <summary>Whether the offer was open at some point of this frame (it may have closed on a key that the pause must not read too).</summary>
+    public bool OfertaNesteQuadro => OfertaAberta || quadroDaOferta == Time.FrameCount;
+    private int quadroDaOferta = -1;
+
     /// <summary>Whether the open offer is the video's (a revive video is ready and was not declined).</summary>
     public bool OfertaDeVideo => OfertaAberta && VideoOferecido();
 
@@ -113,6 +117,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     /// <summary>The offer stands on the screen stack while it is open, with its focus on its first button.</summary>
     private void AbrirOferta(bool aberta)
     {
+        if (OfertaAberta) quadroDaOferta = Time.FrameCount;
         if (aberta == OfertaAberta) return;
         OfertaAberta = aberta;
         if (aberta)
@@ -222,7 +227,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
         int d = playerStatus!.GetDistanciaPercorridaEmInt();
         if (d <= 0 || d % 800 != 0 || d == ultimaRima || playerStatus.GetRevivendo()) return;
         ultimaRima = d;
-        FalasZafrino.falasZafrino?.Falar(TipoDeFalaZafrino.RIMAR);
+        FalasZafrino.Rimar();
     }
 
     /// <summary>The emerald revive (the offer's button, its keys, or the autopilot).</summary>

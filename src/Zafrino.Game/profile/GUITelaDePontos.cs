@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zafrino.Engine.Gui;
+using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
@@ -33,7 +34,6 @@ public class GUITelaDePontos : TelaDePontos
     public GuiSkin? guiSkin;
     public GUIRects? guiRects;
     public Vector2 posicaoDoScroll;
-    public float deltaScroll;
     public Textos? textos;
 
     private readonly List<string> focaveis = new(8);
@@ -57,7 +57,6 @@ public class GUITelaDePontos : TelaDePontos
         guiRects = GUIRects.GetInstance();
         textos = Textos.GetInstance();
         posicaoDoScroll = Vector2.Zero;
-        deltaScroll = 0;
         pilotoAutomatico = GameSetup.Launch.Autopilot && ResumoDaCorrida.MaisCorridasPedidas();
     }
 
@@ -75,12 +74,12 @@ public class GUITelaDePontos : TelaDePontos
         }
         if (MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO)) TelaAnterior();
         if (MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO) && TemProxima()) ProximaTela();
-        if (MapaDeEntrada.Pressionou(Acao.ESQUERDA)) Foco.AlternarBotaoAtivo(-1);
-        if (MapaDeEntrada.Pressionou(Acao.DIREITA)) Foco.AlternarBotaoAtivo(1);
+        if (MapaDeEntrada.Pressionou(Acao.ESQUERDA)) { Foco.AlternarBotaoAtivo(-1); Utilidades.SomDeAlternarBotoes(); }
+        if (MapaDeEntrada.Pressionou(Acao.DIREITA)) { Foco.AlternarBotaoAtivo(1); Utilidades.SomDeAlternarBotoes(); }
         if (telaAtiva == TelasFimDeJogo.CONQUISTAS)
         {
             float eixo = EngineInput.GetAxis(MapaDeEntrada.EixoVertical);
-            if (MathF.Abs(eixo) > 0.2f) { posicaoDoScroll.Y -= eixo * 600f * Time.UnscaledDeltaTime; deltaScroll = 0; }
+            if (MathF.Abs(eixo) > 0.2f) posicaoDoScroll.Y -= eixo * 600f * Time.UnscaledDeltaTime;
         }
         if (!PodeSair()) return;
         if (MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) { TentarDeNovo(); return; }
@@ -174,6 +173,14 @@ public class GUITelaDePontos : TelaDePontos
         bool navegando = GUIGamepad.NavegacaoAtiva();
         Gui.FocusControl(navegando && !Saindo ? Foco.GetBotaoAtivo() : null);
 
+        // the world behind is dimmed so the pages read well over any scenery
+        var cor = Gui.Color;
+        Gui.Matrix = Matrix4x4.Identity;
+        Gui.Color = new Color(0.02f, 0, 0.08f, 0.4f);
+        Gui.Box(new Rect(0, 0, Device.ScreenWidth, Device.ScreenHeight), "", "4x4branco");
+        Gui.Color = cor;
+        Gui.Matrix = guiRects.matrix;
+
         var g = guiRects.grTelaDePontos;
         Gui.BeginGroup(g);
         float topo = -g.Y; // the group may start above the screen: content is placed from the visible top
@@ -215,7 +222,7 @@ public class GUITelaDePontos : TelaDePontos
         {
             Gui.Label(new Rect(900, y + 22, 56, 56), "", "trofeu");
             var c = Gui.Color;
-            Gui.Color = c.WithAlpha(0.75f + 0.25f * MathF.Sin(Time.UnscaledTime * 5f));
+            Gui.Color = new Color(1f, 0.86f, 0.3f, 0.8f + 0.2f * MathF.Sin(Time.UnscaledTime * 5f));
             Gui.Label(new Rect(300, y + 100, 680, 44), novoRecorde, "textoMedioGrandeCentro");
             Gui.Color = c;
         }
@@ -233,19 +240,12 @@ public class GUITelaDePontos : TelaDePontos
     {
         Gui.Label(new Rect(160, topo + 112, 960, 50), tituloConquistas, "textoMedioGrandeCentro");
         var lista = conquistas ?? Array.Empty<Conquista>();
-        var area = new Rect(230, topo + 170, 820, 3 * AlturaDaFaixa + 12);
+        var area = new Rect(290, topo + 170, 700, 3 * AlturaDaFaixa + 12);
         float conteudo = lista.Length * (AlturaDaFaixa + 6);
         float alcance = MathF.Max(0, conteudo - area.Height);
-        // the list glides on after a drag, slowing down
-        if (MathF.Abs(deltaScroll) > 0.01f)
-        {
-            posicaoDoScroll.Y += deltaScroll;
-            deltaScroll += deltaScroll * -5f * Time.UnscaledDeltaTime;
-        }
+        // the wheel and the scroll bar move it (the scroll view's own), Up/Down and the stick too (Update)
         posicaoDoScroll.Y = Math.Clamp(posicaoDoScroll.Y, 0, alcance);
-        var antes = posicaoDoScroll;
         posicaoDoScroll = Gui.BeginScrollView(area, posicaoDoScroll, new Rect(0, 0, area.Width - (alcance > 0 ? 24 : 0), MathF.Max(conteudo, area.Height)));
-        if (posicaoDoScroll.Y != antes.Y) deltaScroll = posicaoDoScroll.Y - antes.Y;
         float w = area.Width - (alcance > 0 ? 24 : 0);
         for (int i = 0; i < lista.Length && i < nomes.Length; i++)
         {
@@ -254,8 +254,8 @@ public class GUITelaDePontos : TelaDePontos
             var img = lista[i].GetImagem();
             if (img is not null) Gui.Label(new Rect(12, y + 10, 100, 100), img);
             else Gui.Label(new Rect(12, y + 10, 100, 100), "", "trofeu");
-            Gui.Label(new Rect(128, y + 10, w - 300, 46), nomes[i], "textoMedioGrandeEsquerda");
-            Gui.Label(new Rect(128, y + 60, w - 300, 48), descricoes[i], "texto");
+            Gui.Label(new Rect(128, y + 10, w - 290, 46), nomes[i], "textoMedioGrandeEsquerda");
+            Gui.Label(new Rect(128, y + 60, w - 290, 48), descricoes[i], "texto");
             Gui.Label(new Rect(w - 160, y + 36, 48, 48), "", "moeda");
             Gui.Label(new Rect(w - 106, y + 30, 96, 60), premios[i], "textoMedioGrandeEsquerda");
         }
@@ -297,7 +297,7 @@ public class GUITelaDePontos : TelaDePontos
         }
         bool variasPaginas = NumeroDePaginas() > 1;
         if (variasPaginas)
-            Botao(new Rect(176, topo + 270, 90, 90), BtAnterior, TemAnterior() ? "botao" : "botaoInativo", "setaParaEsquerda", null);
+            Botao(new Rect(170, topo + 272, 84, 84), BtAnterior, TemAnterior() ? "botao" : "botaoInativo", "setaParaEsquerda", null);
 
         if (!AnimandoProgressoDoCamelo())
         {
@@ -311,7 +311,7 @@ public class GUITelaDePontos : TelaDePontos
             if (MostraAchievements()) Botao(new Rect(x += passo, yBotoes, largura, r.btRanking.Height), BtAchievements, "botao", "btAchievements", null);
         }
         if (variasPaginas)
-            Botao(new Rect(1014, topo + 270, 90, 90), BtProxima, TemProxima() ? "botao" : "botaoInativo", "setaParaDireita", null);
+            Botao(new Rect(1026, topo + 272, 84, 84), BtProxima, TemProxima() ? "botao" : "botaoInativo", "setaParaDireita", null);
     }
 
     private bool MostraCompartilhar() => telaAtiva == TelasFimDeJogo.PLACARES && enderecoDoCompartilhamento is not null;
@@ -330,7 +330,7 @@ public class GUITelaDePontos : TelaDePontos
         }
         float lado = MathF.Min(r.Width, r.Height) * 0.62f;
         Gui.Label(new Rect(r.X + (r.Width - lado) * 0.5f, r.Y + (r.Height - lado) * 0.5f - 4, lado, lado), "", icone);
-        if (legenda is not null) Gui.Label(new Rect(r.X - 40, r.Y + r.Height + 2, r.Width + 80, 32), legenda, "textoComum30centro");
+        if (legenda is not null) Gui.Label(new Rect(r.X - 6, r.Y + r.Height + 2, r.Width + 12, 30), legenda, "textoLegendaBotao");
     }
 
     private void Legenda()

@@ -22,7 +22,19 @@ public static class PerfilNaPartida
         var opcoes = PlayerInfo.GetPlayerInfo().GetOpcoes();
         if (IdiomaHelper.DoCodigo(launch.Language) is Idioma daPartida) opcoes.SetIdiomaDaPartida(daPartida);
         if (World.HasCurrent) Textos.TrocarIdioma(opcoes.GetIdioma());
+        Conceder(launch);
         Log.Info($"profile loaded; texts in {opcoes.GetIdioma()}");
+    }
+
+    /// <summary>--grant: coins and emeralds for trying revives and the shops, kept in the profile.</summary>
+    private static void Conceder(GameLaunch launch)
+    {
+        if (launch.ConcederMoedas <= 0 && launch.ConcederEsmeraldas <= 0) return;
+        var p = PlayerInfo.GetPlayerInfo();
+        p.AddMoedas(launch.ConcederMoedas);
+        p.AddEsmeraldas(launch.ConcederEsmeraldas);
+        p.Salvar(false, false);
+        Log.Info($"granted {launch.ConcederMoedas} coins and {launch.ConcederEsmeraldas} emeralds");
     }
 
     /// <summary>Saves the profile at quit; false when it could not be written.</summary>

@@ -25,7 +25,6 @@ public class TelaDePontos : Behaviour, ITela
     public const string SomXp = "Audio/Interface/camelo_ganhando_xp";
     public const string SomLevelUp = "Audio/Interface/camelo_level_up";
     public const string MusicaDaTela = "Audio/Interface/trilha_tela_de_pontos";
-    public const string SomDeClique = "Audio/Interface/som_de_clique";
 
     public TelasFimDeJogo telaAtiva = TelasFimDeJogo.PLACARES;
     public CameloBlindado? cameloBlindado;
@@ -250,5 +249,5 @@ public class TelaDePontos : Behaviour, ITela
         SceneManager.Load(CenaDeLoading);
     }
 
-    protected static void Clique() => Utilidades.TocarSom(Resources.Load<AudioClip>(SomDeClique), 0.5f);
+    protected static void Clique() => Utilidades.SomDeClique();
 }

@@ -1,76 +1,208 @@
 using System.Collections;
 using System.Numerics;
+using Zafrino.Engine.Animation;
+using Zafrino.Engine.Audio;
 using Zafrino.Engine.Core;
+using Zafrino.Engine.Mathematics;
+using Zafrino.Engine.Physics;
+using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Timing;
+using Zafrino.Game.Core;
+using Zafrino.Game.Player;
+using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Mundo;
 
 /// <summary>
-/// A caged Belquina waiting on the track. Rescued, her cage door flies open and she hops off into the
-/// distance. The same Belquina is placed again further on, so every placement puts her back in the cage.
+/// A Belquina locked in a cage on the track. As the runner nears she calls for help; touched, her
+/// cage flies off, she thanks him, turns and runs away, and the rescue adds to the streak of rescues
+/// in a row; passed by, she complains and the streak is broken. The session keeps one Belquina and
+/// places her again and again: every placement puts her back in her cage with one of four looks.
 /// </summary>
 public sealed class Belquina : Behaviour
 {
-    public const string NomeDaPorta = "porta";
-    public const string NomeDoCorpo = "belquina";
+    public const string Correndo = "correndo";
+    public const string PedindoSocorro = "pedindo_socorro";
+    /// <summary>The runner this far before her makes her call for help.</summary>
+    public const float DistanciaDoSocorro = 30f;
+    /// <summary>Past her by this much, he has left her behind.</summary>
+    public const float DistanciaParaTras = 1f;
 
-    public Transform? porta;
-    public Transform? corpo;
-    public bool libertada;
+    private static int belquinasSeguidas;
 
-    private Vector3 posicaoDoCorpo;
-    private Vector3 rotacaoDaPorta;
+    public bool ativado;
+    public bool ficouParaTras;
+    public bool pediuSocorro;
+    public GameObject? gaiola;
+    public GameObject? belquina;
+    public MeshRenderer? belquinaMesh;
+    public AudioClip[]? belquinaAgradecendo;
+    public AudioClip[]? belquinaFicouParaTras;
+    public AudioClip[]? belquinaPedindoSocorro;
+    public Transform? zafrino;
+    public Collider? col;
+    public Vector3 gaiolaRotInicial;
+    public Vector3 gaiolaPosInicial;
+    public Quaternion rotacaoInicial;
+    public readonly Vector2[] textureOffset = new Vector2[4];
+
+    /// <summary>The texts over her (what she says, the streak); optional.</summary>
+    public BalaoDaBelquina? balao;
+
+    private AudioSource? audioS;
+    private Rigidbody? corpoDaGaiola;
+    private Animator? animacao;
+    private Material? material;
+
+    public static int GetBelquinasSeguidas() => belquinasSeguidas;
 
     public override void Awake()
     {
-        porta ??= Transform.Find(NomeDaPorta);
-        corpo ??= Transform.Find(NomeDoCorpo);
-        if (corpo is not null) posicaoDoCorpo = corpo.LocalPosition;
-        if (porta is not null) rotacaoDaPorta = porta.LocalEulerAngles;
+        col = GetComponent<Collider>();
+        audioS = GetComponent<AudioSource>();
+        balao ??= GetComponentInChildren<BalaoDaBelquina>();
+        if (gaiola is not null)
+        {
+            gaiolaRotInicial = gaiola.Transform.LocalEulerAngles;
+            gaiolaPosInicial = gaiola.Transform.LocalPosition;
+            corpoDaGaiola = gaiola.GetComponent<Rigidbody>();
+        }
+        if (belquina is not null)
+        {
+            // she turns her model, not her object, so the words over her keep facing the camera
+            rotacaoInicial = belquina.Transform.LocalRotation;
+            animacao = belquina.GetComponent<Animator>();
+        }
+        belquinasSeguidas = 0;
+        textureOffset[0] = new Vector2(0, 0);
+        textureOffset[1] = new Vector2(0.5f, 0);
+        textureOffset[2] = new Vector2(0.5f, 0.5f);
+        textureOffset[3] = new Vector2(0, 0.5f);
+        // her own copy of the four-look material, shared by all her parts
+        if (belquinaMesh?.SharedMaterial is { } compartilhado && belquina is not null)
+        {
+            material = compartilhado.Clone();
+            foreach (var r in belquina.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+                if (r.SharedMaterial == compartilhado) r.SharedMaterial = material;
+        }
     }
 
     public override void OnEnable()
     {
-        libertada = false;
-        if (corpo is not null)
+        ativado = ficouParaTras = pediuSocorro = false;
+        if (col is not null) col.Enabled = true;
+        if (belquina is not null) belquina.Transform.LocalRotation = rotacaoInicial;
+        if (corpoDaGaiola is not null)
         {
-            corpo.LocalPosition = posicaoDoCorpo;
-            corpo.GameObject.SetActive(true);
+            if (corpoDaGaiola.Velocity != Vector3.Zero) corpoDaGaiola.Velocity = Vector3.Zero;
+            if (corpoDaGaiola.AngularVelocity != Vector3.Zero) corpoDaGaiola.AngularVelocity = Vector3.Zero;
         }
-        if (porta is not null) porta.LocalEulerAngles = rotacaoDaPorta;
+        if (material is not null) material.TextureOffset = textureOffset[Rand.Range(0, 4)];
+        if (audioS is not null) audioS.Pitch = Rand.Range(1.05f, 1.12f);
+        zafrino = PlayerInfo.GetPlayerInfo().GetPlayerStatus() is PlayerStatus ps ? ps.Transform : PlayerStatus.GetInstance()?.Transform;
+        Animacao.Play(animacao, PedindoSocorro);
+        balao?.Esconder();
     }
 
-    public void Ativar()
+    public override void OnDisable()
     {
-        if (libertada) return;
-        libertada = true;
-        StartRoutine(Fugir());
+        if (corpoDaGaiola is not null)
+        {
+            corpoDaGaiola.UseGravity = false;
+            corpoDaGaiola.Velocity = Vector3.Zero;
+            corpoDaGaiola.AngularVelocity = Vector3.Zero;
+        }
+        if (gaiola is not null)
+        {
+            gaiola.Transform.LocalEulerAngles = gaiolaRotInicial;
+            gaiola.Transform.LocalPosition = gaiolaPosInicial;
+        }
     }
 
-    private IEnumerator Fugir()
+    public override void Update()
     {
-        // the door swings open on its hinge
-        for (float t = 0; t < 0.25f; t += Time.DeltaTime)
+        if (ativado)
         {
-            if (porta is not null) porta.LocalEulerAngles = rotacaoDaPorta + new Vector3(0, -110f * (t / 0.25f), 0);
-            yield return null;
+            // she runs away back along the track
+            Transform.Position += new Vector3(-3f * Time.DeltaTime, 0, 0);
+            return;
         }
-        if (porta is not null) porta.LocalEulerAngles = rotacaoDaPorta + new Vector3(0, -110f, 0);
-        if (corpo is null) yield break;
-        // then she hops out and away from the track, four hops, and is gone
-        var inicio = corpo.LocalPosition;
-        const float duracaoDoPulo = 0.32f;
-        for (int pulo = 0; pulo < 4; pulo++)
+        if (zafrino == null) return;
+        float x = Transform.Position.X, xDoJogador = zafrino!.Position.X;
+        if (x < xDoJogador - DistanciaParaTras && !ficouParaTras) StartRoutine(FicouParaTras());
+        if (!pediuSocorro && x < xDoJogador + DistanciaDoSocorro) PedirSocorro();
+    }
+
+    public void PedirSocorro()
+    {
+        pediuSocorro = true;
+        int i = Tocar(belquinaPedindoSocorro, 1f);
+        balao?.Dizer(BalaoDaBelquina.Socorro, i);
+    }
+
+    /// <summary>The rescue, started by her collectible when the runner touches her.</summary>
+    public void Ativar() => StartRoutine(Resgate());
+
+    private IEnumerator Resgate()
+    {
+        ativado = true;
+        belquinasSeguidas++;
+        if (col is not null) col.Enabled = false;
+        int i = Tocar(belquinaAgradecendo, 1f);
+        balao?.Dizer(BalaoDaBelquina.Obrigada, i);
+        if (balao is not null)
         {
-            var de = inicio + new Vector3(0.9f * pulo, 0, 1.1f * pulo);
-            var para = de + new Vector3(0.9f, 0, 1.1f);
-            for (float t = 0; t < duracaoDoPulo; t += Time.DeltaTime)
-            {
-                float k = t / duracaoDoPulo;
-                corpo.LocalPosition = Vector3.Lerp(de, para, k) + new Vector3(0, 0.9f * 4f * k * (1f - k), 0);
-                yield return null;
-            }
+            balao.alvoDaSequencia = zafrino;
+            balao.Sequencia(belquinasSeguidas);
         }
-        corpo.GameObject.SetActive(false);
+        if (corpoDaGaiola is not null)
+        {
+            corpoDaGaiola.UseGravity = true;
+            corpoDaGaiola.AddForce(new Vector3(0, Rand.Range(500, 800), 0));
+            corpoDaGaiola.AddTorque(new Vector3(-Rand.Range(100, 500), 0, 0));
+        }
+        if (belquina is not null)
+        {
+            // a quarter turn to face back down the track, the way she runs
+            belquina.Transform.LocalRotation = Euler.ToQuaternion(new Vector3(0, 90, 0)) * rotacaoInicial;
+            Animacao.CrossFade(animacao, Correndo);
+        }
+        yield return Wait.Seconds(1f);
+        if (Rand.Range(0, 5) == 1) FalasZafrino.falasZafrino?.Falar(TipoDeFalaZafrino.RIMAR_BELQUINAS);
+        yield return Wait.Seconds(2f);
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>The miss: the runner went past her without touching her.</summary>
+    public IEnumerator FicouParaTras()
+    {
+        ficouParaTras = true;
+        int tinha = belquinasSeguidas;
+        belquinasSeguidas = 0;
+        if (audioS is not null && !audioS.IsPlaying)
+        {
+            int i = Tocar(belquinaFicouParaTras, 0.3f);
+            balao?.Dizer(BalaoDaBelquina.Reclama, i);
+        }
+        if (tinha > 0 && balao is not null)
+        {
+            balao.alvoDaSequencia = zafrino;
+            balao.SequenciaPerdida();
+        }
+        if (col is not null) col.Enabled = false;
+        float espera = audioS?.Clip?.Length ?? 0f;
+        if (espera > 0f) yield return Wait.Seconds(espera);
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Plays a clip of the list chosen uniformly; returns its index, or −1 when the list is empty (nothing plays).</summary>
+    private int Tocar(AudioClip[]? clipes, float volume)
+    {
+        if (audioS is null || clipes is null || clipes.Length == 0) return -1;
+        int i = Rand.Range(0, clipes.Length);
+        audioS.Clip = clipes[i];
+        audioS.Volume = volume;
+        if (Opcoes.GetOpcoes().GetAudio()) audioS.Play();
+        return i;
     }
 }

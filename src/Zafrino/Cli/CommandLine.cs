@@ -9,8 +9,8 @@ public static class CommandLine
         "usage: Zafrino [--fullscreen] [--size WxH] [--lang en|pt|es] [--profile-dir DIR] [--seed N] [--headless]\n" +
         "               [--autopilot] [--start-run] [--seconds S] [--runs N] [--screenshot FILE --at S] [--fast-forward D] [--bench]\n" +
         "               [--record-frames DIR --at S]\n" +
-        "               [--demo] [--gallery] [--viewer MODEL [CLIP]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
-        "               [--gamepad]";
+        "               [--demo] [--gallery [accessories]] [--viewer MODEL [CLIP] [--wear CODES]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
+        "               [--gamepad] [--grant coins:N,emeralds:N]";
 
     public sealed class ParseError : Exception
     {
@@ -81,7 +81,16 @@ public static class CommandLine
                 case "--bench": o.Bench = true; break;
                 case "--record-frames": o.RecordFramesFolder = Next(); break;
                 case "--demo": o.Demo = true; break;
-                case "--gallery": o.Gallery = true; break;
+                case "--gallery":
+                    o.Gallery = true;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        var g = args[++i];
+                        if (!string.Equals(g, "accessories", StringComparison.OrdinalIgnoreCase)) throw new ParseError($"bad --gallery '{g}': expected nothing or 'accessories'");
+                        o.GalleryAccessories = true;
+                    }
+                    break;
+                case "--wear": o.ViewerWear = Next(); break;
                 case "--viewer":
                     o.ViewerModel = Next();
                     if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.ViewerClip = args[++i];
@@ -96,6 +105,7 @@ public static class CommandLine
                     break;
                 }
                 case "--gamepad": o.Gamepad = true; break;
+                case "--grant": Grant(o, Next()); break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new ParseError($"unknown option '{a}'");
             }
@@ -106,7 +116,25 @@ public static class CommandLine
         if (o.Headless && o.ScreenshotFile is not null) throw new ParseError("--screenshot needs a window; drop --headless");
         int modes = (o.Demo ? 1 : 0) + (o.Gallery ? 1 : 0) + (o.ViewerModel is not null ? 1 : 0);
         if (modes > 1) throw new ParseError("--demo, --gallery and --viewer cannot be combined");
+        if (o.ViewerWear is not null && o.ViewerModel is null) throw new ParseError("--wear needs --viewer");
         return o;
+    }
+
+    /// <summary>"coins:N,emeralds:N" (either part may be left out), amounts of 0 or more.</summary>
+    private static void Grant(LaunchOptions o, string v)
+    {
+        foreach (var part in v.Split(','))
+        {
+            var kv = part.Split(':');
+            if (kv.Length != 2 || !int.TryParse(kv[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+                throw new ParseError($"bad --grant '{v}': expected coins:N,emeralds:N");
+            switch (kv[0].Trim().ToLowerInvariant())
+            {
+                case "coins": o.GrantCoins = n; break;
+                case "emeralds": o.GrantEmeralds = n; break;
+                default: throw new ParseError($"bad --grant '{v}': only coins and emeralds can be granted");
+            }
+        }
     }
 
     private static double PositiveNumber(string option, string v)

@@ -24,10 +24,17 @@ public sealed class LaunchOptions
     public bool Gallery { get; set; }
     public string? ViewerModel { get; set; }
     public string? ViewerClip { get; set; }
+    /// <summary>--wear: accessory codes the viewer's hero wears, separated by commas.</summary>
+    public string? ViewerWear { get; set; }
+    /// <summary>--gallery accessories: every accessory on a grid of heroes.</summary>
+    public bool GalleryAccessories { get; set; }
     /// <summary>WAV file that receives what the mixer plays.</summary>
     public string? RecordAudio { get; set; }
     /// <summary>Today's date for this launch (seasons); null is the local date.</summary>
     public DateOnly? Date { get; set; }
     public bool Gamepad { get; set; }
+    /// <summary>--grant: coins and emeralds added to the profile at launch.</summary>
+    public int GrantCoins { get; set; }
+    public int GrantEmeralds { get; set; }
     public bool Help { get; set; }
 }

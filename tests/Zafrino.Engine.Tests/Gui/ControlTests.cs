@@ -255,4 +255,23 @@ public class PointerAndTintTests
         Assert.Equal(0.5f, list[1].Color.A);
         Assert.False(h.Gui.Controls[1].Enabled);
     }
+
+    [Fact]
+    public void WithNoWindowTheControlsAreRecordedAndWorkButNothingIsLaidOutForDrawing()
+    {
+        int fired = 0;
+        var h = new GuiHarness(() =>
+        {
+            G.Label(new Rect(0, 0, 200, 40), "score 12");
+            if (G.Button(new Rect(100, 100, 200, 80), "OK")) fired++;
+        });
+        h.World.Headless = true;
+        h.Click(150, 120);
+        Assert.Equal(1, fired);
+        Assert.Equal(new[] { "score 12", "OK" }, h.Gui.Controls.Select(c => c.Text).ToArray());
+        Assert.Equal(0, h.Gui.DrawList.Count);
+        h.World.Headless = false;
+        h.Frame(0, 0, false);
+        Assert.True(h.Gui.DrawList.Count > 0);
+    }
 }

@@ -22,13 +22,15 @@ public sealed class TelaDePontosTests : IDisposable
     {
         SistemaConquistas.Reiniciar();
         Prefs.Store = new PreferencesStore();
+        // the screen is still on this world's stack: later tests that use the loose focus get a world of their own
+        World.Current = new World();
         try { Directory.Delete(pasta, true); } catch (IOException) { }
     }
 
     private string ArquivoDePrefs => Path.Combine(pasta, PreferencesStore.DefaultFileName);
 
     /// <summary>A running retried run whose profile saves to a real file; the camel and counters as given, then the final death.</summary>
-    private GUITelaDePontos Terminar(int moedas = 0, int camelo = 0, int nivel = 1, int experiencia = 0, int emeralds = 0)
+    private GUITelaDePontos Terminar(int moedas = 0, int camelo = 0, int nivel = 1, int experiencia = 0, int emeralds = 0, Idioma idioma = Idioma.ENGLISH)
     {
         cena = CenaDeTeste.Correndo();
         Prefs.Store = new PreferencesStore(ArquivoDePrefs);
@@ -37,6 +39,7 @@ public sealed class TelaDePontosTests : IDisposable
         cb.SetDistanciaCorrida(camelo);
         cena.Status.moedasColetadas = moedas;
         cena.Status.esmeraldasColetadas = emeralds;
+        Opcoes.GetOpcoes().idioma = idioma;
         cena.Status.Morreu();
         return cena.Sessao.GetComponent<GUITelaDePontos>()!;
     }
@@ -232,6 +235,54 @@ public sealed class TelaDePontosTests : IDisposable
         else Tecla(Key.Enter);
         Assert.True(tela.Saindo, caso + " focus " + tela.Foco.GetBotaoAtivo());
         Assert.Equal(deNovo, GameManager.TentouDeNovo());
+    }
+
+    [Fact]
+    public void The_share_address_escapes_its_text_and_hashtags()
+    {
+        var t = new GameObject("t").AddComponent<Zafrino.Game.Texts.Textos>();
+        t.ConsomeTextos(Idioma.ENGLISH);
+        Opcoes.GetOpcoes().idioma = Idioma.ENGLISH;
+        var url = CompartilharPlacar.Endereco(t, 1234, 2, 56789)!;
+        Assert.Equal("https://twitter.com/intent/tweet?text=I%27ve%20just%20run%201234%20m%2C%20saved%202%20girls%20and%20scored%2056789%20points%20in%20this%20crazy%20game&hashtags=ZafrinoGame", url);
+        var uri = new Uri(url);
+        Assert.Equal("https", uri.Scheme);
+        var partes = uri.Query.TrimStart('?').Split('&');
+        Assert.Equal(2, partes.Length); // nothing in the text can open a third key
+        Assert.Equal("I've just run 1234 m, saved 2 girls and scored 56789 points in this crazy game", Uri.UnescapeDataString(partes[0]["text=".Length..]));
+        Opcoes.GetOpcoes().idioma = Idioma.SPANISH;
+        Assert.Null(CompartilharPlacar.Endereco(t, 1234, 2, 56789));
+        Opcoes.GetOpcoes().idioma = Idioma.ENGLISH;
+    }
+
+    [Fact]
+    public void The_share_button_opens_the_address_only_where_the_language_has_a_text_and_the_leaderboards_only_signed_in()
+    {
+        var servico = new Zafrino.Game.Tests.Profile.ServicoGravado { Logado = true };
+        var anterior = Zafrino.Game.Services.PlataformasSociais.Servico;
+        Zafrino.Game.Services.PlataformasSociais.Servico = servico;
+        try
+        {
+            Terminar();
+            cena.Segundos(1.1f);
+            Clicar(GUITelaDePontos.BtTwitter);
+            var aberto = Assert.Single(((NullDeviceServices)Device.Services).OpenedUrls);
+            Assert.StartsWith(CompartilharPlacar.EnderecoBase + "?text=I%27ve%20just%20run%20", aberto);
+            Clicar(GUITelaDePontos.BtRanking);
+            Assert.Equal(1, servico.leaderboardsMostrados);
+
+            servico.Logado = false;
+            Terminar(idioma: Idioma.SPANISH);
+            cena.Segundos(1.1f);
+            Assert.NotNull(Controle(GUITelaDePontos.BtJogarDeNovo));
+            Assert.Null(Controle(GUITelaDePontos.BtTwitter));
+            Assert.Null(Controle(GUITelaDePontos.BtRanking));
+        }
+        finally
+        {
+            Zafrino.Game.Services.PlataformasSociais.Servico = anterior;
+            Opcoes.GetOpcoes().idioma = Idioma.ENGLISH;
+        }
     }
 
     [Fact]

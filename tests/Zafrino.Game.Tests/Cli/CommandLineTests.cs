@@ -19,7 +19,13 @@ public class CommandLineTests
     [InlineData("--at 2")]
     [InlineData("--headless --screenshot a.png --at 1")]
     [InlineData("--demo --gallery")]
+    [InlineData("--gallery hats")]
+    [InlineData("--wear C000")]
     [InlineData("--fast-forward -1")]
+    [InlineData("--grant coins")]
+    [InlineData("--grant gold:5")]
+    [InlineData("--grant emeralds:-3")]
+    [InlineData("--grant coins:1,emeralds:x")]
     [InlineData("--profile-dir ")]
     [InlineData("--profile-dir  ")]
     [InlineData("--headless --record-frames dir --at 1")]
@@ -38,11 +44,12 @@ public class CommandLineTests
     [Fact]
     public void GoodOptionsAreRead()
     {
-        var o = CommandLine.Parse("--size 1920x1080 --lang PT --seed -7 --headless --seconds 60 --start-run --autopilot --fast-forward 3000 --profile-dir /tmp/x --gamepad".Split(' '));
+        var o = CommandLine.Parse("--size 1920x1080 --lang PT --seed -7 --headless --seconds 60 --start-run --autopilot --fast-forward 3000 --profile-dir /tmp/x --gamepad --grant emeralds:10,coins:250".Split(' '));
         Assert.Equal((1920, 1080), (o.Width, o.Height));
         Assert.Equal("pt", o.Language);
         Assert.Equal(-7, o.Seed);
         Assert.True(o.Headless && o.StartRun && o.Autopilot && o.Gamepad);
+        Assert.Equal((250, 10), (o.GrantCoins, o.GrantEmeralds));
         Assert.Equal(60, o.Seconds);
         Assert.Equal(3000, o.FastForward);
         Assert.Equal("/tmp/x", o.ProfileDir);

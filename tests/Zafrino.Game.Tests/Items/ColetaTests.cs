@@ -132,35 +132,6 @@ public class ColetaTests
     }
 
     [Fact]
-    public void ARescuedBelquinaCountsOpensHerCageAndHopsAwayAndIsCagedAgainWhenPlacedAgain()
-    {
-        var cena = Cena();
-        var gm = cena.Sessao;
-        gm.SpawnBelquina(new Vector3(300, 0, 0));
-        var go = gm.belquina!;
-        var item = go.GetComponent<ItemColetavel>()!;
-        var belquina = go.GetComponent<Belquina>()!;
-        var corpo = belquina.corpo!;
-        var inicio = corpo.LocalPosition;
-        var onde = go.Transform.Position;
-        item.OnTriggerEnter(ColisorDoJogador(cena));
-        item.OnTriggerEnter(ColisorDoJogador(cena));
-        Assert.Equal(1, cena.Status.GetBelquinas());
-        Assert.True(belquina.libertada);
-        cena.Segundos(2.5f);
-        Assert.Equal(onde, go.Transform.Position);
-        Assert.True(go.ActiveSelf);
-        Assert.False(corpo.GameObject.ActiveSelf);
-
-        go.SetActive(false);
-        gm.SpawnBelquina(new Vector3(600, 0, 0));
-        Assert.False(belquina.libertada);
-        Assert.False(item.coletado);
-        Assert.True(corpo.GameObject.ActiveSelf);
-        Assert.Equal(inicio, corpo.LocalPosition);
-    }
-
-    [Fact]
     public void TheRunnerReachesTheCagedBelquinaFromHisLane()
     {
         var cena = new CenaDeTeste();

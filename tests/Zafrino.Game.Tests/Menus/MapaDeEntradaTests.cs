@@ -18,6 +18,7 @@ public sealed class MapaDeEntradaTests : IDisposable
     {
         EngineInput.Reset();
         EngineInput.Backend = entrada;
+        entrada.Next.MousePosition = new(1, 1); // a known pointer: later moves are uses of the mouse
         MapaDeEntrada.Instalar();
         GameInfo.SetVisualDeConsole(false);
         host = new HeadlessHost(new World { RethrowHookExceptions = true });

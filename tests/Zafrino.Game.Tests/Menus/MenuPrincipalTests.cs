@@ -137,6 +137,16 @@ public sealed class MenuPrincipalTests : IDisposable
     }
 
     [Fact]
+    public void With_the_mouse_in_use_enter_acts_on_the_play_area_not_on_a_bar_button_nobody_saw_chosen()
+    {
+        AbrirBarraPeloMouse();
+        Assert.Null(Gui.Context.FocusedName);
+        Tecla(Key.Enter);
+        Assert.False(Menu!.TemSubMenuAberto());
+        Assert.True(cena.Ate(() => Menu.BarraEscondida, 2f)); // the play area's answer to a shown bar
+    }
+
+    [Fact]
     public void The_retry_flag_starts_the_run_at_once_without_a_screen_view_and_the_fade_is_still_drawn()
     {
         var outra = new CenaDeTesteComRetry();
@@ -241,6 +251,22 @@ public sealed class MenuPrincipalTests : IDisposable
         Pad(GamepadButton.East);
         Assert.False(Menu.TemSubMenuAberto());
         Assert.Same(Menu, PilhaDeTelas.Topo());
+    }
+
+    [Fact]
+    public void A_sub_menu_that_opens_another_leaves_one_open_over_the_menu()
+    {
+        AbrirBarraPeloMouse();
+        Clicar(GUIMenuPrincipal.BtTransportes);
+        var transportes = Menu!.SubMenuAtual!;
+        Menu.AbrirSubMenu("MenuOptions");
+        cena.Passos();
+        Assert.False(transportes.Enabled);
+        Assert.Equal("MenuOptions", Menu.SubMenuAtual?.nomeDoSubMenu);
+        Assert.Equal(2, PilhaDeTelas.Quantidade());
+        Tecla(Key.Escape);
+        Assert.Same(Menu, PilhaDeTelas.Topo());
+        Assert.False(Menu.TemSubMenuAberto());
     }
 
     [Fact]

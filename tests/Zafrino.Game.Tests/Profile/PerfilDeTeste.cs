@@ -79,4 +79,7 @@ public sealed class ServicoGravado : IServicoDeJogo
         placares.Add((idDoPlacar, valor, PlayerInfo.GetPlayerInfo().distanciaTotal));
 
     public void DesbloquearConquista(string idDaConquista) => conquistas.Add(idDaConquista);
+
+    public int leaderboardsMostrados;
+    public void MostrarLeaderboards() => leaderboardsMostrados++;
 }

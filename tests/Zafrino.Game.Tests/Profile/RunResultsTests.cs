@@ -134,3 +134,21 @@ public class RunResultsTests
         Assert.Equal(0, PlayerInfo.GetPlayerInfo().pontosTotais);
     }
 }
+
+public sealed class ConcessaoTests
+{
+    [Fact]
+    public void A_grant_is_added_to_the_saved_balances_once_per_launch()
+    {
+        _ = new Zafrino.Game.Tests.Session.CenaDeTeste();
+        var p = PlayerInfo.GetPlayerInfo();
+        int moedas = p.moedas, esmeraldas = p.esmeraldas;
+        PerfilNaPartida.Reiniciar();
+        var launch = new GameLaunch { ConcederMoedas = 250, ConcederEsmeraldas = 10 };
+        PerfilNaPartida.Iniciar(launch);
+        PerfilNaPartida.Iniciar(launch); // the scene is built again after every run
+        Assert.Equal((moedas + 250, esmeraldas + 10), (p.moedas, p.esmeraldas));
+        PlayerInfo.Reiniciar(); // read back what was saved
+        Assert.Equal(esmeraldas + 10, PlayerInfo.GetPlayerInfo().esmeraldas);
+    }
+}

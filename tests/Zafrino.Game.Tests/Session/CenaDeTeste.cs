@@ -13,7 +13,10 @@ namespace Zafrino.Game.Tests.Session;
 /// <summary>The real game scene in a headless world with an empty profile, stepped at 1/60 s.</summary>
 public sealed class CenaDeTeste
 {
-    public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1, int runs = 1)
+    /// <summary>A day out of the gift's season, so that no test depends on today's date.</summary>
+    public static readonly DateOnly DiaComum = new(2026, 6, 15);
+
+    public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1, int runs = 1, DateOnly? hoje = null)
     {
         SceneManager.Reset();
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
@@ -23,6 +26,7 @@ public sealed class CenaDeTeste
         Rand.Seed(seed);
         Input.Reset();
         Input.Backend = Entrada;
+        Entrada.Next.MousePosition = new(1, 1); // a pointer the window knows, so a later move is a use of the mouse
         // a press taken in an earlier world's frame N must not count as taken in this one's
         Zafrino.Game.Menus.GUIGamepad.Reset();
         Zafrino.Game.Menus.MenuInGame.Reiniciar();
@@ -32,7 +36,7 @@ public sealed class CenaDeTeste
         PlayerController.entradaSimulada = null;
         World = new World { RethrowHookExceptions = true };
         Host = new HeadlessHost(World);
-        GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs });
+        GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs, Hoje = hoje ?? DiaComum });
         SceneManager.Load(GameSetup.FirstScene);
     }
 
@@ -45,9 +49,9 @@ public sealed class CenaDeTeste
     public GameObject Jogador => Sessao.jogador!;
 
     /// <summary>A retried run (the wake-up skipped) with control handed over and nothing on the track.</summary>
-    public static CenaDeTeste Correndo()
+    public static CenaDeTeste Correndo(DateOnly? hoje = null)
     {
-        var cena = new CenaDeTeste();
+        var cena = new CenaDeTeste(hoje: hoje);
         GameManager.SetTentarDeNovo(true);
         Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
         cena.EsvaziarPista();

@@ -73,6 +73,7 @@ public sealed class PausaTests : IDisposable
         cena.Tecla(Key.P);
         Assert.True(MenuInGame.Pausado());
         Assert.Equal(GUIMenuInGame.BtContinuar, GUIGamepad.GetBotaoAtivo());
+        Assert.Equal(GuiControlState.Focused, Controle(GUIMenuInGame.BtContinuar)!.Value.State); // opened by a key: the focus shows at once
         cena.Tecla(Key.Down);
         Assert.Equal(GUIMenuInGame.BtSair, GUIGamepad.GetBotaoAtivo());
         Assert.Equal(GuiControlState.Focused, Controle(GUIMenuInGame.BtSair)!.Value.State); // the focus is drawn
@@ -119,6 +120,18 @@ public sealed class PausaTests : IDisposable
         Assert.True(MenuInGame.Pausado());
         cena.BotaoDoPad(GamepadButton.East);
         Assert.False(MenuInGame.Pausado());
+
+        // and gives up: Start, down to "give up", confirm, left to "yes", confirm
+        var sessao = cena.Sessao;
+        cena.BotaoDoPad(GamepadButton.Start);
+        cena.BotaoDoPad(GamepadButton.DpadDown);
+        cena.BotaoDoPad(GamepadButton.South);
+        Assert.NotNull(Controle(GUIMenuInGame.BtCancelarDesistencia));
+        Assert.True(Tem("btA") || Tem("padB")); // the legend offers Back to cancel
+        cena.BotaoDoPad(GamepadButton.DpadLeft);
+        cena.BotaoDoPad(GamepadButton.South);
+        cena.Passos(3);
+        Assert.NotSame(sessao, GameManager.GetGameManager());
     }
 
     [Fact]

@@ -85,4 +85,36 @@ public class StatusTests
         cena.Passos();
         Assert.True(c.GetInputUp());
     }
+
+    [Fact]
+    public void AReviveShowsItsRayThenItsSphereAndPlaysItsSound()
+    {
+        var cena = CenaDeTeste.Correndo();
+        var ps = cena.Status;
+        ps.esmeraldas = 3;
+        ps.morrendo = true;
+        ps.StartRoutine(ps.SalvarJogador(true));
+        var jt = cena.Jogador.Transform;
+        cena.Passos();
+        var som = Engine.Core.GameObject.Find("Som reviver")?.GetComponent<Engine.Audio.AudioSource>();
+        Assert.NotNull(som);
+        Assert.True(som!.IsPlaying);
+
+        var raio = Engine.Core.GameObject.Find("RaioDeReviver(Clone)");
+        Assert.NotNull(raio);
+        Assert.InRange(raio!.Transform.Position.Y - jt.Position.Y, 3.5f, 4.1f);
+        var feixe = raio.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!;
+        Assert.True(feixe.Mesh!.VertexCount > 0);
+        float alfa = feixe.Material.Color.A;
+        cena.Segundos(1f);
+        Assert.True(feixe.Material.Color.A < alfa - 0.4f); // it fades as he rises into it
+        Assert.True(cena.Ate(() => !raio.IsAlive, 1.2f));
+
+        Assert.True(cena.Ate(() => Engine.Core.GameObject.Find("EsferaDeReviver(Clone)") is not null, 1f));
+        var esfera = Engine.Core.GameObject.Find("EsferaDeReviver(Clone)")!;
+        Assert.InRange(Vector3.Distance(esfera.Transform.Position, jt.Position), 0f, 0.2f);
+        Assert.True(esfera.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!.Mesh!.VertexCount > 0);
+        Assert.True(cena.Ate(() => !ps.Revivendo(), 1f));
+        Assert.False(esfera.IsAlive);
+    }
 }

@@ -138,12 +138,34 @@ public class VisuaisDoMapaTests
     }
 
     [Fact]
-    public void TheSandstormVeilTintsTheFogWithSand()
+    public void TheSandstormLayerHangsFromTheCameraBehindTheTrackAndItsFogFollowsItsHeight()
     {
         var cena = new CenaDeTeste();
+        var camada = cena.Sessao.fogDeserto!;
+        Assert.Same(cena.Sessao.cam!.Transform, camada.Transform.Parent);
+        var veus = camada.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        Assert.All(veus, v => Assert.True(v.SharedMaterial!.Transparent));
+        // the thick veil is behind the track (z = 0), so what is on the track stays in front of it
+        var fundo = veus.Single(v => v.GameObject.Name == "Veu de Fundo");
+        Assert.True(fundo.Transform.Position.Z > 2f);
+        // at its top height every veil is wholly above the camera's view (45° vertical field)
+        var cam = cena.Sessao.cam!;
+        foreach (var v in veus)
+            foreach (var p in v.Mesh!.Positions)
+            {
+                var local = cam.Transform.InverseTransformPoint(Vector3.Transform(p, v.Transform.LocalToWorld));
+                Assert.True(local.Y / local.Z > MathF.Tan(22.5f * MathF.PI / 180f), $"{v.GameObject.Name} shows at the top of the view");
+            }
         RenderSettings.FogColor = Color.Gray;
-        cena.Sessao.fogDeserto!.SetActive(true);
+        camada.SetActive(true);
+        cena.Passos();
+        Assert.False(RenderSettings.Fog); // out of view: no fog yet
+        camada.Transform.LocalPosition = new Vector3(0, 0.69f, 0);
+        cena.Passos();
+        Assert.True(RenderSettings.Fog);
         Assert.Equal(PaletaDoMapa.NevoaDaTempestade, RenderSettings.FogColor);
-        Assert.True(cena.Sessao.fogDeserto.GetComponent<MeshRenderer>()!.SharedMaterial!.Transparent);
+        // at the runner's distance from the camera the fog leaves at least four fifths of the colour
+        float d = 22f * RenderSettings.FogDensity;
+        Assert.True(MathF.Exp(-d * d) > 0.8f);
     }
 }

@@ -40,7 +40,7 @@ public sealed class Instrument
             if (at >= dest.Length) break;
             float t = f / (float)sampleRate;
             float k = length > 0 ? t / length : 0f;
-            float freq = frequency * MathF.Pow(2f, PitchSlide * k / 12f);
+            float freq = PitchSlide != 0f ? frequency * MathF.Pow(2f, PitchSlide * k / 12f) : frequency;
             if (VibratoDepth > 0) freq *= 1f + VibratoDepth * MathF.Sin(2f * MathF.PI * VibratoRate * t);
             float s = osc.Next(freq, sampleRate);
             if (NoiseMix > 0) s = s * (1f - NoiseMix) + noise.Next() * NoiseMix;

@@ -21,6 +21,7 @@ public sealed class GiroDoItem : Behaviour
         float dt = Time.DeltaTime;
         angulo = (angulo + grausPorSegundo * dt) % 360f;
         fase = (fase + velocidadeDoBalanco * dt) % MathF.Tau;
+        if (GameObject.World.Headless) return; // only the eye cares, and nobody is looking
         var e = Transform.LocalEulerAngles;
         Transform.LocalEulerAngles = new System.Numerics.Vector3(e.X, angulo, e.Z);
         var p = Transform.LocalPosition;

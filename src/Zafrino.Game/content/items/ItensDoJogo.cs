@@ -6,8 +6,10 @@ using Zafrino.Engine.Physics;
 using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Content.Models;
+using Zafrino.Game.Content.Voice;
 using Zafrino.Game.Core;
 using Zafrino.Game.Mundo;
+using Zafrino.Game.Profile;
 using M = Zafrino.Game.Content.Items.ModelosDosItens;
 
 namespace Zafrino.Game.Content.Items;
@@ -24,6 +26,7 @@ public static class ItensDoJogo
     public const string CaixaSurpresa = "Itens/CaixaSurpresa";
     public const string Ima = "Itens/Ima";
     public const string Belquina = "Itens/Belquina";
+    public const string PresenteDeNatal = "Itens/PresenteDeNatal";
 
     public const string NomeDoModelo = "modelo";
     public const string NomeDoBrilho = "brilho";
@@ -36,6 +39,7 @@ public static class ItensDoJogo
         Resources.RegisterTemplate(CaixaSurpresa, CriarCaixa);
         Resources.RegisterTemplate(Ima, CriarIma);
         Resources.RegisterTemplate(Belquina, CriarBelquina);
+        Resources.RegisterTemplate(PresenteDeNatal, CriarPresente);
     }
 
     private static GameObject CriarMoeda()
@@ -97,16 +101,92 @@ public static class ItensDoJogo
         var go = new GameObject("Belquina") { Tag = Tags.Belquina };
         // she stands 1.5 behind the runner's lane; the trigger reaches forward into it
         go.AddComponent<BoxCollider>(c => { c.Center = new Vector3(0, 0.2f, -0.9f); c.Size = new Vector3(1.8f, 2.6f, 3.4f); c.IsTrigger = true; });
+        go.AddComponent<AudioSource>(a => { a.Group = AudioGroup.Voice; a.SpatialBlend = 0.4f; a.HalfVolumeDistance = 30f; });
         var chao = new Vector3(0, -1.1f, 0);
         var gaiola = Modelo(go, "gaiola", M.MeshDaGaiola, ModelMaterials.Opaco, chao);
         gaiola.GetComponent<MeshRenderer>()!.CastsBlobShadow = true;
-        var porta = Modelo(go, Mundo.Belquina.NomeDaPorta, M.MeshDaPorta, ModelMaterials.Opaco, chao + new Vector3(-0.45f, 0.12f, -0.74f));
-        var corpo = Modelo(go, Mundo.Belquina.NomeDoCorpo, M.MeshDaBelquina, ModelMaterials.Opaco, chao + new Vector3(0, 0.16f, 0));
-        corpo.GetComponent<MeshRenderer>()!.CastsBlobShadow = true;
+        // the cage rests weightless until the rescue throws it up and lets it fall
+        gaiola.AddComponent<Rigidbody>(r => { r.UseGravity = false; r.Mass = 1f; });
+        var modelo = FabricaBelquina.Criar();
+        modelo.Transform.SetParent(go.Transform, false);
+        modelo.Transform.LocalPosition = chao + new Vector3(0, 0.07f, 0);
+        var corpo = modelo.Transform.FindDeep("corpo")!.GameObject.GetComponent<MeshRenderer>()!;
+        corpo.CastsBlobShadow = true;
+        var balao = Balao(go, chao + new Vector3(0, 2.75f, -1.2f));
         var faiscas = Faiscas(go, M.RosaClaro, 24);
-        go.AddComponent<Mundo.Belquina>(b => { b.porta = porta.Transform; b.corpo = corpo.Transform; });
+        var idioma = Opcoes.GetOpcoes().GetIdioma();
+        go.AddComponent<Mundo.Belquina>(b =>
+        {
+            b.gaiola = gaiola;
+            b.belquina = modelo;
+            b.belquinaMesh = corpo;
+            b.balao = balao;
+            b.belquinaPedindoSocorro = FalasGravadas.Clipes(BalaoDaBelquina.Socorro, idioma, PerfilDeVoz.Belquina);
+            b.belquinaAgradecendo = FalasGravadas.Clipes(BalaoDaBelquina.Obrigada, idioma, PerfilDeVoz.Belquina);
+            b.belquinaFicouParaTras = FalasGravadas.Clipes(BalaoDaBelquina.Reclama, idioma, PerfilDeVoz.Belquina);
+        });
         go.AddComponent<ItemColetavel>(i => { i.tipoDoItem = TipoItem.BELQUINA; i.particulas = faiscas; });
         return go;
+    }
+
+    /// <summary>
+    /// The seasonal gift. It carries the transport box's tag, so the recycler switches a missed gift
+    /// off and it comes again later in the run, as the other single items do.
+    /// </summary>
+    private static GameObject CriarPresente()
+    {
+        var go = new GameObject("PresenteDeNatal") { Tag = Tags.CaixaSurpresa };
+        go.AddComponent<BoxCollider>(c => { c.Size = new Vector3(1.2f); c.IsTrigger = true; });
+        Som(go, SonsDosItens.Caixa, 0.5f);
+        var modelo = new GameObject(NomeDoModelo, go.Transform);
+        var caixa = modelo.AddComponent<MeshRenderer>(r => { r.Mesh = ModeloDoPresente.MeshDaCaixa; r.Material = ModeloDoPresente.NovoMaterial(); });
+        new GameObject("laco", modelo.Transform).AddComponent<MeshRenderer>(r => { r.Mesh = ModeloDoPresente.MeshDoLaco; r.SharedMaterial = ModelMaterials.Opaco; });
+        modelo.AddComponent<GiroDoItem>(g => { g.grausPorSegundo = 90f; g.alturaDoBalanco = 0.15f; });
+        var brilho = Halo(go, M.HaloDaCaixa, 2f);
+        var helper = AjudanteDoPresente(go);
+        go.AddComponent<Mundo.PresenteDeNatal>(p => { p.filho = modelo; p.brilho = brilho; p.mesh = caixa; p.helper = helper; });
+        return go;
+    }
+
+    /// <summary>The prize display: coin and emerald icons and the "+N" text with its shadow, hidden until a prize.</summary>
+    private static PresenteDeNatalHelper AjudanteDoPresente(GameObject pai)
+    {
+        var h = new GameObject("PresenteDeNatalHelper", pai.Transform);
+        var conteudo = new GameObject("conteudo", h.Transform);
+        conteudo.Transform.LocalPosition = new Vector3(0, 1.1f, -0.6f);
+        var moedas = Modelo(conteudo, "quadMoedas", M.MeshDaMoeda, M.MaterialDaMoeda, new Vector3(-0.55f, 0.05f, 0));
+        moedas.Transform.LocalScale = new Vector3(0.8f);
+        moedas.SetActive(false);
+        var esmeraldas = Modelo(conteudo, "quadEsmeraldas", M.MeshDaEsmeralda, M.MaterialDaGema, new Vector3(-0.55f, 0.1f, 0));
+        esmeraldas.Transform.LocalScale = new Vector3(1.1f);
+        esmeraldas.SetActive(false);
+        TextMesh Texto(string nome, Vector3 onde, Color cor)
+        {
+            var t = new GameObject(nome, conteudo.Transform);
+            t.Transform.LocalPosition = onde;
+            return t.AddComponent<TextMesh>(m => { m.CharacterSize = 0.55f; m.Bold = true; m.Anchor = TextAnchor.MiddleLeft; m.Color = cor; m.Visible = false; });
+        }
+        var sombra = Texto("sombraTexto3d", new Vector3(-0.17f, -0.05f, 0.03f), new Color(0.1f, 0.06f, 0.02f, 0.75f));
+        var texto = Texto("texto3d", new Vector3(-0.2f, 0, 0), PresenteDeNatalHelper.CorDasMoedas);
+        return h.AddComponent<PresenteDeNatalHelper>(x => { x.quadMoedas = moedas; x.quadEsmeraldas = esmeraldas; x.texto3d = texto; x.sombraTexto3d = sombra; });
+    }
+
+    /// <summary>Her words and the streak, each a text with a soft shadow behind it.</summary>
+    private static BalaoDaBelquina Balao(GameObject pai, Vector3 posicao)
+    {
+        var b = new GameObject("balao", pai.Transform);
+        b.Transform.LocalPosition = posicao;
+        TextMesh Texto(string nome, Vector3 onde, float tamanho, bool negrito)
+        {
+            var t = new GameObject(nome, b.Transform);
+            t.Transform.LocalPosition = onde;
+            return t.AddComponent<TextMesh>(m => { m.CharacterSize = tamanho; m.Bold = negrito; m.Anchor = TextAnchor.LowerCenter; });
+        }
+        var sombraDaFala = Texto("sombra_fala", new Vector3(0.04f, -0.04f, 0.02f), 0.42f, true);
+        var fala = Texto("fala", Vector3.Zero, 0.42f, true);
+        var sombraDaSequencia = Texto("sombra_sequencia", new Vector3(0.04f, 0.56f, 0.02f), 0.6f, true);
+        var sequencia = Texto("sequencia", new Vector3(0, 0.6f, 0), 0.6f, true);
+        return b.AddComponent<BalaoDaBelquina>(x => { x.fala = fala; x.sombraDaFala = sombraDaFala; x.sequencia = sequencia; x.sombraDaSequencia = sombraDaSequencia; });
     }
 
     private static void Som(GameObject go, AudioClip clip, float volume)

@@ -49,8 +49,6 @@ public static class ModelosDosItens
     private static readonly Lazy<Mesh> ima = new(Ferradura);
     private static readonly Lazy<Mesh> halo = new(Disco);
     private static readonly Lazy<Mesh> gaiola = new(Gaiola);
-    private static readonly Lazy<Mesh> porta = new(PortaDaGaiola);
-    private static readonly Lazy<Mesh> belquina = new(CorpoDaBelquina);
 
     public static Mesh MeshDaMoeda => moeda.Value;
     public static Mesh MeshDaEsmeralda => esmeralda.Value;
@@ -58,8 +56,6 @@ public static class ModelosDosItens
     public static Mesh MeshDoIma => ima.Value;
     public static Mesh MeshDoHalo => halo.Value;
     public static Mesh MeshDaGaiola => gaiola.Value;
-    public static Mesh MeshDaPorta => porta.Value;
-    public static Mesh MeshDaBelquina => belquina.Value;
 
     private static readonly Matrix4x4 deFrente = Matrix4x4.CreateRotationX(-MathF.PI / 2f); // +y of a cylinder → −z
 
@@ -165,54 +161,27 @@ public static class ModelosDosItens
         return b.ToMesh("halo");
     }
 
-    // a round wooden cage: floor, roof, a ring of bars; the front is left open for the door
+    // a round wooden cage: a base ring, a roof with a knob, bars all round and a padlock in front
     private static Mesh Gaiola()
     {
         var b = new MeshBuilder();
-        const float raio = 0.78f, altura = 1.7f;
-        b.Cylinder(raio + 0.08f, raio + 0.08f, 0.16f, 12, Madeira, Matrix4x4.Identity);
-        b.Cylinder(raio + 0.08f, raio + 0.08f, 0.12f, 12, Madeira, Em(0, altura, 0));
-        b.Cylinder(raio + 0.08f, 0.12f, 0.35f, 12, MadeiraClara, Em(0, altura + 0.12f, 0));
-        b.Sphere(new Vector3(0.12f), 8, 4, Faixa, Em(0, altura + 0.55f, 0));
-        const int barras = 12;
+        const float raio = 0.82f, altura = 1.75f;
+        b.Cylinder(raio + 0.08f, raio + 0.08f, 0.14f, 14, Madeira, Matrix4x4.Identity);
+        b.Cylinder(raio + 0.08f, raio + 0.08f, 0.12f, 14, Madeira, Em(0, altura, 0));
+        b.Cylinder(raio + 0.08f, 0.12f, 0.38f, 14, MadeiraClara, Em(0, altura + 0.12f, 0));
+        b.Sphere(new Vector3(0.12f), 8, 4, Faixa, Em(0, altura + 0.56f, 0));
+        b.Cylinder(0.03f, 0.03f, 0.3f, 5, Grade, Em(0, altura + 0.6f, 0));
+        const int barras = 14;
         for (int i = 0; i < barras; i++)
         {
-            float a = MathF.Tau * i / barras;
-            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            // the three bars facing the camera belong to the door
-            if (dir.Y < -0.6f) continue;
-            b.Cylinder(0.035f, 0.035f, altura, 5, Grade, Em(dir.X * raio, 0.1f, dir.Y * raio));
+            float a = MathF.Tau * (i + 0.5f) / barras;
+            b.Cylinder(0.035f, 0.035f, altura, 5, Grade, Em(MathF.Cos(a) * raio, 0.07f, MathF.Sin(a) * raio));
         }
+        // the padlock on the front bars
+        b.RoundedBox(new Vector3(0.2f, 0.18f, 0.08f), 0.03f, Faixa, Em(0.25f, 0.42f, -raio - 0.02f));
+        b.Box(new Vector3(0.03f, 0.12f, 0.03f), OuroEscuro, Em(0.2f, 0.57f, -raio - 0.02f));
+        b.Box(new Vector3(0.03f, 0.12f, 0.03f), OuroEscuro, Em(0.3f, 0.57f, -raio - 0.02f));
+        b.Box(new Vector3(0.13f, 0.03f, 0.03f), OuroEscuro, Em(0.25f, 0.63f, -raio - 0.02f));
         return b.ToMesh("gaiola");
-    }
-
-    // the door: three bars and a frame, hinged on its left edge (the model's origin)
-    private static Mesh PortaDaGaiola()
-    {
-        var b = new MeshBuilder();
-        const float largura = 0.9f, altura = 1.6f;
-        for (int i = 0; i < 3; i++)
-            b.Cylinder(0.035f, 0.035f, altura, 5, Grade, Em(0.15f + i * 0.3f, 0, 0));
-        b.Box(new Vector3(largura + 0.06f, 0.07f, 0.07f), MadeiraClara, Em(largura / 2f, 0.05f, 0));
-        b.Box(new Vector3(largura + 0.06f, 0.07f, 0.07f), MadeiraClara, Em(largura / 2f, altura - 0.05f, 0));
-        b.Box(new Vector3(0.08f, 0.14f, 0.1f), Faixa, Em(largura - 0.05f, altura / 2f, -0.02f)); // the latch
-        return b.ToMesh("porta da gaiola");
-    }
-
-    // a small round pink creature with big eyes, ears and little feet; stands on its origin
-    private static Mesh CorpoDaBelquina()
-    {
-        var b = new MeshBuilder();
-        b.Sphere(new Vector3(0.42f, 0.38f, 0.4f), 12, 8, Rosa, Em(0, 0.42f, 0));
-        b.Sphere(new Vector3(0.28f, 0.2f, 0.1f), 10, 6, RosaClaro, Em(0, 0.34f, -0.33f));
-        foreach (float lado in stackalloc float[] { -1f, 1f })
-        {
-            b.Sphere(new Vector3(0.1f, 0.12f, 0.06f), 8, 6, Color.White, Em(0.14f * lado, 0.55f, -0.34f));
-            b.Sphere(new Vector3(0.05f, 0.07f, 0.04f), 6, 4, Hex("#2A1B2E"), Em(0.14f * lado, 0.54f, -0.39f));
-            b.Cylinder(0.1f, 0f, 0.26f, 6, Rosa, Matrix4x4.CreateRotationZ(-0.45f * lado) * Em(0.24f * lado, 0.7f, 0));
-            b.Sphere(new Vector3(0.12f, 0.06f, 0.15f), 6, 4, RosaClaro, Em(0.18f * lado, 0.04f, -0.06f));
-        }
-        b.Sphere(new Vector3(0.06f, 0.03f, 0.03f), 6, 3, Hex("#C2456F"), Em(0, 0.38f, -0.41f));
-        return b.ToMesh("belquina");
     }
 }

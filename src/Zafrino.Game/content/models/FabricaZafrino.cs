@@ -27,6 +27,8 @@ public static class FabricaZafrino
     public const string TagDaMao = "MaoDoZafrino";
     public const string Boca = "boca";
     public const string BocaDeEspanto = "boca_espanto";
+    /// <summary>The quiff of spikes over the hair: hats that would cut through it hide it.</summary>
+    public const string Cabelo = "cabelo";
 
     /// <summary>The rest scale of the open "oh!" mouth: hidden until a clip grows it.</summary>
     public const float EscalaDaBocaEscondida = 0.01f;
@@ -81,6 +83,7 @@ public static class FabricaZafrino
         pescoco.Cylinder(new Vector3(0, -0.03f, 0), new Vector3(0, 0.08f, 0), 0.072f, P.Pele, 8);
         var cabeca = b.Bone(Cabeca, pescoco, new Vector3(0, 0.06f, 0));
         Cabeca3D(cabeca);
+        Topete(b.Bone(Cabelo, cabeca, Vector3.Zero));
         // two mouths: the grin, and a round "oh!" that the scared and shouting clips swap in by scale
         var boca = b.Bone(Boca, cabeca, new Vector3(0, 0.13f, 0.25f), new Vector3(-28, 0, 0));
         Sorriso(boca);
@@ -103,7 +106,11 @@ public static class FabricaZafrino
             mao.Sphere(new Vector3(-0.045f * x, -0.03f, 0.045f), new Vector3(0.026f, 0.034f, 0.026f), P.Pele, 6, 4);
             if (lado == "d") mao.Tagged(TagDaMao);
         }
-        return b.Build();
+        var pronto = b.Build();
+        // the clothes are a texture wrapped round the shirt and sleeves
+        foreach (var (malha, material) in pronto.Malhas())
+            if (material == MaterialDaRoupa) MapaDaRoupa.Envolver(malha);
+        return pronto;
     }
 
     private static void Bermuda(ModelNode pelvis)
@@ -127,15 +134,8 @@ public static class FabricaZafrino
     {
         // the shirt is painted white: its colour is the clothes' material
         coluna.RoundedBox(new Vector3(0, 0.19f, 0), new Vector3(0.42f, 0.4f, 0.28f), 0.09f, P.Branco, default, MaterialDaRoupa);
-        coluna.Cylinder(new Vector3(0, 0.37f, 0), new Vector3(0, 0.4f, 0), 0.125f, 0.11f, P.CamisetaDetalhe, 12);
-        coluna.Box(new Vector3(0, 0.035f, 0), new Vector3(0.405f, 0.05f, 0.27f), P.CamisetaDetalhe);
-        // a lightning bolt on the chest
-        Span<Vector2> raio = stackalloc Vector2[]
-        {
-            new(0.03f, 0.09f), new(-0.05f, -0.005f), new(-0.005f, -0.005f), new(-0.035f, -0.09f),
-            new(0.055f, 0.02f), new(0.01f, 0.02f), new(0.045f, 0.09f),
-        };
-        coluna.Extrude(raio, 0.02f, new Vector3(0, 0.21f, 0.138f), P.CamisetaDetalhe);
+        coluna.Cylinder(new Vector3(0, 0.37f, 0), new Vector3(0, 0.4f, 0), 0.125f, 0.11f, P.Branco, 12, MaterialDaRoupa);
+        coluna.Box(new Vector3(0, 0.035f, 0), new Vector3(0.405f, 0.05f, 0.27f), P.Branco, default, MaterialDaRoupa);
     }
 
     private static void Sorriso(ModelNode boca)
@@ -149,6 +149,18 @@ public static class FabricaZafrino
         }
         boca.Extrude(sorriso, 0.05f, Vector3.Zero, P.Boca);
         boca.Extrude(sorriso[2..9], 0.052f, new Vector3(0, -0.015f, -0.004f), P.Lingua);
+    }
+
+    private static void Topete(ModelNode c)
+    {
+        c.Cone(new Vector3(0.03f, 0.46f, 0.14f), new Vector3(0.06f, 0.62f, 0.27f), 0.09f, P.Cabelo, 6);
+        c.Cone(new Vector3(-0.1f, 0.47f, 0.1f), new Vector3(-0.15f, 0.61f, 0.2f), 0.08f, P.Cabelo, 6);
+        c.Cone(new Vector3(0.15f, 0.45f, 0.07f), new Vector3(0.24f, 0.57f, 0.14f), 0.075f, P.Cabelo, 6);
+        c.Cone(new Vector3(-0.2f, 0.43f, 0.02f), new Vector3(-0.3f, 0.53f, 0.06f), 0.07f, P.Cabelo, 6);
+        c.Cone(new Vector3(0.0f, 0.5f, -0.04f), new Vector3(-0.02f, 0.64f, 0.0f), 0.09f, P.Cabelo, 6);
+        c.Cone(new Vector3(0.12f, 0.49f, -0.1f), new Vector3(0.17f, 0.6f, -0.16f), 0.08f, P.Cabelo, 6);
+        c.Cone(new Vector3(-0.12f, 0.48f, -0.12f), new Vector3(-0.18f, 0.58f, -0.2f), 0.08f, P.Cabelo, 6);
+        c.Cone(new Vector3(0.0f, 0.42f, -0.2f), new Vector3(0.0f, 0.5f, -0.34f), 0.09f, P.Cabelo, 6);
     }
 
     private static void Cabeca3D(ModelNode c)
@@ -170,13 +182,5 @@ public static class FabricaZafrino
         // hair: a cap over the crown and a quiff of spikes, swept up and back
         c.Dome(new Vector3(0, 0.265f, -0.015f), new Vector3(0.31f, 0.305f, 0.3f), P.Cabelo, 16, 10, 4, new Vector3(-14, 0, 0));
         c.Dome(new Vector3(0, 0.25f, -0.03f), new Vector3(0.3f, 0.3f, 0.29f), P.Cabelo, 14, 10, 6, new Vector3(-60, 0, 0));
-        c.Cone(new Vector3(0.03f, 0.46f, 0.14f), new Vector3(0.06f, 0.62f, 0.27f), 0.09f, P.Cabelo, 6);
-        c.Cone(new Vector3(-0.1f, 0.47f, 0.1f), new Vector3(-0.15f, 0.61f, 0.2f), 0.08f, P.Cabelo, 6);
-        c.Cone(new Vector3(0.15f, 0.45f, 0.07f), new Vector3(0.24f, 0.57f, 0.14f), 0.075f, P.Cabelo, 6);
-        c.Cone(new Vector3(-0.2f, 0.43f, 0.02f), new Vector3(-0.3f, 0.53f, 0.06f), 0.07f, P.Cabelo, 6);
-        c.Cone(new Vector3(0.0f, 0.5f, -0.04f), new Vector3(-0.02f, 0.64f, 0.0f), 0.09f, P.Cabelo, 6);
-        c.Cone(new Vector3(0.12f, 0.49f, -0.1f), new Vector3(0.17f, 0.6f, -0.16f), 0.08f, P.Cabelo, 6);
-        c.Cone(new Vector3(-0.12f, 0.48f, -0.12f), new Vector3(-0.18f, 0.58f, -0.2f), 0.08f, P.Cabelo, 6);
-        c.Cone(new Vector3(0.0f, 0.42f, -0.2f), new Vector3(0.0f, 0.5f, -0.34f), 0.09f, P.Cabelo, 6);
     }
 }

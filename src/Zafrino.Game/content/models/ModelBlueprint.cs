@@ -41,6 +41,12 @@ public sealed class ModelBlueprint
         return false;
     }
 
+    /// <summary>Every mesh with its material, node by node (for post-processing a model once, as its texture coordinates).</summary>
+    public IEnumerable<(Mesh mesh, Material material)> Malhas()
+    {
+        foreach (var n in nodes) foreach (var m in n.Meshes) yield return m;
+    }
+
     public int MeshCount
     {
         get { int c = 0; foreach (var n in nodes) c += n.Meshes.Length; return c; }

@@ -128,6 +128,13 @@ public sealed class ModelNode
         return this;
     }
 
+    /// <summary>Draws straight into the node's mesh for <paramref name="material"/>, with the node's frame as the pose (surfaces made point by point).</summary>
+    public ModelNode Malha(Action<MeshBuilder, Matrix4x4> desenhar, Material? material = null)
+    {
+        desenhar(Part(material), frame);
+        return this;
+    }
+
     /// <summary>The rotation that turns +y onto <paramref name="dir"/>.</summary>
     internal static Quaternion FromUp(Vector3 dir)
     {

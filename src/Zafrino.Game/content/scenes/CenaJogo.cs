@@ -51,8 +51,10 @@ public static class CenaJogo
         var sol = solGo.AddComponent<Light>(l => { l.Color = new Color(1f, 0.86f, 0.7f); l.Intensity = 1.05f; });
 
         var ceu = VisuaisDoMapa.Ceus(camera.Transform);
+        Atmosfera.Construir();
 
         var jogador = CriarJogador();
+        jogador.GetComponent<PlayerStatus>()!.cam = cam;
         var casa = VisuaisDoMapa.Casa(out var controle, out var almofada, jogador);
         // the floor he sits on before the track exists; it goes with the house
         var piso = new GameObject("Piso da Casa", casa.Transform) { Tag = Tags.Cenario };
@@ -71,7 +73,7 @@ public static class CenaJogo
         var sessao = new GameObject("GameManager");
         // with a parent the recycler leaves it alone (it destroys loose objects without one)
         teto.Transform.SetParent(sessao.Transform);
-        var musica = sessao.AddComponent<AudioSource>(a => { a.Loop = true; a.Volume = 0.5f; a.Clip = Resources.Load<AudioClip>("Audio/Musica/menu") ?? Sounds.TemaDoMenuProvisorio.Clip; });
+        var musica = sessao.AddComponent<AudioSource>(a => { a.Loop = true; a.Volume = 0.5f; a.Group = AudioGroup.Music; a.Clip = Resources.Load<AudioClip>("Audio/Musica/menu"); });
         var grito = new GameObject("Grito do Zafrino", sessao.Transform).AddComponent<AudioSource>(a => a.Clip = Resources.Load<AudioClip>("Audio/Zafrino/grito"));
         sessao.AddComponent<GameInfo>(g => g.tipoAndroid = TipoAndroid.NAO_ANDROID);
         sessao.AddComponent<GameManager>(gm =>
@@ -98,19 +100,22 @@ public static class CenaJogo
             gm.sol = sol;
             gm.corDaNoite = new Color(0.22f, 0.26f, 0.45f);
             gm.corDaLua = new Color(0.55f, 0.62f, 0.9f);
-            gm.corDaCaverna = new Color(0.2f, 0.16f, 0.14f);
-            gm.corDoSolCaverna = new Color(1f, 0.62f, 0.32f);
+            gm.corDaCaverna = new Color(0.24f, 0.19f, 0.17f);
+            gm.corDoSolCaverna = new Color(1f, 0.8f, 0.58f);
             gm.bgDia = ceu.Dia;
             gm.bgNoite = ceu.Noite;
             gm.bgDeserto = ceu.Deserto;
             gm.fogDeserto = ceu.Tempestade;
             gm.bgRuinas = ceu.Ruinas;
+            gm.materialNoiteVertexLit = ceu.MaterialNoiteOpaco;
+            gm.materialNoiteTransp = ceu.MaterialNoiteTransp;
             gm.lua = ceu.Lua;
             gm.moeda = Items.ItensDoJogo.Moeda;
             gm.esmeraldaTemplate = Items.ItensDoJogo.Esmeralda;
             gm.itemTemplate = Items.ItensDoJogo.CaixaSurpresa;
             gm.ima = Items.ItensDoJogo.Ima;
             gm.belquinaTemplate = Items.ItensDoJogo.Belquina;
+            gm.itemDeTemporadaTemplate = Mundo.TemporadaDoPresente.EmTemporada(Mundo.TemporadaDoPresente.Hoje()) ? Items.ItensDoJogo.PresenteDeNatal : null;
         });
         var menuCamera = camera.AddComponent<Menus.CameraNoMenu>();
         new GameObject("MenuPrincipal").AddComponent<Menus.GUIMenuPrincipal>(m => { m.iniciarJa = GameSetup.IniciarCorridaAoCarregar(); m.scriptCamera = menuCamera; });
@@ -154,7 +159,13 @@ public static class CenaJogo
         jogador.AddComponent<CapsuleCollider>(c => { c.Center = new Vector3(0.16f, -0.18f, 0); c.Radius = 0.26f; c.Height = 1.65f; });
         VisuaisDoMapa.Heroi(jogador);
         jogador.AddComponent<FalasZafrino>();
-        jogador.AddComponent<PlayerStatus>();
+        jogador.AddComponent<PlayerVisual>();
+        jogador.AddComponent<PlayerStatus>(s =>
+        {
+            s.raioDeReviver = Effects.EfeitosDeReviver.Raio;
+            s.esferaDeReviver = Effects.EfeitosDeReviver.Esfera;
+            s.somDeReviver = Resources.Load<AudioClip>(Effects.EfeitosDeReviver.Som);
+        });
         if (GameSetup.Launch.Autopilot) jogador.AddComponent<PilotoAutomatico>();
         return jogador;
     }

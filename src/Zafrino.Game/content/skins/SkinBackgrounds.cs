@@ -153,7 +153,11 @@ public static class SkinBackgrounds
         c.Fill(RoundRect(6, 10, W - 12, H - 14, 40), Palette.Shadow, soft: 8);
         c.Fill(RoundRect(4, 4, W - 8, H - 12, 40), Palette.Glass);
         c.Fill(Subtract(RoundRect(4, 4, W - 8, H - 12, 40), RoundRect(8, 8, W - 16, H - 20, 36)), new Color(1, 1, 1, 0.2f));
-        SkinIcons.DrawTrophy(c, 44, 95, 36);
+        // small icons beside the best coins, emeralds and Belquinas (the HUD's columns), the trophy beside the title
+        SkinIcons.DrawCoin(c, 32, 72, 20);
+        SkinIcons.DrawEmerald(c, 392, 72, 20);
+        SkinIcons.DrawBelquina(c, 660, 72, 19);
+        SkinIcons.DrawTrophy(c, 440, 166, 20);
         return new GuiImage(c.ToTexture("boxMelhores"), RectOffset.Zero, UnitsPerPixel);
     }
 

@@ -61,6 +61,7 @@ public static class SkinContent
             Resources.Register(GuiSkinReader.ImageFolder + name + "Pressionado", () => make(ButtonLook.Pressed));
             Resources.Register(GuiSkinReader.ImageFolder + name + "Foco", () => make(ButtonLook.Focused));
         }
+        IconesDasConquistas.Registrar();
         Resources.Register(Interface, () => GuiSkinReader.Load(Interface)!);
         Resources.Register(Ouya, () => GuiSkinReader.Load(Ouya)!);
     }

@@ -11,4 +11,8 @@ public sealed class CeusDoMapa
     public GameObject? Tempestade { get; init; }
     public GameObject? Ruinas { get; init; }
     public Transform? Lua { get; init; }
+    /// <summary>The sandstorm's blowing sand: its holder carries the switch, the child emitters show with it.</summary>
+    public GameObject? AreiaSoprando { get; init; }
+    public Engine.Rendering.Material? MaterialNoiteOpaco { get; init; }
+    public Engine.Rendering.Material? MaterialNoiteTransp { get; init; }
 }

@@ -34,6 +34,9 @@ public static class PaletaDoMapa
     public static readonly Color DunaLongeSombra = Hex("#CC9E66");
     public static readonly Color Tempestade = new(0.78f, 0.64f, 0.42f, 0.5f);
     public static readonly Color NevoaDaTempestade = Hex("#C8A672");
+    public static readonly Color TempestadeClara = Hex("#EAD3A4");
+    /// <summary>The blowing grains: darker than the haze, so they read against it.</summary>
+    public static readonly Color AreiaSoprada = Hex("#9C7442");
 
     // the village at dusk
     public static readonly Color Grama = Hex("#5A9440");

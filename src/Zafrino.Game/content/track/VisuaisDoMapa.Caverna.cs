@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Mathematics;
+using Zafrino.Engine.Rendering;
 using Zafrino.Game.Content.Models;
 using P = Zafrino.Game.Content.Track.PaletaDoMapa;
 
@@ -13,10 +14,26 @@ public static partial class VisuaisDoMapa
 {
     private const float AlturaDoTeto = 15f, FundoDaCaverna = 30f;
 
+    /// <summary>The see-through materials of the torches' pools of light, one per torch of a block.</summary>
+    public static readonly Material[] MateriaisDasTochas =
+    {
+        new() { Name = "halo tocha 0", Unlit = true, Transparent = true },
+        new() { Name = "halo tocha 1", Unlit = true, Transparent = true },
+        new() { Name = "halo tocha 2", Unlit = true, Transparent = true },
+    };
+
     private static DecoracaoDoBloco Caverna(GameObject raiz, bool conexao)
     {
-        if (conexao) Fixo(raiz, "caverna conexao", CavernaConexaoFixo, b => Tochas(b, null, 10f, MeioBloco), h => Tochas(null, h, 10f, MeioBloco));
-        else Fixo(raiz, "caverna", CavernaFixo, b => Tochas(b, null, -MeioBloco, MeioBloco), h => Tochas(null, h, -MeioBloco, MeioBloco));
+        if (conexao) Fixo(raiz, "caverna conexao", CavernaConexaoFixo, b => Tochas(b, null, 10f, MeioBloco, -1));
+        else Fixo(raiz, "caverna", CavernaFixo, b => Tochas(b, null, -MeioBloco, MeioBloco, -1));
+        // each torch's pool of light has one of three materials, which flicker on their own (LuzQuePisca)
+        for (int i = 0; i < MateriaisDasTochas.Length; i++)
+        {
+            int tocha = i;
+            var malha = MalhasDoMapa.Obter((conexao ? "caverna conexao halos " : "caverna halos ") + i,
+                h => Tochas(null, h, conexao ? 10f : -MeioBloco, MeioBloco, tocha));
+            if (malha.TriangleCount > 0) Formas.Peca(raiz, "Halos " + i, malha, MateriaisDasTochas[i], Vector3.Zero, estatico: true);
+        }
         var partes = conexao ? new[]
         {
             // the mouth's alternatives stay inside the cave half of the block
@@ -116,11 +133,14 @@ public static partial class VisuaisDoMapa
     }
 
     /// <summary>Torches on the back wall: brackets in <paramref name="b"/>, flames (glowing) and warm pools (see-through) in <paramref name="h"/>.</summary>
-    private static void Tochas(MeshBuilder? b, MeshBuilder? h, float x0, float x1)
+    private static void Tochas(MeshBuilder? b, MeshBuilder? h, float x0, float x1, int soATocha = -1)
     {
+        int indice = -1;
         for (float x = -35f; x <= 35f; x += 35f)
         {
+            indice++;
             if (x < x0 || x > x1) continue;
+            if (soATocha >= 0 && indice != soATocha) continue;
             float z = FundoDaCaverna - 1.6f;
             if (b is not null)
             {

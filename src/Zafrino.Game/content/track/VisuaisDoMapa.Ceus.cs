@@ -16,7 +16,9 @@ public static partial class VisuaisDoMapa
     private const float MeiaLarguraDoCeu = 320f, BaseDoCeu = -160f, TopoDoCeu = 170f;
 
     private static readonly Material materialDaLua = new() { Name = "lua", Unlit = true };
-    private static readonly Material materialDaTempestade = new() { Name = "tempestade", Unlit = true, Transparent = true };
+    /// <summary>The night sky while night falls or day breaks (its alpha fades), and once it is fully there.</summary>
+    private static readonly Material materialNoiteTransp = new() { Name = "ceu noite transparente", Unlit = true, Transparent = true };
+    private static readonly Material materialNoiteOpaco = new() { Name = "ceu noite", Unlit = true };
 
     public static CeusDoMapa Ceus(Transform camera)
     {
@@ -24,23 +26,21 @@ public static partial class VisuaisDoMapa
             new[] { BaseDoCeu, 12f, 40f, 95f, TopoDoCeu }, new[] { P.DiaBrilho, P.DiaHorizonte, P.DiaHorizonte, P.DiaMeio, P.DiaTopo })));
         Formas.Peca(dia, "Sol e nuvens", MalhasDoMapa.Obter("ceu dia detalhes", SolENuvens), MateriaisDoMapa.Ceu, new Vector3(0, 0, -6f));
 
+        // the night sky is in front of the day's and the desert's, so that fading its alpha shows them through it
         var noite = Ceu("Ceu Noite", camera, 290f, Malha("ceu noite", () => MalhaDeGradiente.Criar(MeiaLarguraDoCeu,
-            new[] { BaseDoCeu, 10f, 70f, TopoDoCeu }, new[] { P.NoiteHorizonte, P.NoiteHorizonte, P.NoiteMeio, P.NoiteTopo })));
-        Formas.Peca(noite, "Estrelas", MalhasDoMapa.Obter("ceu noite estrelas", Estrelas), MateriaisDoMapa.Ceu, new Vector3(0, 0, -6f));
+            new[] { BaseDoCeu, 10f, 70f, TopoDoCeu }, new[] { P.NoiteHorizonte, P.NoiteHorizonte, P.NoiteMeio, P.NoiteTopo })), materialNoiteTransp);
+        Formas.Peca(noite, "Estrelas", MalhasDoMapa.Obter("ceu noite estrelas", Estrelas), materialNoiteTransp, new Vector3(0, 0, -6f));
         // The moon hangs low and far and the session raises it through the night; it is part of the
         // night sky, so it shows and follows the camera with it.
         var lua = Formas.Peca(noite, "Lua", MalhasDoMapa.Obter("lua", Lua), materialDaLua, new Vector3(46f, 22f, -140f));
         noite.SetActive(false);
 
-        var deserto = Ceu("Ceu Deserto", camera, 280f, Malha("ceu deserto", () => MalhaDeGradiente.Criar(MeiaLarguraDoCeu,
+        var deserto = Ceu("Ceu Deserto", camera, 295f, Malha("ceu deserto", () => MalhaDeGradiente.Criar(MeiaLarguraDoCeu,
             new[] { BaseDoCeu, 18f, 60f, TopoDoCeu }, new[] { P.DesertoHorizonte, P.DesertoHorizonte, Color.Lerp(P.DesertoHorizonte, P.DesertoTopo, 0.55f), P.DesertoTopo })));
         Formas.Peca(deserto, "Dunas distantes", MalhasDoMapa.Obter("ceu deserto dunas", DunasDistantes), MateriaisDoMapa.Ceu, new Vector3(0, 0, -6f));
         deserto.SetActive(false);
 
-        var tempestade = Ceu("Tempestade de Areia", camera, 36f, Malha("veu tempestade", () => MalhaDeGradiente.Criar(140f,
-            new[] { -40f, 70f }, new[] { P.Tempestade, P.Tempestade })), materialDaTempestade);
-        tempestade.AddComponent<NevoaDaTempestade>();
-        tempestade.SetActive(false);
+        var tempestade = Tempestade(camera, out var areia);
 
         // The ruins' panel has its own material: the session scrolls its texture offset.
         var materialRuinas = new Material { Name = "ceu ruinas", Unlit = true, Texture = TexturaDasRuinas.Textura };
@@ -48,7 +48,11 @@ public static partial class VisuaisDoMapa
             new[] { BaseDoCeu, TopoDoCeu }, new[] { Color.White, Color.White }, colunas: 1, repeticoesU: 2f)), materialRuinas);
         ruinas.SetActive(false);
 
-        return new CeusDoMapa { Dia = dia, Noite = noite, Lua = lua.Transform, Deserto = deserto, Tempestade = tempestade, Ruinas = ruinas };
+        return new CeusDoMapa
+        {
+            Dia = dia, Noite = noite, Lua = lua.Transform, Deserto = deserto, Tempestade = tempestade, AreiaSoprando = areia, Ruinas = ruinas,
+            MaterialNoiteOpaco = materialNoiteOpaco, MaterialNoiteTransp = materialNoiteTransp,
+        };
     }
 
     private static Mesh Malha(string nome, Func<Mesh> construir) => MalhasDoMapa.Obter(nome, construir);

@@ -6,6 +6,7 @@ using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Content.Models;
+using Acessorios = Zafrino.Game.Content.Accessories;
 
 namespace Zafrino.Game.Content.Viewer;
 
@@ -21,6 +22,7 @@ public static class Visualizador
 
     private static string modelo = "zafrino";
     private static string? clipe;
+    private static Acessorios.VestirHeroi? vestir;
 
     private sealed record Entrada(string Nome, string[] Apelidos, string? ClipePadrao, string[] Clipes, Func<string?, Cena> Montar);
 
@@ -50,8 +52,18 @@ public static class Visualizador
     /// Registers the viewer's scene for a model and clip; returns the scene's name, or null (with a line
     /// on standard error) when the model or the clip is unknown.
     /// </summary>
-    public static string? Preparar(string model, string? clip)
+    public static string? Preparar(string model, string? clip, string? wear = null)
     {
+        vestir = null;
+        if (wear is not null)
+        {
+            vestir = Acessorios.VestirHeroi.Ler(wear, out var erro);
+            if (vestir is null)
+            {
+                Console.Error.WriteLine($"Zafrino: {erro}");
+                return null;
+            }
+        }
         var e = Buscar(model);
         if (e is null)
         {
@@ -149,6 +161,7 @@ public static class Visualizador
         var prato = Prato("Prato", Vector3.Zero);
         var heroi = FabricaZafrino.Criar();
         heroi.Transform.SetParent(prato.Transform, false);
+        vestir?.Vestir(heroi);
         Sombra(heroi, FabricaZafrino.Pelvis);
         if (clip is not null) prato.GetComponent<GiraModelo>()!.Tocar(heroi.GetComponent<Animator>()!, clip, VelocidadeDoClipe(clip));
         return new Cena(prato, new Vector3(0, 1.35f, -4.6f), new Vector3(0, 0.85f, 0), 40f, 90f, -15f, 0f, true);
@@ -173,6 +186,7 @@ public static class Visualizador
             var heroi = FabricaZafrino.Criar();
             heroi.Transform.SetParent(corpo.Transform, false);
             heroi.Transform.LocalPosition = new Vector3(0, -1f, 0);
+            vestir?.Vestir(heroi);
             string montado = clip switch
             {
                 AnimacoesCamelo.Pulando => AnimacoesZafrino.NoCameloPulando,
@@ -194,6 +208,7 @@ public static class Visualizador
         var heroi = FabricaZafrino.Criar();
         heroi.Transform.SetParent(prato.Transform, false);
         heroi.Transform.LocalEulerAngles = new Vector3(0, FabricaCasa.GuinadaDoZafrinoNaAlmofada, 0);
+        vestir?.Vestir(heroi);
         heroi.GetComponent<ModeloZafrino>()!.SegurarControle(FabricaCasa.CriarControle());
         if (clip is not null) prato.GetComponent<GiraModelo>()!.Tocar(heroi.GetComponent<Animator>()!, clip, VelocidadeDoClipe(clip));
         return new Cena(prato, new Vector3(-0.3f, 2.4f, -8.3f), new Vector3(-0.3f, 1.45f, 0.5f), 45f, 0f, 0f, 12f, false);

@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using Zafrino.Engine.Audio;
+using Zafrino.Engine.Diagnostics;
+using Zafrino.Engine.Scenes;
+
+namespace Zafrino.Game.Content.Music;
+
+/// <summary>
+/// The soundtrack's clips, "Audio/Musica/menu", "corrida", "deserto", "caverna" and "ruinas". Each
+/// clip exists from the start with its length (so time keeps without sound); its sound is rendered
+/// only when something will hear it: on one background thread while a sound device plays (the menu
+/// theme first, so the first screen never waits), or at once when the mix is only being recorded
+/// with no device (a headless recording keeps every note). Without either, nothing is rendered.
+/// </summary>
+public static class MusicaDoJogo
+{
+    public const string Pasta = "Audio/Musica/";
+
+    /// <summary>The level every theme is brought to, as heard at its game volume (root mean square).</summary>
+    public const float RmsOuvido = 0.1f;
+
+    private static readonly object trava = new();
+    private static readonly Dictionary<string, AudioClip> clips = new();
+    private static readonly Dictionary<string, double> milissegundos = new();
+    private static bool registrado, emAndamento;
+
+    /// <summary>Milliseconds each theme took to render (for the benchmark figures).</summary>
+    public static IReadOnlyDictionary<string, double> TemposDeRenderizacao
+    {
+        get { lock (trava) return new Dictionary<string, double>(milissegundos); }
+    }
+
+    public static void Registrar()
+    {
+        if (registrado) return;
+        registrado = true;
+        foreach (var tema in TemasDaMusica.Todos)
+        {
+            var t = tema;
+            Resources.Register(Pasta + t.Nome, () => Clip(t));
+        }
+    }
+
+    /// <summary>The theme's clip, made once per process; asks for its sound when anything will hear it.</summary>
+    public static AudioClip Clip(Tema tema)
+    {
+        AudioClip clip;
+        lock (trava)
+        {
+            if (!clips.TryGetValue(tema.Nome, out clip!))
+            {
+                clip = new AudioClip(tema.Nome, new Partitura(tema.Bpm, tema.Compassos).Quadros(tema.Taxa), tema.Taxa);
+                clips[tema.Nome] = clip;
+            }
+        }
+        Preparar();
+        return clip;
+    }
+
+    /// <summary>Starts rendering whatever is not rendered yet, if anything will hear it.</summary>
+    public static void Preparar()
+    {
+        if (!AudioMixer.Audible) return;
+        if (!AudioMixer.DeviceDriven)
+        {
+            // recording without a device: the game may run faster than real time, so the sound must be there before it plays
+            RenderizarPendentes();
+            return;
+        }
+        lock (trava)
+        {
+            if (emAndamento) return;
+            emAndamento = true;
+        }
+        var fio = new Thread(() =>
+        {
+            try { RenderizarPendentes(); }
+            catch (Exception e) { Log.Error($"the music could not be rendered: {e.Message}"); }
+            finally { lock (trava) emAndamento = false; }
+        }) { IsBackground = true, Name = "musica", Priority = ThreadPriority.BelowNormal };
+        fio.Start();
+    }
+
+    private static void RenderizarPendentes()
+    {
+        foreach (var tema in TemasDaMusica.Todos)
+        {
+            AudioClip? clip;
+            lock (trava) clips.TryGetValue(tema.Nome, out clip);
+            if (clip is null || clip.IsReady) continue;
+            Renderizar(tema, clip);
+        }
+    }
+
+    /// <summary>Renders one theme into its clip (safe to call from the background thread).</summary>
+    public static void Renderizar(Tema tema, AudioClip clip)
+    {
+        var relogio = Stopwatch.StartNew();
+        var som = Compositor.Compor(tema).Renderizar(tema.Taxa, RmsOuvido / tema.VolumeDeJogo);
+        clip.SetSamples(som);
+        relogio.Stop();
+        lock (trava) milissegundos[tema.Nome] = relogio.Elapsed.TotalMilliseconds;
+        Log.Info($"music '{tema.Nome}' rendered: {tema.SegundosOuvidos:0.0} s heard, {relogio.Elapsed.TotalMilliseconds:0} ms");
+    }
+}

@@ -1,0 +1,133 @@
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Rendering;
+using Zafrino.Engine.Scenes;
+using Zafrino.Game.Content.Models;
+using Zafrino.Game.Profile;
+
+namespace Zafrino.Game.Player;
+
+/// <summary>
+/// Dresses the hero's model with what the profile says he wears: headwear, glasses and a mask on his
+/// head, and the clothes as the texture of his shirt. Headwear may hide the glasses and the mask,
+/// glasses may hide the mask, so that no two parts cut through each other.
+/// </summary>
+public sealed class PlayerVisual : Behaviour, IPlayerVisual
+{
+    public const string PastaCoberturas = "PartesZafrino/Coberturas";
+    public const string PastaRoupas = "PartesZafrino/Roupas";
+    public const string PastaOculos = "PartesZafrino/Oculos";
+    public const string PastaMascaras = "PartesZafrino/Mascaras";
+
+    private static PlayerVisual? instancia;
+
+    public Transform? cabeca;
+    public GameObject? cobertura, oculos, mascara;
+    /// <summary>The hero's model (its shirt renderers take the clothes).</summary>
+    public ModeloZafrino? mesh;
+    /// <summary>Where the worn codes come from; the profile unless set (the viewer dresses a hero of its own).</summary>
+    public Func<TipoDeParteZafrino, string?>? visualAtivo;
+
+    private Transform? cabelo;
+    private bool ativo = true;
+
+    public static PlayerVisual? GetInstance() => instancia;
+
+    public override void Awake()
+    {
+        if (visualAtivo is null) instancia = this;
+        mesh ??= GetComponentInChildren<ModeloZafrino>(true);
+        cabeca ??= mesh?.cabeca;
+        cabelo = cabeca?.Find(FabricaZafrino.Cabelo);
+    }
+
+    public override void Start()
+    {
+        if (visualAtivo is null) PlayerInfo.GetPlayerInfo().SetPlayerVisual(this);
+        CarregarVisual();
+    }
+
+    public override void OnDestroy()
+    {
+        if (!ReferenceEquals(instancia, this)) return;
+        instancia = null;
+        if (ReferenceEquals(PlayerInfo.GetPlayerInfo().playerVisual, this)) PlayerInfo.GetPlayerInfo().SetPlayerVisual(null);
+    }
+
+    private string? Ativo(TipoDeParteZafrino tipo) => visualAtivo is not null ? visualAtivo(tipo) : PlayerInfo.GetPlayerInfo().GetVisualAtivo(tipo);
+
+    /// <summary>Rebuilds the worn look from the profile.</summary>
+    public void CarregarVisual()
+    {
+        if (cobertura != null) Destroy(cobertura);
+        if (oculos != null) Destroy(oculos);
+        if (mascara != null) Destroy(mascara);
+        cobertura = Vestir(PastaCoberturas, Ativo(TipoDeParteZafrino.COBERTURA));
+        oculos = Vestir(PastaOculos, Ativo(TipoDeParteZafrino.OCULOS));
+        mascara = Vestir(PastaMascaras, Ativo(TipoDeParteZafrino.MASCARA));
+        var roupa = Template(PastaRoupas, Ativo(TipoDeParteZafrino.ROUPA));
+        if (roupa is not null)
+        {
+            var material = roupa.GetComponentInChildren<MeshRenderer>(true)?.SharedMaterial;
+            if (material is not null) mesh?.SetMaterialDaRoupa(material);
+            roupa.SetActive(false);
+            Destroy(roupa);
+        }
+        VerificarSeOcultaOculosEMascara();
+        if (!ativo) Desativar();
+    }
+
+    /// <summary>The template of <paramref name="codigo"/> in a folder, checked to carry that very code; null when there is none.</summary>
+    private static GameObject? Template(string pasta, string? codigo)
+    {
+        if (string.IsNullOrEmpty(codigo)) return null;
+        var go = Resources.Instantiate(pasta + "/" + codigo);
+        if (go is null) return null;
+        if (go.GetComponent<VisualDoZafrino>()?.codigo == codigo) return go;
+        go.SetActive(false);
+        Destroy(go);
+        return null;
+    }
+
+    private GameObject? Vestir(string pasta, string? codigo)
+    {
+        if (cabeca is null) return null;
+        var go = Template(pasta, codigo);
+        if (go is null) return null;
+        var v = go.GetComponent<VisualDoZafrino>()!;
+        var t = go.Transform;
+        t.SetParent(cabeca, false);
+        t.LocalPosition = v.posicao;
+        t.LocalEulerAngles = v.rotacao;
+        return go;
+    }
+
+    private static VisualDoZafrino? Dados(GameObject? go) => go != null ? go!.GetComponent<VisualDoZafrino>() : null;
+
+    /// <summary>Glasses show unless the headwear hides them; the mask unless the headwear or the glasses hide it.</summary>
+    public void VerificarSeOcultaOculosEMascara()
+    {
+        var c = Dados(cobertura);
+        var o = Dados(oculos);
+        if (oculos != null) oculos!.SetActive(!(c?.ocultarOculos ?? false));
+        if (mascara != null) mascara!.SetActive(!(c?.ocultarMascara ?? false) && !(o?.ocultarMascara ?? false));
+        cabelo?.GameObject.SetActive(!(c?.ocultarCabelo ?? false));
+    }
+
+    /// <summary>Hides everything he wears on his head (the wardrobe shows its own copies meanwhile).</summary>
+    public void Desativar()
+    {
+        ativo = false;
+        if (cobertura != null) cobertura!.SetActive(false);
+        if (oculos != null) oculos!.SetActive(false);
+        if (mascara != null) mascara!.SetActive(false);
+        cabelo?.GameObject.SetActive(true);
+    }
+
+    /// <summary>Shows them again under the hiding rule.</summary>
+    public void Ativar()
+    {
+        ativo = true;
+        if (cobertura != null) cobertura!.SetActive(true);
+        VerificarSeOcultaOculosEMascara();
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Numerics;
+using Zafrino.Engine.Storage;
+using Zafrino.Game.Mundo;
+using Zafrino.Game.Profile;
+using Zafrino.Game.Tests.Session;
+
+namespace Zafrino.Game.Tests.Items;
+
+public class PresenteTests
+{
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(699, 100)]
+    [InlineData(700, 500)]
+    [InlineData(849, 500)]
+    [InlineData(850, 1000)]
+    [InlineData(929, 1000)]
+    [InlineData(930, 2500)]
+    [InlineData(979, 2500)]
+    [InlineData(980, 10000)]
+    [InlineData(1000, 10000)]
+    public void TheCoinPrizeFollowsItsThresholds(int sorteio, int moedas) => Assert.Equal(moedas, PresenteDeNatal.PremioEmMoedas(sorteio));
+
+    [Theory]
+    [InlineData(1000, 25)]
+    [InlineData(999, 12)]
+    [InlineData(981, 12)]
+    [InlineData(980, 5)]
+    [InlineData(931, 5)]
+    [InlineData(930, 2)]
+    [InlineData(831, 2)]
+    [InlineData(830, 0)] // no emeralds: the coin draw is made instead
+    [InlineData(0, 0)]
+    public void TheEmeraldPrizeFollowsItsThresholds(int sorteio, int esmeraldas) => Assert.Equal(esmeraldas, PresenteDeNatal.PremioEmEsmeraldas(sorteio));
+
+    [Theory]
+    [InlineData(2026, 11, 30, false)]
+    [InlineData(2026, 12, 1, true)]
+    [InlineData(2026, 12, 25, true)]
+    [InlineData(2026, 12, 31, true)]
+    [InlineData(2027, 1, 1, true)]
+    [InlineData(2027, 1, 6, true)]
+    [InlineData(2027, 1, 7, false)]
+    [InlineData(2027, 7, 14, false)]
+    public void TheGiftIsInSeasonFromTheFirstOfDecemberToTheSixthOfJanuary(int ano, int mes, int dia, bool emTemporada)
+        => Assert.Equal(emTemporada, TemporadaDoPresente.EmTemporada(new DateOnly(ano, mes, dia)));
+
+    [Fact]
+    public void OutOfSeasonTheSceneHasNoGift()
+    {
+        var cena = new CenaDeTeste(hoje: new DateOnly(2026, 3, 2));
+        Assert.Null(cena.Sessao.itemDeTemporada);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(8)]
+    public void AGiftInSeasonPaysItsPrizeIntoTheSavedProfileAndShowsItOverTheRunnerForASecond(int seed)
+    {
+        var cena = CenaDeTeste.Correndo(new DateOnly(2026, 12, 24));
+        Zafrino.Engine.Mathematics.Rand.Seed(seed);
+        var gm = cena.Sessao;
+        var presente = gm.itemDeTemporada!;
+        Assert.NotNull(presente.GetComponent<PresenteDeNatal>());
+        var perfil = PlayerInfo.GetPlayerInfo();
+        int moedas = perfil.GetMoedas(), esmeraldas = perfil.GetEsmeraldas();
+        var salvoAntes = Prefs.GetString(PlayerInfo.ChaveDoSave);
+
+        var runner = cena.Jogador.Transform.Position;
+        presente.SetActive(true);
+        presente.Transform.Position = new Vector3(runner.X + 6f, runner.Y, 0);
+        var helper = presente.GetComponent<PresenteDeNatal>()!.helper!;
+        Assert.True(cena.Ate(() => helper.Mostrando, 2f));
+
+        int ganhoMoedas = perfil.GetMoedas() - moedas, ganhoEsmeraldas = perfil.GetEsmeraldas() - esmeraldas;
+        Assert.True((ganhoMoedas > 0) != (ganhoEsmeraldas > 0), "one prize, of coins or of emeralds");
+        if (ganhoMoedas > 0)
+        {
+            Assert.Contains(ganhoMoedas, new[] { 100, 500, 1000, 2500, 10000 });
+            Assert.Equal("+" + ganhoMoedas.ToString("0,0", CultureInfo.CurrentCulture), helper.texto3d!.Text);
+            Assert.True(helper.quadMoedas!.ActiveSelf);
+        }
+        else
+        {
+            Assert.Contains(ganhoEsmeraldas, new[] { 2, 5, 12, 25 });
+            Assert.Equal("+" + ganhoEsmeraldas, helper.texto3d!.Text);
+            Assert.True(helper.quadEsmeraldas!.ActiveSelf);
+        }
+        Assert.NotEqual(salvoAntes, Prefs.GetString(PlayerInfo.ChaveDoSave)); // saved with the prize
+        Assert.Equal(perfil.GetMoedas(), cena.Status.GetMoedas() - cena.Status.moedasColetadas); // the run reloaded it
+
+        cena.Segundos(0.5f);
+        var acima = cena.Jogador.Transform.Position + new Vector3(0, 1, 0);
+        Assert.True(Vector3.Distance(acima, helper.Transform.Position) < 0.3f, "the prize rides over the runner");
+        cena.Segundos(0.6f);
+        Assert.False(helper.Mostrando);
+        Assert.False(helper.quadMoedas!.ActiveSelf || helper.quadEsmeraldas!.ActiveSelf);
+        Assert.False(presente.ActiveSelf); // parked after its chime
+    }
+}

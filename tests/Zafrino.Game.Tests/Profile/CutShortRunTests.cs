@@ -21,14 +21,24 @@ public class CutShortRunTests
         store.SetString(PlayerInfo.ChaveDoSave, antes);
         Assert.True(store.Flush());
 
+        // a fresh process: no profile, scene or run left over from earlier tests
+        Zafrino.Engine.Scenes.SceneManager.Reset();
+        PlayerInfo.Reiniciar();
+        PerfilNaPartida.Reiniciar();
+        Zafrino.Game.Session.ResumoDaCorrida.Reiniciar();
+        Zafrino.Game.Session.GameManager.SetTentarDeNovo(false);
         var old = Console.Out;
-        Console.SetOut(new StringWriter());
+        var saida = new StringWriter();
+        Console.SetOut(saida);
         int code;
         // quitting 30 s in: the run is under way, coins collected, nothing of it reached its end
         try { code = Launcher.Run(new LaunchOptions { Headless = true, StartRun = true, Autopilot = true, Seconds = 30, ProfileDir = dir, Seed = 3 }); }
         finally { Console.SetOut(old); }
 
         Assert.Equal(0, code);
+        using var resumo = System.Text.Json.JsonDocument.Parse(saida.ToString().Trim());
+        Assert.True(resumo.RootElement.GetProperty("coins").GetInt32() > 0, saida.ToString()); // the run was under way
+        Assert.Equal(0, resumo.RootElement.GetProperty("runs").GetArrayLength());
         Assert.Equal(antes, new PreferencesStore(arquivo).GetString(PlayerInfo.ChaveDoSave));
         Directory.Delete(dir, true);
     }

@@ -13,7 +13,7 @@ namespace Zafrino.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the world from <see cref="EngineCamera.Main"/>: opaque meshes grouped by mesh and material
-/// (one instanced call per group), the blob shadows, the transparent meshes far to near, then the
+/// (one instanced call per group, the groups nearest first), the blob shadows, the transparent meshes far to near, then the
 /// particles, trails and 3D text.
 /// </summary>
 internal sealed class SceneRenderer
@@ -25,6 +25,8 @@ internal sealed class SceneRenderer
         public Matrix4x4[] Transforms = new Matrix4x4[8];
         public int Count;
         public int IdleFrames;
+        /// <summary>Squared distance from the camera to the nearest instance this frame (opaque groups draw nearest first).</summary>
+        public float Nearest;
 
         public void Add(in Matrix4x4 m)
         {
@@ -170,7 +172,9 @@ internal sealed class SceneRenderer
                 batch = new Batch { Mesh = mesh, Material = mat };
                 batches[key] = batch;
             }
-            if (batch.Count == 0) frameBatches.Add(batch);
+            float d = Vector3.DistanceSquared(center, cm.Position) - radius * radius;
+            if (batch.Count == 0) { frameBatches.Add(batch); batch.Nearest = d; }
+            else if (d < batch.Nearest) batch.Nearest = d;
             batch.Add(Matrix4x4.Transpose(world));
             Capture?.Invoke(mesh, world);
         }
@@ -178,8 +182,12 @@ internal sealed class SceneRenderer
 
     internal static readonly EngineMaterial DefaultMaterial = new() { Name = "default" };
 
+    private static readonly Comparison<Batch> NearestFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
+
     private void DrawOpaque()
     {
+        // front to back: the depth test then spares the pixels behind (llvmpipe shades every pixel it keeps)
+        frameBatches.Sort(NearestFirst);
         for (int i = 0; i < frameBatches.Count; i++)
         {
             var b = frameBatches[i];

@@ -295,7 +295,7 @@ public sealed class PhysicsWorld
             float x = c.aabbMin.X;
             int j = i - 1;
             while (j >= 0 && Before(c, x, sorted[j])) { sorted[j + 1] = sorted[j]; j--; }
-            sorted[j + 1] = c;
+            if (j + 1 != i) sorted[j + 1] = c;
         }
     }
 
@@ -744,6 +744,8 @@ public sealed class PhysicsWorld
     private static void TestRay(Collider c, Vector3 origin, Vector3 dir, int mask, ref float best, ref Collider? bestCollider, ref Vector3 bestNormal)
     {
         if (!c.live || c.IsTrigger || (mask & (1 << c.GameObject.Layer)) == 0) return;
+        // a ray that misses the padded box misses the shape (and does not start inside it)
+        if (!RayMayHitBox(c.aabbMin, c.aabbMax, origin, dir, best)) return;
         if (c.shape.Contains(origin)) return;
         if (!Geometry.Raycast(c.shape, origin, dir, best, out float t, out var n)) return;
         if (t < best || (t == best && (bestCollider is null || c.serial < bestCollider.serial)))
@@ -775,6 +777,29 @@ public sealed class PhysicsWorld
     {
         if (!c.live || (c.IsTrigger && !includeTriggers) || (mask & (1 << c.GameObject.Layer)) == 0) return false;
         return Geometry.Overlaps(sphere, c.shape);
+    }
+
+    /// <summary>Slab test of the ray's first <paramref name="length"/> against a box, with a margin so it never rejects a hit.</summary>
+    private static bool RayMayHitBox(Vector3 min, Vector3 max, Vector3 origin, Vector3 dir, float length)
+    {
+        const float Margin = 1e-3f;
+        float t0 = 0f, t1 = length + Margin;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float o = origin[axis], d = dir[axis], lo = min[axis] - Margin, hi = max[axis] + Margin;
+            if (MathF.Abs(d) < 1e-12f)
+            {
+                if (o < lo || o > hi) return false;
+                continue;
+            }
+            float inv = 1f / d;
+            float a = (lo - o) * inv, b = (hi - o) * inv;
+            if (a > b) (a, b) = (b, a);
+            if (a > t0) t0 = a;
+            if (b < t1) t1 = b;
+            if (t0 > t1) return false;
+        }
+        return true;
     }
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

@@ -33,7 +33,7 @@ public class CameloController : PlayerController
         }
         if (camelo is not null)
         {
-            var modelo = Resources.Instantiate(camelo, Transform.Position, Quaternion.Identity);
+            var modelo = Transports.PoolDeMontarias.Tomar(camelo, Transform.Position);
             if (modelo is not null)
             {
                 meshTransporte = modelo;
@@ -120,7 +120,7 @@ public class CameloController : PlayerController
         cameloRagdoll.GameObject.SetActive(true);
         var corpo = cameloRagdoll.Find("Dummy001/coluna_0")?.GameObject.GetComponent<Rigidbody>();
         corpo?.AddForce(new Vector3(500, 500, 500), ForceMode.Impulse);
-        Destroy(cameloRagdoll.GameObject, 3f);
+        Transports.PoolDeMontarias.DevolverRagdoll(cameloRagdoll, 3f);
         cameloRagdoll = null;
     }
 }

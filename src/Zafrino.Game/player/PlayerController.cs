@@ -97,6 +97,6 @@ public abstract class PlayerController : Behaviour
 
     public override void OnDestroy()
     {
-        if (meshTransporte != null) Destroy(meshTransporte);
+        if (meshTransporte != null) Transports.PoolDeMontarias.Devolver(meshTransporte);
     }
 }

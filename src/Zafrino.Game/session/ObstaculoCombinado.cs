@@ -1,5 +1,6 @@
 using System.Collections;
 using Zafrino.Engine.Core;
+using Zafrino.Game.Mundo;
 
 namespace Zafrino.Game.Session;
 
@@ -19,6 +20,18 @@ public sealed class ObstaculoCombinado : Behaviour
     {
         for (int i = 0; i < obstaculos.Length; i++) obstaculos[i]?.SetActive(true);
         if (preparado) StartRoutine(VerificarFilhos());
+    }
+
+    /// <summary>A member broke: the members standing on it break too, so none is left hanging in the air.</summary>
+    public void QuebrarOsDeCima(GameObject quebrado)
+    {
+        float y = quebrado.Transform.LocalPosition.Y;
+        for (int i = 0; i < obstaculos.Length; i++)
+        {
+            var m = obstaculos[i];
+            if (m == null || m == quebrado || !m.ActiveInHierarchy || m.Transform.LocalPosition.Y <= y + 0.01f) continue;
+            if (m.GetComponent<Obstaculo>() is { Quebrando: false } o) o.StartRoutine(o.Destruir());
+        }
     }
 
     private IEnumerator VerificarFilhos()

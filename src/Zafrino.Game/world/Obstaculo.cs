@@ -48,6 +48,7 @@ public class Obstaculo : Behaviour
     public override void OnEnable()
     {
         if (!inicializado) return;
+        Quebrando = false;
         SetColisoes(ativas: true);
         AnimacaoDeQuebra.Reiniciar(GameObject, nomeDaAnimacao);
         var ultimo = ultimoObstaculoColidido;
@@ -71,10 +72,16 @@ public class Obstaculo : Behaviour
         if (GameObject.ActiveInHierarchy) StartRoutine(Destruir());
     }
 
+    /// <summary>Between the start of a break and the next placement.</summary>
+    public bool Quebrando { get; private set; }
+
     public IEnumerator Destruir()
     {
+        Quebrando = true;
         var body = GetComponent<Rigidbody>();
         SetColisoes(ativas: false);
+        // what stands on this member of a group (the top crate of a stack) goes with it
+        Transform.Parent?.GameObject.GetComponent<Session.ObstaculoCombinado>()?.QuebrarOsDeCima(GameObject);
         if (body is not null)
         {
             body.Velocity = Vector3.Zero;

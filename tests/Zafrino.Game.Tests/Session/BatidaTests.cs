@@ -111,19 +111,27 @@ public class BatidaTests
         Assert.InRange(cena.Jogador.Transform.Position.Y, 2.4f, 2.8f); // standing on the 1.6 crate
     }
 
-    [Fact]
-    public void AMountWithResistanceTwoSurvivesAHitThenIsLostThenTheRunnerGoesDown()
+    [Theory]
+    [InlineData(0)]  // the ordinary camel: no resistance, the first hit loses it
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AMountWithResistanceTakesHitsUntilItHasOneLeftThenIsLostThenTheRunnerGoesDown(int resistencia)
     {
         var cena = Correndo();
         ComponentRegistry.Register<MontariaDeTeste>();
-        cena.Status.SetPlayerController(nameof(MontariaDeTeste), false);
+        MontariaDeTeste.resistenciaInicial = resistencia;
+        cena.Status.SetPlayerController(resistencia == 0 ? nameof(CameloController) : nameof(MontariaDeTeste), false);
         cena.Segundos(1.5f);
-        var montaria = (MontariaDeTeste)cena.Status.GetPlayerController()!;
+        var montaria = cena.Status.GetPlayerController()!;
 
-        Caixote(cena, 6f);
-        Assert.True(cena.Ate(() => montaria.resistencia == 1, 3f));
-        Assert.IsType<MontariaDeTeste>(cena.Status.GetPlayerController());
-        cena.Segundos(1f);
+        for (int restante = resistencia; restante > 1; restante--)
+        {
+            Caixote(cena, 6f);
+            Assert.True(cena.Ate(() => ((MontariaDeTeste)montaria).resistencia == restante - 1, 3f));
+            Assert.Same(montaria, cena.Status.GetPlayerController());
+            cena.Segundos(1f);
+        }
         Caixote(cena, 6f);
         Assert.True(cena.Ate(() => cena.Status.GetPlayerController() is ZafrinoController, 3f));
         Assert.False(cena.Status.Morrendo());
@@ -143,9 +151,20 @@ public class BatidaTests
         Caixote(cena, 1.2f);
         cena.Segundos(0.5f);
         Assert.True(cena.Ate(() => cena.Status.playerHUD!.OfertaAberta, 3f));
+        int batidas = cena.Status.Batidas;
         cena.Status.playerHUD!.SalvarJogador();
+        cena.Passos();
+        Assert.True(cena.Status.Revivendo());
+        // rising in the ray he passes through a giant cactus, which hurts from any side
+        var jt = cena.Jogador.Transform;
+        var cacto = Obstaculo(cena, "Obstaculos/deserto/Cacto Gigante", jt.Position.X + 0.4f, 0f);
+        cena.Segundos(1f);
+        Assert.True(cena.Status.Revivendo());
+        cacto.SetActive(false);
         Assert.True(cena.Ate(() => !cena.Status.Revivendo(), 5f));
         cena.Segundos(3f);
+        Assert.Equal(batidas, cena.Status.Batidas);
+        Assert.False(cena.Status.Morrendo());
         Assert.False(cena.Status.EstaMorto());
         Assert.False(cena.Sessao.suspenderAceleracao);
         Assert.Equal(4, cena.Status.GetEsmeraldas());

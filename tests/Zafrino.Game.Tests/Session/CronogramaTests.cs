@@ -105,7 +105,10 @@ public class CronogramaTests
         cena.Segundos(20f);
         Assert.Equal(10f, gm.velocidadeJogador);
         gm.RetomarAceleracao();
-        cena.Segundos(1.5f);
+        // 34 s counted before the stop: the step is still a second away, not due at once
+        cena.Segundos(0.5f);
+        Assert.Equal(10f, gm.velocidadeJogador);
+        cena.Segundos(0.7f);
         Assert.Equal(10.5f, gm.velocidadeJogador);
         cena.Segundos(35f);
         Assert.Equal(11f, gm.velocidadeJogador);

@@ -39,28 +39,60 @@ public class PistaTests
     }
 
     [Fact]
-    public void AMapChangeCostsOneConnectionBlockThenNewBlocksReplaceTheOld()
+    public void AMapChangeCostsOneConnectionBlockWithCoinsButNoObstaclesAndBlocksAreReusedOnEitherSide()
     {
         var cena = new CenaDeTeste();
         var gm = cena.Sessao;
         gm.Iniciar();
-        cena.Passos();
-        Avancar(cena, 400f);
+        cena.Segundos(0.2f); // the pool is built and has switched itself off
+        var jt = cena.Jogador.Transform;
+        cena.Jogador.GetComponent<Engine.Physics.Rigidbody>()!.UseGravity = false;
+        cena.Jogador.GetComponent<Engine.Physics.CapsuleCollider>()!.Enabled = false; // a ghost runner on the ground: no hits
+        var lugaresDeObstaculos = new List<float>();
+        var lugaresDeMoedas = new List<float>();
+        var ativos = new List<GameObject>();
+        var emUso = new Dictionary<string, HashSet<GameObject>> { [Tags.Obstaculo] = new(), [Tags.Moeda] = new() };
+        // where each obstacle and coin is switched on (one placed again counts again)
+        void Registrar(string tag, List<float> lugares)
+        {
+            ativos.Clear();
+            GameObject.FindGameObjectsWithTag(tag, ativos);
+            var vistos = emUso[tag];
+            vistos.RemoveWhere(o => !ativos.Contains(o));
+            foreach (var o in ativos) if (vistos.Add(o)) lugares.Add(o.Transform.Position.X);
+        }
+        void Correr(float ate)
+        {
+            while (jt.Position.X < ate)
+            {
+                jt.Position = new Vector3(jt.Position.X + 2f, 1f, 0);
+                cena.Passos();
+                Registrar(Tags.Obstaculo, lugaresDeObstaculos);
+                Registrar(Tags.Moeda, lugaresDeMoedas);
+            }
+        }
+
+        Correr(600f);
         Assert.All(Nomes(gm), n => Assert.StartsWith("Vilarejo", n));
-        Assert.Equal(4, gm.blocosInstanciados.Count);
+        var blocosDoVilarejo = gm.blocosInstanciados.ToHashSet();
+        Correr(1000f);
+        Assert.Equal(blocosDoVilarejo, gm.blocosInstanciados.ToHashSet()); // the same four blocks, moved to the front
 
         gm.indiceMapas = 1;
-        var antes = gm.blocosInstanciados.Count;
-        float x = cena.Jogador.Transform.Position.X;
-        Avancar(cena, x + 100f);
-        var nomes = Nomes(gm);
-        Assert.Equal(4, nomes.Count);
-        Assert.Contains(nomes, n => n.StartsWith("Deserto_conexao"));
-        Avancar(cena, x + 600f);
-        nomes = Nomes(gm);
-        Assert.All(nomes, n => Assert.StartsWith("Deserto", n));
-        Assert.DoesNotContain(nomes, n => n.Contains("conexao"));
-        Assert.Equal(antes, nomes.Count);
+        Correr(jt.Position.X + 150f);
+        var conexao = gm.blocosInstanciados.Single(b => b.Name.StartsWith("Deserto_conexao"));
+        float bc = conexao.Transform.Position.X;
+        Correr(bc + 700f);
+        Assert.All(Nomes(gm), n => Assert.StartsWith("Deserto", n));
+        Assert.DoesNotContain(Nomes(gm), n => n.Contains("conexao"));
+        var blocosDoDeserto = gm.blocosInstanciados.ToHashSet();
+        Correr(jt.Position.X + 500f);
+        Assert.Equal(blocosDoDeserto, gm.blocosInstanciados.ToHashSet());
+
+        // obstacles go at B − 25, B + 10 and B + 45 of their block: none of those belong to the connection
+        Assert.DoesNotContain(lugaresDeObstaculos, x => x > bc - 26f && x < bc + 46f);
+        Assert.Contains(lugaresDeObstaculos, x => x > bc + 105f - 26f); // the desert blocks after it get theirs
+        Assert.Contains(lugaresDeMoedas, x => x > bc - 52f && x < bc + 52f); // its coins
     }
 
     [Fact]
@@ -96,23 +128,28 @@ public class PistaTests
         var cena = new CenaDeTeste();
         var gm = cena.Sessao;
         float px = cena.Jogador.Transform.Position.X;
-        var perto = new GameObject("perto") { Tag = Tags.Obstaculo };
-        perto.Transform.Position = new Vector3(px + 4f, 0, 0);
-        var longe = new GameObject("longe") { Tag = Tags.Obstaculo };
-        longe.Transform.Position = new Vector3(px + 9f, 0, 0);
-        var maisLonge = new GameObject("mais longe") { Tag = Tags.Obstaculo };
-        maisLonge.Transform.Position = new Vector3(px + 20f, 0, 0);
+        GameObject Em(float dx)
+        {
+            var o = new GameObject($"obstaculo a {dx}") { Tag = Tags.Obstaculo };
+            o.Transform.Position = new Vector3(px + dx, 0, 0);
+            return o;
+        }
+        var junto = Em(0.9f);      // not more than 1 ahead: he is already on it
+        var logo = Em(1.1f);
+        var adiante = Em(3f);
+        var dentroDoAlcance = Em(4.9f);
+        var alem = Em(5.1f);
 
-        gm.DestruirObstaculoAFrente();
-        Assert.False(perto.ActiveSelf);
-        Assert.True(longe.ActiveSelf);
+        gm.DestruirObstaculoAFrente();   // only the nearest one more than 1 ahead
+        Assert.True(junto.ActiveSelf);
+        Assert.False(logo.ActiveSelf);
+        Assert.True(adiante.ActiveSelf);
 
-        gm.DestruirObstaculosAFrente();
-        Assert.False(longe.ActiveSelf);
-        Assert.False(maisLonge.ActiveSelf);
-        perto.SetActive(true);
-        gm.DestruirObstaculosAFrente();
-        Assert.True(perto.ActiveSelf); // within 5 units ahead it stays
+        gm.DestruirObstaculosAFrente();  // every one more than 5 ahead
+        Assert.True(junto.ActiveSelf);
+        Assert.True(adiante.ActiveSelf);
+        Assert.True(dentroDoAlcance.ActiveSelf);
+        Assert.False(alem.ActiveSelf);
     }
 
     [Fact]

@@ -28,7 +28,21 @@ public class SessaoTests
     {
         // 15 columns × 3 rows × 3 packs × 5 blocks' worth
         var cena = new CenaDeTeste();
-        Assert.Equal(15 * 3 * 3 * 5, cena.Sessao.maxNumeroDeMoedas);
+        cena.Passos(); // the pool is made at the second creation hook
+        var gm = cena.Sessao;
+        Assert.Equal(15 * 3 * 3 * 5, gm.maxNumeroDeMoedas);
+        Assert.Equal(gm.maxNumeroDeMoedas, gm.moedas.Length);
+        Assert.Equal(gm.maxNumeroDeMoedas, gm.moedas.Distinct().Count());
+        var grupo = Engine.Core.GameObject.Find("Grupo Moedas");
+        Assert.NotNull(grupo);
+        Assert.All(gm.moedas, m =>
+        {
+            Assert.True(m.IsAlive);
+            Assert.False(m.ActiveSelf);
+            Assert.Same(grupo!.Transform, m.Transform.Parent);
+            Assert.Equal(-100f, m.Transform.Position.Y);
+            Assert.Equal(Core.Tags.Moeda, m.Tag);
+        });
     }
 
     [Theory]

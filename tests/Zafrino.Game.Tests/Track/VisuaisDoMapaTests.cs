@@ -168,4 +168,30 @@ public class VisuaisDoMapaTests
         float d = 22f * RenderSettings.FogDensity;
         Assert.True(MathF.Exp(-d * d) > 0.8f);
     }
+
+    [Fact]
+    public void NoFaceOfTheHouseLiesOnTheTracksGroundWhereItWouldFlickerThroughIt()
+    {
+        _ = new CenaDeTeste();
+        var casa = Resources.Instantiate(Content.Models.ModelosDoJogo.CasaDoZafrino)!;
+        int faces = 0;
+        foreach (var r in Visiveis(casa))
+        {
+            var m = r.Mesh!;
+            var mundo = r.Transform.LocalToWorld;
+            for (int t = 0; t < m.Indices.Length; t += 3)
+            {
+                var a = Vector3.Transform(m.Positions[m.Indices[t]], mundo);
+                var b = Vector3.Transform(m.Positions[m.Indices[t + 1]], mundo);
+                var c = Vector3.Transform(m.Positions[m.Indices[t + 2]], mundo);
+                var n = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+                // faces turned down are culled from above; an upward one on the ground's plane fights it
+                if (n.Y < 0.99f || MathF.Abs(a.Y - b.Y) > 1e-3f || MathF.Abs(a.Y - c.Y) > 1e-3f) continue;
+                faces++;
+                // the track's ground is the plane y = 0
+                Assert.True(MathF.Abs(a.Y) > 0.015f, $"an upward face of {r.GameObject.Name} at y = {a.Y}");
+            }
+        }
+        Assert.True(faces > 20);
+    }
 }

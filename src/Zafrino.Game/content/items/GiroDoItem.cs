@@ -14,14 +14,17 @@ public sealed class GiroDoItem : Behaviour
     private float fase;
     private float alturaBase;
 
-    public override void Awake() => alturaBase = Transform.LocalPosition.Y;
+    public override void Awake()
+    {
+        alturaBase = Transform.LocalPosition.Y;
+        if (GameObject.World.Headless) Enabled = false; // only the eye cares, and no one is looking
+    }
 
     public override void Update()
     {
         float dt = Time.DeltaTime;
         angulo = (angulo + grausPorSegundo * dt) % 360f;
         fase = (fase + velocidadeDoBalanco * dt) % MathF.Tau;
-        if (GameObject.World.Headless) return; // only the eye cares, and nobody is looking
         var e = Transform.LocalEulerAngles;
         Transform.LocalEulerAngles = new System.Numerics.Vector3(e.X, angulo, e.Z);
         var p = Transform.LocalPosition;

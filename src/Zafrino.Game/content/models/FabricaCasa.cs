@@ -25,6 +25,9 @@ public static class FabricaCasa
     /// <summary>The hero's yaw on the cushion, facing the TV; the run's turn brings him round to 0.</summary>
     public const float GuinadaDoZafrinoNaAlmofada = 150f;
 
+    /// <summary>Top of the floor planks.</summary>
+    public const float AlturaDoPiso = 0.04f;
+
     /// <summary>Height of the cushion's top.</summary>
     public const float AlturaDaAlmofada = 0.22f;
 
@@ -69,10 +72,11 @@ public static class FabricaCasa
         for (int i = 0; i < tabuas; i++)
         {
             var cor = i % 2 == 0 ? P.Piso : P.PisoClaro;
-            n.Box(new Vector3((esquerda + direita) * 0.5f, -0.04f, frente + passo * (i + 0.5f)), new Vector3(largura, 0.08f, passo - 0.015f), cor);
+            // the planks stand a little proud of the track's ground (y = 0), which runs under the house
+            n.Box(new Vector3((esquerda + direita) * 0.5f, AlturaDoPiso - 0.04f, frente + passo * (i + 0.5f)), new Vector3(largura, 0.08f, passo - 0.015f), cor);
         }
         // a front sill so the cut-away reads as a clean edge
-        n.Box(new Vector3((esquerda + direita) * 0.5f, -0.02f, frente - 0.05f), new Vector3(largura + 0.4f, 0.12f, 0.12f), P.MadeiraEscura);
+        n.Box(new Vector3((esquerda + direita) * 0.5f, AlturaDoPiso - 0.02f, frente - 0.05f), new Vector3(largura + 0.4f, 0.14f, 0.12f), P.MadeiraEscura);
     }
 
     private static void Paredes(ModelNode n)
@@ -199,9 +203,10 @@ public static class FabricaCasa
 
     private static void Tapete(ModelNode n)
     {
-        n.Cylinder(new Vector3(0.1f, 0.0f, 0.2f), new Vector3(0.1f, 0.02f, 0.2f), 1.3f, P.TapeteBorda, 20);
-        n.Cylinder(new Vector3(0.1f, 0.02f, 0.2f), new Vector3(0.1f, 0.035f, 0.2f), 1.15f, P.Tapete, 20);
-        n.Cylinder(new Vector3(0.1f, 0.035f, 0.2f), new Vector3(0.1f, 0.045f, 0.2f), 0.6f, P.TapeteBorda, 16);
+        const float y = AlturaDoPiso;
+        n.Cylinder(new Vector3(0.1f, y, 0.2f), new Vector3(0.1f, y + 0.02f, 0.2f), 1.3f, P.TapeteBorda, 20);
+        n.Cylinder(new Vector3(0.1f, y + 0.02f, 0.2f), new Vector3(0.1f, y + 0.035f, 0.2f), 1.15f, P.Tapete, 20);
+        n.Cylinder(new Vector3(0.1f, y + 0.035f, 0.2f), new Vector3(0.1f, y + 0.045f, 0.2f), 0.6f, P.TapeteBorda, 16);
     }
 
     private static void Detalhes(ModelNode n)

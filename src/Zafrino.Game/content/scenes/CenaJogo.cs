@@ -117,6 +117,7 @@ public static class CenaJogo
             gm.belquinaTemplate = Items.ItensDoJogo.Belquina;
             gm.itemDeTemporadaTemplate = Mundo.TemporadaDoPresente.EmTemporada(Mundo.TemporadaDoPresente.Hoje()) ? Items.ItensDoJogo.PresenteDeNatal : null;
         });
+        Transports.PoolDeMontarias.Criar(Player.CameloController.TemplateDoCamelo);
         var menuCamera = camera.AddComponent<Menus.CameraNoMenu>();
         new GameObject("MenuPrincipal").AddComponent<Menus.GUIMenuPrincipal>(m => { m.iniciarJa = GameSetup.IniciarCorridaAoCarregar(); m.scriptCamera = menuCamera; });
         Animacao.Play(Animacao.De(jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject), "jogando");

@@ -1,0 +1,50 @@
+using Zafrino.Engine.Core;
+using Zafrino.Game.Player;
+using Zafrino.Game.Tests.Session;
+using Zafrino.Game.Transports;
+
+namespace Zafrino.Game.Tests.Transports;
+
+public class PoolDeMontariasTests
+{
+    private static GameObject? Modelo(CenaDeTeste cena) => (cena.Status.GetPlayerController() as CameloController)?.meshTransporte;
+
+    [Fact]
+    public void TheCamelIsLentFromThePoolBuiltAtLoadAndComesBackWithItsRagdoll()
+    {
+        var cena = CenaDeTeste.Correndo();
+        var pool = GameObject.Find(PoolDeMontarias.NomeDoObjeto)!.Transform;
+        Assert.Equal(PoolDeMontarias.PorModelo, pool.ChildCount);
+        int objetos = cena.World.ObjectCount;
+
+        cena.Status.SetPlayerController(nameof(CameloController), false);
+        cena.Host.Step(3);
+        var primeiro = Modelo(cena);
+        Assert.NotNull(primeiro);
+        Assert.True(primeiro!.ActiveInHierarchy);
+        Assert.Equal(cena.Jogador.Transform, primeiro.Transform.Parent);
+        Assert.Equal(objetos, cena.World.ObjectCount); // nothing was built to mount
+
+        // the camel is lost: its ragdoll flies off and the model goes back, switched off
+        var controlador = (CameloController)cena.Status.GetPlayerController()!;
+        var ragdoll = controlador.cameloRagdoll!;
+        controlador.Morrer();
+        cena.Status.SetPlayerController(nameof(ZafrinoController), false);
+        cena.Host.Step(2);
+        Assert.False(primeiro.ActiveSelf);
+        Assert.Equal(pool, primeiro.Transform.Parent);
+        Assert.Null(ragdoll.Parent);
+
+        // mounting again at once lends the other model, its ragdoll being at home
+        cena.Status.SetPlayerController(nameof(CameloController), false);
+        cena.Host.Step(2);
+        var segundo = Modelo(cena);
+        Assert.NotSame(primeiro, segundo);
+        Assert.Equal(objetos, cena.World.ObjectCount);
+        cena.Status.SetPlayerController(nameof(ZafrinoController), false);
+
+        cena.Passos(210);
+        Assert.Equal(primeiro.Transform, ragdoll.Parent);
+        Assert.False(ragdoll.GameObject.ActiveSelf);
+    }
+}

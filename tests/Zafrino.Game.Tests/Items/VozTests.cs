@@ -119,6 +119,9 @@ public class VozTests
     [Fact]
     public void ARecordingOfAHeadlessRunHoldsTheHerosLineFromTheMomentHeJumps()
     {
+        // the mixer is process-wide: forget sources that earlier tests' worlds left playing
+        AudioMixer.Reset();
+        AudioListener.Reset();
         var cena = CenaDeTeste.Correndo();
         cena.Status.SetPlayerController(nameof(ZafrinoController), false);
         Assert.True(cena.Ate(() => cena.Status.GetPlayerController() is ZafrinoController { controlavel: true } c && c.NoChao(cena.Jogador.Transform.Position), 3f));

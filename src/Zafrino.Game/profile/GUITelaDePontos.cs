@@ -57,6 +57,7 @@ public class GUITelaDePontos : TelaDePontos
         guiRects = GUIRects.GetInstance();
         textos = Textos.GetInstance();
         posicaoDoScroll = Vector2.Zero;
+        AnalyticsHelper.SendScreenView(analyticsTag);
         pilotoAutomatico = GameSetup.Launch.Autopilot && ResumoDaCorrida.MaisCorridasPedidas();
     }
 
@@ -106,10 +107,24 @@ public class GUITelaDePontos : TelaDePontos
             case BtAnterior: TelaAnterior(); break;
             case BtJogarDeNovo: if (PodeSair()) TentarDeNovo(); break;
             case BtVoltarAoMenu: if (PodeSair()) VoltarAoMenu(); break;
-            case BtTwitter: CompartilharNoTwitter(); break;
-            case BtRanking: Clique(); PlataformasSociais.MostrarLeaderboards(); break;
-            case BtAchievements: Clique(); PlataformasSociais.MostrarAchievements(); break;
+            case BtTwitter: Evento("Twittar Placar"); CompartilharNoTwitter(); break;
+            case BtRanking: Evento("Mostrar Placares"); Clique(); PlataformasSociais.MostrarLeaderboards(); break;
+            case BtAchievements: Evento("Mostrar Conquistas"); Clique(); PlataformasSociais.MostrarAchievements(); break;
         }
+    }
+
+    private void Evento(string nome) => AnalyticsHelper.SendEvent(analyticsTag, "Botões", "Clique", nome);
+
+    public override void TentarDeNovo()
+    {
+        if (!Saindo) Evento("Jogar de Novo");
+        base.TentarDeNovo();
+    }
+
+    public override void VoltarAoMenu()
+    {
+        if (!Saindo) Evento("Voltar ao Menu");
+        base.VoltarAoMenu();
     }
 
     public void CompartilharNoTwitter()

@@ -6,6 +6,7 @@ var benches = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgn
     ["dispatch"] = DispatchBench.Run,
     ["animation"] = AnimationBench.Run,
     ["physics"] = PhysicsBench.Run,
+    ["soak"] = SoakBench.Run,
 };
 if (args.Length == 0 || !benches.TryGetValue(args[0], out var bench))
 {

@@ -48,6 +48,7 @@ public static class Launcher
         else Log.OpenFile(Path.Combine(dataDir, "zafrino.log"));
         Log.Info($"Zafrino starting; data folder {dataDir}");
         Prefs.Store = new PreferencesStore(Path.Combine(dataDir, PreferencesStore.DefaultFileName)) { ReadOnly = another };
+        if (!another) Prefs.Store.RemoveLeftoverTemporaryFiles();
         Rand.Seed(options.Seed ?? Environment.TickCount);
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
 

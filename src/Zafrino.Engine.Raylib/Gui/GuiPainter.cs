@@ -26,11 +26,15 @@ public static class GuiPainter
         DesktopHost.OverlayPainters.Add(Paint);
     }
 
+    private static readonly List<Zafrino.Engine.Rendering.Texture> unpainted = new();
+    private static bool backgroundStarted;
+
     public static void Paint()
     {
         var gui = Zafrino.Engine.Gui.Gui.Existing;
         if (gui is null) return;
         var list = gui.DrawList;
+        PaintImagesFirst(list);
         bool clipping = false;
         for (int i = 0; i < list.Count; i++)
         {
@@ -57,6 +61,28 @@ public static class GuiPainter
             }
         }
         if (clipping) RL.EndScissorMode();
+    }
+
+    /// <summary>
+    /// Images are painted the first time they are shown: the ones this pass needs are painted side
+    /// by side first, and once a screen has been shown the rest are painted on a worker thread, so
+    /// the first screen comes up fast and later ones do not wait.
+    /// </summary>
+    private static void PaintImagesFirst(DrawList list)
+    {
+        unpainted.Clear();
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var c = ref list[i];
+            if (c.Kind == DrawCommandKind.Image && c.Image is { } img && !img.Texture.IsPainted && !unpainted.Contains(img.Texture)) unpainted.Add(img.Texture);
+        }
+        if (unpainted.Count > 0) Zafrino.Engine.Rendering.Texture.PaintNow(unpainted);
+        if (!backgroundStarted && list.Count > 0)
+        {
+            backgroundStarted = true;
+            var worker = new Thread(Zafrino.Engine.Rendering.Texture.PaintWaiting) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "image painter" };
+            worker.Start();
+        }
     }
 
     private static void Scissor(EngineRect r)

@@ -12,6 +12,8 @@ namespace Zafrino.Engine.Raylib.Input;
 public sealed class DesktopInputBackend : IInputBackend
 {
     private static readonly RKey[] keyMap = BuildKeyMap();
+    // raylib key code -> our key, for the press queue below.
+    private static readonly Key[] fromRaylib = BuildReverseMap();
     private static readonly RPad[] padMap =
     {
         RPad.RightFaceDown, RPad.RightFaceRight, RPad.RightFaceLeft, RPad.RightFaceUp,
@@ -25,6 +27,10 @@ public sealed class DesktopInputBackend : IInputBackend
     public void Poll(InputState s)
     {
         for (int k = 1; k < keyMap.Length; k++) s.Keys[k] = keyMap[k] != RKey.Null && RL.IsKeyDown(keyMap[k]);
+        // A key pressed and released between two polls is up again by now, but raylib queued its press:
+        // report it as held for this frame, so a quick tap is never lost (the next poll releases it).
+        for (int code = (int)RL.GetKeyPressed(); code != 0; code = (int)RL.GetKeyPressed())
+            if (code > 0 && code < fromRaylib.Length && fromRaylib[code] != Key.None) s.Keys[(int)fromRaylib[code]] = true;
         s.MouseButtons[0] = RL.IsMouseButtonDown(RMouse.Left);
         s.MouseButtons[1] = RL.IsMouseButtonDown(RMouse.Right);
         s.MouseButtons[2] = RL.IsMouseButtonDown(RMouse.Middle);
@@ -56,6 +62,15 @@ public sealed class DesktopInputBackend : IInputBackend
     {
         for (int i = 0; i < 4; i++) if (RL.IsGamepadAvailable(i)) return i;
         return -1;
+    }
+
+    private static Key[] BuildReverseMap()
+    {
+        int max = 0;
+        for (int k = 0; k < keyMap.Length; k++) max = Math.Max(max, (int)keyMap[k]);
+        var r = new Key[max + 1];
+        for (int k = 1; k < keyMap.Length; k++) if (keyMap[k] != RKey.Null) r[(int)keyMap[k]] = (Key)k;
+        return r;
     }
 
     private static RKey[] BuildKeyMap()

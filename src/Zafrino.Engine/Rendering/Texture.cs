@@ -6,18 +6,42 @@ namespace Zafrino.Engine.Rendering;
 public sealed class Texture
 {
     private byte[]? pixels;
+    /// <summary>The pixels while the painter works on them (seen only by the painting thread).</summary>
+    private byte[]? canvas;
     private Action<Texture>? painter;
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<Texture> waiting = new();
 
     public Texture(int width, int height, string name = "texture")
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a texture needs a positive size");
         Width = width; Height = height; Name = name;
+        pixels = new byte[width * height * 4];
     }
 
-    /// <summary>A texture painted by <paramref name="painter"/> the first time its pixels are read: a run that never draws it never pays for it.</summary>
-    public Texture(int width, int height, string name, Action<Texture> painter) : this(width, height, name)
+    /// <summary>
+    /// A texture painted by <paramref name="painter"/> the first time its pixels are read: a run that
+    /// never draws it never pays for it. Painting may happen on another thread
+    /// (<see cref="PaintWaiting"/>); readers wait for it to finish.
+    /// </summary>
+    public Texture(int width, int height, string name, Action<Texture> painter)
     {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a texture needs a positive size");
+        Width = width; Height = height; Name = name;
         this.painter = painter;
+        waiting.Enqueue(this);
+    }
+
+    /// <summary>Paints the textures made so far that no one has painted yet (a window calls it on a worker thread after its first frame).</summary>
+    public static void PaintWaiting()
+    {
+        while (waiting.TryDequeue(out var t)) _ = t.Pixels;
+    }
+
+    /// <summary>Paints these textures side by side, the ones not painted yet, before they are drawn.</summary>
+    public static void PaintNow(IReadOnlyList<Texture> textures)
+    {
+        if (textures.Count == 1) { _ = textures[0].Pixels; return; }
+        Parallel.For(0, textures.Count, i => _ = textures[i].Pixels);
     }
 
     public string Name { get; set; }
@@ -25,26 +49,26 @@ public sealed class Texture
     public int Height { get; }
 
     /// <summary>Row-major RGBA bytes, top row first (painted on first read when the texture has a painter).</summary>
-    public byte[] Pixels
+    public byte[] Pixels => Volatile.Read(ref pixels) ?? Paint();
+
+    private byte[] Paint()
     {
-        get
+        lock (this)
         {
-            if (pixels is null)
-            {
-                pixels = new byte[Width * Height * 4];
-                if (painter is { } p)
-                {
-                    painter = null;
-                    p(this);
-                    Version++;
-                }
-            }
-            return pixels;
+            if (pixels is not null) return pixels;
+            if (canvas is not null) return canvas; // the painter itself, setting pixels
+            canvas = new byte[Width * Height * 4];
+            painter?.Invoke(this);
+            painter = null;
+            Version++;
+            Volatile.Write(ref pixels, canvas);
+            canvas = null;
+            return pixels!;
         }
     }
 
     /// <summary>Painted already (or made by hand).</summary>
-    public bool IsPainted => painter is null;
+    public bool IsPainted => Volatile.Read(ref pixels) is not null;
     public bool Repeat { get; set; }
     public bool Smooth { get; set; } = true;
     public int Version { get; private set; }

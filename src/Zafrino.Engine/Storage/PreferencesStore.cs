@@ -127,6 +127,26 @@ public sealed class PreferencesStore
         }
     }
 
+    /// <summary>
+    /// Deletes temporary files that a write cut short left behind (the game was killed mid-save).
+    /// Only the instance that owns the folder may call this: another one's write may be under way.
+    /// </summary>
+    public int RemoveLeftoverTemporaryFiles()
+    {
+        if (FilePath is null || !Directory.Exists(Folder)) return 0;
+        int n = 0;
+        try
+        {
+            foreach (var f in Directory.EnumerateFiles(Folder!, Path.GetFileName(FilePath) + ".*.tmp"))
+            {
+                try { File.Delete(f); n++; } catch (Exception) { }
+            }
+        }
+        catch (Exception) { }
+        if (n > 0) Log.Info($"preferences: removed {n} temporary file(s) left by a save that was cut short");
+        return n;
+    }
+
     /// <summary>A string the JSON writer accepts: a lone surrogate becomes U+FFFD instead of failing every save.</summary>
     private static string Wellformed(string s)
     {

@@ -65,10 +65,15 @@ public sealed class GUIMenuInGame : MenuInGame
         else
         {
             if (pausar || GUIGamepad.Voltou(this)) { PauseToggle(); return; }
-            if (MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) AudioToggle();
+            if (MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) { AudioToggle(); TocarSomDaInterface(true); }
         }
         GUIGamepad.GetInputs();
-        if (GUIGamepad.Confirmou(this)) StartRoutine(AcionarBotao(Foco.GetBotaoAtivo()));
+        if (GUIGamepad.MoveuNesteQuadro()) TocarSomDaInterface(false);
+        if (GUIGamepad.Confirmou(this))
+        {
+            TocarSomDaInterface(true);
+            StartRoutine(AcionarBotao(Foco.GetBotaoAtivo()));
+        }
     }
 
     /// <summary>The focused button's action, a frame after the confirm (so the press is not read again).</summary>
@@ -136,11 +141,11 @@ public sealed class GUIMenuInGame : MenuInGame
         Gui.SetNextControlName(BtContinuar);
         if (Gui.Button(new Rect(13, 13, 257, 94), Texto(TextosEnum.RETOMAR), "botao")) PauseToggle();
         Gui.SetNextControlName(BtSair);
-        if (Gui.Button(new Rect(13, 109, 257, 94), Texto(TextosEnum.DESISTIR), "botao")) Desistir();
+        if (Gui.Button(new Rect(13, 109, 257, 94), Texto(TextosEnum.DESISTIR), "botao")) { TocarSomDaInterface(true); Desistir(); }
         bool som = opcoes?.GetAudio() ?? true;
         Gui.BeginGroup(new Rect(13, 204, 109, 94));
         Gui.SetNextControlName(BtSom);
-        if (Gui.Button(new Rect(0, 0, 109, 94), "", "botao")) AudioToggle();
+        if (Gui.Button(new Rect(0, 0, 109, 94), "", "botao")) { AudioToggle(); TocarSomDaInterface(true); }
         if (som) Gui.Label(new Rect(19, 21, 63, 46), "", "btSomOn");
         else Gui.Label(new Rect(34, 22, 36, 42), "", "btSomOff");
         Gui.EndGroup();
@@ -149,7 +154,7 @@ public sealed class GUIMenuInGame : MenuInGame
             bool vibrar = opcoes?.GetVibrar() ?? true;
             Gui.BeginGroup(new Rect(161, 204, 109, 94));
             Gui.SetNextControlName(BtVibrar);
-            if (Gui.Button(new Rect(0, 0, 109, 94), "", "botao")) VibrarToggle();
+            if (Gui.Button(new Rect(0, 0, 109, 94), "", "botao")) { TocarSomDaInterface(true); VibrarToggle(); }
             if (vibrar) Gui.Label(new Rect(22, 25, 60, 38), "", "btVibrarOn");
             else Gui.Label(new Rect(40, 25, 24, 38), "", "btVibrarOff");
             Gui.EndGroup();
@@ -170,7 +175,7 @@ public sealed class GUIMenuInGame : MenuInGame
         Gui.SetNextControlName(BtConfirmarDesistencia);
         if (Gui.Button(new Rect(40, 160, 180, 120), Texto(TextosEnum.SIM), "botao")) StartRoutine(SairDaPartida());
         Gui.SetNextControlName(BtCancelarDesistencia);
-        if (Gui.Button(new Rect(280, 160, 180, 120), Texto(TextosEnum.NAO), "botao")) CancelarDesistencia();
+        if (Gui.Button(new Rect(280, 160, 180, 120), Texto(TextosEnum.NAO), "botao")) { TocarSomDaInterface(true); CancelarDesistencia(); }
         Gui.EndGroup();
         Gui.EndGroup();
     }

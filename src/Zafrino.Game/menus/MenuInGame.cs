@@ -138,6 +138,23 @@ public class MenuInGame : Behaviour, ITela
         somDePausa.Play();
     }
 
+    private static AudioClip? somDeClique, somDeAlternar;
+    private static bool sonsCarregados;
+
+    /// <summary>The interface's click and focus-switch sounds, played through the pause (the listener holds every other sound).</summary>
+    protected void TocarSomDaInterface(bool clique)
+    {
+        if (!sonsCarregados)
+        {
+            sonsCarregados = true;
+            somDeClique = Resources.Load<AudioClip>("Audio/Interface/som_de_clique");
+            somDeAlternar = Resources.Load<AudioClip>("Audio/Interface/som_de_alternar_botoes");
+        }
+        var clip = clique ? somDeClique : somDeAlternar;
+        if (clip is null || somDePausa is null || !(opcoes?.GetAudio() ?? true)) return;
+        somDePausa.PlayOneShot(clip, clique ? 0.5f : 1f);
+    }
+
     public virtual void AudioToggle()
     {
         if (opcoes is null) return;

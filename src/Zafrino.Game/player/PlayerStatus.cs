@@ -27,8 +27,8 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
     public int moedas;
     public int moedasColetadas;
     public int belquinas;
-    /// <summary>Belquinas rescued one after another since the last one missed, and the longest such run in this run.</summary>
-    public int belquinasSeguidas, maxBelquinasSeguidas;
+    /// <summary>The longest streak of Belquinas rescued one after another in this run (the cages count the streak itself).</summary>
+    public int maxBelquinasSeguidas;
     public Vector3 posInicial;
     public Vector3 posQueReviveu;
     public PlayerHUD? playerHUD;
@@ -106,18 +106,18 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
     public int GetBelquinas() => belquinas;
     public void AddMoeda() => moedasColetadas++;
     public void AddEsmeralda() => esmeraldasColetadas++;
-    public void AddBelquina()
-    {
-        belquinas++;
-        belquinasSeguidas++;
-        if (belquinasSeguidas > maxBelquinasSeguidas) maxBelquinasSeguidas = belquinasSeguidas;
-    }
-
-    /// <summary>A caged Belquina went by without being rescued: the streak starts again.</summary>
-    public void PerdeuBelquina() => belquinasSeguidas = 0;
+    public void AddBelquina() => belquinas++;
 
     /// <summary>The longest streak of rescues in this run (what the streak achievements read).</summary>
-    public int GetBelquinasSeguidas() => maxBelquinasSeguidas;
+    public int GetBelquinasSeguidas() => Math.Max(maxBelquinasSeguidas, Belquina.GetBelquinasSeguidas());
+
+    public override void Update()
+    {
+        // the cage's streak drops to 0 on a miss: its best value is kept here, sampled every frame
+        // (a rescue and the next miss are always blocks apart)
+        int seguidas = Belquina.GetBelquinasSeguidas();
+        if (seguidas > maxBelquinasSeguidas) maxBelquinasSeguidas = seguidas;
+    }
 
     public float GetDistanciaPercorrida() => Vector3.Distance(posInicial, Transform.Position);
     public int GetDistanciaPercorridaEmInt() => (int)GetDistanciaPercorrida();

@@ -20,4 +20,21 @@ public class TextureTests
         Assert.True(t.IsPainted);
         Assert.NotEqual(before, t.Version); // the window uploads what was painted
     }
+
+    [Fact]
+    public void TexturesPaintedSideBySideArePaintedOnceEachAndWholeBeforeAnyoneReadsThem()
+    {
+        int calls = 0;
+        var all = new List<Texture>();
+        for (int k = 0; k < 8; k++)
+            all.Add(new Texture(64, 64, "t" + k, tex =>
+            {
+                Interlocked.Increment(ref calls);
+                for (int y = 0; y < 64; y++) for (int x = 0; x < 64; x++) tex.SetPixel(x, y, Color.White);
+            }));
+        var readers = Enumerable.Range(0, 4).Select(_ => Task.Run(() => all.All(t => t.Pixels[^1] == 255))).ToArray();
+        Texture.PaintNow(all);
+        Assert.All(readers, r => Assert.True(r.Result)); // a reader never sees a half-painted image
+        Assert.Equal(8, calls);
+    }
 }

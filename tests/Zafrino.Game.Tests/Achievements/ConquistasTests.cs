@@ -118,11 +118,16 @@ public sealed class ConquistasTests : IDisposable
     [Fact]
     public void The_streak_achievements_read_the_longest_streak_of_the_run()
     {
+        var host = new Zafrino.Engine.Hosting.HeadlessHost(perfil.Mundo);
         var status = new GameObject("Jogador").AddComponent<Zafrino.Game.Player.PlayerStatus>();
-        for (int i = 0; i < 8; i++) status.AddBelquina();
-        status.PerdeuBelquina();
-        for (int i = 0; i < 2; i++) status.AddBelquina();
-        Assert.Equal((2, 8), (status.belquinasSeguidas, status.GetBelquinasSeguidas()));
+        var cela = new GameObject("Belquina").AddComponent<Zafrino.Game.Mundo.Belquina>();
+        for (int i = 0; i < 8; i++) { cela.Ativar(); host.Step(); }
+        var perdeu = cela.FicouParaTras();
+        while (perdeu.MoveNext()) { } // the miss: the cage's streak starts again, and it is parked
+        host.Step();
+        cela.GameObject.SetActive(true); // placed again further on
+        for (int i = 0; i < 2; i++) { cela.Ativar(); host.Step(); }
+        Assert.Equal((2, 8), (Zafrino.Game.Mundo.Belquina.GetBelquinasSeguidas(), status.GetBelquinasSeguidas()));
 
         p.belquinasSeguidas = status.GetBelquinasSeguidas();
         var novas = sistema.ChecarSeConquistou()!.Where(c => c.tipo == "belquinas_seguidas").Select(c => c.codigo);

@@ -34,7 +34,8 @@ public sealed class CenaDeTeste
         Device.Services = new NullDeviceServices { ScreenWidth = 1280, ScreenHeight = 800 };
         GameManager.SetTentarDeNovo(false);
         PlayerController.entradaSimulada = null;
-        World = new World { RethrowHookExceptions = true };
+        // as the headless host runs it: no window, so nothing is laid out for drawing
+        World = new World { RethrowHookExceptions = true, Headless = true };
         Host = new HeadlessHost(World);
         GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs, Hoje = hoje ?? DiaComum });
         SceneManager.Load(GameSetup.FirstScene);

@@ -35,7 +35,7 @@ internal static class Coberturas
         C("c015", 800, Cartola),
         C("c016", 700, n => Turbante(n, Hex("#F4F0E6"), Vermelho, Hex("#2FB3E0"))),
         C("c017", 600, Antenas, cabelo: false),
-        C("c018", 500, OrelhasDeCamelo, cabelo: false),
+        C("c018", 500, OrelhasDeCamelo),
         C("c019", 300, n => Cone(n, 0.55f, 0.2f, (i, _) => i % 2 == 0 ? Hex("#3AB0FF") : Amarelo, Rosa, true)),
         C("c020", 1200, BicoMedieval, oculos: true, mascara: true),
         C("c021", 450, GorroComOrelhas),
@@ -509,9 +509,9 @@ internal static class Coberturas
         foreach (float x in new[] { -1f, 1f })
         {
             var b = NaCabeca(1.1f * x, 0.44f, 0.05f);
-            n.Cylinder(b, b + new Vector3(0.06f * x, 0.2f, 0), 0.012f, Prata, 5);
-            n.Cylinder(b + new Vector3(0.06f * x, 0.2f, 0), b + new Vector3(0.02f * x, 0.34f, 0.03f), 0.012f, Prata, 5);
-            n.Sphere(b + new Vector3(0.02f * x, 0.37f, 0.03f), new Vector3(0.05f), Hex("#4DF2C0"), 10, 6, default, ModelMaterials.Brilho);
+            n.Cylinder(b, b + new Vector3(0.06f * x, 0.2f, 0), 0.022f, Prata, 5);
+            n.Cylinder(b + new Vector3(0.06f * x, 0.2f, 0), b + new Vector3(0.02f * x, 0.34f, 0.03f), 0.022f, Prata, 5);
+            n.Sphere(b + new Vector3(0.02f * x, 0.37f, 0.03f), new Vector3(0.075f), Hex("#4DF2C0"), 10, 6, default, ModelMaterials.Brilho);
         }
     }
 
@@ -522,11 +522,13 @@ internal static class Coberturas
         foreach (float x in new[] { -1f, 1f })
         {
             var b = NaCabeca(1.05f * x, 0.48f, 0.04f);
-            n.Sphere(b + new Vector3(0.07f * x, 0.06f, 0), new Vector3(0.05f, 0.1f, 0.035f), cor, 8, 6, new Vector3(0, 0, -45 * x));
-            n.Sphere(b + new Vector3(0.075f * x, 0.06f, 0.02f), new Vector3(0.03f, 0.07f, 0.02f), Hex("#F2C9C0"), 8, 6, new Vector3(0, 0, -45 * x));
+            n.Sphere(b + new Vector3(0.1f * x, 0.1f, 0), new Vector3(0.08f, 0.17f, 0.05f), cor, 8, 6, new Vector3(0, 0, -40 * x));
+            n.Sphere(b + new Vector3(0.1f * x, 0.1f, 0.035f), new Vector3(0.05f, 0.12f, 0.02f), Hex("#F2C9C0"), 8, 6, new Vector3(0, 0, -40 * x));
         }
-        // and a little hump
-        n.Sphere(new Vector3(0, 0.58f, -0.02f), new Vector3(0.12f, 0.08f, 0.12f), cor, 10, 6);
+        // and the camel's shaggy crown with two little humps
+        n.Dome(new Vector3(0, 0.3f, -0.01f), new Vector3(0.32f, 0.29f, 0.33f), cor, 12, 8, 4);
+        n.Sphere(new Vector3(0, 0.6f, 0.06f), new Vector3(0.13f, 0.1f, 0.12f), Hex("#C8914E"), 10, 6);
+        n.Sphere(new Vector3(0, 0.58f, -0.16f), new Vector3(0.12f, 0.09f, 0.11f), Hex("#C8914E"), 10, 6);
     }
 
     private static void Coroa(ModelNode n)

@@ -11,13 +11,14 @@ namespace Zafrino.Game.Content.Gallery;
 /// <summary>
 /// "--gallery accessories": every accessory on a hero of its own, head and shoulders, on a grid with
 /// its code under it, to judge them all at once. Rows stand like a choir, each a little lower and
-/// nearer than the one behind, so the heads of one row hide the legs of the row above.
+/// nearer than the one behind, so the heads of one row hide the legs of the row above and the
+/// shirts stay in view.
 /// </summary>
 public static class GaleriaDeAcessorios
 {
     public const string Cena = "GaleriaDeAcessorios";
-    public const int Colunas = 13;
-    public const float Largura = 1.25f, Altura = 1.0f;
+    public const int Colunas = 17;
+    public const float Largura = 1.2f, Altura = 1.3f;
 
     public static string Instalar()
     {
@@ -47,8 +48,8 @@ public static class GaleriaDeAcessorios
             heroi.Transform.LocalEulerAngles = new Vector3(0, 62f, 0);
             VestirHeroi.Com(todos[i].Codigo).Vestir(heroi);
             var rotulo = new GameObject("codigo " + todos[i].Codigo);
-            rotulo.Transform.LocalPosition = pos + new Vector3(-0.5f, 0.12f, -0.45f);
-            rotulo.AddComponent<TextMesh>(t => { t.Text = todos[i].Codigo.ToUpperInvariant(); t.CharacterSize = 0.16f; t.Anchor = TextAnchor.MiddleLeft; t.Bold = true; t.Color = new Color(0.2f, 0.1f, 0.25f); t.AlwaysOnTop = true; });
+            rotulo.Transform.LocalPosition = pos + new Vector3(-0.3f, -0.02f, -0.1f);
+            rotulo.AddComponent<TextMesh>(t => { t.Text = todos[i].Codigo.ToUpperInvariant(); t.CharacterSize = 0.13f; t.Anchor = TextAnchor.MiddleRight; t.Bold = true; t.Color = new Color(0.2f, 0.1f, 0.25f); t.AlwaysOnTop = true; });
         }
 
         var camGo = new GameObject("Main Camera") { Tag = "MainCamera" };
@@ -56,7 +57,7 @@ public static class GaleriaDeAcessorios
         cam.FieldOfView = 15f;
         cam.Background = new Color(0.99f, 0.86f, 0.7f);
         float meioY = -(linhas - 1) * Altura / 2f + 0.1f;
-        camGo.Transform.LocalPosition = new Vector3(0, meioY + 0.2f, -44f);
+        camGo.Transform.LocalPosition = new Vector3(0, meioY - 0.15f, -48f);
         camGo.Transform.LocalEulerAngles = new Vector3(0.7f, 0, 0);
     }
 }

@@ -8,9 +8,10 @@ namespace Zafrino.Game.Content.Music;
 /// <summary>
 /// The soundtrack's clips, "Audio/Musica/menu", "corrida", "deserto", "caverna" and "ruinas". Each
 /// clip exists from the start with its length (so time keeps without sound); its sound is rendered
-/// only when something will hear it: on one background thread while a sound device plays (the menu
-/// theme first, so the first screen never waits), or at once when the mix is only being recorded
-/// with no device (a headless recording keeps every note). Without either, nothing is rendered.
+/// only when something will hear it: in the window on one background thread (the menu theme first,
+/// so the first screen never waits), headless at once when the mix is recorded (a headless run goes
+/// faster than real time, and its recording keeps every note). With no device and no recording,
+/// nothing is rendered.
 /// </summary>
 public static class MusicaDoJogo
 {
@@ -61,9 +62,9 @@ public static class MusicaDoJogo
     public static void Preparar()
     {
         if (!AudioMixer.Audible) return;
-        if (!AudioMixer.DeviceDriven)
+        if (!AudioMixer.DeviceDriven && Engine.Hosting.Device.IsHeadless)
         {
-            // recording without a device: the game may run faster than real time, so the sound must be there before it plays
+            // a headless recording runs faster than real time and has no screen to hold up: the sound is made before it plays
             RenderizarPendentes();
             return;
         }

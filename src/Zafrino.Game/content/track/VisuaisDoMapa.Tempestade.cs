@@ -11,24 +11,23 @@ namespace Zafrino.Game.Content.Track;
 // track and raises again, and the sand grains and dust puffs blowing across the screen.
 public static partial class VisuaisDoMapa
 {
-    /// <summary>Distance in front of the camera of the thick veil (just behind the track) and the thin one (in front of it).</summary>
-    private const float VeuDeFundoZ = 27f, VeuDaFrenteZ = 11f;
+    /// <summary>Distance in front of the camera of the veil (just behind the track).</summary>
+    private const float VeuDeFundoZ = 27f;
 
     /// <summary>
     /// The storm layer, a child of the camera whose local height the session moves (12: out of view,
-    /// 0.69: settled). Its thick veil hangs behind the track, so obstacles and coins stay in front of
-    /// it and readable; a thin veil in front carries streaks. Both scroll sideways.
+    /// 0.69: settled). Its veil hangs behind the track, so obstacles and coins stay in front of it and
+    /// readable, and its streaks scroll sideways.
     /// </summary>
     private static GameObject Tempestade(Transform camera, out GameObject areia)
     {
         var raiz = new GameObject("Tempestade de Areia", camera);
         raiz.Transform.LocalPosition = new Vector3(0, GameManager.AlturaDaNevoaFora, 0);
-        var fundo = Veu(raiz, "Veu de Fundo", VeuDeFundoZ, 60f,
+        Veu(raiz, "Veu de Fundo", VeuDeFundoZ, 60f,
             new[] { 0f, 3.5f, 6f, 70f }, new[] { Alfa(P.Tempestade, 0f), Alfa(P.Tempestade, 0.78f), Alfa(P.Tempestade, 0.9f), Alfa(P.Tempestade, 0.94f) }, 0.22f);
-        var frente = Veu(raiz, "Veu da Frente", VeuDaFrenteZ, 30f,
-            new[] { -6f, -2f, 30f }, new[] { Alfa(P.TempestadeClara, 0f), Alfa(P.TempestadeClara, 0.16f), Alfa(P.TempestadeClara, 0.2f) }, 0.55f);
-        _ = fundo; _ = frente;
-        // at the layer's top height (12) both veils' soft lower edges are above the view
+        // at the layer's top height (12) the veil's soft lower edge is above the view. There is no veil in
+        // front of the track: it would haze the obstacles, and a full-screen see-through panel is what
+        // costs most to draw on a software renderer; the blowing sand in front is the particles' job.
         raiz.AddComponent<NevoaDaTempestade>();
         raiz.SetActive(false);
 

@@ -194,4 +194,21 @@ public class CenariosTests
         Assert.True(explosao.iniciou); // the runner has crossed it on his way out
         Assert.False(explosao.sprayDePoeira!.ActiveSelf); // and its spray has stopped
     }
+
+    [Fact]
+    public void TexturesScrollAndEffectsGrowAndFadeAtTheirSpeeds()
+    {
+        var cena = new CenaDeTeste();
+        var go = new Zafrino.Engine.Core.GameObject("efeito");
+        var r = go.AddComponent<MeshRenderer>(m => m.SharedMaterial = new Material { Color = new Color(1, 1, 1, 0.8f) });
+        go.AddComponent<AnimarUV>(a => a.uvX = 0.5f);
+        go.AddComponent<AnimarEscalaEAlfa>(a => { a.velEscala = 1f; a.velAlfa = -0.5f; });
+        cena.Segundos(1f);
+        Assert.Equal(0.5f, r.Material.TextureOffset.X, 1);
+        Assert.Equal(0f, r.Material.TextureOffset.Y);
+        Assert.Equal(2f, go.Transform.LocalScale.X, 1);
+        Assert.Equal(0.3f, r.Material.Color.A, 1);
+        cena.Segundos(1f);
+        Assert.Equal(0f, r.Material.Color.A); // faded out, not below
+    }
 }

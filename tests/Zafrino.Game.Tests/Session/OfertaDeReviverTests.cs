@@ -133,6 +133,24 @@ public sealed class OfertaDeReviverTests : IDisposable
     }
 
     [Fact]
+    public void Pausing_over_the_offer_hides_it_and_holds_its_countdown_and_resuming_gives_no_control_to_the_fallen_runner()
+    {
+        Cair(0);
+        cena.Tecla(Key.P);
+        Assert.True(MenuInGame.Pausado());
+        Assert.False(TemTexto(Texto(TextosEnum.SALVAR_ZAFRINO)));
+        float contado = Hud.contandoTempo;
+        cena.Segundos(6f);
+        Assert.True(cena.Status.Morrendo());
+        Assert.InRange(Hud.contandoTempo - contado, 0f, 1e-3f);
+        cena.Tecla(Key.P);
+        Assert.False(MenuInGame.Pausado());
+        Assert.False(cena.Status.GetPlayerController()!.Controlavel());
+        Assert.True(TemTexto(Texto(TextosEnum.SALVAR_ZAFRINO)));
+        Assert.True(cena.Ate(() => cena.Status.EstaMorto(), 6f));
+    }
+
+    [Fact]
     public void The_pad_look_and_the_console_look_show_their_own_prompt_button()
     {
         GameInfo.SetVisualDeConsole(true);

@@ -68,6 +68,12 @@ public static class Atmosfera
             e.StartColor = new Color(0.85f, 0.74f, 0.58f, 0.6f);
             e.ColorOverLife = ColorGradient.FadeOut(new Color(0.85f, 0.74f, 0.58f, 0.6f));
         });
+        // a ring of dust that spreads and fades around the burst
+        var onda = new GameObject("Onda de Poeira", spray.Transform);
+        onda.Transform.LocalPosition = new Vector3(0.5f, 0.6f, 0);
+        onda.Transform.LocalScale = new Vector3(0.6f);
+        onda.AddComponent<MeshRenderer>(r => { r.Mesh = Items.ModelosDosItens.MeshDoHalo; r.SharedMaterial = new Material { Name = "onda de poeira", Unlit = true, Transparent = true, Color = new Color(0.9f, 0.8f, 0.64f, 0.6f) }; });
+        onda.AddComponent<AnimarEscalaEAlfa>(a => { a.velEscala = 3.5f; a.velAlfa = -0.55f; });
         spray.SetActive(false);
         // the spray stops blowing after a moment
         spray.AddComponent<DesligarDepois>(d => d.segundos = 1.2f);

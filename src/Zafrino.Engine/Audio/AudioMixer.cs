@@ -14,7 +14,8 @@ public static class AudioMixer
     /// <summary>The rate the game mixes at, for the device and for recordings.</summary>
     public const int OutputRate = 44100;
 
-    private static readonly List<AudioSource> sources = new(64);
+    /// <summary>The current world's playing sources.</summary>
+    private static List<AudioSource> sources => Core.WorldState.Current.AudioSources;
     private static readonly float[] groupVolumes = { 1f, 1f, 1f };
     private static readonly float[] clockBuffer = new float[1024 * 2];
     private static double clockFrames;
@@ -40,8 +41,13 @@ public static class AudioMixer
 
     public static int SourceCount => sources.Count;
 
-    internal static void Register(AudioSource s) { if (!sources.Contains(s)) sources.Add(s); }
-    internal static void Unregister(AudioSource s) => sources.Remove(s);
+    internal static void Register(AudioSource s)
+    {
+        var list = s.GameObject.World.State.AudioSources;
+        if (!list.Contains(s)) list.Add(s);
+    }
+
+    internal static void Unregister(AudioSource s) => s.GameObject.World.State.AudioSources.Remove(s);
 
     /// <summary>Fills <paramref name="stereo"/> (2 floats per frame) with the next <c>stereo.Length / 2</c> frames at <paramref name="outputRate"/>.</summary>
     public static void Mix(Span<float> stereo, int outputRate)
@@ -50,9 +56,10 @@ public static class AudioMixer
         int frames = stereo.Length / 2;
         if (frames == 0 || outputRate <= 0) return;
         float master = AudioListener.Volume;
-        for (int i = 0; i < sources.Count; i++)
+        var list = sources;
+        for (int i = 0; i < list.Count; i++)
         {
-            var s = sources[i];
+            var s = list[i];
             if (s.HeldByPause) continue;
             Gains(s, master, out float left, out float right);
             if (s.IsPlaying && s.Clip is { } clip)

@@ -10,7 +10,7 @@ internal static class HookMask
 {
     public const int Update = 1, LateUpdate = 2, FixedUpdate = 4, OnGui = 8;
 
-    private static readonly Dictionary<Type, int> porClasse = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, int> porClasse = new();
 
     public static int De(Type type)
     {

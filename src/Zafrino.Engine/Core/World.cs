@@ -58,6 +58,7 @@ public sealed class World
 
     public World()
     {
+        State = WorldState.Current.CopyForNewWorld();
         Clock = new Clock();
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
@@ -66,6 +67,8 @@ public sealed class World
     }
 
     public Clock Clock { get; }
+    /// <summary>Gravity, the random source, render settings, the mixer's sources and the GUI of this world (what the static facades reach).</summary>
+    public WorldState State { get; }
     public RoutineScheduler Routines { get; }
     public PhysicsWorld Physics { get; }
     /// <summary>Poses as drawn between fixed steps (the window turns it on).</summary>

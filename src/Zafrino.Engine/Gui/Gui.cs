@@ -13,45 +13,36 @@ namespace Zafrino.Engine.Gui;
 /// </summary>
 public static class Gui
 {
-    private static GuiContext? context;
-    private static World? attached;
-
     /// <summary>The GUI of the current world (made on first use).</summary>
     public static GuiContext Context
     {
         get
         {
-            context ??= new GuiContext();
-            if (World.HasCurrent && !ReferenceEquals(attached, World.Current)) Attach(World.Current);
-            return context;
+            var state = WorldState.Current;
+            if (state.Gui is { } gui) { if (World.HasCurrent) Hook(World.Current, gui); return gui; }
+            if (World.HasCurrent) { Attach(World.Current); return state.Gui!; }
+            return state.Gui = new GuiContext();
         }
     }
 
-    /// <summary>Hooks the passes of a world (done by the first call inside its frame; hosts may call it earlier).</summary>
+    /// <summary>Hooks the passes of a world to its GUI (done by the first call inside its frame; hosts may call it earlier).</summary>
     public static void Attach(World world)
     {
-        context ??= new GuiContext();
-        if (ReferenceEquals(attached, world)) return;
-        if (attached is not null)
-        {
-            attached.BeforeGui -= OnBeforeGui;
-            attached.AfterGui -= OnAfterGui;
-        }
-        var skin = context.Skin;
-        var focus = context.FocusedName;
-        context = new GuiContext { Skin = skin };
-        context.FocusControl(focus);
-        attached = world;
-        world.BeforeGui += OnBeforeGui;
-        world.AfterGui += OnAfterGui;
-        if (world.InFrame) context.BeginFrame();
+        var gui = world.State.Gui ??= new GuiContext();
+        Hook(world, gui);
     }
 
-    private static void OnBeforeGui() => context!.BeginFrame();
-    private static void OnAfterGui() => context!.EndFrame();
+    private static void Hook(World world, GuiContext gui)
+    {
+        if (gui.HookedTo == world) return;
+        gui.HookedTo = world;
+        world.BeforeGui += gui.BeginFrame;
+        world.AfterGui += gui.EndFrame;
+        if (world.InFrame) gui.BeginFrame();
+    }
 
-    /// <summary>The GUI if one was made (the painter reads its draw list; null before any use).</summary>
-    public static GuiContext? Existing => context;
+    /// <summary>The current world's GUI if one was made (the painter reads its draw list; null before any use).</summary>
+    public static GuiContext? Existing => WorldState.Current.Gui;
 
     public static Matrix4x4 Matrix { get => Context.Matrix; set => Context.Matrix = value; }
     public static Color Color { get => Context.Color; set => Context.Color = value; }

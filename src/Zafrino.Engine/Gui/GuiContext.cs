@@ -60,6 +60,9 @@ public sealed class GuiContext
 
     public GuiContext() { Skin = DefaultSkin.Create(); }
 
+    /// <summary>The world whose GUI passes open and close this context.</summary>
+    internal World? HookedTo;
+
     public Matrix4x4 Matrix { get; set; } = Matrix4x4.Identity;
     public Color Color { get; set; } = Color.White;
     public bool Enabled { get; set; } = true;

@@ -1,11 +1,11 @@
 namespace Zafrino.Engine.Mathematics;
 
-/// <summary>The process-wide random source that game code draws from (seeded by <c>--seed</c>).</summary>
+/// <summary>The random source that game code draws from: the current world's (seeded by <c>--seed</c>).</summary>
 public static class Rand
 {
-    public static RandomSource Source { get; private set; } = new(Environment.TickCount);
+    public static RandomSource Source => Core.WorldState.Current.Random;
 
-    public static void Seed(int seed) => Source = new RandomSource(seed);
+    public static void Seed(int seed) => Core.WorldState.Current.Random = new RandomSource(seed);
 
     /// <summary>An integer in [min, max).</summary>
     public static int Range(int min, int max) => Source.Range(min, max);

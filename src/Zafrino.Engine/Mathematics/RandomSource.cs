@@ -10,6 +10,11 @@ public sealed class RandomSource
 
     public RandomSource(int seed) { Reseed(seed); }
 
+    private RandomSource() { }
+
+    /// <summary>A source that goes on from where this one stands, independently.</summary>
+    public RandomSource Clone() => new() { s0 = s0, s1 = s1, s2 = s2, s3 = s3 };
+
     public void Reseed(int seed)
     {
         // splitmix32 spreads a small seed over the whole state

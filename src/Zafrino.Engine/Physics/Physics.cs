@@ -13,7 +13,7 @@ public static class Physics
     public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
 
     /// <summary>Project gravity (units per second²), for every world of the process.</summary>
-    public static Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+    public static Vector3 Gravity { get => Core.WorldState.Current.Gravity; set => Core.WorldState.Current.Gravity = value; }
 
     /// <summary>First non-trigger collider hit by the ray within <paramref name="maxDistance"/>; colliders that contain the origin are skipped.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)

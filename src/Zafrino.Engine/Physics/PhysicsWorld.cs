@@ -324,7 +324,7 @@ public sealed class PhysicsWorld
     {
         if (!(dt > 0f)) return;
         Sync(forStep: true);
-        var gravity = Physics.Gravity;
+        var gravity = World.State.Gravity;
 
         for (int i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], gravity, dt);
         for (int i = 0; i < bodies.Count; i++) MoveBody(bodies[i], dt);

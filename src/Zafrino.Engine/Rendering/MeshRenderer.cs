@@ -37,6 +37,6 @@ public sealed class MeshRenderer : Component
         set { material = value; ownsMaterial = true; }
     }
 
-    protected internal override void OnAttached() => RenderRegistry.MeshRenderers.Add(this);
-    protected internal override void OnDetached() => RenderRegistry.Remove(RenderRegistry.MeshRenderers, this);
+    protected internal override void OnAttached() => GameObject.World.State.Drawables.MeshRenderers.Add(this);
+    protected internal override void OnDetached() => RenderRegistry.Remove(GameObject.World.State.Drawables.MeshRenderers, this);
 }

@@ -129,6 +129,6 @@ public sealed class ParticleEmitter : Behaviour
         return Vector3.Transform(local, q);
     }
 
-    protected internal override void OnAttached() => RenderRegistry.ParticleEmitters.Add(this);
-    protected internal override void OnDetached() => RenderRegistry.Remove(RenderRegistry.ParticleEmitters, this);
+    protected internal override void OnAttached() => GameObject.World.State.Drawables.ParticleEmitters.Add(this);
+    protected internal override void OnDetached() => RenderRegistry.Remove(GameObject.World.State.Drawables.ParticleEmitters, this);
 }

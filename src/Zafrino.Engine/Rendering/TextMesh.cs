@@ -19,6 +19,6 @@ public sealed class TextMesh : Component
     /// <summary>Drawn over the scene instead of hidden behind nearer geometry.</summary>
     public bool AlwaysOnTop { get; set; }
 
-    protected internal override void OnAttached() => RenderRegistry.TextMeshes.Add(this);
-    protected internal override void OnDetached() => RenderRegistry.Remove(RenderRegistry.TextMeshes, this);
+    protected internal override void OnAttached() => GameObject.World.State.Drawables.TextMeshes.Add(this);
+    protected internal override void OnDetached() => RenderRegistry.Remove(GameObject.World.State.Drawables.TextMeshes, this);
 }

@@ -74,6 +74,6 @@ public sealed class TrailRenderer : Behaviour
         Count++;
     }
 
-    protected internal override void OnAttached() => RenderRegistry.TrailRenderers.Add(this);
-    protected internal override void OnDetached() => RenderRegistry.Remove(RenderRegistry.TrailRenderers, this);
+    protected internal override void OnAttached() => GameObject.World.State.Drawables.TrailRenderers.Add(this);
+    protected internal override void OnDetached() => RenderRegistry.Remove(GameObject.World.State.Drawables.TrailRenderers, this);
 }

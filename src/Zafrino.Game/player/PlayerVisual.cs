@@ -28,6 +28,7 @@ public sealed class PlayerVisual : Behaviour, IPlayerVisual
     public Func<TipoDeParteZafrino, string?>? visualAtivo;
 
     private Transform? cabelo;
+    private GameObject? boca, bocaDeEspanto;
     private bool ativo = true;
 
     public static PlayerVisual? GetInstance() => instancia;
@@ -38,6 +39,8 @@ public sealed class PlayerVisual : Behaviour, IPlayerVisual
         mesh ??= GetComponentInChildren<ModeloZafrino>(true);
         cabeca ??= mesh?.cabeca;
         cabelo = cabeca?.Find(FabricaZafrino.Cabelo);
+        boca = cabeca?.Find(FabricaZafrino.Boca)?.GameObject;
+        bocaDeEspanto = cabeca?.Find(FabricaZafrino.BocaDeEspanto)?.GameObject;
     }
 
     public override void Start()
@@ -111,6 +114,16 @@ public sealed class PlayerVisual : Behaviour, IPlayerVisual
         if (oculos != null) oculos!.SetActive(!(c?.ocultarOculos ?? false));
         if (mascara != null) mascara!.SetActive(!(c?.ocultarMascara ?? false) && !(o?.ocultarMascara ?? false));
         cabelo?.GameObject.SetActive(!(c?.ocultarCabelo ?? false));
+        // a mask over the mouth, or headwear over the whole face, covers his mouth
+        bool mascaraNaBoca = mascara != null && mascara!.ActiveSelf && mascara.Transform.ChildCount > 0;
+        bool rostoCoberto = c is { ocultarOculos: true, ocultarMascara: true };
+        MostrarBoca(!(mascaraNaBoca || rostoCoberto));
+    }
+
+    private void MostrarBoca(bool visivel)
+    {
+        boca?.SetActive(visivel);
+        bocaDeEspanto?.SetActive(visivel);
     }
 
     /// <summary>Hides everything he wears on his head (the wardrobe shows its own copies meanwhile).</summary>
@@ -121,6 +134,7 @@ public sealed class PlayerVisual : Behaviour, IPlayerVisual
         if (oculos != null) oculos!.SetActive(false);
         if (mascara != null) mascara!.SetActive(false);
         cabelo?.GameObject.SetActive(true);
+        MostrarBoca(true);
     }
 
     /// <summary>Shows them again under the hiding rule.</summary>

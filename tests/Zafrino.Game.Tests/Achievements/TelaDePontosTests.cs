@@ -180,9 +180,11 @@ public sealed class TelaDePontosTests : IDisposable
     {
         Terminar();
         cena.Segundos(1.1f);
+        Zafrino.Game.Services.AnalyticsHelper.Limpar();
         Clicar(GUITelaDePontos.BtJogarDeNovo);
         Assert.Equal(TelaDePontos.CenaDeLoading, SceneManager.ActiveSceneName);
         Assert.True(GameManager.TentouDeNovo());
+        Assert.Equal(new[] { "botao_clicado:Tela_de_pontos|Botões|Clique|Jogar_de_Novo" }, Zafrino.Game.Services.AnalyticsHelper.Eventos);
         cena.Passos();
         Desenhado("Loading...");
         Assert.True(cena.Ate(() => SceneManager.ActiveSceneName == GameSetup.FirstScene, 1.2f));

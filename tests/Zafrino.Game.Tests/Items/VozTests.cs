@@ -117,6 +117,54 @@ public class VozTests
     }
 
     [Fact]
+    public void ARecordingOfAHeadlessRunHoldsTheHerosLineFromTheMomentHeJumps()
+    {
+        // the mixer is process-wide: forget sources that earlier tests' worlds left playing
+        AudioMixer.Reset();
+        AudioListener.Reset();
+        var cena = CenaDeTeste.Correndo();
+        cena.Status.SetPlayerController(nameof(ZafrinoController), false);
+        Assert.True(cena.Ate(() => cena.Status.GetPlayerController() is ZafrinoController { controlavel: true } c && c.NoChao(cena.Jogador.Transform.Position), 3f));
+        cena.Segundos(0.5f);
+        var voz = FalasZafrino.GetInstance()!;
+        voz.audioS!.Stop();
+        var wav = Path.Combine(Directory.CreateTempSubdirectory("zafrino-voz").FullName, "voz.wav");
+        // only the voice is heard: music and effects are turned right down
+        AudioMixer.SetGroupVolume(AudioGroup.Music, 0f);
+        AudioMixer.SetGroupVolume(AudioGroup.Effects, 0f);
+        try
+        {
+            AudioRecording.Start(cena.World, wav);
+            cena.Segundos(0.5f);
+            cena.Pressionar(Engine.Input.Key.Space, true);
+            cena.Passos();
+            cena.Pressionar(Engine.Input.Key.Space, false);
+            Assert.Equal(TipoDeFalaZafrino.PULAR, voz.UltimaFala);
+            float duracao = voz.audioS.Clip!.Length;
+            cena.Segundos(duracao + 0.3f);
+            AudioRecording.Stop();
+        }
+        finally
+        {
+            AudioRecording.Stop();
+            AudioMixer.SetGroupVolume(AudioGroup.Music, 1f);
+            AudioMixer.SetGroupVolume(AudioGroup.Effects, 1f);
+        }
+        var bytes = File.ReadAllBytes(wav);
+        var pcm = new short[(bytes.Length - 44) / 2];
+        Buffer.BlockCopy(bytes, 44, pcm, 0, pcm.Length * 2);
+        double Rms(float de, float ate)
+        {
+            int a = (int)(de * 44100) * 2, b = Math.Min(pcm.Length, (int)(ate * 44100) * 2);
+            double soma = 0;
+            for (int i = a; i < b; i++) soma += pcm[i] / 32768.0 * (pcm[i] / 32768.0);
+            return Math.Sqrt(soma / Math.Max(1, b - a));
+        }
+        Assert.True(Rms(0f, 0.48f) < 0.001, $"silence before the jump, got {Rms(0f, 0.48f)}");
+        Assert.True(Rms(0.5f, 0.75f) > 0.02, $"his line after the jump, got {Rms(0.5f, 0.75f)}");
+    }
+
+    [Fact]
     public void OneShotSoundsPickAmongTheirClipsAndTheOriginOnesAreUnpositioned()
     {
         var (cena, _) = Montar();

@@ -33,6 +33,8 @@ internal static class Mascaras
     /// <summary>A fabric mask: the head's surface from chin to nose, a seam down the middle, ear loops.</summary>
     private static void Tecido(ModelNode n, Func<float, float, Color> estampa, Color alca, float folga)
     {
+        // standing off the face enough to cover the nose
+        folga += 0.03f;
         Faixa(n, -Lado, Lado, Baixo, Alto, folga, 14, 6, estampa);
         n.Cylinder(NaCabeca(0, Baixo, folga + 0.008f), NaCabeca(0, Alto, folga + 0.008f), 0.006f, Color.Lerp(estampa(0.5f, 0.5f), Preto, 0.25f), 4);
         foreach (float x in new[] { -1f, 1f }) Alca(n, 0.16f, x, alca);
@@ -41,8 +43,8 @@ internal static class Mascaras
     /// <summary>A surgical mask: pleats across, a nose wire, thin loops.</summary>
     private static void Cirurgica(ModelNode n, Color cor, Color alca, bool arame)
     {
-        Faixa(n, -Lado, Lado, Baixo + 0.02f, Alto, 0.03f, 14, 6, (_, v) => (int)(v * 6) % 2 == 0 ? cor : Color.Lerp(cor, Branco, 0.25f));
-        if (arame) Faixa(n, -0.35f, 0.35f, Alto - 0.018f, Alto - 0.004f, 0.038f, 6, 1, (_, _) => Prata);
+        Faixa(n, -Lado, Lado, Baixo + 0.02f, Alto, 0.06f, 14, 6, (_, v) => (int)(v * 6) % 2 == 0 ? cor : Color.Lerp(cor, Branco, 0.25f));
+        if (arame) Faixa(n, -0.35f, 0.35f, Alto - 0.018f, Alto - 0.004f, 0.068f, 6, 1, (_, _) => Prata);
         foreach (float x in new[] { -1f, 1f }) Alca(n, 0.15f, x, alca, 0.007f);
     }
 

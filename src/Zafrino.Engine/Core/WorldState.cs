@@ -1,0 +1,61 @@
+using System.Numerics;
+using Zafrino.Engine.Audio;
+using Zafrino.Engine.Gui;
+using Zafrino.Engine.Mathematics;
+
+namespace Zafrino.Engine.Core;
+
+/// <summary>
+/// What the engine's static facades (<c>Physics.Gravity</c>, <c>Rand</c>, <c>RenderSettings</c>,
+/// <c>RenderRegistry</c>, the mixer's sources, the GUI) read and write: it belongs to one world, the one current on the
+/// calling thread, so that worlds can run side by side. Before any world exists the facades work on
+/// <see cref="BeforeAnyWorld"/>; a new world starts from a copy of the state of the world current
+/// on its thread (or of that one), so a seed or a setting given just before making a world holds
+/// in it.
+/// </summary>
+public sealed class WorldState
+{
+    [ThreadStatic] private static WorldState? beforeAnyWorld;
+
+    /// <summary>The state the facades use on a thread with no world yet.</summary>
+    internal static WorldState BeforeAnyWorld => beforeAnyWorld ??= new WorldState();
+
+    /// <summary>The current world's state, or the one before any world.</summary>
+    internal static WorldState Current => World.HasCurrent ? World.Current.State : BeforeAnyWorld;
+
+    public Vector3 Gravity = new(0, -9.81f, 0);
+    public RandomSource Random = new(Environment.TickCount);
+
+    public Color AmbientSky = new(0.55f, 0.6f, 0.7f);
+    public Color AmbientGround = new(0.35f, 0.3f, 0.28f);
+    public bool Fog;
+    public Color FogColor = Color.Gray;
+    public float FogDensity = 0.01f;
+
+    /// <summary>The playing sources the mixer mixes (registered as they are enabled).</summary>
+    internal readonly List<AudioSource> AudioSources = new(64);
+
+    /// <summary>The drawables of this world's objects.</summary>
+    public readonly Rendering.Drawables Drawables = new();
+
+    /// <summary>This world's GUI (made on first use).</summary>
+    internal GuiContext? Gui;
+
+    /// <summary>What a new world starts with: these settings, the random source where it stands, the GUI's skin and focus; no sources.</summary>
+    internal WorldState CopyForNewWorld()
+    {
+        var s = new WorldState
+        {
+            Gravity = Gravity,
+            Random = Random.Clone(),
+            AmbientSky = AmbientSky, AmbientGround = AmbientGround,
+            Fog = Fog, FogColor = FogColor, FogDensity = FogDensity,
+        };
+        if (Gui is not null)
+        {
+            s.Gui = new GuiContext { Skin = Gui.Skin };
+            s.Gui.FocusControl(Gui.FocusedName);
+        }
+        return s;
+    }
+}

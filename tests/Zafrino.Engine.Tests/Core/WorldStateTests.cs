@@ -1,0 +1,71 @@
+using System.Numerics;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Mathematics;
+using Zafrino.Engine.Physics;
+using Zafrino.Engine.Rendering;
+
+namespace Zafrino.Engine.Tests.Core;
+
+public class WorldStateTests
+{
+    /// <summary>Draws from the world's random source every frame and sets the fog from it.</summary>
+    private sealed class Dice : Behaviour
+    {
+        public readonly List<int> Rolls = new();
+        public override void Update()
+        {
+            int r = Rand.Range(0, 1000);
+            Rolls.Add(r);
+            RenderSettings.FogDensity = r;
+        }
+    }
+
+    private static (float y, int[] rolls, float fog, string? focus) Run(float gravity, int seed, int frames, Barrier? together = null)
+    {
+        var world = new World { RethrowHookExceptions = true };
+        Zafrino.Engine.Physics.Physics.Gravity = new Vector3(0, gravity, 0);
+        Rand.Seed(seed);
+        Zafrino.Engine.Gui.Gui.Context.FocusControl("seed" + seed);
+        var ball = new GameObject("ball");
+        ball.AddComponent<SphereCollider>();
+        var body = ball.AddComponent<Rigidbody>();
+        var dice = new GameObject("dice").AddComponent<Dice>();
+        for (int i = 0; i < frames; i++)
+        {
+            world.Frame(0.02f);
+            together?.SignalAndWait();
+        }
+        return (body.Position.Y, dice.Rolls.ToArray(), RenderSettings.FogDensity, Zafrino.Engine.Gui.Gui.Context.FocusedName);
+    }
+
+    [Fact]
+    public async Task TwoWorldsSteppingSideBySideKeepTheirOwnGravityRandomSourceSettingsAndFocus()
+    {
+        var aloneA = Run(-9.81f, 1, 50);
+        var aloneB = Run(-2f, 2, 50);
+        using var together = new Barrier(2);
+        var a = Task.Run(() => Run(-9.81f, 1, 50, together));
+        var b = Task.Run(() => Run(-2f, 2, 50, together));
+        var ra = await a;
+        var rb = await b;
+        Assert.Equal(aloneA.y, ra.y);
+        Assert.Equal(aloneB.y, rb.y);
+        Assert.Equal(aloneA.rolls, ra.rolls);
+        Assert.Equal(aloneB.rolls, rb.rolls);
+        Assert.Equal(aloneA.fog, ra.fog);
+        Assert.Equal(("seed1", "seed2"), (ra.focus, rb.focus));
+        Assert.NotEqual(ra.y, rb.y);
+    }
+
+    [Fact]
+    public void ASeedOrSettingGivenBeforeAWorldIsMadeHoldsInIt()
+    {
+        Rand.Seed(42);
+        Zafrino.Engine.Physics.Physics.Gravity = new Vector3(0, -3f, 0);
+        int expected = new RandomSource(42).Range(0, 1_000_000);
+        var world = new World();
+        Assert.Equal(new Vector3(0, -3f, 0), world.State.Gravity);
+        Assert.Equal(expected, Rand.Range(0, 1_000_000));
+        Zafrino.Engine.Physics.Physics.Gravity = new Vector3(0, -9.81f, 0);
+    }
+}

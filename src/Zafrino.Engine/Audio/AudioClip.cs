@@ -40,6 +40,9 @@ public sealed class AudioClip
     public bool IsReady => samples.Length >= frames * Channels;
     public object? BackendHandle { get; set; }
 
+    /// <summary>Called when a source starts playing this clip while its sound is not ready (sound made on first use).</summary>
+    public Action<AudioClip>? RequestSound { get; set; }
+
     /// <summary>Hands a clip made ahead of its sound the sound itself (from any thread; the mixer picks it up at its next pass).</summary>
     public void SetSamples(float[] sound)
     {

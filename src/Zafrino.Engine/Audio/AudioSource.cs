@@ -75,6 +75,7 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         if (Clip is null || Clip.Frames == 0) { IsPlaying = false; return; }
+        if (!Clip.IsReady) Clip.RequestSound?.Invoke(Clip);
         position = 0;
         IsPlaying = true;
     }

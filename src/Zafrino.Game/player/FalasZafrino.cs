@@ -29,6 +29,9 @@ public sealed class FalasZafrino : Behaviour
 
     // the language the takes were made in; a change of language makes them again on the next request
     private Idioma idiomaDasFalas;
+    // takes are made one kind a frame from the start (in the menu and the wake-up), so no line costs a frame in the run
+    private int proximaAPreparar;
+    private const int Tipos = (int)TipoDeFalaZafrino.RIMAR_TUBARAO + 1;
 
     public static FalasZafrino? GetInstance() => falasZafrino;
 
@@ -44,6 +47,11 @@ public sealed class FalasZafrino : Behaviour
     public override void OnDestroy()
     {
         if (ReferenceEquals(falasZafrino, this)) falasZafrino = null;
+    }
+
+    public override void Update()
+    {
+        if (proximaAPreparar < Tipos) ClipesDe((TipoDeFalaZafrino)proximaAPreparar++);
     }
 
     public void Falar(TipoDeFalaZafrino tipo) => Falar(tipo, 1f);
@@ -121,6 +129,7 @@ public sealed class FalasZafrino : Behaviour
         {
             idiomaDasFalas = idioma;
             LimparFalasFeitas();
+            proximaAPreparar = 0;
         }
         ref var campo = ref Campo(tipo, out bool existe);
         if (!existe) return null;

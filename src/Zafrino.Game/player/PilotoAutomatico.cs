@@ -20,7 +20,9 @@ public sealed class PilotoAutomatico : Behaviour
     private PlayerStatus? status;
     private float alturaAlvo;
     private bool segurando;
-    private static readonly float[] alturasDasSondas = { -0.9f, -0.3f, 0.4f, 1.2f, 2.2f };
+    /// <summary>Heights of the rays above his feet, up to the top of the body on foot (1.65) and on the camel (2.6).</summary>
+    private static readonly float[] sondasAPe = { 0.1f, 0.7f, 1.4f, 1.6f };
+    private static readonly float[] sondasNoCamelo = { 0.15f, 0.8f, 1.5f, 2.2f, 2.55f };
 
     public override void Awake()
     {
@@ -43,9 +45,10 @@ public sealed class PilotoAutomatico : Behaviour
         var pos = Transform.Position;
         var v = rbody.Velocity;
         float vx = MathF.Max(v.X, 1f);
-        float topo = ProcurarObstaculo(pos, vx, out float distancia);
         bool noCamelo = controller is CameloController;
-        float baseY = noCamelo ? pos.Y - 1.6f : pos.Y - 1.0f;
+        // his feet: the bottom of the capsule the controller gave him
+        float baseY = noCamelo ? pos.Y - 2.5f : pos.Y - 1.0f;
+        float topo = ProcurarObstaculo(pos, baseY, noCamelo ? sondasNoCamelo : sondasAPe, vx, out float distancia);
         // the top he would reach if the input were let go now, under the controller's own pull
         float gravidade = controller?.GravidadeDoPulo() ?? -Physics.Gravity.Y;
         float apice = pos.Y + (v.Y > 0 ? v.Y * v.Y / (2f * gravidade) : 0f);
@@ -72,14 +75,14 @@ public sealed class PilotoAutomatico : Behaviour
     }
 
     /// <summary>Top (world y) of the nearest obstacle ahead within reach, or float.MinValue.</summary>
-    private static float ProcurarObstaculo(Vector3 pos, float vx, out float distancia)
+    private static float ProcurarObstaculo(Vector3 pos, float baseY, float[] sondas, float vx, out float distancia)
     {
         distancia = float.MaxValue;
         float topo = float.MinValue;
         float alcance = vx * 1.2f + 4f;
-        for (int i = 0; i < alturasDasSondas.Length; i++)
+        for (int i = 0; i < sondas.Length; i++)
         {
-            var origem = new Vector3(pos.X + 0.7f, pos.Y + alturasDasSondas[i], 0);
+            var origem = new Vector3(pos.X + 0.7f, baseY + sondas[i], 0);
             if (!Physics.Raycast(origem, Vector3.UnitX, out var hit, alcance)) continue;
             var go = hit.Collider.GameObject;
             bool obstaculo = go.CompareTag(Tags.Obstaculo) || (go.Transform.Parent?.GameObject.CompareTag(Tags.Obstaculo) ?? false);

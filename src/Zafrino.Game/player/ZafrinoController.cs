@@ -66,13 +66,15 @@ public sealed class ZafrinoController : PlayerController
         rbody = GetComponent<Rigidbody>();
     }
 
-    // the press that started (or asked for) the current jump
+    // the press that started the jump under way: still held, or how long it lasted
     private bool segurando;
     private float duracaoDoAperto;
     // time since take-off of the jump under way
     private float tempoNoPulo;
-    // a press made in the air that may still jump on landing (seconds left)
+    // a press made in the air that may still jump on landing: seconds left, and the same about it
     private float apertoGuardado;
+    private bool segurandoGuardado;
+    private float duracaoGuardada;
     // time since he last stood on the ground without jumping off it (for the edge grace)
     private float foraDoChao = float.MaxValue;
 
@@ -114,7 +116,12 @@ public sealed class ZafrinoController : PlayerController
         if (controlavel && apertoGuardado > 0f)
         {
             apertoGuardado -= dt;
-            if (PodePular()) Pular();
+            if (PodePular())
+            {
+                segurando = segurandoGuardado;
+                duracaoDoAperto = duracaoGuardada;
+                Pular();
+            }
         }
         if (NoChao(Transform.Position) && !subir && MathF.Abs(rbody.Velocity.Y) < 1f) foraDoChao = 0f;
         else if (foraDoChao < float.MaxValue) foraDoChao += dt;
@@ -141,17 +148,32 @@ public sealed class ZafrinoController : PlayerController
     {
         if (morreu) return;
         if (audioPegadas is null && meshPersonagem != null) audioPegadas = meshPersonagem.GetComponent<AudioSource>();
+        bool solto = !GetInput() || GetInputUp();
         if (segurando)
         {
             duracaoDoAperto += Time.DeltaTime;
-            if (!GetInput() || GetInputUp()) segurando = false;
+            if (solto) segurando = false;
+        }
+        if (segurandoGuardado)
+        {
+            duracaoGuardada += Time.DeltaTime;
+            if (solto) segurandoGuardado = false;
         }
         if (controlavel && GetInputDown())
         {
-            segurando = GetInput() && !GetInputUp();
-            duracaoDoAperto = 0f;
-            Pular();
-            if (!subir) apertoGuardado = MemoriaDoAperto;
+            if (PodePular())
+            {
+                segurando = !solto;
+                duracaoDoAperto = 0f;
+                Pular();
+            }
+            else
+            {
+                // in the air: kept for the landing, and never taken for the jump under way
+                apertoGuardado = MemoriaDoAperto;
+                segurandoGuardado = !solto;
+                duracaoGuardada = 0f;
+            }
         }
         if (GetInputUp() && subir && rbody is not null && rbody.Velocity.Y < 8f) Animacao.CrossFade(Anim, "pulando", 0.15f);
         if (!subir) Animar();
@@ -208,7 +230,7 @@ public sealed class ZafrinoController : PlayerController
     {
         morreu = true;
         subir = false;
-        segurando = false;
+        segurando = segurandoGuardado = false;
         apertoGuardado = 0f;
         tempoNoPulo = 0f;
         Animacao.CrossFade(Anim, "morto");

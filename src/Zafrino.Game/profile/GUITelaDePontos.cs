@@ -44,8 +44,10 @@ public class GUITelaDePontos : TelaDePontos
     private string avancar = "", anterior = "", selecionar = "", jogarDeNovo = "", irAoMenu = "";
     private string[] nomes = Array.Empty<string>(), descricoes = Array.Empty<string>(), premios = Array.Empty<string>();
     private string? enderecoDoCompartilhamento;
+    private string teclaAnterior = "", teclaProxima = "";
     private int nivelDosRotulos = -1;
-    private string nivelAtual = "", nivelSeguinte = "";
+    private string nivelAtual = "", nivelSeguinte = "", rotuloXp = "";
+    private int xpDoRotulo = -1;
     private bool pilotoAutomatico;
     private bool focoNaSaida;
     private float esperaDoPiloto;
@@ -57,6 +59,7 @@ public class GUITelaDePontos : TelaDePontos
         guiRects = GUIRects.GetInstance();
         textos = Textos.GetInstance();
         posicaoDoScroll = Vector2.Zero;
+        AnalyticsHelper.SendScreenView(analyticsTag);
         pilotoAutomatico = GameSetup.Launch.Autopilot && ResumoDaCorrida.MaisCorridasPedidas();
     }
 
@@ -106,10 +109,24 @@ public class GUITelaDePontos : TelaDePontos
             case BtAnterior: TelaAnterior(); break;
             case BtJogarDeNovo: if (PodeSair()) TentarDeNovo(); break;
             case BtVoltarAoMenu: if (PodeSair()) VoltarAoMenu(); break;
-            case BtTwitter: CompartilharNoTwitter(); break;
-            case BtRanking: Clique(); PlataformasSociais.MostrarLeaderboards(); break;
-            case BtAchievements: Clique(); PlataformasSociais.MostrarAchievements(); break;
+            case BtTwitter: Evento("Twittar Placar"); CompartilharNoTwitter(); break;
+            case BtRanking: Evento("Mostrar Placares"); Clique(); PlataformasSociais.MostrarLeaderboards(); break;
+            case BtAchievements: Evento("Mostrar Conquistas"); Clique(); PlataformasSociais.MostrarAchievements(); break;
         }
+    }
+
+    private void Evento(string nome) => AnalyticsHelper.SendEvent(analyticsTag, "Botões", "Clique", nome);
+
+    public override void TentarDeNovo()
+    {
+        if (!Saindo) Evento("Jogar de Novo");
+        base.TentarDeNovo();
+    }
+
+    public override void VoltarAoMenu()
+    {
+        if (!Saindo) Evento("Voltar ao Menu");
+        base.VoltarAoMenu();
     }
 
     public void CompartilharNoTwitter()
@@ -138,6 +155,8 @@ public class GUITelaDePontos : TelaDePontos
         selecionar = t.GetTexto(TextosEnum.SELECIONAR) ?? "";
         jogarDeNovo = t.GetTexto(TextosEnum.JOGAR_DE_NOVO) ?? "";
         irAoMenu = t.GetTexto(TextosEnum.IR_AO_MENU) ?? "";
+        teclaAnterior = MapaDeEntrada.RotuloDaTecla(Acao.BUMPER_ESQUERDO);
+        teclaProxima = MapaDeEntrada.RotuloDaTecla(Acao.BUMPER_DIREITO);
         distancia = N(Valor(NomePlacar.DISTANCIA, p.distancia)) + " m";
         moedas = N(Valor(NomePlacar.MOEDAS, p.moedasColetadas));
         esmeraldas = N(Valor(NomePlacar.ESMERALDAS, p.esmeraldasColetadas));
@@ -282,6 +301,13 @@ public class GUITelaDePontos : TelaDePontos
         Gui.Box(new Rect(x - 8, y - 8, LarguraDaBarra + 16, 76), "", "boxBgTransparente");
         float cheio = FracaoDaBarra() * LarguraDaBarra;
         if (cheio >= 1f) Gui.Box(new Rect(x, y, cheio, 60), "", "barra");
+        int xp = (int)experienciaCamelo;
+        if (xp != xpDoRotulo)
+        {
+            xpDoRotulo = xp;
+            rotuloXp = N(xp) + " / " + N(ExperienciaCamelo.GetExperienciaNecessaria(nvCamelo + 1));
+        }
+        Gui.Label(new Rect(x, y + 76, LarguraDaBarra, 50), rotuloXp, "textoNormalCentro");
         Gui.Label(new Rect(x, y + 76, 300, 50), nivelAtual, "textoNormalEsquerda");
         Gui.Label(new Rect(x + LarguraDaBarra - 300, y + 76, 300, 50), nivelSeguinte, "textoNormalDireita");
     }
@@ -297,13 +323,17 @@ public class GUITelaDePontos : TelaDePontos
         }
         bool variasPaginas = NumeroDePaginas() > 1;
         if (variasPaginas)
-            Botao(new Rect(170, topo + 272, 84, 84), BtAnterior, TemAnterior() ? "botao" : "botaoInativo", "setaParaEsquerda", null);
+        {
+            var seta = new Rect(170, topo + 272, 84, 84);
+            Botao(seta, BtAnterior, TemAnterior() ? "botao" : "botaoInativo", "setaParaEsquerda", null);
+            DicaDaSeta(seta, Acao.BUMPER_ESQUERDO, teclaAnterior);
+        }
 
         if (!AnimandoProgressoDoCamelo())
         {
             int n = 2 + (MostraCompartilhar() ? 1 : 0) + (MostraRanking() ? 1 : 0) + (MostraAchievements() ? 1 : 0);
-            float largura = r.btJogarDeNovo.Width, passo = largura + 16;
-            float x = 640 - (n * passo - 16) * 0.5f;
+            float largura = r.btJogarDeNovo.Width, passo = largura + 34;
+            float x = 640 - (n * passo - 34) * 0.5f;
             Botao(new Rect(x, yBotoes, largura, r.btJogarDeNovo.Height), BtJogarDeNovo, "botaoVerde", "btJogarDeNovo", jogarDeNovo);
             Botao(new Rect(x += passo, yBotoes, largura, r.btVoltarAoMenu.Height), BtVoltarAoMenu, "botao", "btMenu", irAoMenu);
             if (MostraCompartilhar()) Botao(new Rect(x += passo, yBotoes, largura, r.btTwitter.Height), BtTwitter, "botao", "btTwitter", null);
@@ -311,7 +341,25 @@ public class GUITelaDePontos : TelaDePontos
             if (MostraAchievements()) Botao(new Rect(x += passo, yBotoes, largura, r.btRanking.Height), BtAchievements, "botao", "btAchievements", null);
         }
         if (variasPaginas)
-            Botao(new Rect(1026, topo + 272, 84, 84), BtProxima, TemProxima() ? "botao" : "botaoInativo", "setaParaDireita", null);
+        {
+            var seta = new Rect(1026, topo + 272, 84, 84);
+            Botao(seta, BtProxima, TemProxima() ? "botao" : "botaoInativo", "setaParaDireita", null);
+            DicaDaSeta(seta, Acao.BUMPER_DIREITO, teclaProxima);
+        }
+    }
+
+    /// <summary>Under a page arrow, the key or pad button that turns the page too, drawn as the legends draw it.</summary>
+    private void DicaDaSeta(Rect seta, Acao acao, string tecla)
+    {
+        var estilo = MapaDeEntrada.EstiloDoIcone(acao, MapaDeEntrada.Visual());
+        if (estilo.Length == 0) return;
+        var anterior = Gui.Skin;
+        var ouya = Resources.Load<GuiSkin>(SkinContent.Ouya);
+        if (ouya is not null) Gui.Skin = ouya;
+        float cx = seta.X + seta.Width * 0.5f;
+        if (estilo == MapaDeEntrada.EstiloTecla) Gui.Label(new Rect(cx - 26, seta.Y + seta.Height + 8, 52, 36), tecla, estilo);
+        else Gui.Label(new Rect(cx - 30, seta.Y + seta.Height + 6, 60, 38), "", estilo);
+        Gui.Skin = anterior;
     }
 
     private bool MostraCompartilhar() => telaAtiva == TelasFimDeJogo.PLACARES && enderecoDoCompartilhamento is not null;
@@ -330,7 +378,7 @@ public class GUITelaDePontos : TelaDePontos
         }
         float lado = MathF.Min(r.Width, r.Height) * 0.62f;
         Gui.Label(new Rect(r.X + (r.Width - lado) * 0.5f, r.Y + (r.Height - lado) * 0.5f - 4, lado, lado), "", icone);
-        if (legenda is not null) Gui.Label(new Rect(r.X - 6, r.Y + r.Height + 2, r.Width + 12, 30), legenda, "textoLegendaBotao");
+        if (legenda is not null) Gui.Label(new Rect(r.X - 16, r.Y + r.Height + 2, r.Width + 32, 30), legenda, "textoLegendaBotao");
     }
 
     private void Legenda()

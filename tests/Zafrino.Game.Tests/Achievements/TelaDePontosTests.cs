@@ -158,6 +158,7 @@ public sealed class TelaDePontosTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 1400, 1000, true)]                  // exactly 2400 is not more than 2400: still level 1, on the bar too
     [InlineData(1, 0, 1, true)]                        // a 1 m ride still finishes its bar
     [InlineData(14, 823_200, 5_000_000, true)]         // far past the top: level 15 and no further
     [InlineData(15, 1_012_500, 3000, false)]           // already at the top: no page, the distance is dropped
@@ -180,9 +181,11 @@ public sealed class TelaDePontosTests : IDisposable
     {
         Terminar();
         cena.Segundos(1.1f);
+        Zafrino.Game.Services.AnalyticsHelper.Limpar();
         Clicar(GUITelaDePontos.BtJogarDeNovo);
         Assert.Equal(TelaDePontos.CenaDeLoading, SceneManager.ActiveSceneName);
         Assert.True(GameManager.TentouDeNovo());
+        Assert.Equal(new[] { "botao_clicado:Tela_de_pontos|Botões|Clique|Jogar_de_Novo" }, Zafrino.Game.Services.AnalyticsHelper.Eventos);
         cena.Passos();
         Desenhado("Loading...");
         Assert.True(cena.Ate(() => SceneManager.ActiveSceneName == GameSetup.FirstScene, 1.2f));

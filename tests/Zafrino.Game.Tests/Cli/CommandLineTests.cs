@@ -119,6 +119,10 @@ public class CommandLineTests
         int dataBytes = BitConverter.ToInt32(bytes, 40);
         Assert.Equal(bytes.Length - 44, dataBytes);
         Assert.InRange(dataBytes / 4, 2 * 44100 - 2, 2 * 44100 + 2); // 16-bit stereo frames: two seconds of game time
+        // the menu theme was made when it first played, so the recording is not silent
+        double soma = 0;
+        for (int i = 44; i + 1 < bytes.Length; i += 2) { double x = BitConverter.ToInt16(bytes, i) / 32768.0; soma += x * x; }
+        Assert.True(Math.Sqrt(soma / (dataBytes / 2)) > 0.02, "the recording is silent");
         Assert.False(Engine.Audio.AudioRecording.Recording);
     }
 }

@@ -51,6 +51,7 @@ public sealed class MapaDeEntradaTests : IDisposable
         { "Up arrow", s => s.Keys[(int)Key.Up] = true, new[] { Acao.CIMA, Acao.PULAR } },
         { "Enter", s => s.Keys[(int)Key.Enter] = true, new[] { Acao.CONFIRMAR } },
         { "Escape", s => s.Keys[(int)Key.Escape] = true, new[] { Acao.VOLTAR, Acao.PAUSAR } },
+        { "Alt+Enter, the full-screen switch", s => { s.Keys[(int)Key.LeftAlt] = true; s.Keys[(int)Key.Enter] = true; }, Array.Empty<Acao>() },
         { "P", s => s.Keys[(int)Key.P] = true, new[] { Acao.PAUSAR } },
         { "pad south", s => Pad(s, GamepadButton.South), new[] { Acao.CONFIRMAR, Acao.PULAR } },
         { "pad east", s => Pad(s, GamepadButton.East), new[] { Acao.VOLTAR } },

@@ -45,13 +45,20 @@ public class MusicaTests
     }
 
     [Fact]
-    public void WithNothingToHearTheMusicTheClipsKeepTheirLengthButAreNotRendered()
+    public void WithNothingToHearTheMusicTheClipsKeepTheirLengthButAreNotRenderedEvenWhenPlayed()
     {
+        // the ruins theme: no test plays it with a recording running (the clips live for the whole process)
         AudioMixer.Reset();
         MusicaDoJogo.Registrar();
-        var menu = Resources.Load<AudioClip>(MusicaDoJogo.Pasta + "menu")!;
-        Assert.InRange(menu.Length, 57f, 58f);
-        Assert.False(menu.IsReady);
-        Assert.Empty(menu.Samples);
+        var cena = new Tests.Session.CenaDeTeste();
+        var ruinas = Resources.Load<AudioClip>(MusicaDoJogo.Pasta + "ruinas")!;
+        Assert.InRange(ruinas.Length, 60.5f, 61.5f);
+        var fonte = new Zafrino.Engine.Core.GameObject("fonte").AddComponent<AudioSource>(a => a.Clip = ruinas);
+        fonte.Play();
+        cena.Segundos(0.5f);
+        Assert.True(fonte.IsPlaying);
+        Assert.InRange(fonte.Time, 0.4f, 0.6f); // time keeps without sound
+        Assert.False(ruinas.IsReady);
+        Assert.Empty(ruinas.Samples);
     }
 }

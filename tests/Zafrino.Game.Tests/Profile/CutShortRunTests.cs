@@ -31,13 +31,13 @@ public class CutShortRunTests
         var saida = new StringWriter();
         Console.SetOut(saida);
         int code;
-        // quitting 30 s in: the run is under way, coins collected, nothing of it reached its end
+        // quitting 30 s in: the run is under way, some hundred metres run, nothing of it reached its end
         try { code = Launcher.Run(new LaunchOptions { Headless = true, StartRun = true, Autopilot = true, Seconds = 30, ProfileDir = dir, Seed = 3 }); }
         finally { Console.SetOut(old); }
 
         Assert.Equal(0, code);
         using var resumo = System.Text.Json.JsonDocument.Parse(saida.ToString().Trim());
-        Assert.True(resumo.RootElement.GetProperty("coins").GetInt32() > 0, saida.ToString()); // the run was under way
+        Assert.True(resumo.RootElement.GetProperty("distance").GetDouble() > 100, saida.ToString()); // the run was under way
         Assert.Equal(0, resumo.RootElement.GetProperty("runs").GetArrayLength());
         Assert.Equal(antes, new PreferencesStore(arquivo).GetString(PlayerInfo.ChaveDoSave));
         Directory.Delete(dir, true);

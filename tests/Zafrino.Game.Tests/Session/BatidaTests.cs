@@ -169,4 +169,23 @@ public class BatidaTests
         Assert.False(cena.Sessao.suspenderAceleracao);
         Assert.Equal(4, cena.Status.GetEsmeraldas());
     }
+
+    [Fact]
+    public void AfterARevivedHitAnExpiredOfferStillEndsTheRun()
+    {
+        var cena = Correndo();
+        cena.Status.esmeraldas = 1;
+        Caixote(cena, 5f);
+        Assert.True(cena.Ate(() => cena.Status.playerHUD!.OfertaAberta, 4f));
+        cena.Status.playerHUD!.SalvarJogador();
+        Assert.True(cena.Ate(() => !cena.Status.Revivendo(), 5f));
+        Assert.False(cena.Status.foiSalvo); // the revive's flag is spent on the hit it answered
+        cena.Segundos(1f);
+
+        Caixote(cena, 6f);                  // no emeralds left: the offer runs out
+        Assert.True(cena.Ate(() => cena.Status.Morrendo(), 3f));
+        Assert.True(cena.Ate(() => cena.Status.EstaMorto(), 12f));
+        Assert.False(cena.Status.foiSalvo);
+        Assert.True(cena.Sessao.FimDeJogoAlcancado);
+    }
 }

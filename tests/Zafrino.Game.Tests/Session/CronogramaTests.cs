@@ -129,4 +129,27 @@ public class CronogramaTests
         Assert.True(gm.afastouCamera);
         Assert.False(GameManager.TentouDeNovo());
     }
+
+    [Fact]
+    public void OnceTheCameraHasSettledItIsLockedToTheRunnersXAndKeepsItsHeightAndDistance()
+    {
+        var cena = CorridaIniciada();
+        var gm = cena.Sessao;
+        Assert.True(cena.Ate(() => gm.afastouCamera, 4f));
+        var ct = gm.cam!.Transform;
+        var jt = cena.Jogador.Transform;
+        float offset = gm.cameraOffset.X, y = ct.Position.Y, z = ct.Position.Z;
+        Assert.Equal(offset, ct.Position.X - jt.Position.X, 2);
+        // a jump, a hit that stops him and the run going on: the camera only ever follows x
+        cena.Pressionar(Engine.Input.Key.Space, true);
+        for (int i = 0; i < 180; i++)
+        {
+            if (i == 20) cena.Pressionar(Engine.Input.Key.Space, false);
+            if (i == 90) jt.Position += new Vector3(7f, 0, 0);
+            cena.Passos();
+            Assert.Equal(offset, ct.Position.X - jt.Position.X, 2);
+            Assert.Equal(y, ct.Position.Y, 3);
+            Assert.Equal(z, ct.Position.Z, 3);
+        }
+    }
 }

@@ -53,6 +53,21 @@ public class PuloAPeTests
     }
 
     [Fact]
+    public void PressingAgainWhileRisingDoesNotStretchATapIntoAHeldJump()
+    {
+        var cena = Correndo();
+        float toque = Pular(cena, 4);
+        float y0 = cena.Jogador.Transform.Position.Y, topo = y0;
+        for (int i = 0; i < 120; i++)
+        {
+            cena.Pressionar(Key.Space, i < 4 || (i >= 6 && i < 40)); // let go, then press and hold again
+            cena.Passos();
+            topo = MathF.Max(topo, cena.Jogador.Transform.Position.Y);
+        }
+        Assert.InRange(topo - y0, toque - 0.1f, toque + 0.1f);
+    }
+
+    [Fact]
     public void APressThatBeginsAndEndsBetweenTwoPhysicsStepsStillHops()
     {
         var cena = Correndo();

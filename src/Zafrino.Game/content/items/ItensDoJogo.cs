@@ -182,10 +182,10 @@ public static class ItensDoJogo
             t.Transform.LocalPosition = onde;
             return t.AddComponent<TextMesh>(m => { m.CharacterSize = tamanho; m.Bold = negrito; m.Anchor = TextAnchor.LowerCenter; });
         }
-        var sombraDaFala = Texto("sombra_fala", new Vector3(0.04f, -0.04f, 0.02f), 0.42f, true);
-        var fala = Texto("fala", Vector3.Zero, 0.42f, true);
-        var sombraDaSequencia = Texto("sombra_sequencia", new Vector3(0.04f, 0.56f, 0.02f), 0.6f, true);
-        var sequencia = Texto("sequencia", new Vector3(0, 0.6f, 0), 0.6f, true);
+        var sombraDaFala = Texto("sombra_fala", new Vector3(0.04f, -0.04f, 0.02f), 0.56f, true);
+        var fala = Texto("fala", Vector3.Zero, 0.56f, true);
+        var sombraDaSequencia = Texto("sombra_sequencia", new Vector3(0.04f, 0.66f, 0.02f), 0.75f, true);
+        var sequencia = Texto("sequencia", new Vector3(0, 0.7f, 0), 0.75f, true);
         return b.AddComponent<BalaoDaBelquina>(x => { x.fala = fala; x.sombraDaFala = sombraDaFala; x.sequencia = sequencia; x.sombraDaSequencia = sombraDaSequencia; });
     }
 

@@ -8,10 +8,10 @@ namespace Zafrino.Game.Content.Music;
 /// <summary>
 /// The soundtrack's clips, "Audio/Musica/menu", "corrida", "deserto", "caverna" and "ruinas". Each
 /// clip exists from the start with its length (so time keeps without sound); its sound is rendered
-/// only when something will hear it: in the window on one background thread (the menu theme first,
-/// so the first screen never waits), headless at once when the mix is recorded (a headless run goes
-/// faster than real time, and its recording keeps every note). With no device and no recording,
-/// nothing is rendered.
+/// only when something will hear it (a sound device or a recording): in the window on one background
+/// thread, all of them, the menu theme first, so the first screen never waits; headless when a theme
+/// is first played, before it plays (a headless run goes faster than real time, and its recording
+/// keeps every note). With no device and no recording, nothing is rendered.
 /// </summary>
 public static class MusicaDoJogo
 {
@@ -51,23 +51,29 @@ public static class MusicaDoJogo
             if (!clips.TryGetValue(tema.Nome, out clip!))
             {
                 clip = new AudioClip(tema.Nome, new Partitura(tema.Bpm, tema.Compassos).Quadros(tema.Taxa), tema.Taxa);
+                var t = tema;
+                clip.RequestSound = c => Pedido(t, c);
                 clips[tema.Nome] = clip;
             }
         }
-        Preparar();
+        // in the window every theme is made ahead, in the background; headless only when one is played
+        if (!Engine.Hosting.Device.IsHeadless) Preparar();
         return clip;
     }
 
-    /// <summary>Starts rendering whatever is not rendered yet, if anything will hear it.</summary>
+    /// <summary>A theme starts playing before its sound exists.</summary>
+    private static void Pedido(Tema tema, AudioClip clip)
+    {
+        if (!AudioMixer.Audible) return;
+        // a headless recording runs faster than real time and has no screen to hold up: the theme is made before it plays
+        if (Engine.Hosting.Device.IsHeadless) Renderizar(tema, clip);
+        else Preparar();
+    }
+
+    /// <summary>Starts rendering, on one background thread, whatever is not rendered yet, if anything will hear it.</summary>
     public static void Preparar()
     {
         if (!AudioMixer.Audible) return;
-        if (!AudioMixer.DeviceDriven && Engine.Hosting.Device.IsHeadless)
-        {
-            // a headless recording runs faster than real time and has no screen to hold up: the sound is made before it plays
-            RenderizarPendentes();
-            return;
-        }
         lock (trava)
         {
             if (emAndamento) return;
@@ -93,8 +99,17 @@ public static class MusicaDoJogo
         }
     }
 
-    /// <summary>Renders one theme into its clip (safe to call from the background thread).</summary>
+    /// <summary>Renders one theme into its clip (safe to call from the background thread; a theme already made is left alone).</summary>
     public static void Renderizar(Tema tema, AudioClip clip)
+    {
+        lock (clip)
+        {
+            if (clip.IsReady) return;
+            RenderizarJa(tema, clip);
+        }
+    }
+
+    private static void RenderizarJa(Tema tema, AudioClip clip)
     {
         var relogio = Stopwatch.StartNew();
         var som = Compositor.Compor(tema).Renderizar(tema.Taxa, RmsOuvido / tema.VolumeDeJogo);

@@ -22,4 +22,7 @@ public sealed record DefinicaoDeObstaculo(
 
     /// <summary>For flying barrels: the collider is centred on the object, which floats at its placement height.</summary>
     public bool Voador { get; init; }
+
+    /// <summary>The look is built at this uniform scale (the collider's size is given already scaled).</summary>
+    public float EscalaDoVisual { get; init; } = 1f;
 }

@@ -28,7 +28,7 @@ public static class ObstaculosDoMapa
         var barril = new DefinicaoDeObstaculo(BarrilVoador, new Vector3(1.3f, 1.3f, 1.3f), PodeSubir: false) { Voador = true, Visual = VisuaisDoMapa.BarrilVoador, Particulas = EfeitosDoMapa.PoeiraDeMadeira, Destrocos = EfeitosDoMapa.DestrocosDeMadeira };
 
         Registrar(TipoCenario.VILAREJO,
-            altos: new[] { new DefinicaoDeObstaculo("Moinho", new Vector3(2.4f, 10f, 2.4f), PodeSubir: true) { Visual = VisuaisDoMapa.Moinho } },
+            altos: new[] { Alto("Moinho", new Vector3(2.4f, 10f, 2.4f), VisuaisDoMapa.Moinho) },
             medios: new[]
             {
                 new DefinicaoDeObstaculo("Torre de Caixotes", new Vector3(1.8f, 5f, 1.8f), PodeSubir: true) { Visual = VisuaisDoMapa.TorreDeCaixotes, Particulas = EfeitosDoMapa.PoeiraDeMadeira, Destrocos = EfeitosDoMapa.DestrocosDeMadeira },
@@ -45,7 +45,7 @@ public static class ObstaculosDoMapa
             });
 
         Registrar(TipoCenario.DESERTO,
-            altos: new[] { barril, new DefinicaoDeObstaculo("Pilar de Arenito", new Vector3(2.2f, 9.5f, 2.2f), PodeSubir: true) { Visual = VisuaisDoMapa.PilarDeArenito } },
+            altos: new[] { barril, Alto("Pilar de Arenito", new Vector3(2.2f, 9.5f, 2.2f), VisuaisDoMapa.PilarDeArenito) },
             medios: new[] { barril, new DefinicaoDeObstaculo("Cacto Gigante", new Vector3(1.2f, 5f, 1.2f), PodeSubir: false) { Visual = VisuaisDoMapa.CactoGigante } },
             baixos: new[]
             {
@@ -55,7 +55,7 @@ public static class ObstaculosDoMapa
             });
 
         Registrar(TipoCenario.CAVERNA,
-            altos: new[] { new DefinicaoDeObstaculo("Coluna de Pedra", new Vector3(2.4f, 10f, 2.4f), PodeSubir: true) { Visual = VisuaisDoMapa.ColunaDePedra } },
+            altos: new[] { Alto("Coluna de Pedra", new Vector3(2.4f, 10f, 2.4f), VisuaisDoMapa.ColunaDePedra) },
             medios: new[] { new DefinicaoDeObstaculo("Estalagmite Alta", new Vector3(1.6f, 5.2f, 1.6f), PodeSubir: false) { Visual = VisuaisDoMapa.EstalagmiteAlta } },
             baixos: new[]
             {
@@ -65,7 +65,7 @@ public static class ObstaculosDoMapa
             });
 
         Registrar(TipoCenario.RUINAS,
-            altos: new[] { barril, new DefinicaoDeObstaculo("Arco Antigo", new Vector3(2.6f, 10f, 2.6f), PodeSubir: true) { Visual = VisuaisDoMapa.ArcoAntigo } },
+            altos: new[] { barril, Alto("Arco Antigo", new Vector3(2.6f, 10f, 2.6f), VisuaisDoMapa.ArcoAntigo) },
             medios: new[] { barril, new DefinicaoDeObstaculo("Pilar Quebrado", new Vector3(1.8f, 4.6f, 1.8f), PodeSubir: true) { Visual = VisuaisDoMapa.PilarQuebrado, Particulas = EfeitosDoMapa.PoeiraDePedra, Destrocos = EfeitosDoMapa.DestrocosDePedra } },
             baixos: new[]
             {
@@ -73,6 +73,19 @@ public static class ObstaculosDoMapa
                 new DefinicaoDeObstaculo("Vaso Antigo", new Vector3(1f, 1.4f, 1f), PodeSubir: false) { Visual = VisuaisDoMapa.VasoAntigo, Particulas = EfeitosDoMapa.PoeiraDePedra, Destrocos = EfeitosDoMapa.DestrocosDePedra },
                 new DefinicaoDeObstaculo("Estatua Caida", new Vector3(3f, 1.2f, 1.6f), PodeSubir: true) { Visual = VisuaisDoMapa.EstatuaCaida, Particulas = EfeitosDoMapa.PoeiraDePedra, Destrocos = EfeitosDoMapa.DestrocosDePedra },
             });
+    }
+
+    /// <summary>
+    /// Height of the high class: the camel's second jump carries its underside to about 7.9 under
+    /// the ceiling, so a high obstacle stays below that and can be cleared; its look, drawn for a
+    /// height of <c>desenho.Y</c>, is scaled down to match.
+    /// </summary>
+    public const float AlturaDosAltos = 6.5f;
+
+    private static DefinicaoDeObstaculo Alto(string nome, Vector3 desenho, Action<GameObject> visual)
+    {
+        float escala = AlturaDosAltos / desenho.Y;
+        return new DefinicaoDeObstaculo(nome, desenho * escala, PodeSubir: true) { Visual = visual, EscalaDoVisual = escala };
     }
 
     private static DefinicaoDeObstaculo Combinado(string nome, params (DefinicaoDeObstaculo, Vector3)[] partes)
@@ -116,6 +129,17 @@ public static class ObstaculosDoMapa
         var centro = d.Voador ? Vector3.Zero : new Vector3(0, d.Tamanho.Y / 2f, 0);
         go.AddComponent<BoxCollider>(b => { b.Size = d.Tamanho; b.Center = centro; });
         d.Visual?.Invoke(go);
+        if (d.EscalaDoVisual != 1f)
+        {
+            // as if the look had a parent at that scale, keeping its pieces right under the obstacle
+            var t = go.Transform;
+            for (int i = 0; i < t.ChildCount; i++)
+            {
+                var peca = t.GetChild(i);
+                peca.LocalPosition *= d.EscalaDoVisual;
+                peca.LocalScale *= d.EscalaDoVisual;
+            }
+        }
         go.AddComponent<Obstaculo>(o =>
         {
             o.podeSubir = d.PodeSubir;

@@ -20,6 +20,11 @@ public sealed class PreferencesStore
 {
     public const string DefaultFileName = "preferences.json";
 
+    /// <summary>Key under which an unreadable file's text is kept when no copy file could be written.</summary>
+    public const string UnreadableCopyKey = "preferences.unreadable";
+
+    private const int MaxCopyInStoreBytes = 1024 * 1024;
+
     /// <summary>Larger files are not read: no preferences file grows anywhere near this.</summary>
     public const long MaxFileBytes = 64L * 1024 * 1024;
 
@@ -200,6 +205,9 @@ public sealed class PreferencesStore
         if (problems.Count == 0) return;
         Damaged = true;
         KeptAsidePath = KeepCopy(path, bytes);
+        // no file for the copy: it rides along in the store itself, so the next write cannot lose it
+        if (KeptAsidePath is null && bytes.Length <= MaxCopyInStoreBytes)
+            strings[UnreadableCopyKey] = Wellformed(new UTF8Encoding(false, false).GetString(bytes));
         Log.Error($"preferences: {path} is damaged ({string.Join("; ", problems)}); a copy was kept as "
             + $"{KeptAsidePath ?? "(no copy could be written)"}; {strings.Count + floats.Count} entries were read; the file stays until the next save replaces it");
     }

@@ -199,13 +199,15 @@ public class TelaDePontos : Behaviour, ITela
         Utilidades.TocarSomNoPonto(audioProgressoDoCamelo, ponto, 1f);
         float progresso = distanciaCorridaPeloCameloBlindado;
         float taxa = MathF.Max(1f, distanciaCorridaPeloCameloBlindado / 2);
+        float inicio = experienciaCamelo;
         int maximo = ExperienciaCamelo.NivelMaximo();
         while (progresso > 0 && nvCamelo < maximo)
         {
-            float passo = MathF.Min(progresso, taxa * Time.DeltaTime);
-            experienciaCamelo += passo;
-            progresso -= passo;
-            while (nvCamelo < maximo && experienciaCamelo >= ExperienciaCamelo.GetExperienciaNecessaria(nvCamelo + 1))
+            progresso -= MathF.Min(progresso, taxa * Time.DeltaTime);
+            // measured from the start, so the bar ends exactly on the camel's experience (no drift past a threshold)
+            experienciaCamelo = inicio + (distanciaCorridaPeloCameloBlindado - progresso);
+            // strictly above, as the camel's own level rises: the bar never shows a level the camel does not have
+            while (nvCamelo < maximo && experienciaCamelo > ExperienciaCamelo.GetExperienciaNecessaria(nvCamelo + 1))
             {
                 nvCamelo++;
                 Utilidades.TocarSomNoPonto(audioCameloLevelUp, ponto, 1f);

@@ -56,6 +56,24 @@ public class PreferencesStoreTests
     }
 
     [Fact]
+    public void WhenNoCopyFileCanBeWrittenTheUnreadableTextRidesAlongInTheStore()
+    {
+        var dir = NewFolder();
+        var path = Path.Combine(dir, "preferences.json");
+        File.WriteAllText(path, "{\"strings\":{\"pij\":\"{cut");
+        // folders where the copies would go, for this second and the next ones
+        for (int s = 0; s < 5; s++)
+            Directory.CreateDirectory($"{path}.unreadable-{DateTime.UtcNow.AddSeconds(s):yyyyMMdd-HHmmss}");
+
+        var store = new PreferencesStore(path);
+
+        Assert.Null(store.KeptAsidePath);
+        Assert.Equal("{\"strings\":{\"pij\":\"{cut", store.GetString(PreferencesStore.UnreadableCopyKey));
+        Assert.True(store.Flush());
+        Assert.Equal("{\"strings\":{\"pij\":\"{cut", new PreferencesStore(path).GetString(PreferencesStore.UnreadableCopyKey));
+    }
+
+    [Fact]
     public void OneBadEntryCostsOnlyThatEntry()
     {
         var dir = NewFolder();

@@ -62,6 +62,8 @@ public sealed class ConquistasTests : IDisposable
             }
         }
         Assert.Equal(34, todas.Select(c => c.GetCodigoSocial()).Distinct().Count());
+        // the last step of a kind may be hidden; the first steps never are
+        Assert.Equal(new[] { "C010", "C022", "C028", "C031", "C034" }, todas.Where(c => c.escondida).Select(c => c.codigo));
     }
 
     [Fact]

@@ -158,6 +158,7 @@ public sealed class TelaDePontosTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 1400, 1000, true)]                  // exactly 2400 is not more than 2400: still level 1, on the bar too
     [InlineData(1, 0, 1, true)]                        // a 1 m ride still finishes its bar
     [InlineData(14, 823_200, 5_000_000, true)]         // far past the top: level 15 and no further
     [InlineData(15, 1_012_500, 3000, false)]           // already at the top: no page, the distance is dropped

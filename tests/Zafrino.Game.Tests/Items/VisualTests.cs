@@ -52,13 +52,14 @@ public class VisualTests
     }
 
     [Theory]
-    // headwear, glasses, mask → glasses shown, mask shown
-    [InlineData("c000", "oc000", "m001", true, true)]
-    [InlineData("c024", "oc000", "m001", false, false)]  // the diving helmet hides both
-    [InlineData("c030", "oc000", "m001", true, false)]   // the football helmet's guard hides the mask
-    [InlineData("c000", "oc009", "m001", true, false)]   // the nose-and-moustache glasses hide the mask
-    [InlineData("c011", "oc009", "m001", false, false)]
-    public void TheHidingRuleShowsOnlyPartsThatDoNotCutThroughEachOther(string cobertura, string oculos, string mascara, bool veOculos, bool veMascara)
+    // headwear, glasses, mask → glasses shown, mask shown, his mouth shown
+    [InlineData("c000", "oc000", "m001", true, true, false)]
+    [InlineData("c000", "oc000", "m000", true, true, true)]     // "no mask" leaves the mouth free
+    [InlineData("c024", "oc000", "m001", false, false, false)]  // the diving helmet hides both, and his face
+    [InlineData("c030", "oc000", "m001", true, false, true)]    // the football helmet's guard hides the mask
+    [InlineData("c000", "oc009", "m001", true, false, true)]    // the nose-and-moustache glasses hide the mask
+    [InlineData("c011", "oc009", "m001", false, false, false)]
+    public void TheHidingRuleShowsOnlyPartsThatDoNotCutThroughEachOther(string cobertura, string oculos, string mascara, bool veOculos, bool veMascara, bool veBoca)
     {
         var (cena, visual, perfil) = Montar();
         perfil.SetVisualAtivo(cobertura, TipoDeParteZafrino.COBERTURA);
@@ -69,6 +70,7 @@ public class VisualTests
         Assert.True(Visivel(visual.cobertura));
         Assert.Equal(veOculos, Visivel(visual.oculos));
         Assert.Equal(veMascara, Visivel(visual.mascara));
+        Assert.Equal(veBoca, visual.cabeca!.Find(FabricaZafrino.Boca)!.GameObject.ActiveSelf);
 
         // the wardrobe hides them all while it is open, then shows them under the same rule
         visual.Desativar();

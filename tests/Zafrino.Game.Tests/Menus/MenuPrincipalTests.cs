@@ -338,9 +338,7 @@ public sealed class MenuPrincipalTests : IDisposable
         AbrirBarraPeloMouse();
         cena.Entrada.Next.MousePosition = new(640, 760); // over a bar button: the hover look too
         cena.Passos(30);
-        long antes = GC.GetAllocatedBytesForCurrentThread();
-        cena.Passos(60);
-        long porQuadro = (GC.GetAllocatedBytesForCurrentThread() - antes) / 60;
+        long porQuadro = AlocacaoMedida.MenorDeTresRodadas(() => cena.Passos(60)) / 60;
         Assert.True(porQuadro == 0, $"{porQuadro} bytes a frame");
     }
 

@@ -12,6 +12,7 @@ public sealed class ViewerTests
     {
         { "zafrino", "correndo" }, { "zafrino", null }, { "camelo", "segundo_pulo" }, { "camel_alone", "pulando" },
         { "casa", null }, { "home", "jogando_em_pe" }, { "almofada", null }, { "controle", null },
+        { "belquina", "correndo" }, { "belquina", null },
     };
 
     [Theory]
@@ -36,6 +37,21 @@ public sealed class ViewerTests
         // clips that play once come round again, so they can be watched over and over
         f.Run(4f);
         Assert.Contains(animators, a => a.IsPlaying());
+    }
+
+    [Fact]
+    public void TheViewersHeroWearsTheAccessoriesAskedFor()
+    {
+        var f = new ModelFixture();
+        Game.Content.Accessories.CatalogoDeAcessorios.Registrar();
+        Assert.Equal(Visualizador.NomeDaCena, Visualizador.Preparar("zafrino", null, "C014,oc007,R008"));
+        SceneManager.Load(Visualizador.NomeDaCena);
+        f.Run(0.2f);
+        var visual = EngineObject.FindObjectOfType<Game.Player.PlayerVisual>()!;
+        Assert.Equal("c014", visual.cobertura!.GetComponent<Game.Player.VisualDoZafrino>()!.codigo);
+        Assert.Equal("oc007", visual.oculos!.GetComponent<Game.Player.VisualDoZafrino>()!.codigo);
+        Assert.Null(visual.mascara);
+        Assert.Equal("roupa r008", visual.mesh!.GetMaterialDaRoupa()!.Name);
     }
 
     [Theory]

@@ -67,8 +67,8 @@ public static class FabricaBelquina
             corpo.Sphere(new Vector3(0.14f * x, 0.49f, -0.385f), new Vector3(0.06f, 0.08f, 0.04f), Olho, 8, 6, default, m);
             corpo.Sphere(new Vector3(0.12f * x, 0.53f, -0.415f), new Vector3(0.02f), Color.White, 6, 4, default, m);
             corpo.Sphere(new Vector3(0.27f * x, 0.38f, -0.3f), new Vector3(0.06f, 0.035f, 0.03f), Boca, 6, 4, default, m);
-            // an eyebrow: she looks worried in the cage and the clips never change it, so keep it gentle
-            corpo.Box(new Vector3(0.15f * x, 0.66f, -0.34f), new Vector3(0.1f, 0.022f, 0.03f), Olho, new Vector3(0, 0, 14f * x), m);
+            // eyebrows raised in the middle: worried in her cage, and still sweet once free
+            corpo.Box(new Vector3(0.15f * x, 0.66f, -0.34f), new Vector3(0.1f, 0.022f, 0.03f), Olho, new Vector3(0, 0, -16f * x), m);
 
             var orelha = b.Bone(x < 0 ? "orelha_e" : "orelha_d", corpo, new Vector3(0.2f * x, 0.7f, 0), new Vector3(0, 0, -14f * x));
             orelha.Capsule(new Vector3(0, 0, 0), new Vector3(0, 0.42f, 0), 0.09f, ChavePelo, 8, m);
@@ -80,7 +80,7 @@ public static class FabricaBelquina
             var pe = b.Bone(x < 0 ? "pe_e" : "pe_d", raiz, new Vector3(0.18f * x, 0.07f, 0));
             pe.Sphere(new Vector3(0, 0, -0.06f), new Vector3(0.13f, 0.07f, 0.17f), ChavePe, 8, 6, default, m);
         }
-        corpo.Sphere(new Vector3(0, 0.4f, -0.42f), new Vector3(0.05f, 0.035f, 0.03f), Boca, 6, 4, default, m);
+        corpo.Sphere(new Vector3(0, 0.41f, -0.445f), new Vector3(0.05f, 0.035f, 0.03f), Boca, 6, 4, default, m);
         // a smile under the nose
         Span<Vector2> sorriso = stackalloc Vector2[7];
         for (int i = 0; i < sorriso.Length; i++)
@@ -88,7 +88,7 @@ public static class FabricaBelquina
             float a = MathF.PI + MathF.PI * i / (sorriso.Length - 1);
             sorriso[i] = new Vector2(MathF.Cos(a) * 0.07f, MathF.Sin(a) * 0.045f);
         }
-        corpo.Extrude(sorriso, 0.03f, new Vector3(0, 0.33f, -0.405f), Olho, default, m);
+        corpo.Extrude(sorriso, 0.03f, new Vector3(0, 0.33f, -0.455f), Olho, default, m);
         // the bow at the foot of the right ear
         var laco = b.Bone("laco", corpo, new Vector3(0.2f, 0.76f, -0.06f), new Vector3(0, 0, -20));
         laco.Cone(new Vector3(0.02f, 0, 0), new Vector3(0.2f, 0.05f, 0), 0.09f, ChaveLaco, 6, m);

@@ -14,7 +14,8 @@ namespace Zafrino.Game.Content.Viewer;
 /// The model viewer (<c>--viewer MODEL [CLIP]</c>): one of the game's models on a turntable, playing a
 /// clip at the speed the game plays it, under a camera and a sun. Models: "zafrino", "camelo" (with
 /// the hero riding), "camelo_sozinho", "casa" (the home, with the hero gaming on his cushion),
-/// "almofada" and "controle"; English names work too.
+/// "almofada", "controle" and "belquina"; English names work too. The hero can wear accessories
+/// (<c>--wear C014,OC007,…</c>).
 /// </summary>
 public static class Visualizador
 {
@@ -37,6 +38,7 @@ public static class Visualizador
         new("casa", new[] { "home", "house", "casadozafrino" }, AnimacoesZafrino.Jogando, AnimacoesZafrino.Nomes, MontarCasa),
         new("almofada", new[] { "cushion" }, null, Array.Empty<string>(), _ => MontarProp(FabricaCasa.CriarAlmofada(), 0.25f, 2.2f)),
         new("controle", new[] { "controller", "controlevideogame" }, null, Array.Empty<string>(), _ => MontarProp(FabricaCasa.CriarControle(), 0.1f, 0.7f)),
+        new("belquina", Array.Empty<string>(), FabricaBelquina.PedindoSocorro, FabricaBelquina.Clipes, MontarBelquina),
     };
 
     /// <summary>The models the viewer knows.</summary>
@@ -212,6 +214,16 @@ public static class Visualizador
         heroi.GetComponent<ModeloZafrino>()!.SegurarControle(FabricaCasa.CriarControle());
         if (clip is not null) prato.GetComponent<GiraModelo>()!.Tocar(heroi.GetComponent<Animator>()!, clip, VelocidadeDoClipe(clip));
         return new Cena(prato, new Vector3(-0.3f, 2.4f, -8.3f), new Vector3(-0.3f, 1.45f, 0.5f), 45f, 0f, 0f, 12f, false);
+    }
+
+    private static Cena MontarBelquina(string? clip)
+    {
+        var prato = Prato("Prato", Vector3.Zero);
+        var b = FabricaBelquina.Criar();
+        b.Transform.SetParent(prato.Transform, false);
+        Sombra(b, "corpo");
+        if (clip is not null) prato.GetComponent<GiraModelo>()!.Tocar(b.GetComponent<Animator>()!, clip, 1f);
+        return new Cena(prato, new Vector3(0, 1.1f, -3.4f), new Vector3(0, 0.55f, 0), 40f, 20f, -15f, 0f, true);
     }
 
     private static Cena MontarProp(GameObject prop, float altura, float distancia)

@@ -25,7 +25,7 @@ internal sealed class SceneRenderer
         public Matrix4x4[] Transforms = new Matrix4x4[8];
         public int Count;
         public int IdleFrames;
-        /// <summary>Squared distance from the camera to the nearest instance this frame (opaque groups draw nearest first).</summary>
+        /// <summary>Squared distance from the camera to the nearest instance's centre this frame (opaque groups draw nearest first).</summary>
         public float Nearest;
 
         public void Add(in Matrix4x4 m)
@@ -172,7 +172,8 @@ internal sealed class SceneRenderer
                 batch = new Batch { Mesh = mesh, Material = mat };
                 batches[key] = batch;
             }
-            float d = Vector3.DistanceSquared(center, cm.Position) - radius * radius;
+            // by the centre's distance; what wraps the view (sky, far backdrops) goes last, behind all
+            float d = radius > FarLayerRadius ? float.MaxValue : Vector3.DistanceSquared(center, cm.Position);
             if (batch.Count == 0) { frameBatches.Add(batch); batch.Nearest = d; }
             else if (d < batch.Nearest) batch.Nearest = d;
             batch.Add(Matrix4x4.Transpose(world));
@@ -181,6 +182,9 @@ internal sealed class SceneRenderer
     }
 
     internal static readonly EngineMaterial DefaultMaterial = new() { Name = "default" };
+
+    /// <summary>Meshes bigger than this are sky and backdrop layers: drawn after everything they lie behind.</summary>
+    private const float FarLayerRadius = 150f;
 
     private static readonly Comparison<Batch> NearestFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
 

@@ -82,13 +82,7 @@ public static class AudioMixer
                 }
             }
         }
-        for (int i = 0; i < stereo.Length; i++)
-        {
-            // Gentle limiter: linear up to 0.8, then bends towards 1 instead of clipping hard.
-            float x = stereo[i];
-            float a = MathF.Abs(x);
-            if (a > 0.8f) stereo[i] = MathF.CopySign(0.8f + 0.2f * MathF.Tanh((a - 0.8f) / 0.2f), x);
-        }
+        Limit(stereo, outputRate);
         Recorder?.Write(stereo);
     }
 
@@ -109,6 +103,39 @@ public static class AudioMixer
             Mix(clockBuffer.AsSpan(0, n * 2), OutputRate);
             frames -= n;
         }
+    }
+
+    /// <summary>Level the mix never goes above: a loud moment is turned down as a whole instead of clipped.</summary>
+    public const float Ceiling = 0.9f;
+    private const float ReleaseSeconds = 0.15f;
+    private static float limiterGain = 1f;
+
+    /// <summary>
+    /// A bus limiter: when a frame would pass <see cref="Ceiling"/> the gain drops at once to keep it
+    /// there, then recovers over about 0.15 s; a soft bend above 0.95 catches what is left. So several
+    /// loud sounds at once get quieter together rather than flattening into distortion.
+    /// </summary>
+    private static void Limit(Span<float> stereo, int outputRate)
+    {
+        float release = 1f - MathF.Exp(-1f / (ReleaseSeconds * outputRate));
+        float g = limiterGain;
+        for (int i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            float l = stereo[i], r = stereo[i + 1];
+            float peak = MathF.Max(MathF.Abs(l), MathF.Abs(r));
+            g += (1f - g) * release;
+            // a little under the ceiling, so a held loud note keeps moving instead of sitting flat on it
+            if (peak * g > Ceiling) g = Ceiling * 0.97f / peak;
+            stereo[i] = Soft(l * g);
+            stereo[i + 1] = Soft(r * g);
+        }
+        limiterGain = float.IsFinite(g) ? g : 1f;
+    }
+
+    private static float Soft(float x)
+    {
+        float a = MathF.Abs(x);
+        return a <= 0.95f ? x : MathF.CopySign(0.95f + 0.05f * MathF.Tanh((a - 0.95f) / 0.05f), x);
     }
 
     private static void Gains(AudioSource s, float master, out float left, out float right)
@@ -180,6 +207,7 @@ public static class AudioMixer
         DeviceDriven = false;
         Recorder = null;
         clockFrames = 0;
+        limiterGain = 1f;
         for (int i = 0; i < groupVolumes.Length; i++) groupVolumes[i] = 1f;
     }
 }

@@ -74,8 +74,13 @@ public static class MapaDeEntrada
         return teclas.Length > 0 ? NomeDaTecla(teclas[0]) : "";
     }
 
-    /// <summary>What a keycap reads for a key.</summary>
-    public static string NomeDaTecla(Key k) => k switch
+    /// <summary>What a keycap reads for a key (made once per key: legends ask for it every frame).</summary>
+    public static string NomeDaTecla(Key k) =>
+        (uint)k < (uint)nomesDasTeclas.Length ? nomesDasTeclas[(int)k] ??= EscreverNomeDaTecla(k) : EscreverNomeDaTecla(k);
+
+    private static readonly string?[] nomesDasTeclas = new string?[(int)Key.Count];
+
+    private static string EscreverNomeDaTecla(Key k) => k switch
     {
         Key.Enter => "Enter",
         Key.Escape => "Esc",

@@ -174,11 +174,20 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void ALoudMixIsLimitedInsteadOfClipping()
+    public void ALoudMixIsTurnedDownToTheCeilingInsteadOfClippingThenRecovers()
     {
-        for (int i = 0; i < 6; i++) Source(Tone(1f, value: 1f)).Play();
-        var buffer = new float[8];
+        var loud = new List<AudioSource>();
+        for (int i = 0; i < 6; i++) { var s = Source(Tone(1f, value: 1f)); s.Play(); loud.Add(s); }
+        var buffer = new float[2 * 100];
         AudioMixer.Mix(buffer, 1000);
-        Assert.InRange(buffer[0], 0.8f, 1f);
+        Assert.All(buffer, x => Assert.InRange(x, AudioMixer.Ceiling * 0.96f, AudioMixer.Ceiling)); // held just under the ceiling, not flattened at full scale
+        foreach (var s in loud) s.Stop();
+        var quiet = Source(Tone(2f, value: 0.3f));
+        quiet.Play();
+        AudioMixer.Mix(buffer, 1000);
+        Assert.True(buffer[0] < 0.3f * 0.5f, "right after the loud moment the gain is still down");
+        var later = new float[2 * 1000]; // a second later the quiet sound is back at its own level
+        AudioMixer.Mix(later, 1000);
+        Assert.Equal(0.3f, later[^2], 2);
     }
 }

@@ -146,6 +146,20 @@ public sealed class MapaDeEntradaTests : IDisposable
         Assert.Equal("VOLTAR", controles[4].Text);
     }
 
+    [Fact]
+    public void The_keyboard_legend_draws_frame_after_frame_without_allocating()
+    {
+        new GameObject("legenda").AddComponent<LegendaComLetra>();
+        host.Step(30);
+        Assert.Equal(0, AlocacaoMedida.MenorDeTresRodadas(() => host.Step(60)));
+    }
+
+    // the console's U is a letter key on the keyboard, whose keycap text is not a fixed literal
+    private sealed class LegendaComLetra : Behaviour
+    {
+        public override void OnGui() => GUIOuya.GetBotoes(1080, 736, BotoesOUYA.O, "SELECIONAR", BotoesOUYA.U, "JOGAR");
+    }
+
     private sealed class Legenda : Behaviour
     {
         public override void OnGui() => GUIOuya.GetBotoes(1080, 736, BotoesOUYA.O, "SELECIONAR", BotoesOUYA.A, "VOLTAR");

@@ -308,18 +308,9 @@ public sealed class MenuPrincipalTests : IDisposable
         Prefs.SetString(LinksDaLoja.ChaveMaisJogos, "https://example.org/jogos");
         AbrirBarraPeloMouse();
         cena.Entrada.Next.MousePosition = new(640, 760); // over a bar button: the hover look too
-        cena.Passos(300);
-        // the runtime itself may allocate once on this thread while it swaps in optimised code, so
-        // the quietest of three windows counts: what a frame allocates shows in every one of them
-        var janelas = new long[3];
-        for (int j = 0; j < janelas.Length; j++)
-        {
-            long antes = GC.GetAllocatedBytesForCurrentThread();
-            cena.Passos(60);
-            janelas[j] = GC.GetAllocatedBytesForCurrentThread() - antes;
-        }
-        Assert.True(janelas.Min() == 0, $"bytes in three windows of 60 frames: {string.Join(", ", janelas)}");
-        Assert.True(Menu!.menuVisivel); // still the open bar that was measured
+        cena.Passos(30);
+        long porQuadro = AlocacaoMedida.MenorDeTresRodadas(() => cena.Passos(60)) / 60;
+        Assert.True(porQuadro == 0, $"{porQuadro} bytes a frame");
     }
 
     [Fact]

@@ -95,10 +95,18 @@ public sealed class SkinTests
         {
             var world = new World { RethrowHookExceptions = true };
             var host = new HeadlessHost(world);
+            // the skins live for the whole process, so an earlier test may have asked them for a style
+            // they lack: hold the gallery to adding no missing style and drawing none
+            var interfaceSkin = Resources.Load<GuiSkin>(SkinContent.Interface)!;
+            var ouyaSkin = Resources.Load<GuiSkin>(SkinContent.Ouya)!;
+            int faltavamInterface = interfaceSkin.MissingCount, faltavamOuya = ouyaSkin.MissingCount;
             SceneManager.Load(Galeria.Instalar());
             host.Step(3);
-            Assert.Equal(0, Resources.Load<GuiSkin>(SkinContent.Interface)!.MissingCount);
-            Assert.Equal(0, Resources.Load<GuiSkin>(SkinContent.Ouya)!.MissingCount);
+            Assert.Equal(faltavamInterface, interfaceSkin.MissingCount);
+            Assert.Equal(faltavamOuya, ouyaSkin.MissingCount);
+            foreach (var c in Gui.Context.Controls)
+                if (c.Style is { Length: > 0 } estilo)
+                    Assert.True(interfaceSkin.Has(estilo) || ouyaSkin.Has(estilo), $"the gallery draws the missing style {estilo}");
 
             ControlRecord Named(string n)
             {

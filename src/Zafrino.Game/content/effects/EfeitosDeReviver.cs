@@ -92,7 +92,7 @@ public static class EfeitosDeReviver
     {
         var go = new GameObject("RaioDeReviver");
         var corpo = Formas.Peca(go, "feixe", feixe.Value, luz, Vector3.Zero);
-        corpo.GameObject.AddComponent<Girar>(g => { g.grausPorSegundo = 35f; g.eixo = Vector3.UnitY; });
+        corpo.GameObject.AddComponent<Girar>(g => { g.grausPorSegundo = 35f; g.eixo = Girar.Eixo.Y; });
         var faiscas = new GameObject("faiscas", go.Transform);
         faiscas.Transform.LocalPosition = new Vector3(0, PeDoRaio + 0.3f, 0);
         faiscas.AddComponent<ParticleEmitter>(e =>

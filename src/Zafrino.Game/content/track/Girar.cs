@@ -4,16 +4,24 @@ using Zafrino.Engine.Timing;
 
 namespace Zafrino.Game.Content.Track;
 
-/// <summary>Turns its object steadily about one of its local axes (a windmill's sails about z, the revive's beam about y).</summary>
+/// <summary>Turns its object steadily about one of its local axes (a windmill's sails about z, the
+/// facets of the revive's beam of light about y).</summary>
 public sealed class Girar : Behaviour
 {
+    public enum Eixo { X, Y, Z }
+
     public float grausPorSegundo = 40f;
-    /// <summary>The local axis turned about, in Euler degrees per unit (z by default).</summary>
-    public Vector3 eixo = Vector3.UnitZ;
+    public Eixo eixo = Eixo.Z;
 
     public override void Update()
     {
-        var e = Transform.LocalEulerAngles + eixo * (grausPorSegundo * Time.DeltaTime);
-        Transform.LocalEulerAngles = new Vector3(e.X % 360f, e.Y % 360f, e.Z % 360f);
+        var e = Transform.LocalEulerAngles;
+        float passo = grausPorSegundo * Time.DeltaTime;
+        Transform.LocalEulerAngles = eixo switch
+        {
+            Eixo.X => new Vector3((e.X + passo) % 360f, e.Y, e.Z),
+            Eixo.Y => new Vector3(e.X, (e.Y + passo) % 360f, e.Z),
+            _ => new Vector3(e.X, e.Y, (e.Z + passo) % 360f),
+        };
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     private Textos? textos;
     private Action? fechouVideo;
     private bool ouvindoVideo;
-    private int ultimaRima;
+    private int ultimaRima; // the last 800-unit mark rhymed
 
     private static readonly string[] focoSalvar = { BtSalvar };
     private static readonly string[] focoVideo = { BtSim, BtNao };
@@ -221,13 +221,19 @@ public sealed partial class PlayerHUD : Behaviour, ITela
         Engine.Diagnostics.Log.Info("remove listeners");
     }
 
-    /// <summary>A rhyme at every 800 units run (the voice drops it while another line plays).</summary>
+    /// <summary>Distance between two rhymes.</summary>
+    public const int DistanciaEntreRimas = 800;
+
+    /// <summary>
+    /// A rhyme each time the run passes another 800 units (the voice drops it while another line
+    /// plays). The mark is passed, not hit: a fast runner or a slow frame covers more than a unit.
+    /// </summary>
     private void Rimar()
     {
-        int d = playerStatus!.GetDistanciaPercorridaEmInt();
-        if (d <= 0 || d % 800 != 0 || d == ultimaRima || playerStatus.GetRevivendo()) return;
-        ultimaRima = d;
-        FalasZafrino.Rimar();
+        int marco = playerStatus!.GetDistanciaPercorridaEmInt() / DistanciaEntreRimas;
+        if (marco <= ultimaRima) return;
+        ultimaRima = marco;
+        if (!playerStatus.GetRevivendo()) FalasZafrino.Rimar();
     }
 
     /// <summary>The emerald revive (the offer's button, its keys, or the autopilot).</summary>

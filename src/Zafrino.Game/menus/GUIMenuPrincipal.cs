@@ -609,7 +609,6 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.EndGroup();
     }
 
-    /// <summary>With a pad in use: what its buttons do here.</summary>
     /// <summary>
     /// While the keys or a pad drive the menu: what their buttons do here, in the look of the
     /// device in use. Over the shown bar the legend stands just above it.

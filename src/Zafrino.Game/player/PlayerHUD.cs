@@ -26,7 +26,6 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     public float tempoParaSalvar = 5f;
     public float contandoTempo;
     public bool pulouRewardedAd;
-    public bool completouRewardedAd;
     public bool revivendo;
     public float alfaRevivendo = 1f;
 
@@ -36,8 +35,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     private GUIRects? guiRects;
     private GuiSkin? guiSkin, ouyaSkin;
     private Textos? textos;
-    private Action? fechouVideo;
-    private bool ouvindoVideo;
+    private readonly EsperaDeVideo videoDeReviver = new(TipoAnuncioRewarded.REVIVER);
     private int ultimaRima; // the last 800-unit mark rhymed
 
     private static readonly string[] focoSalvar = { BtSalvar };
@@ -63,7 +61,6 @@ public sealed partial class PlayerHUD : Behaviour, ITela
         playerStatus = GetComponent<PlayerStatus>();
         rbody = GetComponent<Rigidbody>();
         guiMenuInGame = GameObject.AddComponent<GUIMenuInGame>();
-        fechouVideo = FechouVideo;
         PlayerStatus.EfeitoReviver = () => StartRoutine(EfeitoReviver());
     }
 
@@ -81,7 +78,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     public override void OnDestroy()
     {
         PlayerStatus.EfeitoReviver = null;
-        RemoverRewardedListeners();
+        videoDeReviver.Parar();
         PilhaDeTelas.Desempilhar(this);
         if (guiMenuInGame != null) Destroy(guiMenuInGame);
     }
@@ -93,9 +90,8 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     public override void Update()
     {
         if (playerStatus is null) return;
-        if (completouRewardedAd)
+        if (videoDeReviver.TomarRecompensa())
         {
-            completouRewardedAd = false;
             contandoTempo = 0f;
             playerStatus.StartRoutine(playerStatus.SalvarJogador(false));
             AnunciosHelper.ConsumirRecompensa();
@@ -177,48 +173,13 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     }
 
     /// <summary>The video offer's "Yes".</summary>
-    public void AssistirVideo()
-    {
-        if (!ouvindoVideo)
-        {
-            AnunciosHelper.AoFecharRewarded += fechouVideo;
-            ouvindoVideo = true;
-        }
-        AnunciosHelper.ShowRewarded(TipoAnuncioRewarded.REVIVER);
-    }
+    public void AssistirVideo() => videoDeReviver.Mostrar();
 
     /// <summary>The video offer's "No": the emerald offer follows.</summary>
     public void RecusarVideo()
     {
         pulouRewardedAd = true;
         Foco.ZerarIndice();
-    }
-
-    public void FechouVideo()
-    {
-        if (AnunciosHelper.TemRecompensa(TipoAnuncioRewarded.REVIVER)) CompletouVideo();
-        else CancelouVideo();
-    }
-
-    public void CompletouVideo()
-    {
-        Engine.Diagnostics.Log.Info("completou video");
-        RemoverRewardedListeners();
-        completouRewardedAd = true;
-    }
-
-    public void CancelouVideo()
-    {
-        Engine.Diagnostics.Log.Info("cancelou video");
-        RemoverRewardedListeners();
-    }
-
-    public void RemoverRewardedListeners()
-    {
-        if (!ouvindoVideo) return;
-        AnunciosHelper.AoFecharRewarded -= fechouVideo;
-        ouvindoVideo = false;
-        Engine.Diagnostics.Log.Info("remove listeners");
     }
 
     /// <summary>Distance between two rhymes.</summary>

@@ -8,6 +8,7 @@ using Zafrino.Game.Profile;
 using Zafrino.Game.Services;
 using Zafrino.Game.Session;
 using Zafrino.Game.Tests.Session;
+using static Zafrino.Game.Tests.Session.Interacao;
 using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Tests.Menus;
@@ -42,45 +43,15 @@ public sealed class MenuPrincipalTests : IDisposable
     private GUIMenuPrincipal? Menu => MenuPrincipal.GetInstance() as GUIMenuPrincipal;
     private NullDeviceServices Dispositivo => (NullDeviceServices)Device.Services;
 
-    private static ControlRecord? Controle(string nome)
-    {
-        foreach (var c in Gui.Context.Controls) if (c.Name == nome && c.Visible) return c;
-        return null;
-    }
-
     private static bool TemTexto(string? texto)
     {
         foreach (var c in Gui.Context.Controls) if (c.Text == texto) return true;
         return false;
     }
 
-    private void Clicar(string nome)
-    {
-        var c = Controle(nome) ?? throw new Xunit.Sdk.XunitException("no visible control " + nome);
-        cena.Entrada.Next.MousePosition = new(c.VisibleRect.CenterX, c.VisibleRect.CenterY);
-        cena.Passos();
-        cena.Entrada.Next.MouseButtons[0] = true;
-        cena.Passos();
-        cena.Entrada.Next.MouseButtons[0] = false;
-        cena.Passos(2);
-    }
-
-    private void Tecla(Key k)
-    {
-        cena.Pressionar(k, true);
-        cena.Passos();
-        cena.Pressionar(k, false);
-        cena.Passos(2);
-    }
-
-    private void Pad(GamepadButton b)
-    {
-        cena.Entrada.Next.GamepadConnected = true;
-        cena.Entrada.Next.GamepadButtons[(int)b] = true;
-        cena.Passos();
-        cena.Entrada.Next.GamepadButtons[(int)b] = false;
-        cena.Passos(2);
-    }
+    private void Clicar(string nome) => cena.Clicar(nome);
+    private void Tecla(Key k) => cena.Tecla(k);
+    private void Pad(GamepadButton b) => cena.BotaoDoPad(b);
 
     private bool CorridaComecou() => cena.Sessao.CorridaComecou;
 

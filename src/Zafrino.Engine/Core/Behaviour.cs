@@ -67,6 +67,9 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine; its first step runs inside this call.</summary>
     public Routine StartRoutine(IEnumerator routine) => World.Current.Routines.Start(this, routine);
 
+    /// <summary>Starts a routine that nothing stops or waits on; its bookkeeping is reused once it ends.</summary>
+    public void StartUnheldRoutine(IEnumerator routine) => World.Current.Routines.StartUnheld(this, routine);
+
     public void StopRoutine(Routine? routine) { if (routine is not null) World.Current.Routines.Stop(routine); }
 
     public void StopAllRoutines() => World.Current.Routines.StopAll(this);

@@ -10,7 +10,9 @@ public sealed class Routine : IWaitable
 
     internal Routine(Behaviour owner, IEnumerator body) { Owner = owner; Body = body; }
 
-    public Behaviour Owner { get; }
+    public Behaviour Owner { get; internal set; }
+    // started with nothing holding it, so the scheduler takes it back for reuse once it has ended
+    internal bool Unheld;
     internal IEnumerator Body;
     internal WaitKind Kind;
     internal double ResumeAt;

@@ -13,6 +13,7 @@ public sealed class RoutineScheduler
 {
     private readonly World world;
     private readonly List<Routine> running = new(128);
+    private readonly Stack<Routine> spare = new(16);
     private bool hasFinished;
 
     internal RoutineScheduler(World world) { this.world = world; }
@@ -23,15 +24,50 @@ public sealed class RoutineScheduler
     {
         ArgumentNullException.ThrowIfNull(body);
         var r = new Routine(owner, body);
+        Launch(r);
+        return r;
+    }
+
+    /// <summary>
+    /// Starts a routine that no one stops or waits on. Its record comes from those of earlier such
+    /// routines that have ended, so a routine started every few frames allocates nothing of its own.
+    /// </summary>
+    public void StartUnheld(Behaviour owner, IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        Routine r;
+        if (spare.Count > 0)
+        {
+            r = spare.Pop();
+            r.Owner = owner;
+            r.Body = body;
+            r.IsDone = false;
+            r.Kind = Routine.WaitKind.None;
+        }
+        else r = new Routine(owner, body) { Unheld = true };
+        if (!Launch(r)) Recycle(r);
+    }
+
+    private bool Launch(Routine r)
+    {
+        var owner = r.Owner;
         if (owner.destroyed || !owner.GameObject.ActiveInHierarchy)
         {
             Diagnostics.Log.Error($"routine not started: '{owner.GameObject.Name}' is inactive or destroyed");
             r.IsDone = true;
-            return r;
+            return false;
         }
         running.Add(r);
         Step(r);
-        return r;
+        return true;
+    }
+
+    private void Recycle(Routine r)
+    {
+        r.Body = null!;
+        r.Until = null;
+        r.WaitingOn = null;
+        spare.Push(r);
     }
 
     public void Stop(Routine r)
@@ -89,7 +125,15 @@ public sealed class RoutineScheduler
         }
         if (hasFinished && !endOfFrame)
         {
-            running.RemoveAll(static r => r.IsDone);
+            // keeps the order of those that go on
+            int kept = 0;
+            for (int i = 0; i < running.Count; i++)
+            {
+                var r = running[i];
+                if (!r.IsDone) running[kept++] = r;
+                else if (r.Unheld) Recycle(r);
+            }
+            running.RemoveRange(kept, running.Count - kept);
             hasFinished = false;
         }
     }

@@ -138,7 +138,7 @@ public static class GUIGamepad
         return 0;
     }
 
-    /// <summary>Forgets the loose focus and the axes (tests, scene hand-overs); screens keep their own focus.</summary>
+    /// <summary>Forgets the loose focus, the axes and the pointer last seen (tests, scene hand-overs); screens keep their own focus.</summary>
     public static void Reset()
     {
         focoSemTela.Limpar();
@@ -148,5 +148,6 @@ public static class GUIGamepad
         pressaoVertical = pressaoHorizontal = 0;
         movimentoNoQuadro = false;
         teclado = false;
+        ultimoMouse = default;
     }
 }

@@ -45,7 +45,6 @@ public class GUIMenuPrincipal : MenuPrincipal
     public float guiAlfa = 1f;
     public int yMenu = 100;
     public bool menuVisivel;
-    public bool completouRewardedAd;
     /// <summary>Style of the arrow on the bar's tab: up while the bar is hidden, down while it is shown.</summary>
     public string seta = SetaCima;
     public const string SetaCima = "setaParaCima", SetaBaixo = "setaParaBaixo";
@@ -56,12 +55,9 @@ public class GUIMenuPrincipal : MenuPrincipal
 
     private Routine? rotinaDaBarra;
     private static bool convidouParaOServico;
-    private bool ouvindoVideo;
-    private readonly Action fechouVideo;
+    private readonly EsperaDeVideo videoDeMoedas = new(TipoAnuncioRewarded.MOEDAS_MENU);
     private Idioma idiomaDasLegendas = (Idioma)(-1);
     private string pressioneParaJogar = "", pressione = "", paraJogar = "", carregandoDados = "", saindoTexto = "";
-
-    public GUIMenuPrincipal() { fechouVideo = FechouVideo; }
 
     public override void Start()
     {
@@ -93,7 +89,7 @@ public class GUIMenuPrincipal : MenuPrincipal
 
     public override void OnDestroy()
     {
-        RemoverRewardedListeners();
+        videoDeMoedas.Parar();
         base.OnDestroy();
     }
 
@@ -359,35 +355,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     public void VerAdsMoedasMenu()
     {
         painelAdsMoedasVisivel = false;
-        if (!ouvindoVideo) { AnunciosHelper.AoFecharRewarded += fechouVideo; ouvindoVideo = true; }
-        AnunciosHelper.ShowRewarded(TipoAnuncioRewarded.MOEDAS_MENU);
-    }
-
-    public void FechouVideo()
-    {
-        if (AnunciosHelper.TemRecompensa(TipoAnuncioRewarded.MOEDAS_MENU)) CompletouVideo();
-        else CancelouVideo();
-    }
-
-    public void CompletouVideo()
-    {
-        Engine.Diagnostics.Log.Info("completou video");
-        RemoverRewardedListeners();
-        completouRewardedAd = true;
-    }
-
-    public void CancelouVideo()
-    {
-        Engine.Diagnostics.Log.Info("cancelou video");
-        RemoverRewardedListeners();
-    }
-
-    public void RemoverRewardedListeners()
-    {
-        if (!ouvindoVideo) return;
-        AnunciosHelper.AoFecharRewarded -= fechouVideo;
-        ouvindoVideo = false;
-        Engine.Diagnostics.Log.Info("remove listeners");
+        videoDeMoedas.Mostrar();
     }
 
     public void ReceberMoedasAdsMenu()
@@ -419,7 +387,7 @@ public class GUIMenuPrincipal : MenuPrincipal
             DesenharFade();
             return;
         }
-        if (completouRewardedAd) { completouRewardedAd = false; ReceberMoedasAdsMenu(); }
+        if (videoDeMoedas.TomarRecompensa()) ReceberMoedasAdsMenu();
         painelAdsMoedasVisivel = !subMenuAberto && AnunciosHelper.TemRewarded(TipoAnuncioRewarded.MOEDAS_MENU);
         if (subMenuAberto) return;
 
@@ -609,7 +577,6 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.EndGroup();
     }
 
-    /// <summary>With a pad in use: what its buttons do here.</summary>
     /// <summary>
     /// While the keys or a pad drive the menu: what their buttons do here, in the look of the
     /// device in use. Over the shown bar the legend stands just above it.

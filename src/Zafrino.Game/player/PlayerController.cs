@@ -3,12 +3,14 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Input;
 using Zafrino.Engine.Physics;
+using Zafrino.Game.Core;
 
 namespace Zafrino.Game.Player;
 
 /// <summary>
-/// Base of every runner controller: one is attached to the player object at a time. It turns input
-/// into jumps; the session imposes the forward speed.
+/// Base of every runner controller: one is attached to the player object at a time. It turns the
+/// input map's jump (and a click or touch below the HUD) into jumps; the session imposes the
+/// forward speed.
 /// </summary>
 public abstract class PlayerController : Behaviour
 {
@@ -36,7 +38,7 @@ public abstract class PlayerController : Behaviour
             var t = Input.GetTouch(0);
             return t.Phase == TouchPhase.Began && ForaDoTopo(t.Position.Y);
         }
-        if (Input.GetButtonDown("Jump") || Input.GetKeyDown(Key.Space)) return true;
+        if (MapaDeEntrada.Pressionou(Acao.PULAR)) return true;
         return Input.GetMouseButtonDown(0) && ForaDoTopo(Input.MousePosition.Y) && !(PonteiroUsadoPelaInterface?.Invoke() ?? false);
     }
 
@@ -48,14 +50,14 @@ public abstract class PlayerController : Behaviour
             var t = Input.GetTouch(0);
             if (t.Phase is TouchPhase.Moved or TouchPhase.Stationary) return true;
         }
-        return Input.GetButton("Jump") || Input.GetKey(Key.Space) || Input.GetMouseButton(0);
+        return MapaDeEntrada.Segurando(Acao.PULAR) || Input.GetMouseButton(0);
     }
 
     public virtual bool GetInputUp()
     {
         if (entradaSimulada is { } e) return e.Soltou;
         if (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Ended) return true;
-        return Input.GetButtonUp("Jump") || Input.GetKeyUp(Key.Space) || Input.GetMouseButtonUp(0);
+        return MapaDeEntrada.Soltou(Acao.PULAR) || Input.GetMouseButtonUp(0);
     }
 
     /// <summary>y is in window pixels from the top; the jump area is everything below the top seventh.</summary>

@@ -26,7 +26,6 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     public float tempoParaSalvar = 5f;
     public float contandoTempo;
     public bool pulouRewardedAd;
-    public bool completouRewardedAd;
     public bool revivendo;
     public float alfaRevivendo = 1f;
 
@@ -36,9 +35,8 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     private GUIRects? guiRects;
     private GuiSkin? guiSkin, ouyaSkin;
     private Textos? textos;
-    private Action? fechouVideo;
-    private bool ouvindoVideo;
-    private int ultimaRima;
+    private readonly EsperaDeVideo videoDeReviver = new(TipoAnuncioRewarded.REVIVER);
+    private int ultimaRima; // the last 800-unit mark rhymed
 
     private static readonly string[] focoSalvar = { BtSalvar };
     private static readonly string[] focoVideo = { BtSim, BtNao };
@@ -63,7 +61,6 @@ public sealed partial class PlayerHUD : Behaviour, ITela
         playerStatus = GetComponent<PlayerStatus>();
         rbody = GetComponent<Rigidbody>();
         guiMenuInGame = GameObject.AddComponent<GUIMenuInGame>();
-        fechouVideo = FechouVideo;
         PlayerStatus.EfeitoReviver = () => StartRoutine(EfeitoReviver());
     }
 
@@ -81,7 +78,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     public override void OnDestroy()
     {
         PlayerStatus.EfeitoReviver = null;
-        RemoverRewardedListeners();
+        videoDeReviver.Parar();
         PilhaDeTelas.Desempilhar(this);
         if (guiMenuInGame != null) Destroy(guiMenuInGame);
     }
@@ -93,9 +90,8 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     public override void Update()
     {
         if (playerStatus is null) return;
-        if (completouRewardedAd)
+        if (videoDeReviver.TomarRecompensa())
         {
-            completouRewardedAd = false;
             contandoTempo = 0f;
             playerStatus.StartRoutine(playerStatus.SalvarJogador(false));
             AnunciosHelper.ConsumirRecompensa();
@@ -177,15 +173,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     }
 
     /// <summary>The video offer's "Yes".</summary>
-    public void AssistirVideo()
-    {
-        if (!ouvindoVideo)
-        {
-            AnunciosHelper.AoFecharRewarded += fechouVideo;
-            ouvindoVideo = true;
-        }
-        AnunciosHelper.ShowRewarded(TipoAnuncioRewarded.REVIVER);
-    }
+    public void AssistirVideo() => videoDeReviver.Mostrar();
 
     /// <summary>The video offer's "No": the emerald offer follows.</summary>
     public void RecusarVideo()
@@ -194,40 +182,19 @@ public sealed partial class PlayerHUD : Behaviour, ITela
         Foco.ZerarIndice();
     }
 
-    public void FechouVideo()
-    {
-        if (AnunciosHelper.TemRecompensa(TipoAnuncioRewarded.REVIVER)) CompletouVideo();
-        else CancelouVideo();
-    }
+    /// <summary>Distance between two rhymes.</summary>
+    public const int DistanciaEntreRimas = 800;
 
-    public void CompletouVideo()
-    {
-        Engine.Diagnostics.Log.Info("completou video");
-        RemoverRewardedListeners();
-        completouRewardedAd = true;
-    }
-
-    public void CancelouVideo()
-    {
-        Engine.Diagnostics.Log.Info("cancelou video");
-        RemoverRewardedListeners();
-    }
-
-    public void RemoverRewardedListeners()
-    {
-        if (!ouvindoVideo) return;
-        AnunciosHelper.AoFecharRewarded -= fechouVideo;
-        ouvindoVideo = false;
-        Engine.Diagnostics.Log.Info("remove listeners");
-    }
-
-    /// <summary>A rhyme at every 800 units run (the voice drops it while another line plays).</summary>
+    /// <summary>
+    /// A rhyme each time the run passes another 800 units (the voice drops it while another line
+    /// plays). The mark is passed, not hit: a fast runner or a slow frame covers more than a unit.
+    /// </summary>
     private void Rimar()
     {
-        int d = playerStatus!.GetDistanciaPercorridaEmInt();
-        if (d <= 0 || d % 800 != 0 || d == ultimaRima || playerStatus.GetRevivendo()) return;
-        ultimaRima = d;
-        FalasZafrino.Rimar();
+        int marco = playerStatus!.GetDistanciaPercorridaEmInt() / DistanciaEntreRimas;
+        if (marco <= ultimaRima) return;
+        ultimaRima = marco;
+        if (!playerStatus.GetRevivendo()) FalasZafrino.Rimar();
     }
 
     /// <summary>The emerald revive (the offer's button, its keys, or the autopilot).</summary>

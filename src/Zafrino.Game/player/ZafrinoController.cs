@@ -181,7 +181,7 @@ public sealed class ZafrinoController : PlayerController
             Animacao.CrossFade(Anim, "caindo");
         if (Animacao.IsPlaying(Anim, "correndo") || Animacao.IsPlaying(Anim, "correndo_com_ima"))
         {
-            if (podePisar) StartRoutine(Pisar());
+            if (podePisar) StartUnheldRoutine(ProximoPasso());
             float vx = rbody?.Velocity.X ?? 0f;
             Animacao.SetSpeed(Anim, "correndo", vx / 40f);
             Animacao.SetSpeed(Anim, "correndo_com_ima", vx / 40f);
@@ -194,6 +194,51 @@ public sealed class ZafrinoController : PlayerController
         if (!NoChao(Transform.Position)) return;
         bool ima = playerStatus?.TemIma() ?? false;
         Animacao.CrossFade(Anim, ima ? "correndo_com_ima" : "correndo");
+    }
+
+    // one step's routine, reused from step to step; a fresh one only while the last is still waiting
+    private PassoRotina? passo;
+
+    private IEnumerator ProximoPasso()
+    {
+        passo ??= new PassoRotina(this);
+        if (!passo.Livre) return Pisar();
+        passo.Reiniciar();
+        return passo;
+    }
+
+    /// <summary>What <see cref="Pisar"/> does, as a reusable enumerator.</summary>
+    private sealed class PassoRotina(ZafrinoController dono) : IEnumerator
+    {
+        private int etapa = 2;
+        public bool Livre => etapa == 2;
+        public object? Current { get; private set; }
+        public void Reiniciar() { etapa = 0; Current = null; }
+        public void Reset() => Reiniciar();
+
+        public bool MoveNext()
+        {
+            if (etapa == 0)
+            {
+                etapa = 2;
+                var z = dono;
+                z.podePisar = false;
+                z.TocarPegada(0.15f);
+                float vx = z.rbody?.Velocity.X ?? 0f;
+                if (vx <= 0f) { z.podePisar = true; return false; }
+                if (z.morreu) return false;
+                etapa = 1;
+                Current = Wait.Seconds(PassoPorUnidade / vx);
+                return true;
+            }
+            if (etapa == 1)
+            {
+                etapa = 2;
+                Current = null;
+                dono.podePisar = true;
+            }
+            return false;
+        }
     }
 
     public IEnumerator Pisar()

@@ -33,6 +33,19 @@ public sealed partial class GameManager
         return slash < 0 ? caminho : caminho[(slash + 1)..];
     }
 
+    /// <summary>Whether <paramref name="texto"/> holds <paramref name="a"/> followed at once by <paramref name="b"/>, without building the joined string.</summary>
+    public static bool ContemSeguidoDe(string texto, string a, string b)
+    {
+        var t = texto.AsSpan();
+        for (int i = t.IndexOf(a, StringComparison.Ordinal); i >= 0;)
+        {
+            if (t[(i + a.Length)..].StartsWith(b, StringComparison.Ordinal)) return true;
+            int proximo = t[(i + 1)..].IndexOf(a, StringComparison.Ordinal);
+            i = proximo < 0 ? -1 : i + 1 + proximo;
+        }
+        return false;
+    }
+
     private GameObject CriarBloco(string template, Vector3 posicao)
     {
         var bloco = Resources.Instantiate(template, posicao, Quaternion.Identity)
@@ -79,7 +92,7 @@ public sealed partial class GameManager
                 {
                     bool reutilizavel = maisAntigo != null
                         && maisAntigo.Name.Contains(nomeAtual, StringComparison.Ordinal)
-                        && !maisAntigo.Name.Contains(nomeAtual + "_conexao", StringComparison.Ordinal);
+                        && !ContemSeguidoDe(maisAntigo.Name, nomeAtual, "_conexao");
                     if (reutilizavel) escolhido = maisAntigo!;
                     else
                     {
@@ -113,7 +126,7 @@ public sealed partial class GameManager
             if (escolhido.Name.Contains("conexao", StringComparison.Ordinal) || temHater || temTroll)
                 GerarItens(new Vector3(posicaoProximoPedaco.X, 0, 0));
             else
-                StartRoutine(GerarObstaculos(escolhido.Transform));
+                StartUnheldRoutine(GerarObstaculos(escolhido.Transform));
 
             posicaoProximoPedaco.X += blocosOffset;
             gatilho = escolhido.Transform.Position.X - DistanciaDeAntecipacao;

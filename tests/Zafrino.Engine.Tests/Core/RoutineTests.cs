@@ -150,4 +150,54 @@ public class RoutineTests
         tw.StepSeconds(1f);
         Assert.Single(log);
     }
+
+    /// <summary>Waits one frame, then logs its tag; reusable once it has ended.</summary>
+    private sealed class OneFrame(List<string> log, string tag) : IEnumerator
+    {
+        private int step;
+        public object? Current => null;
+        public void Reset() => step = 0;
+        public bool MoveNext()
+        {
+            if (step++ == 0) return true;
+            log.Add(tag);
+            return false;
+        }
+    }
+
+    [Fact]
+    public void UnheldRoutinesRunInOrderAndReuseTheirRecordsOnceEnded()
+    {
+        var tw = new TestWorld();
+        var log = new List<string>(256);
+        var host = new GameObject("h").AddComponent<Host>();
+        var gone = new GameObject("gone").AddComponent<Host>();
+        var a = new OneFrame(log, "a");
+        var b = new OneFrame(log, "b");
+        // an unheld routine whose object goes away ends, and its record serves the next ones
+        gone.StartUnheldRoutine(Steps(log, 1f));
+        host.StartUnheldRoutine(a);
+        var held = host.StartRoutine(new OneFrame(log, "held"));
+        host.StartUnheldRoutine(b);
+        EngineObject.Destroy(gone.GameObject);
+        tw.Step();
+        tw.Step();
+        Assert.Equal(new[] { "first", "a", "held", "b" }, log);
+        Assert.True(held.IsDone);
+
+        log.Clear();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            a.Reset(); b.Reset();
+            host.StartUnheldRoutine(a);
+            host.StartUnheldRoutine(b);
+            tw.Step();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(100, log.Count);
+        Assert.Equal("a", log[^2]);
+        Assert.Equal("b", log[^1]);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -8,6 +8,7 @@ using Zafrino.Game.Profile;
 using Zafrino.Game.Services;
 using Zafrino.Game.Session;
 using Zafrino.Game.Tests.Session;
+using static Zafrino.Game.Tests.Session.Interacao;
 using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Tests.Menus;
@@ -42,45 +43,15 @@ public sealed class MenuPrincipalTests : IDisposable
     private GUIMenuPrincipal? Menu => MenuPrincipal.GetInstance() as GUIMenuPrincipal;
     private NullDeviceServices Dispositivo => (NullDeviceServices)Device.Services;
 
-    private static ControlRecord? Controle(string nome)
-    {
-        foreach (var c in Gui.Context.Controls) if (c.Name == nome && c.Visible) return c;
-        return null;
-    }
-
     private static bool TemTexto(string? texto)
     {
         foreach (var c in Gui.Context.Controls) if (c.Text == texto) return true;
         return false;
     }
 
-    private void Clicar(string nome)
-    {
-        var c = Controle(nome) ?? throw new Xunit.Sdk.XunitException("no visible control " + nome);
-        cena.Entrada.Next.MousePosition = new(c.VisibleRect.CenterX, c.VisibleRect.CenterY);
-        cena.Passos();
-        cena.Entrada.Next.MouseButtons[0] = true;
-        cena.Passos();
-        cena.Entrada.Next.MouseButtons[0] = false;
-        cena.Passos(2);
-    }
-
-    private void Tecla(Key k)
-    {
-        cena.Pressionar(k, true);
-        cena.Passos();
-        cena.Pressionar(k, false);
-        cena.Passos(2);
-    }
-
-    private void Pad(GamepadButton b)
-    {
-        cena.Entrada.Next.GamepadConnected = true;
-        cena.Entrada.Next.GamepadButtons[(int)b] = true;
-        cena.Passos();
-        cena.Entrada.Next.GamepadButtons[(int)b] = false;
-        cena.Passos(2);
-    }
+    private void Clicar(string nome) => cena.Clicar(nome);
+    private void Tecla(Key k) => cena.Tecla(k);
+    private void Pad(GamepadButton b) => cena.BotaoDoPad(b);
 
     private bool CorridaComecou() => cena.Sessao.CorridaComecou;
 
@@ -365,6 +336,34 @@ public sealed class MenuPrincipalTests : IDisposable
         Assert.Contains("\"av\":true", Prefs.GetString("pij")); // saved at once
         Assert.Null(Controle(GUIMenuPrincipal.BtAvaliarJogo)); // gone for good
         Assert.NotNull(Controle(GUIMenuPrincipal.BtMaisJogos));
+    }
+
+    /// <summary>A device whose browser refuses every address.</summary>
+    private sealed class SemNavegador : IDeviceServices
+    {
+        public int ScreenWidth => 1280;
+        public int ScreenHeight => 800;
+        public int TargetFrameRate { get; set; } = 60;
+        public bool KeepScreenOn { get; set; }
+        public bool CursorVisible { get; set; } = true;
+        public string SystemLanguage => "en";
+        public int Pedidos;
+        public void Vibrate(float seconds) { }
+        public bool OpenUrl(string url) { Pedidos++; return false; }
+    }
+
+    [Fact]
+    public void A_store_page_that_cannot_be_opened_leaves_the_rate_button_for_another_try()
+    {
+        Prefs.SetString(LinksDaLoja.ChaveAvaliarJogo, "https://example.org/zafrino");
+        AbrirBarraPeloMouse();
+        var semNavegador = new SemNavegador();
+        Device.Services = semNavegador;
+        Clicar(GUIMenuPrincipal.BtAvaliarJogo);
+        cena.Passos(2);
+        Assert.Equal(1, semNavegador.Pedidos);
+        Assert.False(PlayerInfo.GetPlayerInfo().jogoAvaliado);
+        Assert.NotNull(Controle(GUIMenuPrincipal.BtAvaliarJogo));
     }
 
     private sealed class VideoDeTeste : IServicoDeVideos

@@ -32,6 +32,31 @@ public class PuloAPeTests
         return topo - y0;
     }
 
+    /// <summary>Every binding of the input map's jump, held for a quarter of a second: the same full jump from each.</summary>
+    [Theory]
+    [InlineData("Space")]
+    [InlineData("Up")]
+    [InlineData("W")]
+    [InlineData("pad south")]
+    public void EveryJumpBindingOfTheInputMapJumpsAndItsHoldCounts(string botao)
+    {
+        var cena = Correndo();
+        float y0 = cena.Jogador.Transform.Position.Y, topo = y0;
+        for (int i = 0; i < 120; i++)
+        {
+            bool segurando = i < 16;
+            if (botao == "pad south")
+            {
+                cena.Entrada.Next.GamepadConnected = true;
+                cena.Entrada.Next.GamepadButtons[(int)GamepadButton.South] = segurando;
+            }
+            else cena.Pressionar(Enum.Parse<Key>(botao), segurando);
+            cena.Passos();
+            topo = MathF.Max(topo, cena.Jogador.Transform.Position.Y);
+        }
+        Assert.InRange(topo - y0, 6f, 8f); // held through the window: the top of the jump on foot
+    }
+
     [Fact]
     public void ATapHopsOverALowObstacleAndOnlyAQuarterSecondHoldReachesTheFullHeight()
     {

@@ -216,22 +216,27 @@ public sealed class SkinCanvas
     public Texture ToTexture(string name) => new(Width, Height, name, t =>
     {
         BleedEdges();
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                var v = px[y * Width + x];
-                t.SetPixel(x, y, new Color(v.X, v.Y, v.Z, v.W));
-            }
+        var source = px;
+        var bytes = t.Pixels; // read once: each SetPixel would go through the texture's lock
+        for (int i = 0; i < source.Length; i++)
+        {
+            var v = source[i];
+            bytes[4 * i] = Texture.ToByte(v.X); bytes[4 * i + 1] = Texture.ToByte(v.Y);
+            bytes[4 * i + 2] = Texture.ToByte(v.Z); bytes[4 * i + 3] = Texture.ToByte(v.W);
+        }
         pixels = null;
     });
 
     /// <summary>Gives fully transparent pixels the colour of a painted neighbour, so filtering does not draw dark fringes.</summary>
     private void BleedEdges()
     {
+        var target = px;
         for (int pass = 0; pass < 3; pass++)
         {
-            var copy = (Vector4[])px.Clone();
-            for (int y = 0; y < Height; y++)
+            var copy = (Vector4[])target.Clone();
+            // each pixel reads only the copy and writes only itself: rows can go side by side
+            void Row(int y)
+            {
                 for (int x = 0; x < Width; x++)
                 {
                     int i = y * Width + x;
@@ -245,8 +250,11 @@ public sealed class SkinCanvas
                             var q = copy[ny * Width + nx];
                             if (q.W > 0.004f || (q.X + q.Y + q.Z) > 0) { sum += new Vector3(q.X, q.Y, q.Z); n++; }
                         }
-                    if (n > 0) { var c = sum / n; px[i] = new Vector4(c, 0); }
+                    if (n > 0) { var c = sum / n; target[i] = new Vector4(c, 0); }
                 }
+            }
+            if ((long)Width * Height >= ParallelFillPixels) Parallel.For(0, Height, Row);
+            else for (int y = 0; y < Height; y++) Row(y);
         }
     }
 

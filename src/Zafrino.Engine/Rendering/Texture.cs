@@ -90,5 +90,6 @@ public sealed class Texture
 
     public void MarkChanged() => Version++;
 
-    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    /// <summary>A channel from 0–1 to a byte, as <see cref="SetPixel"/> stores it.</summary>
+    public static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

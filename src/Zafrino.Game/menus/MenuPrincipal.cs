@@ -161,13 +161,18 @@ public class MenuPrincipal : Behaviour, ITela
         AnalyticsHelper.SendEvent(analyticsTag, "Botões", "Clique", "Mais Jogos");
     }
 
+    /// <summary>Opens the store page; the button goes for good (saved at once) only once the page was really opened.</summary>
     public virtual IEnumerator AvaliarJogo()
     {
+        yield return null;
+        if (!LinksDaLoja.Abrir(LinksDaLoja.AvaliarJogo()))
+        {
+            Log.Info("the store page could not be opened; the rate button stays");
+            yield break;
+        }
         var pi = PlayerInfo.GetPlayerInfo();
         pi.jogoAvaliado = true;
         pi.Salvar(true, false);
-        yield return null;
-        LinksDaLoja.Abrir(LinksDaLoja.AvaliarJogo());
         AnalyticsHelper.SendEvent(analyticsTag, "Botões", "Clique", "Avaliar Jogo");
     }
 

@@ -338,6 +338,34 @@ public sealed class MenuPrincipalTests : IDisposable
         Assert.NotNull(Controle(GUIMenuPrincipal.BtMaisJogos));
     }
 
+    /// <summary>A device whose browser refuses every address.</summary>
+    private sealed class SemNavegador : IDeviceServices
+    {
+        public int ScreenWidth => 1280;
+        public int ScreenHeight => 800;
+        public int TargetFrameRate { get; set; } = 60;
+        public bool KeepScreenOn { get; set; }
+        public bool CursorVisible { get; set; } = true;
+        public string SystemLanguage => "en";
+        public int Pedidos;
+        public void Vibrate(float seconds) { }
+        public bool OpenUrl(string url) { Pedidos++; return false; }
+    }
+
+    [Fact]
+    public void A_store_page_that_cannot_be_opened_leaves_the_rate_button_for_another_try()
+    {
+        Prefs.SetString(LinksDaLoja.ChaveAvaliarJogo, "https://example.org/zafrino");
+        AbrirBarraPeloMouse();
+        var semNavegador = new SemNavegador();
+        Device.Services = semNavegador;
+        Clicar(GUIMenuPrincipal.BtAvaliarJogo);
+        cena.Passos(2);
+        Assert.Equal(1, semNavegador.Pedidos);
+        Assert.False(PlayerInfo.GetPlayerInfo().jogoAvaliado);
+        Assert.NotNull(Controle(GUIMenuPrincipal.BtAvaliarJogo));
+    }
+
     private sealed class VideoDeTeste : IServicoDeVideos
     {
         public bool carregado = true, recompensa = true;

@@ -52,7 +52,9 @@ public sealed class SkinCanvas
         x1 = MathF.Min(x1, limit.XMax); y1 = MathF.Min(y1, limit.YMax);
         int ix0 = Math.Max(0, (int)MathF.Floor(x0 - soft - 1)), iy0 = Math.Max(0, (int)MathF.Floor(y0 - soft - 1));
         int ix1 = Math.Min(Width, (int)MathF.Ceiling(x1 + soft + 1)), iy1 = Math.Min(Height, (int)MathF.Ceiling(y1 + soft + 1));
-        for (int y = iy0; y < iy1; y++)
+        var target = px;
+        void Row(int y)
+        {
             for (int x = ix0; x < ix1; x++)
             {
                 float fx = x + 0.5f, fy = y + 0.5f;
@@ -60,9 +62,17 @@ public sealed class SkinCanvas
                 float cover = soft > 0 ? Smooth(soft, -soft * 0.3f, d) : Math.Clamp(0.5f - d, 0, 1);
                 if (cover <= 0) continue;
                 var c = paint(fx, fy);
-                Blend(x, y, c, cover);
+                Blend(target, y * Width + x, c, cover);
             }
+        }
+        // A big area is filled rows side by side (the logo is half a million pixels, five times).
+        // Every pixel is blended on its own, and shapes and paints are pure functions, so the
+        // result is the same as row by row.
+        if ((long)(ix1 - ix0) * (iy1 - iy0) >= ParallelFillPixels) Parallel.For(iy0, iy1, Row);
+        else for (int y = iy0; y < iy1; y++) Row(y);
     }
+
+    private const long ParallelFillPixels = 128 * 1024;
 
     public void Fill(Func<float, float, float> sdf, Color color, float soft = 0) => Fill(sdf, (_, _) => color, soft: soft);
 
@@ -89,21 +99,31 @@ public sealed class SkinCanvas
     {
         int w = Width + 1, h = Height + 1;
         float[]? field = null;
+        var gate = new object();
         return (px, py) =>
         {
-            if (field is null)
-            {
-                field = new float[w * h];
-                for (int y = 0; y < h; y++)
-                    for (int x = 0; x < w; x++) field[y * w + x] = sdf(x, y);
-            }
+            // fills run rows side by side, so the field is made once under a lock
+            var f = Volatile.Read(ref field);
+            if (f is null)
+                lock (gate) f = field ??= SampleField(sdf, w, h);
             float fx = Math.Clamp(px, 0, w - 1.001f), fy = Math.Clamp(py, 0, h - 1.001f);
             int ix = (int)fx, iy = (int)fy;
             float tx = fx - ix, ty = fy - iy;
-            float a = field[iy * w + ix], b = field[iy * w + ix + 1], c = field[(iy + 1) * w + ix], d = field[(iy + 1) * w + ix + 1];
+            float a = f[iy * w + ix], b = f[iy * w + ix + 1], c = f[(iy + 1) * w + ix], d = f[(iy + 1) * w + ix + 1];
             float outside = MathF.Max(MathF.Max(-px, px - (w - 1)), MathF.Max(-py, py - (h - 1)));
             return (a + (b - a) * tx) * (1 - ty) + (c + (d - c) * tx) * ty + MathF.Max(0, outside);
         };
+    }
+
+    private static float[] SampleField(Func<float, float, float> sdf, int w, int h)
+    {
+        var field = new float[w * h];
+        // rows side by side: the shape is a pure function, so the field is the same as row by row
+        Parallel.For(0, h, y =>
+        {
+            for (int x = 0; x < w; x++) field[y * w + x] = sdf(x, y);
+        });
+        return field;
     }
 
     private static float Smooth(float e0, float e1, float x)
@@ -112,9 +132,9 @@ public sealed class SkinCanvas
         return t * t * (3 - 2 * t);
     }
 
-    private void Blend(int x, int y, Color c, float cover)
+    private static void Blend(Vector4[] target, int i, Color c, float cover)
     {
-        ref var d = ref px[y * Width + x];
+        ref var d = ref target[i];
         float a = c.A * cover;
         float outA = a + d.W * (1 - a);
         if (outA <= 0) return;
@@ -196,22 +216,27 @@ public sealed class SkinCanvas
     public Texture ToTexture(string name) => new(Width, Height, name, t =>
     {
         BleedEdges();
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                var v = px[y * Width + x];
-                t.SetPixel(x, y, new Color(v.X, v.Y, v.Z, v.W));
-            }
+        var source = px;
+        var bytes = t.Pixels; // read once: each SetPixel would go through the texture's lock
+        for (int i = 0; i < source.Length; i++)
+        {
+            var v = source[i];
+            bytes[4 * i] = Texture.ToByte(v.X); bytes[4 * i + 1] = Texture.ToByte(v.Y);
+            bytes[4 * i + 2] = Texture.ToByte(v.Z); bytes[4 * i + 3] = Texture.ToByte(v.W);
+        }
         pixels = null;
     });
 
     /// <summary>Gives fully transparent pixels the colour of a painted neighbour, so filtering does not draw dark fringes.</summary>
     private void BleedEdges()
     {
+        var target = px;
         for (int pass = 0; pass < 3; pass++)
         {
-            var copy = (Vector4[])px.Clone();
-            for (int y = 0; y < Height; y++)
+            var copy = (Vector4[])target.Clone();
+            // each pixel reads only the copy and writes only itself: rows can go side by side
+            void Row(int y)
+            {
                 for (int x = 0; x < Width; x++)
                 {
                     int i = y * Width + x;
@@ -225,8 +250,11 @@ public sealed class SkinCanvas
                             var q = copy[ny * Width + nx];
                             if (q.W > 0.004f || (q.X + q.Y + q.Z) > 0) { sum += new Vector3(q.X, q.Y, q.Z); n++; }
                         }
-                    if (n > 0) { var c = sum / n; px[i] = new Vector4(c, 0); }
+                    if (n > 0) { var c = sum / n; target[i] = new Vector4(c, 0); }
                 }
+            }
+            if ((long)Width * Height >= ParallelFillPixels) Parallel.For(0, Height, Row);
+            else for (int y = 0; y < Height; y++) Row(y);
         }
     }
 

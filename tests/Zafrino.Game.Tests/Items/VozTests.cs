@@ -184,4 +184,25 @@ public class VozTests
         Assert.Equal(1f, fonte.Volume);
         Assert.True(AudioMixer.SourceCount > antes);
     }
+
+    [Fact]
+    public void ATakeMadeForLaterHasTheFullLengthAndIsSungOnlyWhereItCanBeHeard()
+    {
+        foreach (var texto in new[] { "Uau!", "Vamos lá, pessoal?", "Hmm... de novo." })
+        {
+            var agora = SintetizadorDeVoz.Falar("a", texto, PerfilDeVoz.Zafrino, 7u);
+            var depois = SintetizadorDeVoz.FalarQuandoTocar("d", texto, PerfilDeVoz.Zafrino, 7u);
+            Assert.Equal(agora.Frames, depois.Frames);
+            Assert.False(depois.IsReady);
+
+            depois.RequestSound!(depois); // nothing hears it: still silent
+            Assert.False(depois.IsReady);
+            bool antes = AudioMixer.DeviceDriven;
+            AudioMixer.DeviceDriven = true;
+            try { depois.RequestSound!(depois); }
+            finally { AudioMixer.DeviceDriven = antes; }
+            Assert.True(depois.IsReady);
+            Assert.Equal(agora.Samples, depois.Samples);
+        }
+    }
 }

@@ -34,8 +34,16 @@ public static class FalasGravadas
         if (feitas.TryGetValue((tipo, idioma, voz), out var clipes)) return clipes;
         var textos = Textos(tipo, idioma);
         clipes = new AudioClip[textos.Count];
+        // headless, a take is only sung if it plays where it can be heard (a recording)
+        bool quandoTocar = Engine.Hosting.Device.IsHeadless;
         for (int i = 0; i < textos.Count; i++)
-            clipes[i] = SintetizadorDeVoz.Falar($"{tipo}.{i + 1} {idioma}", textos[i], voz, (uint)(i * 7919 + tipo.Length * 31 + (int)idioma));
+        {
+            string nome = $"{tipo}.{i + 1} {idioma}";
+            uint semente = (uint)(i * 7919 + tipo.Length * 31 + (int)idioma);
+            clipes[i] = quandoTocar
+                ? SintetizadorDeVoz.FalarQuandoTocar(nome, textos[i], voz, semente)
+                : SintetizadorDeVoz.Falar(nome, textos[i], voz, semente);
+        }
         feitas[(tipo, idioma, voz)] = clipes;
         return clipes;
     }

@@ -21,15 +21,40 @@ public static class SintetizadorDeVoz
 
     /// <summary>The line as a clip in the voice <paramref name="voz"/>; <paramref name="semente"/> varies the tune between takes.</summary>
     public static AudioClip Falar(string nome, string texto, PerfilDeVoz voz, uint semente)
+        => new(nome, Amostras(texto, voz, semente), Taxa);
+
+    /// <summary>
+    /// The same line with its length only; its sound is made the first time it plays where someone
+    /// can hear it (a headless run says dozens of lines and never needs their samples).
+    /// </summary>
+    public static AudioClip FalarQuandoTocar(string nome, string texto, PerfilDeVoz voz, uint semente)
+    {
+        var clip = new AudioClip(nome, Quadros(Silabas(texto), voz), Taxa);
+        clip.RequestSound = c =>
+        {
+            if (AudioMixer.Audible && !c.IsReady) c.SetSamples(Amostras(texto, voz, semente));
+        };
+        return clip;
+    }
+
+    private static float DuracaoDaSilaba(PerfilDeVoz voz) => voz.Silaba / MathF.Max(0.3f, voz.Velocidade);
+
+    private static int Quadros(List<Silaba> silabas, PerfilDeVoz voz)
+    {
+        float dur = DuracaoDaSilaba(voz);
+        float total = 0.05f;
+        foreach (var s in silabas) total += s.Pausa > 0 ? s.Pausa : dur * (s.Tonica ? 1.35f : 1f);
+        total += 0.12f;
+        return (int)(total * Taxa);
+    }
+
+    private static float[] Amostras(string texto, PerfilDeVoz voz, uint semente)
     {
         var silabas = Silabas(texto);
         char final = Final(texto);
         var rnd = new Random((int)(semente * 2654435761u ^ voz.Semente));
-        float dur = voz.Silaba / MathF.Max(0.3f, voz.Velocidade);
-        float total = 0.05f;
-        foreach (var s in silabas) total += s.Pausa > 0 ? s.Pausa : dur * (s.Tonica ? 1.35f : 1f);
-        total += 0.12f;
-        var amostras = new float[(int)(total * Taxa)];
+        float dur = DuracaoDaSilaba(voz);
+        var amostras = new float[Quadros(silabas, voz)];
 
         float t = 0.03f;
         int n = silabas.Count;
@@ -60,7 +85,7 @@ public static class SintetizadorDeVoz
             k++;
         }
         Normalizar(amostras, 0.8f);
-        return new AudioClip(nome, amostras, Taxa);
+        return amostras;
     }
 
     private static char Final(string texto)

@@ -22,6 +22,10 @@ public sealed partial class GameManager
             {
                 var p = cam.Transform.Position;
                 cam.Transform.Position = new Vector3(p.X, 5.15f, CameraZAfastada);
+                // level, as the pull-back leaves it after the wake-up: the home view's downward tilt
+                // would frame every retried run differently
+                var e = cam.Transform.LocalEulerAngles;
+                cam.Transform.LocalEulerAngles = new Vector3(0, e.Y, e.Z);
             }
         }
         else

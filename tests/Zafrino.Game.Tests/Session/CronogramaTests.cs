@@ -125,6 +125,7 @@ public class CronogramaTests
         Assert.True(cena.Ate(() => gm.iniciouJogo, 1.0f));
         Assert.Equal(-22f, gm.cam!.Transform.Position.Z, 2);
         Assert.Equal(5.15f, gm.cam.Transform.Position.Y, 2);
+        Assert.Equal(0f, gm.cam.Transform.LocalEulerAngles.X, 2); // framed like a run after the wake-up
         cena.Segundos(3.2f);
         Assert.True(gm.afastouCamera);
         Assert.False(GameManager.TentouDeNovo());

@@ -33,7 +33,7 @@ public static class PerfilNaPartida
         var p = PlayerInfo.GetPlayerInfo();
         p.AddMoedas(launch.ConcederMoedas);
         p.AddEsmeraldas(launch.ConcederEsmeraldas);
-        p.Salvar(false, false);
+        p.Salvar(true, false); // on disk at once: a game killed before it quits keeps the grant
         Log.Info($"granted {launch.ConcederMoedas} coins and {launch.ConcederEsmeraldas} emeralds");
     }
 

@@ -1,3 +1,4 @@
+using Zafrino.Engine.Storage;
 using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Tests.Profile;
@@ -150,5 +151,32 @@ public sealed class ConcessaoTests
         Assert.Equal((moedas + 250, esmeraldas + 10), (p.moedas, p.esmeraldas));
         PlayerInfo.Reiniciar(); // read back what was saved
         Assert.Equal(esmeraldas + 10, PlayerInfo.GetPlayerInfo().esmeraldas);
+    }
+
+    [Fact]
+    public void A_grant_is_on_disk_at_once_so_a_killed_game_keeps_it()
+    {
+        _ = new Zafrino.Game.Tests.Session.CenaDeTeste();
+        var pasta = Directory.CreateTempSubdirectory("zafrino-grant-");
+        var antes = Prefs.Store;
+        try
+        {
+            string arquivo = Path.Combine(pasta.FullName, PreferencesStore.DefaultFileName);
+            Prefs.Store = new PreferencesStore(arquivo);
+            PlayerInfo.Reiniciar();
+            int esmeraldas = PlayerInfo.GetPlayerInfo().esmeraldas;
+            PerfilNaPartida.Reiniciar();
+            PerfilNaPartida.Iniciar(new GameLaunch { ConcederEsmeraldas = 10 });
+            // no save at quit: the next launch reads only what reached the file
+            Prefs.Store = new PreferencesStore(arquivo);
+            PlayerInfo.Reiniciar();
+            Assert.Equal(esmeraldas + 10, PlayerInfo.GetPlayerInfo().esmeraldas);
+        }
+        finally
+        {
+            Prefs.Store = antes;
+            PlayerInfo.Reiniciar();
+            pasta.Delete(true);
+        }
     }
 }

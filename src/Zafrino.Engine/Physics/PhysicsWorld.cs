@@ -160,15 +160,7 @@ public sealed class PhysicsWorld
             // a body on the collider's own object is always the nearest; only children need the walk up
             if (all || (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go)))
                 c.body = go.GetComponentInParent<Rigidbody>();
-            if (c.builtTransformVersion != version || c.builtShapeVersion != c.shapeVersion)
-            {
-                c.shape = c.BuildWorldShape();
-                c.builtTransformVersion = version;
-                c.builtShapeVersion = c.shapeVersion;
-                c.sweep = Vector3.Zero;
-                c.aabbMin = c.shape.Min - new Vector3(ContactOffset);
-                c.aabbMax = c.shape.Max + new Vector3(ContactOffset);
-            }
+            if (c.builtTransformVersion != version || c.builtShapeVersion != c.shapeVersion) Rebuild(c, version);
             float width = c.aabbMax.X - c.aabbMin.X;
             c.wide = width > WideCollider;
             if (c.wide) wide.Add(c); else if (width > widest) widest = width;
@@ -186,6 +178,16 @@ public sealed class PhysicsWorld
         maxWidth = widest;
         worldMin = lo; worldMax = hi;
         SortByX();
+    }
+
+    private static void Rebuild(Collider c, int version)
+    {
+        c.shape = c.BuildWorldShape();
+        c.builtTransformVersion = version;
+        c.builtShapeVersion = c.shapeVersion;
+        c.sweep = Vector3.Zero;
+        c.aabbMin = c.shape.Min - new Vector3(ContactOffset);
+        c.aabbMax = c.shape.Max + new Vector3(ContactOffset);
     }
 
     private void ClearMoved()
@@ -207,10 +209,9 @@ public sealed class PhysicsWorld
             if (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go)
                 && go.GetComponentInParent<Rigidbody>() != (object?)c.body) return false;
             if (c.builtTransformVersion == version && c.builtShapeVersion == c.shapeVersion) continue;
-            var shape = c.BuildWorldShape();
-            var min = shape.Min - new Vector3(ContactOffset);
-            var max = shape.Max + new Vector3(ContactOffset);
-            if (max.X - min.X > WideCollider != c.wide) return false;
+            // built once here: should the width class change, the full pass finds it up to date
+            Rebuild(c, version);
+            if (c.aabbMax.X - c.aabbMin.X > WideCollider != c.wide) return false;
         }
         var lo = worldMin;
         var hi = worldMax;
@@ -220,16 +221,6 @@ public sealed class PhysicsWorld
             var c = moved[i];
             c.moveQueued = false;
             if (c.worldIndex < 0 || !c.live) continue;
-            int version = c.GameObject.Transform.Version;
-            if (c.builtTransformVersion != version || c.builtShapeVersion != c.shapeVersion)
-            {
-                c.shape = c.BuildWorldShape();
-                c.builtTransformVersion = version;
-                c.builtShapeVersion = c.shapeVersion;
-                c.sweep = Vector3.Zero;
-                c.aabbMin = c.shape.Min - new Vector3(ContactOffset);
-                c.aabbMax = c.shape.Max + new Vector3(ContactOffset);
-            }
             // the search bound and the world box only grow here (queries stay exact; the next full pass tightens them)
             float width = c.aabbMax.X - c.aabbMin.X;
             if (!c.wide && width > widest) widest = width;

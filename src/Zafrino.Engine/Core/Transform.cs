@@ -24,7 +24,10 @@ public sealed class Transform
     /// <summary>Set while an animator still owes this bone its pose (headless): touching the bone writes it first.</summary>
     internal Animation.Animator? poseOwner;
 
-    /// <summary>Bumped on every change of this transform or an ancestor; renderers and physics use it to skip work.</summary>
+    /// <summary>
+    /// Bumped when this transform or an ancestor changes after its pose was last read (on every change
+    /// where a collider is on it or under it); physics uses it to skip work.
+    /// </summary>
     public int Version { get; private set; }
 
     internal Transform(GameObject go) { GameObject = go; }
@@ -223,7 +226,15 @@ public sealed class Transform
         var own = colliders;
         if (own is not null)
             for (int i = 0; i < own.Count; i++) own[i].TransformMoved();
-        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        for (int i = 0; i < children.Count; i++)
+        {
+            // a dirty transform has only dirty ones under it (reading one refreshes all above it), so a
+            // subtree that no one read since it last moved is left alone, unless physics keeps count
+            // of its moves
+            var c = children[i];
+            if (c.dirty && c.collidersBelow == 0) continue;
+            c.MarkDirty();
+        }
     }
 
     /// <summary>The colliders on this object: a move tells them, so the physics resyncs only what moved.</summary>

@@ -5,25 +5,149 @@ namespace Zafrino.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    // ------------------------------------------------------------------ finding pairs
+    //
+    // Only colliders on a body move in a step, and there are few of them: each looks up what it
+    // overlaps in the x order. Colliders without a body (the track, its obstacles and coins) can
+    // only pair up when one is a trigger, and such a pair changes only when one of the two is moved,
+    // switched or resized, so those pairs are kept across steps and found again for what changed.
+    // The pairs end up in key order, so the order they are found in does not matter.
+
+    /// <summary>Overlapping pairs of colliders without a body (at least one a trigger), kept across steps.</summary>
+    private ContactPair[] staticPairs = new ContactPair[64];
+    private int staticPairCount;
+    /// <summary>Colliders without a body whose pairs must be found again (moved, switched, resized, destroyed).</summary>
+    private readonly List<Collider> staticChanged = new(256);
+    private int pairStep;
+
+    private void QueueStatic(Collider c)
+    {
+        if (c.staticQueued) return;
+        c.staticQueued = true;
+        staticChanged.Add(c);
+    }
+
+    /// <summary>After a full pass every standing collider without a body looks for its pairs again.</summary>
+    private void RestartStaticPairs()
+    {
+        Array.Clear(staticPairs, 0, staticPairCount);
+        staticPairCount = 0;
+        for (int i = 0; i < staticChanged.Count; i++) staticChanged[i].staticQueued = false;
+        staticChanged.Clear();
+        for (int i = 0; i < sortedCount; i++)
+            if (sorted[i].body is null) QueueStatic(sorted[i]);
+    }
+
+    /// <summary>Every pair of colliders tested, the plain way: what the pairs found above are checked against.</summary>
+    internal bool BruteForcePairs { get; set; }
+
+    /// <summary>The pairs of the last step, in key order.</summary>
+    internal ReadOnlySpan<ContactPair> LastPairs => previous.AsSpan(0, previousCount);
+
     private void FindPairs()
     {
         pairCount = 0;
-        for (int i = 0; i < sortedCount; i++)
+        if (BruteForcePairs)
         {
-            var a = sorted[i];
-            if (!a.live) continue;
-            float reach = a.aabbMax.X;
-            for (int j = i + 1; j < sortedCount; j++)
+            for (int i = 0; i < sortedCount; i++)
+                for (int j = i + 1; j < sortedCount; j++)
+                    if (BoxesOverlap(sorted[i], sorted[j])) Consider(sorted[i], sorted[j]);
+            SortPairs();
+            return;
+        }
+        int step = ++pairStep;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var list = bodies[i].colliders;
+            for (int k = 0; k < list.Count; k++)
             {
-                var b = sorted[j];
-                if (b.aabbMin.X > reach) break;
-                if (!b.live) continue;
-                if (a.aabbMax.Y < b.aabbMin.Y || a.aabbMin.Y > b.aabbMax.Y || a.aabbMax.Z < b.aabbMin.Z || a.aabbMin.Z > b.aabbMax.Z) continue;
-                Consider(a, b);
+                var m = list[k];
+                float reach = m.aabbMax.X;
+                for (int j = LowerBound(m.aabbMin.X); j < sortedCount; j++)
+                {
+                    var o = sorted[j];
+                    if (o.aabbMin.X > reach) break;
+                    if (!o.wide) PairWithMover(m, o, step);
+                }
+                for (int j = 0; j < wide.Count; j++) PairWithMover(m, wide[j], step);
+                m.pairStamp = step;
             }
         }
+        UpdateStaticPairs();
+        int n = pairCount + staticPairCount;
+        if (pairs.Length < n) Array.Resize(ref pairs, Math.Max(n, pairs.Length * 2));
+        Array.Copy(staticPairs, 0, pairs, pairCount, staticPairCount);
+        pairCount = n;
         SortPairs();
     }
+
+    private void PairWithMover(Collider m, Collider o, int step)
+    {
+        if (o == (object)m || !o.live) return;
+        // two moving colliders pair up once, found by whichever looked first
+        if (o.body is not null && o.pairStamp == step) return;
+        if (!BoxesOverlap(m, o)) return;
+        if (Before(m, m.aabbMin.X, o)) Consider(m, o); else Consider(o, m);
+    }
+
+    private void UpdateStaticPairs()
+    {
+        if (staticChanged.Count == 0) return;
+        int w = 0;
+        for (int i = 0; i < staticPairCount; i++)
+        {
+            if (staticPairs[i].A.staticQueued || staticPairs[i].B.staticQueued) continue;
+            if (w != i) staticPairs[w] = staticPairs[i];
+            w++;
+        }
+        Array.Clear(staticPairs, w, staticPairCount - w);
+        staticPairCount = w;
+        for (int i = 0; i < staticChanged.Count; i++)
+        {
+            var c = staticChanged[i];
+            if (c.worldIndex >= 0 && c.live && c.body is null)
+            {
+                float reach = c.aabbMax.X;
+                for (int j = LowerBound(c.aabbMin.X); j < sortedCount; j++)
+                {
+                    var o = sorted[j];
+                    if (o.aabbMin.X > reach) break;
+                    if (!o.wide) PairStatics(c, o);
+                }
+                for (int j = 0; j < wide.Count; j++) PairStatics(c, wide[j]);
+            }
+            c.staticScanned = true;
+        }
+        for (int i = 0; i < staticChanged.Count; i++)
+        {
+            staticChanged[i].staticQueued = false;
+            staticChanged[i].staticScanned = false;
+        }
+        staticChanged.Clear();
+    }
+
+    private void PairStatics(Collider c, Collider o)
+    {
+        // a pair with one that has looked already was found by it
+        if (o == (object)c || !o.live || o.body is not null || o.staticScanned) return;
+        if (!c.IsTrigger && !o.IsTrigger) return;
+        if (c.GameObject == (object)o.GameObject || !BoxesOverlap(c, o)) return;
+        var a = c; var b = o;
+        if (!Before(c, c.aabbMin.X, o)) { a = o; b = c; }
+        if (staticPairCount == staticPairs.Length) Array.Resize(ref staticPairs, staticPairCount * 2);
+        ref var p = ref staticPairs[staticPairCount];
+        p = default;
+        if (!SweptOverlap(a, b, ref p.Manifold)) return;
+        p.Key = ContactPair.MakeKey(a, b);
+        p.A = a; p.B = b;
+        p.IsTrigger = true;
+        staticPairCount++;
+    }
+
+    private static bool BoxesOverlap(Collider a, Collider b) =>
+        a.aabbMax.X >= b.aabbMin.X && a.aabbMin.X <= b.aabbMax.X &&
+        a.aabbMax.Y >= b.aabbMin.Y && a.aabbMin.Y <= b.aabbMax.Y &&
+        a.aabbMax.Z >= b.aabbMin.Z && a.aabbMin.Z <= b.aabbMax.Z;
 
     /// <summary>Puts this step's pairs in key order (for the merge with the last step's) without moving the big records around.</summary>
     private void SortPairs()

@@ -8,22 +8,33 @@ public sealed partial class PhysicsWorld
     // ------------------------------------------------------------------ keeping shapes current
 
     /// <summary>
-    /// Brings the colliders' shapes, bodies and places in the x order up to date. A change of who
-    /// takes part (added, removed, enabled, activated, a body attached, a shape resized) goes through
-    /// every collider; otherwise only the colliders that moved are rebuilt. Both give the same state,
-    /// so the simulation does not depend on which one ran.
+    /// Brings the colliders' shapes, bodies and places in the x order up to date. Colliders that
+    /// moved or changed (enabled, activated, resized, switched to or from a trigger) are brought up
+    /// to date one by one; a change of who belongs to which body (a body added, removed or switched
+    /// on, a collider added or removed) or of a wide collider goes through every collider. Both
+    /// give the same state, so the simulation does not depend on which one ran.
     /// </summary>
     private void Sync(bool forStep = false)
     {
+        if (!dirty)
+        {
+            if (moved.Count == 0 && changed.Count == 0)
+            {
+                if (!forStep) return;
+            }
+            else if (!TrySyncChanged() || !TrySyncMoved()) dirty = true;
+        }
         if (dirty) { FullSync(); return; }
-        if (moved.Count == 0 && !forStep) return;
-        if (!TrySyncMoved()) FullSync();
+        // only the step reads the bodies' bounds
+        if (forStep) RefreshBodies();
+        SortByX();
     }
 
     private void FullSync()
     {
         dirty = false;
         ClearMoved();
+        ClearChanged();
         for (int i = 0; i < bodies.Count; i++)
         {
             var b = bodies[i];
@@ -68,6 +79,7 @@ public sealed partial class PhysicsWorld
         maxWidth = widest;
         worldMin = lo; worldMax = hi;
         SortByX();
+        RestartStaticPairs();
     }
 
     private static void Rebuild(Collider c, int version)
@@ -89,7 +101,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Rebuilds the moved colliders alone; false when the full pass is needed (one changed body or width class).</summary>
     private bool TrySyncMoved()
     {
-        if (moved.Count == 0) { RefreshBodies(); SortByX(); return true; }
+        if (moved.Count == 0) return true;
         for (int i = 0; i < moved.Count; i++)
         {
             var c = moved[i];
@@ -101,6 +113,7 @@ public sealed partial class PhysicsWorld
             if (c.builtTransformVersion == version && c.builtShapeVersion == c.shapeVersion) continue;
             // built once here: should the width class change, the full pass finds it up to date
             Rebuild(c, version);
+            if (c.body is null) QueueStatic(c);
             if (c.aabbMax.X - c.aabbMin.X > WideCollider != c.wide) return false;
         }
         var lo = worldMin;
@@ -120,9 +133,81 @@ public sealed partial class PhysicsWorld
         moved.Clear();
         maxWidth = widest;
         worldMin = lo; worldMax = hi;
-        RefreshBodies();
-        SortByX();
         return true;
+    }
+
+    private void ClearChanged()
+    {
+        for (int i = 0; i < changed.Count; i++) changed[i].changeQueued = false;
+        changed.Clear();
+    }
+
+    /// <summary>
+    /// Brings the colliders that were enabled, disabled, (de)activated, resized or switched to or
+    /// from a trigger up to date, as the full pass would; false when only the full pass can (the
+    /// collider's body changed, or a wide collider joins or leaves).
+    /// </summary>
+    private bool TrySyncChanged()
+    {
+        var lo = worldMin;
+        var hi = worldMax;
+        float widest = maxWidth;
+        for (int i = 0; i < changed.Count; i++)
+        {
+            var c = changed[i];
+            if (c.worldIndex < 0) continue;
+            var go = c.GameObject;
+            bool live = c.Enabled && go.ActiveInHierarchy;
+            bool was = c.live;
+            if (!live)
+            {
+                if (!was) continue;
+                // the wide list keeps the colliders' order only when a full pass makes it
+                if (c.wide) return false;
+                c.live = false;
+                if (c.inSorted) sortedHasLeavers = true;
+                if (c.body is null) QueueStatic(c);
+                else c.body.colliders.Remove(c);
+                continue;
+            }
+            int version = go.Transform.Version;
+            if (!was || c.builtTransformVersion != version)
+            {
+                // a body on the collider's own object is always the nearest; only children need the walk up
+                var body = c.body is not null && c.body.GameObject == go ? c.body : go.GetComponentInParent<Rigidbody>();
+                if (body != (object?)c.body) return false;
+            }
+            if (c.builtTransformVersion != version || c.builtShapeVersion != c.shapeVersion) Rebuild(c, version);
+            float width = c.aabbMax.X - c.aabbMin.X;
+            bool isWide = width > WideCollider;
+            if (isWide != (was && c.wide)) return false;
+            c.wide = isWide;
+            if (!isWide && width > widest) widest = width;
+            lo = Vector3.Min(lo, c.aabbMin);
+            hi = Vector3.Max(hi, c.aabbMax);
+            c.live = true;
+            if (!c.inSorted)
+            {
+                if (sortedCount == sorted.Length) Array.Resize(ref sorted, sorted.Length * 2);
+                sorted[sortedCount++] = c;
+                c.inSorted = true;
+            }
+            if (c.body is null) QueueStatic(c);
+            else if (!was) InsertInIndexOrder(c.body.colliders, c);
+        }
+        ClearChanged();
+        maxWidth = widest;
+        worldMin = lo; worldMax = hi;
+        return true;
+    }
+
+    /// <summary>A body's colliders stand in the order of the world's list, as the full pass gathers them.</summary>
+    private static void InsertInIndexOrder(List<Collider> list, Collider c)
+    {
+        int i = list.Count;
+        list.Add(c);
+        while (i > 0 && list[i - 1].worldIndex > c.worldIndex) { list[i] = list[i - 1]; i--; }
+        list[i] = c;
     }
 
     /// <summary>Each body's solid bounds and thinnest part, from its colliders as they stand.</summary>
@@ -147,6 +232,19 @@ public sealed partial class PhysicsWorld
 
     private void SortByX()
     {
+        if (sortedHasLeavers && !membershipDirty)
+        {
+            int w = 0;
+            for (int r = 0; r < sortedCount; r++)
+            {
+                var c = sorted[r];
+                if (c.worldIndex >= 0 && c.live) sorted[w++] = c;
+                else c.inSorted = false;
+            }
+            for (int r = w; r < sortedCount; r++) sorted[r] = null!;
+            sortedCount = w;
+        }
+        sortedHasLeavers = false;
         if (membershipDirty)
         {
             // keep the live ones in their order, then add the newly live at the end for the sort below

@@ -33,6 +33,10 @@ public sealed partial class PhysicsWorld
     private bool dirty = true;
     /// <summary>Live colliders whose object moved since the last resync (see <see cref="Collider.TransformMoved"/>).</summary>
     private readonly List<Collider> moved = new(256);
+    /// <summary>Colliders enabled, disabled, (de)activated, resized or switched to or from a trigger since the last resync.</summary>
+    private readonly List<Collider> changed = new(256);
+    /// <summary>Colliders that stopped taking part still stand in the sorted list.</summary>
+    private bool sortedHasLeavers;
     private int nextSerial = 1;
 
     private ContactPair[] pairs = new ContactPair[512];
@@ -111,9 +115,14 @@ public sealed partial class PhysicsWorld
 
     internal void AttachmentsChanged() { attachmentsDirty = true; dirty = true; }
 
-    internal void MarkDirty() => dirty = true;
-
     internal void ColliderMoved(Collider c) => moved.Add(c);
+
+    internal void ColliderChanged(Collider c)
+    {
+        if (c.changeQueued) return;
+        c.changeQueued = true;
+        changed.Add(c);
+    }
 
     // ------------------------------------------------------------------ the step
 

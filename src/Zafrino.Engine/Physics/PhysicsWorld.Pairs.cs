@@ -137,7 +137,7 @@ public sealed partial class PhysicsWorld
         if (staticPairCount == staticPairs.Length) Array.Resize(ref staticPairs, staticPairCount * 2);
         ref var p = ref staticPairs[staticPairCount];
         p = default;
-        if (!SweptOverlap(a, b, ref p.Manifold)) return;
+        if (!SweptOverlap(a, b)) return;
         p.Key = ContactPair.MakeKey(a, b);
         p.A = a; p.B = b;
         p.IsTrigger = true;
@@ -181,7 +181,7 @@ public sealed partial class PhysicsWorld
         p.Manifold = default;
         if (trigger)
         {
-            if (!SweptOverlap(a, b, ref p.Manifold)) return;
+            if (!SweptOverlap(a, b)) return;
         }
         else
         {
@@ -208,9 +208,9 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Overlap of two shapes over the step: a fast mover is tested along the path it took.</summary>
-    private static bool SweptOverlap(Collider a, Collider b, ref Manifold m)
+    private static bool SweptOverlap(Collider a, Collider b)
     {
-        if (Geometry.Collide(a.shape, b.shape, 0f, 0, ref m)) return true;
+        if (Geometry.Overlaps(a.shape, b.shape)) return true;
         var rel = a.sweep - b.sweep;
         float len = rel.Length();
         if (len < 1e-6f) return false;
@@ -219,7 +219,7 @@ public sealed partial class PhysicsWorld
         for (int s = 1; s <= samples; s++)
         {
             var back = rel * (s / (float)samples);
-            if (Geometry.Collide(a.shape.Translated(-back), b.shape, 0f, 0, ref m)) return true;
+            if (Geometry.Overlaps(a.shape.Translated(-back), b.shape)) return true;
         }
         return false;
     }

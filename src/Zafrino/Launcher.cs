@@ -20,6 +20,7 @@ public static class Launcher
         // before anything is printed: without a window, the reason is the only line
         Zafrino.Engine.Raylib.Platform.DisplayConnection? display = null;
         if (!options.Headless && (display = Zafrino.Engine.Raylib.DesktopHost.OpenDisplay()) is null) return 2;
+        if (display is not null) Zafrino.Engine.Raylib.Diagnostics.LaunchStages.Mark("display");
         try
         {
             return Run(options, display);
@@ -49,6 +50,8 @@ public static class Launcher
         Log.Info($"Zafrino starting; data folder {dataDir}");
         Prefs.Store = new PreferencesStore(Path.Combine(dataDir, PreferencesStore.DefaultFileName)) { ReadOnly = another };
         if (!another) Prefs.Store.RemoveLeftoverTemporaryFiles();
+        // what the window paints by code is kept for the next launch (headless runs paint nothing)
+        if (!options.Headless) Engine.Rendering.Texture.DiskCache = new Engine.Rendering.PaintedImageCache(Path.Combine(dataDir, "cache", "images")) { ReadOnly = another };
         Rand.Seed(options.Seed ?? Environment.TickCount);
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
 
@@ -71,6 +74,7 @@ public static class Launcher
             : options.ViewerModel is not null ? Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip, options.ViewerWear)
             : GameSetup.FirstScene;
         if (firstScene is null) return 2;
+        Zafrino.Engine.Raylib.Diagnostics.LaunchStages.Mark("setup");
 
         if (options.RecordAudio is { } wav && !StartRecording(world, wav)) return 2;
         int code;

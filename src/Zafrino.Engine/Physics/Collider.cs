@@ -134,13 +134,13 @@ public abstract class Collider : Component
 
     protected internal override void OnAttached()
     {
-        (Transform.colliders ??= new List<Collider>(1)).Add(this);
+        Transform.AddCollider(this);
         GameObject.World.Physics.AddCollider(this);
     }
 
     protected internal override void OnDetached()
     {
-        Transform.colliders?.Remove(this);
+        Transform.RemoveCollider(this);
         GameObject.World.Physics.RemoveCollider(this);
     }
 

@@ -19,6 +19,9 @@ public sealed partial class GameManager
 
     private readonly List<GameObject> obstaculosAtivosBuffer = new(32);
 
+    /// <summary>Blocks and obstacle groups of the later regions, built while the run begins.</summary>
+    public ReservaDoMapa Reserva { get; } = new();
+
     /// <summary>Whether the generator still holds this block (the recycler leaves those alone).</summary>
     public bool ContemBloco(GameObject bloco)
     {
@@ -48,6 +51,14 @@ public sealed partial class GameManager
 
     private GameObject CriarBloco(string template, Vector3 posicao)
     {
+        var reservado = Reserva.TomarBloco(template);
+        if (reservado is not null)
+        {
+            reservado.Transform.SetPositionAndRotation(posicao, Quaternion.Identity);
+            reservado.SetActive(true);
+            reservado.GetComponent<Cenario>()?.EntrarNoMapa();
+            return reservado;
+        }
         var bloco = Resources.Instantiate(template, posicao, Quaternion.Identity)
             ?? throw new InvalidOperationException($"track block template '{template}' is not registered");
         return bloco;
@@ -69,6 +80,7 @@ public sealed partial class GameManager
         AdicionarBloco(CriarBloco(pedacosDeMapa[indiceMapas], posicaoProximoPedaco), ocultar: true);
         AdicionarBloco(CriarBloco(pedacosDeMapa[indiceMapas], posicaoProximoPedaco), ocultar: false);
         IniciarPoolDoCenarioAtual();
+        StartRoutine(Reserva.Construir(pedacosDeMapa, conexoesDeMapa, ima, ImasReservados));
 
         while (true)
         {
@@ -136,7 +148,8 @@ public sealed partial class GameManager
     private void IniciarPoolDoCenarioAtual()
     {
         var atual = Cenario.GetCenarioAtual();
-        if (atual is null) return;
+        // the same scenery keeps its pool: no routine to start
+        if (atual is null || (int)atual.tipoDoCenario == tipoCenarioPaiObstaculos) return;
         StartRoutine(CriarPoolDeObstaculos(atual.obstaculosAltos, atual.obstaculosMedios, atual.obstaculosBaixos, (int)atual.tipoDoCenario));
     }
 
@@ -149,6 +162,16 @@ public sealed partial class GameManager
             var antigo = grupoObstaculos;
             yield return Wait.Seconds(2f);
             if (antigo != null) Destroy(antigo);
+        }
+        if (Reserva.TomarGrupo(tipoCenarioPai) is { } reservado)
+        {
+            // switched on as if just made: each obstacle's start-up switches it off until it is placed
+            grupoObstaculos = reservado.Raiz;
+            obstaculosAltos = reservado.Altos;
+            obstaculosMedios = reservado.Medios;
+            obstaculosBaixos = reservado.Baixos;
+            reservado.Raiz.SetActive(true);
+            yield break;
         }
         var grupo = new GameObject("Grupo Obstaculos");
         grupoObstaculos = grupo;
@@ -164,13 +187,20 @@ public sealed partial class GameManager
         {
             for (int i = 0; i < InstanciasPorObstaculo; i++)
             {
-                var go = Resources.Instantiate(t, new Vector3(0, -200, 0), Quaternion.Identity);
+                var go = CriarObstaculo(t, grupo);
                 if (go is null) break;
-                go.Transform.SetParent(grupo.Transform);
                 lista.Add(go);
             }
         }
         return lista.ToArray();
+    }
+
+    /// <summary>One pool instance of an obstacle template, under its group, out of sight below the track.</summary>
+    public static GameObject? CriarObstaculo(string template, GameObject grupo)
+    {
+        var go = Resources.Instantiate(template, new Vector3(0, -200, 0), Quaternion.Identity);
+        go?.Transform.SetParent(grupo.Transform);
+        return go;
     }
 
     public IEnumerator GerarObstaculos(Transform cenario)

@@ -203,45 +203,127 @@ public sealed partial class GameManager
         return go;
     }
 
+    private readonly List<ColocacaoDeObstaculos> colocacoes = new(4);
+
+    /// <summary>
+    /// Waits until the runner nears the block, gives it its items, then places up to three obstacles
+    /// 35 apart, half a second between them. The routine objects are reused, so a block costs nothing.
+    /// </summary>
     public IEnumerator GerarObstaculos(Transform cenario)
     {
-        var alvo = new Vector3(cenario.Position.X - 25f, cenario.Position.Y, cenario.Position.Z);
-        while (jogador != null && Vector3.Distance(jogador.Transform.Position, alvo) > 30f) yield return null;
-        if (cenario.GameObject == null) yield break;
-        var posBloco = cenario.Position;
-        GerarItens(posBloco);
-        if (temTroll || temHater) yield break;
+        ColocacaoDeObstaculos? livre = null;
+        for (int i = 0; i < colocacoes.Count && livre is null; i++) if (colocacoes[i].Livre) livre = colocacoes[i];
+        if (livre is null) colocacoes.Add(livre = new ColocacaoDeObstaculos(this));
+        livre.Preparar(cenario);
+        return livre;
+    }
 
-        int contador = 0;
-        float x = posBloco.X - 25f;
-        float memoriaBarril = -1f;
-        while (true)
+    // GerarObstaculos written out as the state machine an iterator would be, so it can be reused
+    private sealed class ColocacaoDeObstaculos : IEnumerator
+    {
+        private readonly GameManager gm;
+        private Transform? cenario;
+        private int passo;
+        private Vector3 alvo;
+        private int contador;
+        private float x;
+        private float memoriaBarril;
+        private GameObject? escolhido;
+
+        public ColocacaoDeObstaculos(GameManager gm) { this.gm = gm; }
+
+        public bool Livre { get; private set; } = true;
+        public object? Current { get; private set; }
+
+        public void Preparar(Transform bloco)
         {
-            var escolhido = EscolherObstaculo();
-            while (escolhido is not null && escolhido.ActiveSelf)
+            cenario = bloco;
+            passo = 0;
+            Current = null;
+            Livre = false;
+        }
+
+        public bool MoveNext()
+        {
+            while (true)
             {
-                yield return null;
-                escolhido = EscolherObstaculo();
+                switch (passo)
+                {
+                    case 0:
+                    {
+                        var c = cenario!.Position;
+                        alvo = new Vector3(c.X - 25f, c.Y, c.Z);
+                        passo = 1;
+                        continue;
+                    }
+                    case 1:
+                    {
+                        if (gm.jogador != null && Vector3.Distance(gm.jogador.Transform.Position, alvo) > 30f) return Esperar(null);
+                        if (cenario!.GameObject == null) return Fim();
+                        var posBloco = cenario.Position;
+                        gm.GerarItens(posBloco);
+                        if (gm.temTroll || gm.temHater) return Fim();
+                        contador = 0;
+                        x = posBloco.X - 25f;
+                        memoriaBarril = -1f;
+                        passo = 2;
+                        continue;
+                    }
+                    case 2:
+                        escolhido = gm.EscolherObstaculo();
+                        // a busy pick waits a frame and picks again
+                        if (escolhido is not null && escolhido.ActiveSelf) return Esperar(null);
+                        Colocar();
+                        passo = 3;
+                        return Esperar(Wait.Seconds(0.5f));
+                    case 3:
+                        contador++;
+                        if (contador >= 3) return Fim();
+                        passo = 2;
+                        continue;
+                    default:
+                        return false;
+                }
             }
-            if (escolhido is not null && x < jogador!.Transform.Position.X + AvancoMinimoDoObstaculo)
+        }
+
+        private void Colocar()
+        {
+            if (escolhido is not null && x < gm.jogador!.Transform.Position.X + AvancoMinimoDoObstaculo)
             {
                 // the pool ran dry until the runner came too close to (or past) this place: an
                 // obstacle switched on here could not be reacted to, so the place stays empty
                 x += 35f;
             }
-            else if (escolhido is not null && !temTroll && !temHater)
+            else if (escolhido is not null && !gm.temTroll && !gm.temHater)
             {
                 float y = 0f;
                 if (escolhido.Name.Contains("Barril Explosivo Voador", StringComparison.Ordinal))
-                    y = memoriaBarril = AlturaDoBarril(memoriaBarril, jogador!.Transform.Position.Y);
+                    y = memoriaBarril = AlturaDoBarril(memoriaBarril, gm.jogador!.Transform.Position.Y);
                 escolhido.Transform.Position = new Vector3(x, y, 0);
                 escolhido.SetActive(true);
                 x += 35f;
             }
-            yield return Wait.Seconds(0.5f);
-            contador++;
-            if (contador >= 3) yield break;
+            escolhido = null;
         }
+
+        private bool Esperar(object? espera)
+        {
+            Current = espera;
+            return true;
+        }
+
+        private bool Fim()
+        {
+            passo = -1;
+            cenario = null;
+            escolhido = null;
+            Current = null;
+            Livre = true;
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>A random free-or-busy entry of the pool that suits the runner's height, or null when a pool is empty.</summary>

@@ -36,6 +36,19 @@ public sealed partial class GameManager
         return slash < 0 ? caminho : caminho[(slash + 1)..];
     }
 
+    private string[] nomesDosMapas = Array.Empty<string>();
+
+    /// <summary>The template name of map <paramref name="indice"/>, worked out once per map list.</summary>
+    private string NomeDoMapa(int indice)
+    {
+        if (nomesDosMapas.Length != pedacosDeMapa.Length)
+        {
+            nomesDosMapas = new string[pedacosDeMapa.Length];
+            for (int i = 0; i < pedacosDeMapa.Length; i++) nomesDosMapas[i] = NomeDoTemplate(pedacosDeMapa[i]);
+        }
+        return nomesDosMapas[indice];
+    }
+
     /// <summary>Whether <paramref name="texto"/> holds <paramref name="a"/> followed at once by <paramref name="b"/>, without building the joined string.</summary>
     public static bool ContemSeguidoDe(string texto, string a, string b)
     {
@@ -87,7 +100,7 @@ public sealed partial class GameManager
             yield return null;
             if (jogador == null || jogador.Transform.Position.X <= gatilho) continue;
 
-            string nomeAtual = NomeDoTemplate(pedacosDeMapa[indiceMapas]);
+            string nomeAtual = NomeDoMapa(indiceMapas);
             GameObject escolhido;
             bool novo = false;
             if (blocosInstanciados.Count < 4)

@@ -6,6 +6,7 @@ using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Raylib.Audio;
 using Zafrino.Engine.Raylib.Diagnostics;
+using Zafrino.Engine.Raylib.Gui;
 using Zafrino.Engine.Raylib.Input;
 using Zafrino.Engine.Raylib.Platform;
 using Zafrino.Engine.Raylib.Rendering;
@@ -46,6 +47,7 @@ public static class DesktopHost
         // the probe's connection is let go only once the window holds its own (see DisplayCheck)
         try { RL.InitWindow(Math.Max(320, options.Width), Math.Max(200, options.Height), "Zafrino"); }
         finally { display.Dispose(); }
+        LaunchStages.Mark("window");
         if (!RL.IsWindowReady())
         {
             Console.Error.WriteLine("no display: the window could not be opened; use --headless");
@@ -64,6 +66,7 @@ public static class DesktopHost
         EngineInput.Backend = input;
         var audio = new AudioOutput();
         audio.Open();
+        LaunchStages.Mark("devices");
 
         int exitCode = 0;
         try
@@ -71,7 +74,9 @@ public static class DesktopHost
             var renderer = new SceneRenderer { Poses = world.DrawnPoses };
             world.DrawnPoses.Enabled = true;
             if (!renderer.ShaderReady) Log.Error("the lit shader did not compile; meshes are drawn with the default shader");
+            LaunchStages.Mark("shader");
             if (!string.IsNullOrEmpty(options.FirstScene)) SceneManager.Load(options.FirstScene);
+            LaunchStages.Mark("scene");
             using var keepAwake = new ScreenKeepAwake();
             exitCode = Loop(world, options, renderer, audio, device, keepAwake);
         }
@@ -154,6 +159,7 @@ public static class DesktopHost
             double t0 = clock.Elapsed.TotalMilliseconds;
             world.Frame(dt);
             double updateMs = clock.Elapsed.TotalMilliseconds - t0;
+            if (!firstDrawn) LaunchStages.Mark("first update");
             var cam = EngineCamera.Main;
             if (cam is not null) Zafrino.Engine.Audio.AudioListener.Position = cam.Transform.Position;
             audio.Update();
@@ -161,13 +167,20 @@ public static class DesktopHost
             RL.BeginDrawing();
             var bg = renderer.BackgroundFor(cam);
             RL.ClearBackground(new RColor(GpuMesh.ToByte(bg.R), GpuMesh.ToByte(bg.G), GpuMesh.ToByte(bg.B), (byte)255));
-            renderer.Draw(cam, RL.GetScreenWidth(), RL.GetScreenHeight());
+            // the launch's first frame shows as soon as it can: nothing the GUI covers whole (the
+            // menu's fade from black) is drawn or made ready in it; the frames after it do that
+            bool showFast = !firstDrawn;
+            GuiPainter.PrepareHidden = !showFast;
+            if (!showFast || !GuiPainter.CoversWindow(RL.GetScreenWidth(), RL.GetScreenHeight()))
+                renderer.Draw(cam, RL.GetScreenWidth(), RL.GetScreenHeight());
             int drawCalls = FrameCounters.DrawCalls, triangles = FrameCounters.Triangles;
+            if (!firstDrawn) LaunchStages.Mark("3d drawn");
             for (int i = 0; i < OverlayPainters.Count; i++)
             {
                 try { OverlayPainters[i](); }
                 catch (Exception e) { Log.Error($"overlay painter failed: {e}"); }
             }
+            if (!firstDrawn) LaunchStages.Mark("gui drawn");
             elapsed += dt;
             frames++;
             meter.FrameDone(dt);
@@ -189,7 +202,8 @@ public static class DesktopHost
             if (!firstDrawn)
             {
                 firstDrawn = true;
-                Log.Info(string.Format(CultureInfo.InvariantCulture, "first frame drawn {0:F0} ms after launch", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds));
+                LaunchStages.Mark("shown");
+                Log.Info(string.Format(CultureInfo.InvariantCulture, "first frame drawn {0:F0} ms after launch ({1})", LaunchStages.SinceProcessStart, LaunchStages.Summary()));
             }
             bench?.GameFrame(frames, clock.Elapsed.TotalMilliseconds, updateMs, drawCalls, triangles, renderer);
             if (done) break;

@@ -21,6 +21,7 @@ public static class Launcher
         // before anything is printed: without a window, the reason is the only line
         Zafrino.Engine.Raylib.Platform.DisplayConnection? display = null;
         if (!options.Headless && (display = Zafrino.Engine.Raylib.DesktopHost.OpenDisplay()) is null) return 2;
+        if (display is not null) Zafrino.Engine.Raylib.Diagnostics.LaunchStages.Mark("display");
         try
         {
             return Run(options, display);
@@ -72,6 +73,7 @@ public static class Launcher
             : options.ViewerModel is not null ? Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip, options.ViewerWear)
             : GameSetup.FirstScene;
         if (firstScene is null) return 2;
+        Zafrino.Engine.Raylib.Diagnostics.LaunchStages.Mark("setup");
 
         if (options.RecordAudio is { } wav && !StartRecording(world, wav)) return 2;
         int code;

@@ -63,9 +63,8 @@ public sealed class ReservaDoMapa
             itens[item] = pilha;
             for (int k = 0; k < quantosItens; k++)
             {
-                var go = Resources.Instantiate(item, Guardado, Quaternion.Identity);
+                var go = ConstruirDesligado(() => Resources.Instantiate(item, Guardado, Quaternion.Identity));
                 if (go is null) break;
-                go.SetActive(false);
                 pilha.Push(go);
                 Construidos++;
                 yield return null;
@@ -89,6 +88,7 @@ public sealed class ReservaDoMapa
 
             var raiz = new GameObject("Grupo Obstaculos");
             raiz.SetActive(false);
+            var pai = raiz;
             var classes = new[] { modelo.obstaculosAltos, modelo.obstaculosMedios, modelo.obstaculosBaixos };
             var feitos = new GameObject[3][];
             for (int c = 0; c < classes.Length; c++)
@@ -98,7 +98,7 @@ public sealed class ReservaDoMapa
                 {
                     for (int n = 0; n < GameManager.InstanciasPorObstaculo; n++)
                     {
-                        var go = GameManager.CriarObstaculo(t, raiz);
+                        var go = ConstruirDesligado(() => GameManager.CriarObstaculo(t, pai), desligar: false);
                         if (go is null) break;
                         lista.Add(go);
                         Construidos++;
@@ -117,14 +117,31 @@ public sealed class ReservaDoMapa
         GameObject? bloco;
         // a block out of play does not choose the current scenery; it does when it is placed
         Cenario.construindoReserva = true;
-        try { bloco = Resources.Instantiate(template, Guardado, Quaternion.Identity); }
+        try { bloco = ConstruirDesligado(() => Resources.Instantiate(template, Guardado, Quaternion.Identity)); }
         finally { Cenario.construindoReserva = false; }
         if (bloco is null) return null;
-        bloco.SetActive(false);
         if (!blocos.TryGetValue(template, out var pilha)) blocos[template] = pilha = new Stack<GameObject>(BlocosPorMapa);
         pilha.Push(bloco);
         Construidos++;
         return bloco;
+    }
+
+    /// <summary>
+    /// Builds one object switched off (or, with <paramref name="desligar"/> false, under a parent that
+    /// is off) whose colliders and bodies join the physics only when it is first switched on, so the
+    /// physics meets it as a freshly made one and the run plays out as it would have.
+    /// </summary>
+    private static GameObject? ConstruirDesligado(Func<GameObject?> fazer, bool desligar = true)
+    {
+        var physics = World.Current.Physics;
+        physics.DeferJoining = true;
+        try
+        {
+            var go = fazer();
+            if (desligar) go?.SetActive(false);
+            return go;
+        }
+        finally { physics.DeferJoining = false; }
     }
 
     /// <summary>An unused block of <paramref name="template"/>, still switched off; null when none is left.</summary>

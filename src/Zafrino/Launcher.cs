@@ -51,6 +51,8 @@ public static class Launcher
         Log.Info($"Zafrino starting; data folder {dataDir}");
         Prefs.Store = new PreferencesStore(Path.Combine(dataDir, PreferencesStore.DefaultFileName)) { ReadOnly = another };
         if (!another) Prefs.Store.RemoveLeftoverTemporaryFiles();
+        // what the window paints by code is kept for the next launch (headless runs paint nothing)
+        if (!options.Headless) Engine.Rendering.Texture.DiskCache = new Engine.Rendering.PaintedImageCache(Path.Combine(dataDir, "cache", "images")) { ReadOnly = another };
         Rand.Seed(options.Seed ?? Environment.TickCount);
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
 

@@ -76,8 +76,8 @@ public sealed class World
 
     /// <summary>
     /// Nothing draws this world (the headless host): work that only shows is skipped — GUI draw
-    /// commands (the controls are still recorded), poses of bones that carry no collider, spinning
-    /// pickups. The game logic runs exactly as in a window.
+    /// commands (the controls are still recorded), poses no one reads (an animator writes its pose
+    /// when a bone is touched), particles, spinning pickups. The game logic runs exactly as in a window.
     /// </summary>
     public bool Headless { get; set; }
 

@@ -28,12 +28,19 @@ public abstract class Collider : Component
     /// <summary>How far its body moved in the current step (for swept tests).</summary>
     internal Vector3 sweep;
     internal Vector3 aabbMin, aabbMax;
+    /// <summary>Waiting in the physics' list of colliders to bring up to date (enabled, activated, resized…).</summary>
+    internal bool changeQueued;
+    /// <summary>A collider without a body whose pairs with the other such colliders must be found again.</summary>
+    internal bool staticQueued;
+    internal bool staticScanned;
+    /// <summary>The step in which this moving collider looked for its pairs.</summary>
+    internal int pairStamp;
 
     /// <summary>Triggers report enter/exit and never push. Can change at run time.</summary>
     public bool IsTrigger
     {
         get => isTrigger;
-        set { if (isTrigger == value) return; isTrigger = value; WakeBody(); }
+        set { if (isTrigger == value) return; isTrigger = value; WakeBody(); if (worldIndex >= 0) GameObject.World.Physics.ColliderChanged(this); }
     }
 
     /// <summary>A disabled collider takes no part in contacts, triggers or queries.</summary>
@@ -107,7 +114,7 @@ public abstract class Collider : Component
     private void Changed()
     {
         WakeBody();
-        if (worldIndex >= 0) GameObject.World.Physics.MarkDirty();
+        if (worldIndex >= 0) GameObject.World.Physics.ColliderChanged(this);
     }
 
     private void WakeBody()
@@ -127,13 +134,13 @@ public abstract class Collider : Component
 
     protected internal override void OnAttached()
     {
-        (Transform.colliders ??= new List<Collider>(1)).Add(this);
+        Transform.AddCollider(this);
         GameObject.World.Physics.AddCollider(this);
     }
 
     protected internal override void OnDetached()
     {
-        Transform.colliders?.Remove(this);
+        Transform.RemoveCollider(this);
         GameObject.World.Physics.RemoveCollider(this);
     }
 

@@ -68,6 +68,22 @@ public class InputBindingTests : IDisposable
     }
 
     [Fact]
+    public void NewBindingsReadAKeyThatIsStillHeld()
+    {
+        pad.Next.Keys[(int)Key.Space] = true;
+        InputApi.BeginFrame();
+        InputApi.BeginFrame();
+        try
+        {
+            InputApi.SetBindings(InputBindings.Default());
+            InputApi.BeginFrame(); // the devices report what they did last frame
+            Assert.True(InputApi.GetButton("Jump"));
+            Assert.True(InputApi.GetButtonDown("Jump")); // new bindings: nothing was held before them
+        }
+        finally { InputApi.SetBindings(InputBindings.Default()); }
+    }
+
+    [Fact]
     public void UnknownNamesReadAsNothing()
     {
         InputApi.BeginFrame();

@@ -1,0 +1,300 @@
+using System.Numerics;
+using Zafrino.Engine.Core;
+
+namespace Zafrino.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    // ------------------------------------------------------------------ keeping shapes current
+
+    /// <summary>
+    /// Brings the colliders' shapes, bodies and places in the x order up to date. Colliders that
+    /// moved or changed (enabled, activated, resized, switched to or from a trigger) are brought up
+    /// to date one by one; a change of who belongs to which body (a body added, removed or switched
+    /// on, a collider added or removed) or of a wide collider goes through every collider. Both
+    /// give the same state, so the simulation does not depend on which one ran.
+    /// </summary>
+    private void Sync(bool forStep = false)
+    {
+        if (!dirty)
+        {
+            if (moved.Count == 0 && changed.Count == 0)
+            {
+                if (!forStep) return;
+            }
+            else if (!TrySyncChanged() || !TrySyncMoved()) dirty = true;
+        }
+        if (dirty) { FullSync(); return; }
+        // only the step reads the bodies' bounds
+        if (forStep) RefreshBodies();
+        SortByX();
+    }
+
+    private void FullSync()
+    {
+        dirty = false;
+        ClearMoved();
+        ClearChanged();
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            b.hasSolidCollider = false;
+            b.minExtent = float.MaxValue;
+            b.colliders.Clear();
+        }
+        bool all = attachmentsDirty;
+        attachmentsDirty = false;
+        float widest = 0f;
+        wide.Clear();
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            var go = c.GameObject;
+            bool live = c.Enabled && go.ActiveInHierarchy;
+            // pooled objects wait switched off by the hundred: they leave the sorted list meanwhile
+            if (live != c.inSorted) membershipDirty = true;
+            c.live = live;
+            if (!live) continue;
+            int version = go.Transform.Version;
+            // a body on the collider's own object is always the nearest; only children need the walk up
+            if (all || (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go)))
+                c.body = go.GetComponentInParent<Rigidbody>();
+            if (c.builtTransformVersion != version || c.builtShapeVersion != c.shapeVersion) Rebuild(c, version);
+            float width = c.aabbMax.X - c.aabbMin.X;
+            c.wide = width > WideCollider;
+            if (c.wide) wide.Add(c); else if (width > widest) widest = width;
+            lo = Vector3.Min(lo, c.aabbMin);
+            hi = Vector3.Max(hi, c.aabbMax);
+            var b = c.body;
+            if (b is not null) b.colliders.Add(c);
+            if (b is not null && !c.IsTrigger)
+            {
+                if (!b.hasSolidCollider) { b.boundsMin = c.shape.Min; b.boundsMax = c.shape.Max; b.hasSolidCollider = true; }
+                else { b.boundsMin = Vector3.Min(b.boundsMin, c.shape.Min); b.boundsMax = Vector3.Max(b.boundsMax, c.shape.Max); }
+                b.minExtent = MathF.Min(b.minExtent, c.shape.MinExtent);
+            }
+        }
+        maxWidth = widest;
+        worldMin = lo; worldMax = hi;
+        SortByX();
+        RestartStaticPairs();
+    }
+
+    private static void Rebuild(Collider c, int version)
+    {
+        c.shape = c.BuildWorldShape();
+        c.builtTransformVersion = version;
+        c.builtShapeVersion = c.shapeVersion;
+        c.sweep = Vector3.Zero;
+        c.aabbMin = c.shape.Min - new Vector3(ContactOffset);
+        c.aabbMax = c.shape.Max + new Vector3(ContactOffset);
+    }
+
+    private void ClearMoved()
+    {
+        for (int i = 0; i < moved.Count; i++) moved[i].moveQueued = false;
+        moved.Clear();
+    }
+
+    /// <summary>Rebuilds the moved colliders alone; false when the full pass is needed (one changed body or width class).</summary>
+    private bool TrySyncMoved()
+    {
+        if (moved.Count == 0) return true;
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var c = moved[i];
+            if (c.worldIndex < 0 || !c.live) continue;
+            var go = c.GameObject;
+            int version = go.Transform.Version;
+            if (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go)
+                && go.GetComponentInParent<Rigidbody>() != (object?)c.body) return false;
+            if (c.builtTransformVersion == version && c.builtShapeVersion == c.shapeVersion) continue;
+            // built once here: should the width class change, the full pass finds it up to date
+            Rebuild(c, version);
+            if (c.body is null) QueueStatic(c);
+            if (c.aabbMax.X - c.aabbMin.X > WideCollider != c.wide) return false;
+        }
+        var lo = worldMin;
+        var hi = worldMax;
+        float widest = maxWidth;
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var c = moved[i];
+            c.moveQueued = false;
+            if (c.worldIndex < 0 || !c.live) continue;
+            // the search bound and the world box only grow here (queries stay exact; the next full pass tightens them)
+            float width = c.aabbMax.X - c.aabbMin.X;
+            if (!c.wide && width > widest) widest = width;
+            lo = Vector3.Min(lo, c.aabbMin);
+            hi = Vector3.Max(hi, c.aabbMax);
+        }
+        moved.Clear();
+        maxWidth = widest;
+        worldMin = lo; worldMax = hi;
+        return true;
+    }
+
+    private void ClearChanged()
+    {
+        for (int i = 0; i < changed.Count; i++) changed[i].changeQueued = false;
+        changed.Clear();
+    }
+
+    /// <summary>
+    /// Brings the colliders that were enabled, disabled, (de)activated, resized or switched to or
+    /// from a trigger up to date, as the full pass would; false when only the full pass can (the
+    /// collider's body changed, or a wide collider joins or leaves).
+    /// </summary>
+    private bool TrySyncChanged()
+    {
+        var lo = worldMin;
+        var hi = worldMax;
+        float widest = maxWidth;
+        for (int i = 0; i < changed.Count; i++)
+        {
+            var c = changed[i];
+            if (c.worldIndex < 0) continue;
+            var go = c.GameObject;
+            bool live = c.Enabled && go.ActiveInHierarchy;
+            bool was = c.live;
+            if (!live)
+            {
+                if (!was) continue;
+                // the wide list keeps the colliders' order only when a full pass makes it
+                if (c.wide) return false;
+                c.live = false;
+                if (c.inSorted) sortedHasLeavers = true;
+                if (c.body is null) QueueStatic(c);
+                else c.body.colliders.Remove(c);
+                continue;
+            }
+            int version = go.Transform.Version;
+            if (!was || c.builtTransformVersion != version)
+            {
+                // a body on the collider's own object is always the nearest; only children need the walk up
+                var body = c.body is not null && c.body.GameObject == go ? c.body : go.GetComponentInParent<Rigidbody>();
+                if (body != (object?)c.body) return false;
+            }
+            if (c.builtTransformVersion != version || c.builtShapeVersion != c.shapeVersion) Rebuild(c, version);
+            float width = c.aabbMax.X - c.aabbMin.X;
+            bool isWide = width > WideCollider;
+            if (isWide != (was && c.wide)) return false;
+            c.wide = isWide;
+            if (!isWide && width > widest) widest = width;
+            lo = Vector3.Min(lo, c.aabbMin);
+            hi = Vector3.Max(hi, c.aabbMax);
+            c.live = true;
+            if (!c.inSorted)
+            {
+                if (sortedCount == sorted.Length) Array.Resize(ref sorted, sorted.Length * 2);
+                sorted[sortedCount++] = c;
+                c.inSorted = true;
+            }
+            if (c.body is null) QueueStatic(c);
+            else if (!was) InsertInIndexOrder(c.body.colliders, c);
+        }
+        ClearChanged();
+        maxWidth = widest;
+        worldMin = lo; worldMax = hi;
+        return true;
+    }
+
+    /// <summary>A body's colliders stand in the order of the world's list, as the full pass gathers them.</summary>
+    private static void InsertInIndexOrder(List<Collider> list, Collider c)
+    {
+        int i = list.Count;
+        list.Add(c);
+        while (i > 0 && list[i - 1].worldIndex > c.worldIndex) { list[i] = list[i - 1]; i--; }
+        list[i] = c;
+    }
+
+    /// <summary>Each body's solid bounds and thinnest part, from its colliders as they stand.</summary>
+    private void RefreshBodies()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            b.hasSolidCollider = false;
+            b.minExtent = float.MaxValue;
+            var list = b.colliders;
+            for (int k = 0; k < list.Count; k++)
+            {
+                var c = list[k];
+                if (c.IsTrigger) continue;
+                if (!b.hasSolidCollider) { b.boundsMin = c.shape.Min; b.boundsMax = c.shape.Max; b.hasSolidCollider = true; }
+                else { b.boundsMin = Vector3.Min(b.boundsMin, c.shape.Min); b.boundsMax = Vector3.Max(b.boundsMax, c.shape.Max); }
+                b.minExtent = MathF.Min(b.minExtent, c.shape.MinExtent);
+            }
+        }
+    }
+
+    private void SortByX()
+    {
+        if (sortedHasLeavers && !membershipDirty)
+        {
+            int w = 0;
+            for (int r = 0; r < sortedCount; r++)
+            {
+                var c = sorted[r];
+                if (c.worldIndex >= 0 && c.live) sorted[w++] = c;
+                else c.inSorted = false;
+            }
+            for (int r = w; r < sortedCount; r++) sorted[r] = null!;
+            sortedCount = w;
+        }
+        sortedHasLeavers = false;
+        if (membershipDirty)
+        {
+            // keep the live ones in their order, then add the newly live at the end for the sort below
+            int w = 0;
+            for (int r = 0; r < sortedCount; r++)
+            {
+                var c = sorted[r];
+                if (c.worldIndex >= 0 && c.live) sorted[w++] = c;
+                else c.inSorted = false;
+            }
+            for (int r = w; r < sortedCount; r++) sorted[r] = null!;
+            sortedCount = w;
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                var c = colliders[i];
+                if (!c.live || c.inSorted) continue;
+                if (sortedCount == sorted.Length) Array.Resize(ref sorted, sorted.Length * 2);
+                sorted[sortedCount++] = c;
+                c.inSorted = true;
+            }
+            membershipDirty = false;
+        }
+        // insertion sort: the order barely changes between steps
+        for (int i = 1; i < sortedCount; i++)
+        {
+            var c = sorted[i];
+            float x = c.aabbMin.X;
+            int j = i - 1;
+            while (j >= 0 && Before(c, x, sorted[j])) { sorted[j + 1] = sorted[j]; j--; }
+            if (j + 1 != i) sorted[j + 1] = c;
+        }
+    }
+
+    private static bool Before(Collider c, float x, Collider other)
+    {
+        float ox = other.aabbMin.X;
+        return x < ox || (x == ox && c.serial < other.serial);
+    }
+
+    /// <summary>First index in the x order whose collider may reach x (non-wide colliders only).</summary>
+    private int LowerBound(float x)
+    {
+        float from = x - maxWidth;
+        int lo = 0, hi = sortedCount;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (sorted[mid].aabbMin.X < from) lo = mid + 1; else hi = mid;
+        }
+        return lo;
+    }
+
+}

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zafrino.Cli;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Diagnostics;
@@ -164,9 +165,18 @@ public static class Launcher
         world.Headless = true;
         SceneManager.Load(firstScene);
         var host = new HeadlessHost(world);
+        if (options.AllocWindow is { } w) host.AllocationWindow = new AllocationWindow(w.From, w.To);
         var stats = host.Run(options.Seconds ?? DefaultHeadlessSeconds, GameSetup.RunFinished);
+        if (host.AllocationWindow is { } window) ReportAllocatingFrames(window);
         Console.Out.WriteLine(RunSummary.ToJson(stats));
         return 0;
+    }
+
+    private static void ReportAllocatingFrames(AllocationWindow window)
+    {
+        foreach (var s in window.Spikes)
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated: {s.Bytes} bytes in the frame ending at {s.Time:F3} s"));
+        if (window.UnlistedSpikes > 0) Console.Error.WriteLine($"allocated: {window.UnlistedSpikes} more frames not listed");
     }
 
     private static int RunDesktop(World world, LaunchOptions options, string firstScene, Zafrino.Engine.Raylib.Platform.DisplayConnection? display)

@@ -3,6 +3,7 @@ using InputApi = Zafrino.Engine.Input.Input;
 
 namespace Zafrino.Engine.Tests.Input;
 
+[Collection(ProcessWide.Name)]
 public class InputBindingTests : IDisposable
 {
     private readonly ScriptedInputBackend pad = new();

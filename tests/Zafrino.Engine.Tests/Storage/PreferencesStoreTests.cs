@@ -3,6 +3,7 @@ using Zafrino.Engine.Storage;
 
 namespace Zafrino.Engine.Tests.Storage;
 
+[Collection(ProcessWide.Name)]
 public class PreferencesStoreTests
 {
     private static string NewFolder() => Directory.CreateTempSubdirectory("zafrino-prefs").FullName;

@@ -25,6 +25,12 @@ public sealed partial class PhysicsWorld
     private readonly List<Rigidbody> bodies = new(256);
     private readonly List<Collider> wide = new(16);
     private Collider[] sorted = new Collider[1024];
+    /// <summary>Beside each entry of <see cref="sorted"/>: its box's low x and its serial, the sort's keys.</summary>
+    private float[] sortedMinX = new float[1024];
+    private int[] sortedSerial = new int[1024];
+    /// <summary>Colliders whose shape was rebuilt since the last sort (their key is out of date).</summary>
+    private readonly List<Collider> staleKeys = new(256);
+    private bool keysStale = true;
     private int sortedCount;
     private float maxWidth;
     private Vector3 worldMin, worldMax;
@@ -312,7 +318,7 @@ public sealed partial class PhysicsWorld
     private int GatherSolid(Vector3 min, Vector3 max, Rigidbody self)
     {
         int n = 0;
-        int start = LowerBound(min.X);
+        int start = LowerBoundAsTheyStand(min.X);
         for (int i = start; i < sortedCount; i++)
         {
             var c = sorted[i];

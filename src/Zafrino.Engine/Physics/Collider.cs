@@ -21,6 +21,8 @@ public abstract class Collider : Component
     internal int builtShapeVersion = -1;
     internal int builtTransformVersion = int.MinValue;
     internal Rigidbody? body;
+    /// <summary>The physics' count of body links when <see cref="body"/> was last found to be the nearest.</summary>
+    internal int bodyCheckedAt = -1;
     internal bool live;
     /// <summary>Whether the collider is in the world's x-sorted list (only live colliders are).</summary>
     internal bool inSorted;

@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void Sync(bool forStep = false)
     {
+        if (BruteForce) { attachmentsDirty = true; dirty = true; }
         if (!dirty)
         {
             if (moved.Count == 0 && changed.Count == 0)
@@ -60,7 +61,10 @@ public sealed partial class PhysicsWorld
             int version = go.Transform.Version;
             // a body on the collider's own object is always the nearest; only children need the walk up
             if (all || (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go)))
+            {
                 c.body = go.GetComponentInParent<Rigidbody>();
+                c.bodyCheckedAt = bodyLinks;
+            }
             if (c.builtTransformVersion != version || c.builtShapeVersion != c.shapeVersion) Rebuild(c, version);
             float width = c.aabbMax.X - c.aabbMin.X;
             c.wide = width > WideCollider;
@@ -110,8 +114,12 @@ public sealed partial class PhysicsWorld
             if (c.worldIndex < 0 || !c.live) continue;
             var go = c.GameObject;
             int version = go.Transform.Version;
-            if (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go)
-                && go.GetComponentInParent<Rigidbody>() != (object?)c.body) return false;
+            // the walk up is needed only when some parent or body changed since it was last done
+            if (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go) && c.bodyCheckedAt != bodyLinks)
+            {
+                if (go.GetComponentInParent<Rigidbody>() != (object?)c.body) return false;
+                c.bodyCheckedAt = bodyLinks;
+            }
             if (c.builtTransformVersion == version && c.builtShapeVersion == c.shapeVersion) continue;
             // built once here: should the width class change, the full pass finds it up to date
             Rebuild(c, version);

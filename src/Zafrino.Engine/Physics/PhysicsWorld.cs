@@ -44,6 +44,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders that stopped taking part still stand in the sorted list.</summary>
     private bool sortedHasLeavers;
     private int nextSerial = 1;
+    /// <summary>Counts changes that may give a collider another body (a parent changed, a body came or went).</summary>
+    private int bodyLinks;
 
     private ContactPair[] pairs = new ContactPair[512];
     private ContactPair[] previous = new ContactPair[512];
@@ -100,6 +102,7 @@ public sealed partial class PhysicsWorld
     {
         b.worldIndex = bodies.Count;
         bodies.Add(b);
+        bodyLinks++;
         attachmentsDirty = true;
         dirty = true;
     }
@@ -115,11 +118,15 @@ public sealed partial class PhysicsWorld
             bodies.RemoveAt(last);
         }
         b.worldIndex = -1;
+        bodyLinks++;
         attachmentsDirty = true;
         dirty = true;
     }
 
-    internal void AttachmentsChanged() { attachmentsDirty = true; dirty = true; }
+    internal void AttachmentsChanged() { attachmentsDirty = true; dirty = true; bodyLinks++; }
+
+    /// <summary>An object was given another parent: the body its colliders belong to may have changed.</summary>
+    internal void ParentChanged() => bodyLinks++;
 
     internal void ColliderMoved(Collider c) => moved.Add(c);
 

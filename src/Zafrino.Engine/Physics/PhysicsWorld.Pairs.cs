@@ -251,11 +251,13 @@ public sealed partial class PhysicsWorld
 
     private bool InsideStaticSolid(Vector3 p, Collider except)
     {
-        int start = LowerBound(p.X);
-        for (int i = start; i < sortedCount; i++)
+        var keys = sortedMinX;
+        var solid = sortedSolid;
+        for (int i = LowerBound(p.X); i < sortedCount; i++)
         {
+            if (keys[i] > p.X) break;
+            if (!solid[i]) continue;
             var c = sorted[i];
-            if (c.aabbMin.X > p.X) break;
             if (!c.wide && IsStaticSolidAt(c, p, except)) return true;
         }
         for (int i = 0; i < wide.Count; i++) if (IsStaticSolidAt(wide[i], p, except)) return true;

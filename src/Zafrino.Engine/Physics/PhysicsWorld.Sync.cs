@@ -197,6 +197,7 @@ public sealed partial class PhysicsWorld
             hi = Vector3.Max(hi, c.aabbMax);
             c.live = true;
             if (!c.inSorted) AppendSorted(c);
+            else sortedSolid[c.sortedIndex] = !c.IsTrigger;
             if (c.body is null) QueueStatic(c);
             else if (!was) InsertInIndexOrder(c.body.colliders, c);
         }
@@ -255,6 +256,7 @@ public sealed partial class PhysicsWorld
                     sorted[w] = c;
                     sortedMinX[w] = sortedMinX[r];
                     sortedSerial[w] = sortedSerial[r];
+                    sortedSolid[w] = sortedSolid[r];
                     c.sortedIndex = w++;
                 }
                 else { c.inSorted = false; c.sortedIndex = -1; }
@@ -276,7 +278,11 @@ public sealed partial class PhysicsWorld
         }
         if (rekeyAll)
         {
-            for (int i = 0; i < sortedCount; i++) sortedMinX[i] = sorted[i].aabbMin.X;
+            for (int i = 0; i < sortedCount; i++)
+            {
+                sortedMinX[i] = sorted[i].aabbMin.X;
+                sortedSolid[i] = !sorted[i].IsTrigger;
+            }
             keysStale = false;
         }
         for (int i = 0; i < staleKeys.Count; i++)
@@ -298,6 +304,7 @@ public sealed partial class PhysicsWorld
         // insertion sort: the order barely changes between steps
         var keys = sortedMinX;
         var serials = sortedSerial;
+        var solid = sortedSolid;
         for (int i = 1; i < sortedCount; i++)
         {
             float x = keys[i];
@@ -305,11 +312,13 @@ public sealed partial class PhysicsWorld
             int j = i - 1;
             if (!(x < keys[j] || (x == keys[j] && serial < serials[j]))) continue;
             var c = sorted[i];
+            bool isSolid = solid[i];
             do
             {
                 sorted[j + 1] = sorted[j];
                 keys[j + 1] = keys[j];
                 serials[j + 1] = serials[j];
+                solid[j + 1] = solid[j];
                 sorted[j + 1].sortedIndex = j + 1;
                 j--;
             }
@@ -317,6 +326,7 @@ public sealed partial class PhysicsWorld
             sorted[j + 1] = c;
             keys[j + 1] = x;
             serials[j + 1] = serial;
+            solid[j + 1] = isSolid;
             c.sortedIndex = j + 1;
         }
     }
@@ -328,10 +338,12 @@ public sealed partial class PhysicsWorld
             Array.Resize(ref sorted, sorted.Length * 2);
             Array.Resize(ref sortedMinX, sorted.Length);
             Array.Resize(ref sortedSerial, sorted.Length);
+            Array.Resize(ref sortedSolid, sorted.Length);
         }
         sorted[sortedCount] = c;
         sortedMinX[sortedCount] = c.aabbMin.X;
         sortedSerial[sortedCount] = c.serial;
+        sortedSolid[sortedCount] = !c.IsTrigger;
         c.sortedIndex = sortedCount++;
         c.inSorted = true;
     }

@@ -28,6 +28,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Beside each entry of <see cref="sorted"/>: its box's low x and its serial, the sort's keys.</summary>
     private float[] sortedMinX = new float[1024];
     private int[] sortedSerial = new int[1024];
+    /// <summary>Beside each entry: not a trigger (what rays and the seam probes look for).</summary>
+    private bool[] sortedSolid = new bool[1024];
     /// <summary>Colliders whose shape was rebuilt since the last sort (their key is out of date).</summary>
     private readonly List<Collider> staleKeys = new(256);
     private bool keysStale = true;
@@ -413,14 +415,22 @@ public sealed partial class PhysicsWorld
         float best = reach;
         Collider? bestCollider = null;
         Vector3 bestNormal = default;
-        int start = LowerBound(minX);
-        for (int i = start; i < sortedCount; i++)
+        var keys = sortedMinX;
+        var solid = sortedSolid;
+        for (int i = LowerBound(minX); i < sortedCount; i++)
         {
+            if (keys[i] > maxX) break;
+            if (!solid[i]) continue;
             var c = sorted[i];
-            if (c.aabbMin.X > maxX) break;
             if (!c.wide) TestRay(c, origin, dir, mask, ref best, ref bestCollider, ref bestNormal);
         }
-        for (int i = 0; i < wide.Count; i++) TestRay(wide[i], origin, dir, mask, ref best, ref bestCollider, ref bestNormal);
+        for (int i = 0; i < wide.Count; i++)
+        {
+            var c = wide[i];
+            // a strip that lies well clear of the ray's x range cannot be hit
+            if (c.aabbMax.X < minX - 1f || c.aabbMin.X > maxX + 1f) continue;
+            TestRay(c, origin, dir, mask, ref best, ref bestCollider, ref bestNormal);
+        }
         if (bestCollider is null) return false;
         hit = new RaycastHit { Collider = bestCollider, Distance = best, Normal = bestNormal, Point = origin + dir * best };
         return true;

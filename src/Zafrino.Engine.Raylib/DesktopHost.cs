@@ -35,24 +35,44 @@ public static class DesktopHost
     /// <summary>Seconds a --bench run lasts when no --seconds is given.</summary>
     public const double DefaultBenchSeconds = 12;
 
-    public static int Run(World world, DesktopOptions options)
-    {
-        var display = options.Display ?? OpenDisplay();
-        if (display is null) return 2;
+    private static bool windowTried;
 
+    /// <summary>
+    /// Opens the window on the calling thread, which then runs it, on the display checked by
+    /// <see cref="OpenDisplay"/> (its connection is let go once the window holds its own). False,
+    /// said in one line on standard error, when it could not be opened.
+    /// </summary>
+    public static bool OpenWindow(int width, int height, DisplayConnection display)
+    {
+        windowTried = true;
         // raylib writes its own log to standard output, which belongs to the run summary; our log says what matters.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow;
-        RL.SetConfigFlags(flags);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         // the probe's connection is let go only once the window holds its own (see DisplayCheck)
-        try { RL.InitWindow(Math.Max(320, options.Width), Math.Max(200, options.Height), "Zafrino"); }
+        try { RL.InitWindow(Math.Max(320, width), Math.Max(200, height), "Zafrino"); }
         finally { display.Dispose(); }
         LaunchStages.Mark("window");
-        if (!RL.IsWindowReady())
+        if (RL.IsWindowReady()) return true;
+        Console.Error.WriteLine("no display: the window could not be opened; use --headless");
+        return false;
+    }
+
+    /// <summary>Closes a window opened by <see cref="OpenWindow"/> that will not be run.</summary>
+    public static void CloseWindow()
+    {
+        if (RL.IsWindowReady()) RL.CloseWindow();
+    }
+
+    /// <summary>Runs the world in the window (opened first unless <see cref="OpenWindow"/> was called).</summary>
+    public static int Run(World world, DesktopOptions options)
+    {
+        if (!windowTried)
         {
-            Console.Error.WriteLine("no display: the window could not be opened; use --headless");
-            return 2;
+            var display = options.Display ?? OpenDisplay();
+            if (display is null) return 2;
+            OpenWindow(options.Width, options.Height, display);
         }
+        if (!RL.IsWindowReady()) return 2;
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(320, 200);
         if (options.Fullscreen) ToggleFullscreen();

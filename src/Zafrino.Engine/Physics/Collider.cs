@@ -138,10 +138,15 @@ public abstract class Collider : Component
         GameObject.World.Physics.ColliderMoved(this);
     }
 
+    /// <summary>Made while the physics deferred joining; joins when its object is next switched on.</summary>
+    private bool waitingToJoin;
+
     protected internal override void OnAttached()
     {
         Transform.AddCollider(this);
-        GameObject.World.Physics.AddCollider(this);
+        var physics = GameObject.World.Physics;
+        if (physics.DeferJoining) { waitingToJoin = true; return; }
+        physics.AddCollider(this);
     }
 
     protected internal override void OnDetached()
@@ -150,5 +155,15 @@ public abstract class Collider : Component
         GameObject.World.Physics.RemoveCollider(this);
     }
 
-    protected internal override void OnActiveChanged(bool active) => Changed();
+    protected internal override void OnActiveChanged(bool active)
+    {
+        if (waitingToJoin)
+        {
+            var physics = GameObject.World.Physics;
+            if (!active || physics.DeferJoining) return;
+            waitingToJoin = false;
+            physics.AddCollider(this);
+        }
+        Changed();
+    }
 }

@@ -74,6 +74,13 @@ public sealed partial class PhysicsWorld
 
     // ------------------------------------------------------------------ registration
 
+    /// <summary>
+    /// While set, colliders and bodies that are made wait to join until their object is next switched
+    /// on after it is cleared: objects built ahead of need and kept switched off then arrive in the
+    /// physics, and take their place in its order, as if they were made at that moment.
+    /// </summary>
+    public bool DeferJoining { get; set; }
+
     internal void AddCollider(Collider c)
     {
         c.serial = nextSerial++;

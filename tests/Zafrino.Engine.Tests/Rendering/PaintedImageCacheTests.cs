@@ -4,6 +4,7 @@ using Zafrino.Engine.Rendering;
 namespace Zafrino.Engine.Tests.Rendering;
 
 /// <summary>Painted images kept on disk: read back instead of painted, painted again whenever the file cannot be trusted.</summary>
+[Collection(ProcessWide.Name)]
 public sealed class PaintedImageCacheTests : IDisposable
 {
     private const int Side = 40; // above the size below which images are always painted

@@ -56,8 +56,8 @@ public sealed class Animator : Behaviour
     private struct PoseInput
     {
         public bool on;
-        public bool loop;
-        public float weight, time;
+        public WrapMode wrap;
+        public float weight, time; // the state's own time: wrapped only when the pose is written
     }
 
     /// <summary>The clip <see cref="Play()"/> plays, and the one started automatically.</summary>
@@ -322,8 +322,8 @@ public sealed class Animator : Behaviour
             if (!p.on) continue;
             any = true;
             p.weight = s.Weight;
-            p.time = SampleTime(s);
-            p.loop = s.WrapMode == WrapMode.Loop;
+            p.time = s.Time;
+            p.wrap = s.WrapMode;
         }
         return any;
     }
@@ -418,10 +418,9 @@ public sealed class Animator : Behaviour
             if (go.GetComponentAt(i) is IAnimationEventReceiver r && go.GetComponentAt(i).IsAlive) r.OnAnimationEvent(name);
     }
 
-    private static float SampleTime(AnimationState s)
+    private static float SampleTime(float t, float length, WrapMode wrap)
     {
-        float length = s.Length, t = s.Time;
-        switch (s.WrapMode)
+        switch (wrap)
         {
             case WrapMode.Loop: return Mathematics.Mathf.Repeat(t, length) % length;
             case WrapMode.PingPong: return Mathematics.Mathf.PingPong(t, length);
@@ -494,9 +493,9 @@ public sealed class Animator : Behaviour
             if (s.maskDirty) s.RebuildMask(bones);
             any = true;
             float w = p.weight;
-            float t = p.time;
             float length = s.Length;
-            bool loop = p.loop;
+            float t = SampleTime(p.time, length, p.wrap);
+            bool loop = p.wrap == WrapMode.Loop;
             var curves = s.Clip.Curves;
             var mask = s.boneMask;
             for (int c = 0; c < curves.Count; c++)

@@ -265,7 +265,13 @@ public sealed class Transform
     {
         poseOwner?.SettlePose();
         if (!dirty) return;
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        // scale × rotation × translation, written out: the rows of the rotation scaled, the position below
+        var local = Matrix4x4.CreateFromQuaternion(localRotation);
+        var k = localScale;
+        local.M11 *= k.X; local.M12 *= k.X; local.M13 *= k.X;
+        local.M21 *= k.Y; local.M22 *= k.Y; local.M23 *= k.Y;
+        local.M31 *= k.Z; local.M32 *= k.Z; local.M33 *= k.Z;
+        local.M41 = localPosition.X; local.M42 = localPosition.Y; local.M43 = localPosition.Z;
         if (parent is null)
         {
             localToWorld = local;

@@ -144,23 +144,36 @@ public sealed class World
     private void Dispatch(Hook hook)
     {
         var list = hook switch { Hook.Update => updates, Hook.LateUpdate => lateUpdates, Hook.FixedUpdate => fixedUpdates, _ => guis };
-        for (list.Cursor = 0; list.Cursor < list.Count; list.Cursor++)
+        // the list holds only started, enabled behaviours on active objects (holes where one left during
+        // the pass), so the walk checks nothing else; a failing hook is reported and the walk goes on
+        // after it
+        Behaviour? b = null;
+        list.Cursor = 0;
+        while (true)
         {
-            var b = list[list.Cursor];
-            if (b is null || !b.started || b.destroyed || !b.Enabled || !b.GameObject.ActiveInHierarchy) continue;
             try
             {
                 switch (hook)
                 {
-                    case Hook.Update: b.Update(); break;
-                    case Hook.LateUpdate: b.LateUpdate(); break;
-                    case Hook.FixedUpdate: b.FixedUpdate(); break;
-                    case Hook.OnGui: b.OnGui(); break;
+                    case Hook.Update:
+                        for (; list.Cursor < list.Count; list.Cursor++) { b = list[list.Cursor]; b?.Update(); }
+                        break;
+                    case Hook.LateUpdate:
+                        for (; list.Cursor < list.Count; list.Cursor++) { b = list[list.Cursor]; b?.LateUpdate(); }
+                        break;
+                    case Hook.FixedUpdate:
+                        for (; list.Cursor < list.Count; list.Cursor++) { b = list[list.Cursor]; b?.FixedUpdate(); }
+                        break;
+                    default:
+                        for (; list.Cursor < list.Count; list.Cursor++) { b = list[list.Cursor]; b?.OnGui(); }
+                        break;
                 }
+                break;
             }
             catch (Exception e) when (!RethrowHookExceptions)
             {
-                ReportHookError(b, hook.ToString(), e);
+                ReportHookError(b!, hook.ToString(), e);
+                list.Cursor++;
             }
         }
         list.Cursor = -1;

@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     // The pairs end up in key order, so the order they are found in does not matter.
 
     /// <summary>Overlapping pairs of colliders without a body (at least one a trigger), kept across steps.</summary>
-    private ContactPair[] staticPairs = new ContactPair[64];
+    private ContactPair[] staticPairs = new ContactPair[256];
     private int staticPairCount;
     /// <summary>Colliders without a body whose pairs must be found again (moved, switched, resized, destroyed).</summary>
     private readonly List<Collider> staticChanged = new(256);
@@ -38,8 +38,11 @@ public sealed partial class PhysicsWorld
             if (sorted[i].body is null) QueueStatic(sorted[i]);
     }
 
-    /// <summary>Every pair of colliders tested, the plain way: what the pairs found above are checked against.</summary>
-    internal bool BruteForcePairs { get; set; }
+    /// <summary>
+    /// Every collider brought up to date (its body looked up again) at every resync, and every pair
+    /// of colliders tested: the plain way that the quick paths are checked against.
+    /// </summary>
+    internal bool BruteForce { get; set; }
 
     /// <summary>The pairs of the last step, in key order.</summary>
     internal ReadOnlySpan<ContactPair> LastPairs => previous.AsSpan(0, previousCount);
@@ -47,7 +50,7 @@ public sealed partial class PhysicsWorld
     private void FindPairs()
     {
         pairCount = 0;
-        if (BruteForcePairs)
+        if (BruteForce)
         {
             for (int i = 0; i < sortedCount; i++)
                 for (int j = i + 1; j < sortedCount; j++)
@@ -248,11 +251,13 @@ public sealed partial class PhysicsWorld
 
     private bool InsideStaticSolid(Vector3 p, Collider except)
     {
-        int start = LowerBound(p.X);
-        for (int i = start; i < sortedCount; i++)
+        var keys = sortedMinX;
+        var solid = sortedSolid;
+        for (int i = LowerBound(p.X); i < sortedCount; i++)
         {
+            if (keys[i] > p.X) break;
+            if (!solid[i]) continue;
             var c = sorted[i];
-            if (c.aabbMin.X > p.X) break;
             if (!c.wide && IsStaticSolidAt(c, p, except)) return true;
         }
         for (int i = 0; i < wide.Count; i++) if (IsStaticSolidAt(wide[i], p, except)) return true;

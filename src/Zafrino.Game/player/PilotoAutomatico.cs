@@ -20,7 +20,7 @@ public sealed class PilotoAutomatico : Behaviour
     private PlayerStatus? status;
     private float alturaAlvo;
     private bool segurando;
-    /// <summary>Heights of the rays above his feet, up to the top of the body on foot (1.65) and on the camel (2.6).</summary>
+    /// <summary>Heights of the rays above his feet, lowest first, up to the top of the body on foot (1.65) and on the camel (2.6).</summary>
     private static readonly float[] sondasAPe = { 0.1f, 0.7f, 1.4f, 1.6f };
     private static readonly float[] sondasNoCamelo = { 0.15f, 0.8f, 1.5f, 2.2f, 2.55f };
     /// <summary>Seconds ahead (at his speed) within which an obstacle his jump falls short of calls for the camel's second jump.</summary>
@@ -57,7 +57,7 @@ public sealed class PilotoAutomatico : Behaviour
         float decide = segurando ? 0f : vx * antecedencia + 1.5f;
         if (noCamelo) decide = MathF.Max(decide, vx * DistanciaDoSegundoPulo);
         float topo = float.MinValue, distancia = float.MaxValue;
-        if (decide > 0f && HaObstaculoAntesDe(pos, baseY, sondas, decide))
+        if (decide > 0f && PodeHaverObstaculo(pos, baseY, sondas, decide) && HaObstaculoAntesDe(pos, baseY, sondas, decide))
             topo = ProcurarObstaculo(pos, baseY, sondas, vx, out distancia);
         // the top he would reach if the input were let go now, under the controller's own pull
         float gravidade = controller?.GravidadeDoPulo() ?? -Physics.Gravity.Y;
@@ -97,6 +97,26 @@ public sealed class PilotoAutomatico : Behaviour
                 return true;
         }
         return false;
+    }
+
+    private readonly Collider[] perto = new Collider[32];
+
+    /// <summary>
+    /// False when no obstacle comes near any of those rays: one sphere around all of them holds
+    /// every collider they could meet, so without an obstacle among its colliders none is met.
+    /// </summary>
+    private bool PodeHaverObstaculo(Vector3 pos, float baseY, float[] sondas, float limite)
+    {
+        float yMin = baseY + sondas[0], yMax = baseY + sondas[^1];
+        float meiaAltura = (yMax - yMin) * 0.5f, meioComprimento = limite * 0.5f;
+        var centro = new Vector3(pos.X + 0.7f + meioComprimento, yMin + meiaAltura, 0);
+        // a margin, so a collider the rays only graze is still well inside
+        float raio = MathF.Sqrt(meioComprimento * meioComprimento + meiaAltura * meiaAltura) + 0.25f;
+        int n = Physics.OverlapSphere(centro, raio, perto);
+        bool talvez = n == perto.Length; // a full buffer may have left some out
+        for (int i = 0; i < n && !talvez; i++) talvez = EObstaculo(perto[i].GameObject);
+        Array.Clear(perto, 0, n);
+        return talvez;
     }
 
     private static bool EObstaculo(GameObject go) =>

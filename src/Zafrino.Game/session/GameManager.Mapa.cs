@@ -94,6 +94,9 @@ public sealed partial class GameManager
         AdicionarBloco(CriarBloco(pedacosDeMapa[indiceMapas], posicaoProximoPedaco), ocultar: false);
         IniciarPoolDoCenarioAtual();
         StartRoutine(Reserva.Construir(pedacosDeMapa, conexoesDeMapa, ima, ImasReservados));
+        // the save document's first writing sets up what it reads (catalogues, lists): done now, a
+        // prize paid during the run then saves with next to no allocation
+        _ = Profile.EscritorDoSave.EscreverUtf8(Profile.PlayerInfo.GetPlayerInfo());
 
         while (true)
         {

@@ -102,6 +102,8 @@ public sealed class Belquina : Behaviour
         zafrino = PlayerInfo.GetPlayerInfo().GetPlayerStatus() is PlayerStatus ps ? ps.Transform : PlayerStatus.GetInstance()?.Transform;
         Animacao.Play(animacao, PedindoSocorro);
         balao?.Esconder();
+        // a run offers her at most this many times, so her streak never grows past it
+        balao?.PrepararSequencias(Session.GameManager.MaxBelquinasParaOferecer + 1);
     }
 
     public override void OnDisable()

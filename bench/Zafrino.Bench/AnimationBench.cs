@@ -7,8 +7,8 @@ namespace Zafrino.Bench;
 
 /// <summary>
 /// Characters animating: heroes running with a cross-fade to a jump and back every second, camels
-/// galloping; reports the time per animated character and frame, and the bytes allocated per frame.
-/// Also times building the models and making instances.
+/// galloping; reports the time per animated character and frame, and the bytes allocated per frame,
+/// in a drawn world and a headless one. Also times building the models and making instances.
 /// </summary>
 public static class AnimationBench
 {
@@ -16,11 +16,18 @@ public static class AnimationBench
     {
         int heroes = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 20;
         int camels = Math.Max(1, heroes / 4);
-        var world = new World();
-
         var build = Stopwatch.StartNew();
         _ = FabricaZafrino.Blueprint; _ = AnimacoesZafrino.Todas; _ = FabricaCamelo.Blueprint; _ = AnimacoesCamelo.Todas; _ = FabricaCasa.BlueprintDaCasa;
         build.Stop();
+        Console.WriteLine($"models: built in {build.Elapsed.TotalMilliseconds:F0} ms ({FabricaZafrino.Blueprint.TriangleCount} triangles hero, {FabricaCamelo.Blueprint.TriangleCount} camel, {FabricaCasa.BlueprintDaCasa.TriangleCount} house)");
+        // in a window every pose is written; headless only what someone reads (here: nothing)
+        Measure(heroes, camels, headless: false);
+        Measure(heroes, camels, headless: true);
+    }
+
+    private static void Measure(int heroes, int camels, bool headless)
+    {
+        var world = new World { Headless = headless };
         var inst = Stopwatch.StartNew();
         var animators = new List<Animator>();
         for (int i = 0; i < heroes; i++) animators.Add(FabricaZafrino.Criar().GetComponent<Animator>()!);
@@ -47,7 +54,6 @@ public static class AnimationBench
         sw.Stop();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
         double usPerFrame = sw.Elapsed.TotalMilliseconds * 1000 / frames;
-        Console.WriteLine($"models: built in {build.Elapsed.TotalMilliseconds:F0} ms ({FabricaZafrino.Blueprint.TriangleCount} triangles hero, {FabricaCamelo.Blueprint.TriangleCount} camel, {FabricaCasa.BlueprintDaCasa.TriangleCount} house); {animators.Count} instances in {inst.Elapsed.TotalMilliseconds:F1} ms");
-        Console.WriteLine($"animation: {heroes} heroes + {camels} camels, {frames} frames: {usPerFrame:F1} µs/frame, {usPerFrame / animators.Count:F1} µs per character, {bytes / (double)frames:F2} bytes/frame");
+        Console.WriteLine($"animation ({(headless ? "headless" : "window")}): {heroes} heroes + {camels} camels ({animators.Count} instances in {inst.Elapsed.TotalMilliseconds:F1} ms), {frames} frames: {usPerFrame:F1} µs/frame, {usPerFrame / animators.Count:F1} µs per character, {bytes / (double)frames:F2} bytes/frame");
     }
 }

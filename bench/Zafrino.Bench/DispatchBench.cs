@@ -5,7 +5,11 @@ using Zafrino.Engine.Timing;
 
 namespace Zafrino.Bench;
 
-/// <summary>Per-frame hook dispatch over a scene of 500 objects with Update, LateUpdate and FixedUpdate hooks and a routine each.</summary>
+/// <summary>
+/// Per-frame hook dispatch over a scene of 500 objects with Update, LateUpdate and FixedUpdate hooks and
+/// a routine each; then the same number of behaviours whose hooks do nothing, which is the cost of the
+/// dispatch itself.
+/// </summary>
 public static class DispatchBench
 {
     private sealed class Spinner : Behaviour
@@ -27,15 +31,28 @@ public static class DispatchBench
         }
     }
 
+    private sealed class Idle : Behaviour
+    {
+        public override void Update() { }
+        public override void LateUpdate() { }
+        public override void FixedUpdate() { }
+    }
+
     public static void Run(string[] args)
     {
         int objects = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 500;
+        Measure("dispatch", objects, go => go.AddComponent<Spinner>());
+        Measure("dispatch, empty hooks", objects, go => go.AddComponent<Idle>());
+    }
+
+    private static void Measure(string label, int objects, Action<GameObject> add)
+    {
         var world = new World();
         for (int i = 0; i < objects; i++)
         {
             var go = new GameObject("spinner" + i);
             go.Transform.LocalPosition = new Vector3(i, 0, 0);
-            go.AddComponent<Spinner>();
+            add(go);
         }
         for (int i = 0; i < 600; i++) world.Frame(1f / 60f); // warm up (JIT, pools)
         const int frames = 6000;
@@ -44,6 +61,6 @@ public static class DispatchBench
         for (int i = 0; i < frames; i++) world.Frame(1f / 60f);
         sw.Stop();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
-        Console.WriteLine($"dispatch: {objects} objects, {frames} frames: {sw.Elapsed.TotalMilliseconds * 1000 / frames:F1} µs/frame, {bytes / (double)frames:F2} bytes/frame");
+        Console.WriteLine($"{label}: {objects} objects, {frames} frames: {sw.Elapsed.TotalMilliseconds * 1000 / frames:F1} µs/frame, {bytes / (double)frames:F2} bytes/frame");
     }
 }

@@ -6,6 +6,7 @@ using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Raylib.Audio;
 using Zafrino.Engine.Raylib.Diagnostics;
+using Zafrino.Engine.Raylib.Gui;
 using Zafrino.Engine.Raylib.Input;
 using Zafrino.Engine.Raylib.Platform;
 using Zafrino.Engine.Raylib.Rendering;
@@ -34,23 +35,44 @@ public static class DesktopHost
     /// <summary>Seconds a --bench run lasts when no --seconds is given.</summary>
     public const double DefaultBenchSeconds = 12;
 
-    public static int Run(World world, DesktopOptions options)
-    {
-        var display = options.Display ?? OpenDisplay();
-        if (display is null) return 2;
+    private static bool windowTried;
 
+    /// <summary>
+    /// Opens the window on the calling thread, which then runs it, on the display checked by
+    /// <see cref="OpenDisplay"/> (its connection is let go once the window holds its own). False,
+    /// said in one line on standard error, when it could not be opened.
+    /// </summary>
+    public static bool OpenWindow(int width, int height, DisplayConnection display)
+    {
+        windowTried = true;
         // raylib writes its own log to standard output, which belongs to the run summary; our log says what matters.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow;
-        RL.SetConfigFlags(flags);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         // the probe's connection is let go only once the window holds its own (see DisplayCheck)
-        try { RL.InitWindow(Math.Max(320, options.Width), Math.Max(200, options.Height), "Zafrino"); }
+        try { RL.InitWindow(Math.Max(320, width), Math.Max(200, height), "Zafrino"); }
         finally { display.Dispose(); }
-        if (!RL.IsWindowReady())
+        LaunchStages.Mark("window");
+        if (RL.IsWindowReady()) return true;
+        Console.Error.WriteLine("no display: the window could not be opened; use --headless");
+        return false;
+    }
+
+    /// <summary>Closes a window opened by <see cref="OpenWindow"/> that will not be run.</summary>
+    public static void CloseWindow()
+    {
+        if (RL.IsWindowReady()) RL.CloseWindow();
+    }
+
+    /// <summary>Runs the world in the window (opened first unless <see cref="OpenWindow"/> was called).</summary>
+    public static int Run(World world, DesktopOptions options)
+    {
+        if (!windowTried)
         {
-            Console.Error.WriteLine("no display: the window could not be opened; use --headless");
-            return 2;
+            var display = options.Display ?? OpenDisplay();
+            if (display is null) return 2;
+            OpenWindow(options.Width, options.Height, display);
         }
+        if (!RL.IsWindowReady()) return 2;
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(320, 200);
         if (options.Fullscreen) ToggleFullscreen();
@@ -64,6 +86,7 @@ public static class DesktopHost
         EngineInput.Backend = input;
         var audio = new AudioOutput();
         audio.Open();
+        LaunchStages.Mark("devices");
 
         int exitCode = 0;
         try
@@ -71,7 +94,9 @@ public static class DesktopHost
             var renderer = new SceneRenderer { Poses = world.DrawnPoses };
             world.DrawnPoses.Enabled = true;
             if (!renderer.ShaderReady) Log.Error("the lit shader did not compile; meshes are drawn with the default shader");
+            LaunchStages.Mark("shader");
             if (!string.IsNullOrEmpty(options.FirstScene)) SceneManager.Load(options.FirstScene);
+            LaunchStages.Mark("scene");
             using var keepAwake = new ScreenKeepAwake();
             exitCode = Loop(world, options, renderer, audio, device, keepAwake);
         }
@@ -155,6 +180,7 @@ public static class DesktopHost
             double t0 = clock.Elapsed.TotalMilliseconds;
             world.Frame(dt);
             double updateMs = clock.Elapsed.TotalMilliseconds - t0;
+            if (!firstDrawn) LaunchStages.Mark("first update");
             var cam = EngineCamera.Main;
             if (cam is not null) Zafrino.Engine.Audio.AudioListener.Position = cam.Transform.Position;
             audio.Update();
@@ -162,35 +188,52 @@ public static class DesktopHost
             RL.BeginDrawing();
             var bg = renderer.BackgroundFor(cam);
             RL.ClearBackground(new RColor(GpuMesh.ToByte(bg.R), GpuMesh.ToByte(bg.G), GpuMesh.ToByte(bg.B), (byte)255));
-            renderer.Draw(cam, RL.GetScreenWidth(), RL.GetScreenHeight());
+            // the launch's first frame shows as soon as it can: nothing the GUI covers whole (the
+            // menu's fade from black) is drawn or made ready in it; the frames after it do that
+            bool showFast = !firstDrawn;
+            GuiPainter.PrepareHidden = !showFast;
+            if (!showFast || !GuiPainter.CoversWindow(RL.GetScreenWidth(), RL.GetScreenHeight()))
+                renderer.Draw(cam, RL.GetScreenWidth(), RL.GetScreenHeight());
             int drawCalls = FrameCounters.DrawCalls, triangles = FrameCounters.Triangles;
+            if (!firstDrawn) LaunchStages.Mark("3d drawn");
             for (int i = 0; i < OverlayPainters.Count; i++)
             {
                 try { OverlayPainters[i](); }
                 catch (Exception e) { Log.Error($"overlay painter failed: {e}"); }
             }
+            if (!firstDrawn) LaunchStages.Mark("gui drawn");
             elapsed += dt;
             frames++;
             meter.FrameDone(dt);
 
+            // pictures are read from the frame before it is shown and written after, so the window never waits for a file
             bool done = false;
+            shots.Clear();
             if (shotFile is not null && recorder is null && elapsed >= shotAt)
             {
-                if (!SaveScreenshot(shotFile, out var error)) { Console.Error.WriteLine($"Zafrino: {error}"); RL.EndDrawing(); return 1; }
-                Log.Info($"screenshot written to {shotFile}");
+                shots.Add((CaptureScreen(), shotFile, ShotKind.Screenshot));
                 done = true;
             }
             if (recorder is not null && recorder.Records(elapsed))
             {
-                if (!SaveScreenshot(recorder.NextFile(), out var error)) { Console.Error.WriteLine($"Zafrino: {error}"); RL.EndDrawing(); return 1; }
-                if (recorder.Finished(elapsed)) { Log.Info($"{recorder.Count} frames written to {recorder.Folder}"); done = true; }
+                shots.Add((CaptureScreen(), recorder.NextFile(), ShotKind.Recording));
+                if (recorder.Finished(elapsed)) done = true;
             }
-            if (RL.IsKeyPressed(KeyboardKey.F12)) SaveF12Screenshot(options.DataFolder);
+            if (RL.IsKeyPressed(KeyboardKey.F12)) shots.Add((CaptureScreen(), F12ScreenshotPath(options.DataFolder), ShotKind.F12));
             RL.EndDrawing();
             if (!firstDrawn)
             {
                 firstDrawn = true;
-                Log.Info(string.Format(CultureInfo.InvariantCulture, "first frame drawn {0:F0} ms after launch", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds));
+                LaunchStages.Mark("shown");
+                Log.Info(string.Format(CultureInfo.InvariantCulture, "first frame drawn {0:F0} ms after launch ({1})", LaunchStages.SinceProcessStart, LaunchStages.Summary()));
+            }
+            foreach (var (image, file, kind) in shots)
+            {
+                bool written = WriteImage(image, file, out var error);
+                if (kind == ShotKind.F12) { if (written) Log.Info($"screenshot written to {file}"); else Log.Error(error ?? "screenshot failed"); continue; }
+                if (!written) { Console.Error.WriteLine($"Zafrino: {error}"); return 1; }
+                if (kind == ShotKind.Screenshot) Log.Info($"screenshot written to {file}");
+                else if (done) Log.Info($"{recorder!.Count} frames written to {recorder.Folder}");
             }
             bench?.GameFrame(frames, clock.Elapsed.TotalMilliseconds, updateMs, drawCalls, triangles, renderer);
             if (done) break;
@@ -227,8 +270,19 @@ public static class DesktopHost
         }
     }
 
-    /// <summary>Writes the frame drawn so far (before it is shown) to a PNG.</summary>
-    private static bool SaveScreenshot(string file, out string? error)
+    private enum ShotKind { Screenshot, Recording, F12 }
+
+    private static readonly List<(Image image, string file, ShotKind kind)> shots = new(2);
+
+    /// <summary>The frame drawn so far (before it is shown).</summary>
+    private static Image CaptureScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        return RL.LoadImageFromScreen();
+    }
+
+    /// <summary>Writes a captured frame to a PNG and frees it.</summary>
+    private static bool WriteImage(Image img, string file, out string? error)
     {
         error = null;
         try
@@ -236,10 +290,7 @@ public static class DesktopHost
             var full = Path.GetFullPath(file);
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            Rlgl.DrawRenderBatchActive();
-            var img = RL.LoadImageFromScreen();
             bool ok = RL.ExportImage(img, full);
-            RL.UnloadImage(img);
             if (!ok) error = $"could not write the screenshot {full}";
             return ok;
         }
@@ -248,14 +299,16 @@ public static class DesktopHost
             error = $"could not write the screenshot {file}: {e.Message}";
             return false;
         }
+        finally
+        {
+            RL.UnloadImage(img);
+        }
     }
 
-    private static void SaveF12Screenshot(string dataFolder)
+    private static string F12ScreenshotPath(string dataFolder)
     {
         var folder = string.IsNullOrEmpty(dataFolder) ? AppContext.BaseDirectory : dataFolder;
         var name = "zafrino-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
-        var path = Path.Combine(folder, "screenshots", name);
-        if (SaveScreenshot(path, out var error)) Log.Info($"screenshot written to {path}");
-        else Log.Error(error ?? "screenshot failed");
+        return Path.Combine(folder, "screenshots", name);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zafrino.Cli;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Diagnostics;
@@ -20,6 +21,7 @@ public static class Launcher
         // before anything is printed: without a window, the reason is the only line
         Zafrino.Engine.Raylib.Platform.DisplayConnection? display = null;
         if (!options.Headless && (display = Zafrino.Engine.Raylib.DesktopHost.OpenDisplay()) is null) return 2;
+        if (display is not null) Zafrino.Engine.Raylib.Diagnostics.LaunchStages.Mark("display");
         try
         {
             return Run(options, display);
@@ -30,49 +32,47 @@ public static class Launcher
         }
     }
 
+    /// <summary>What the set-up gives the run: the data folder (held while the process runs) and the world with its content.</summary>
+    private sealed class SetUp : IDisposable
+    {
+        public int? ExitCode;
+        public string DataDir = "";
+        public DataFolderLock? FolderLock;
+        public World? World;
+        public string? FirstScene;
+
+        public void Dispose() => FolderLock?.Dispose();
+    }
+
     private static int Run(LaunchOptions options, Zafrino.Engine.Raylib.Platform.DisplayConnection? display)
     {
-        var dataDir = options.ProfileDir is not null ? Path.GetFullPath(options.ProfileDir) : DataFolder.Default();
-        try
+        SetUp setUp;
+        bool windowOpen = false;
+        if (display is null) setUp = SetUpProcess(options);
+        else
         {
-            Directory.CreateDirectory(dataDir);
+            // the window opens on this thread (the window library's) while the set-up, which needs
+            // no window, runs beside it; the world is then handed to this thread
+            var beside = Task.Factory.StartNew(() => SetUpProcess(options), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            windowOpen = Zafrino.Engine.Raylib.DesktopHost.OpenWindow(options.Width, options.Height, display);
+            setUp = beside.GetAwaiter().GetResult();
+            if (setUp.World is not null) World.Current = setUp.World;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        using var held = setUp;
+        if (setUp.ExitCode is { } failed)
         {
-            Console.Error.WriteLine($"Zafrino: cannot use the data folder {dataDir}: {e.Message}");
+            if (windowOpen) Zafrino.Engine.Raylib.DesktopHost.CloseWindow();
+            return failed;
+        }
+        var world = setUp.World!;
+        string firstScene = setUp.FirstScene!;
+        Zafrino.Engine.Raylib.Diagnostics.LaunchStages.Mark(display is null ? "setup" : "setup beside it");
+
+        if (options.RecordAudio is { } wav && !StartRecording(world, wav))
+        {
+            if (windowOpen) Zafrino.Engine.Raylib.DesktopHost.CloseWindow();
             return 2;
         }
-        using var folderLock = DataFolderLock.TryAcquire(dataDir, out bool another);
-        // a second instance on the same folder plays, but writes neither the profile nor the log
-        if (another) Console.Error.WriteLine($"Zafrino: another Zafrino is already using the data folder {dataDir}; this one will not save anything");
-        else Log.OpenFile(Path.Combine(dataDir, "zafrino.log"));
-        Log.Info($"Zafrino starting; data folder {dataDir}");
-        Prefs.Store = new PreferencesStore(Path.Combine(dataDir, PreferencesStore.DefaultFileName)) { ReadOnly = another };
-        if (!another) Prefs.Store.RemoveLeftoverTemporaryFiles();
-        Rand.Seed(options.Seed ?? Environment.TickCount);
-        Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
-
-        var world = new World();
-        GameSetup.Install(new GameLaunch
-        {
-            Language = options.Language,
-            StartRun = options.StartRun,
-            Autopilot = options.Autopilot,
-            Runs = options.Runs,
-            Gamepad = options.Gamepad,
-            ConcederMoedas = options.GrantCoins,
-            ConcederEsmeraldas = options.GrantEmeralds,
-            DataFolder = dataDir,
-            Hoje = options.Date,
-        });
-
-        string? firstScene = options.Demo ? Demo.DemoScene.Install()
-            : options.Gallery ? (options.GalleryAccessories ? Game.Content.Gallery.GaleriaDeAcessorios.Instalar() : Game.Content.Gallery.Galeria.Instalar())
-            : options.ViewerModel is not null ? Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip, options.ViewerWear)
-            : GameSetup.FirstScene;
-        if (firstScene is null) return 2;
-
-        if (options.RecordAudio is { } wav && !StartRecording(world, wav)) return 2;
         int code;
         bool saveFailed = false;
         try
@@ -96,6 +96,55 @@ public static class Launcher
         return saveFailed && code == 0 ? 1 : code;
     }
 
+    /// <summary>The data folder, log, preferences, seed and content: everything before the first scene, none of it needing a window.</summary>
+    private static SetUp SetUpProcess(LaunchOptions options)
+    {
+        var setUp = new SetUp { DataDir = options.ProfileDir is not null ? Path.GetFullPath(options.ProfileDir) : DataFolder.Default() };
+        var dataDir = setUp.DataDir;
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Zafrino: cannot use the data folder {dataDir}: {e.Message}");
+            setUp.ExitCode = 2;
+            return setUp;
+        }
+        setUp.FolderLock = DataFolderLock.TryAcquire(dataDir, out bool another);
+        // a second instance on the same folder plays, but writes neither the profile nor the log
+        if (another) Console.Error.WriteLine($"Zafrino: another Zafrino is already using the data folder {dataDir}; this one will not save anything");
+        else Log.OpenFile(Path.Combine(dataDir, "zafrino.log"));
+        Log.Info($"Zafrino starting; data folder {dataDir}");
+        Prefs.Store = new PreferencesStore(Path.Combine(dataDir, PreferencesStore.DefaultFileName)) { ReadOnly = another };
+        if (!another) Prefs.Store.RemoveLeftoverTemporaryFiles();
+        // what the window paints by code is kept for the next launch (headless runs paint nothing)
+        if (!options.Headless) Engine.Rendering.Texture.DiskCache = new Engine.Rendering.PaintedImageCache(Path.Combine(dataDir, "cache", "images")) { ReadOnly = another };
+        Rand.Seed(options.Seed ?? Environment.TickCount);
+        Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
+
+        setUp.World = new World();
+        GameSetup.Install(new GameLaunch
+        {
+            Language = options.Language,
+            StartRun = options.StartRun,
+            Autopilot = options.Autopilot,
+            Runs = options.Runs,
+            Gamepad = options.Gamepad,
+            ConcederMoedas = options.GrantCoins,
+            ConcederEsmeraldas = options.GrantEmeralds,
+            DataFolder = dataDir,
+            Hoje = options.Date,
+        });
+
+        setUp.FirstScene = options.Demo ? Demo.DemoScene.Install()
+            : options.Gallery ? (options.GalleryAccessories ? Game.Content.Gallery.GaleriaDeAcessorios.Instalar() : Game.Content.Gallery.Galeria.Instalar())
+            : options.ViewerModel is not null ? Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip, options.ViewerWear)
+            : GameSetup.FirstScene;
+        if (setUp.FirstScene is null) setUp.ExitCode = 2;
+        return setUp;
+    }
+
     private static bool StartRecording(World world, string path)
     {
         try
@@ -116,9 +165,18 @@ public static class Launcher
         world.Headless = true;
         SceneManager.Load(firstScene);
         var host = new HeadlessHost(world);
+        if (options.AllocWindow is { } w) host.AllocationWindow = new AllocationWindow(w.From, w.To);
         var stats = host.Run(options.Seconds ?? DefaultHeadlessSeconds, GameSetup.RunFinished);
+        if (host.AllocationWindow is { } window) ReportAllocatingFrames(window);
         Console.Out.WriteLine(RunSummary.ToJson(stats));
         return 0;
+    }
+
+    private static void ReportAllocatingFrames(AllocationWindow window)
+    {
+        foreach (var s in window.Spikes)
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated: {s.Bytes} bytes in the frame ending at {s.Time:F3} s"));
+        if (window.UnlistedSpikes > 0) Console.Error.WriteLine($"allocated: {window.UnlistedSpikes} more frames not listed");
     }
 
     private static int RunDesktop(World world, LaunchOptions options, string firstScene, Zafrino.Engine.Raylib.Platform.DisplayConnection? display)

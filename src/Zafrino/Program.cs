@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        Zafrino.Engine.Raylib.Diagnostics.LaunchStages.Begin();
         LaunchOptions options;
         try
         {

@@ -1,2 +1,13 @@
-// Worlds are per thread, but the preferences, resources, scenes and the game's singletons are process-wide.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+namespace Zafrino.Engine.Tests;
+
+/// <summary>
+/// Worlds are per thread, so test classes run side by side. What is still process-wide — scenes,
+/// resources, input and the headless host that drives it, preferences, the log's recent lines,
+/// the mixer and the listener, the pooled routine waits, the painted images' disk cache — is
+/// tested in this collection, one class after another and alone, once the others have finished.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ProcessWide
+{
+    public const string Name = "process-wide state";
+}

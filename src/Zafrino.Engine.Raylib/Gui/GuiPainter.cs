@@ -27,16 +27,28 @@ public static class GuiPainter
     }
 
     private static readonly List<Zafrino.Engine.Rendering.Texture> unpainted = new();
+    private static readonly List<Zafrino.Engine.Rendering.Texture> hiddenUnpainted = new();
+    private static readonly Dictionary<Zafrino.Engine.Rendering.Texture, (int version, bool opaque)> opacity = new();
     private static bool backgroundStarted;
+
+    /// <summary>
+    /// While false, what an opaque cover hides is not made ready in this frame (its images are
+    /// painted on worker threads instead, its fonts wait): the launch's first frame, so that the
+    /// window shows at once. Otherwise hidden images and fonts are made ready (painted ones
+    /// uploaded, none waited for), so that the frame that uncovers them does not stall.
+    /// </summary>
+    public static bool PrepareHidden { get; set; } = true;
 
     public static void Paint()
     {
         var gui = Zafrino.Engine.Gui.Gui.Existing;
         if (gui is null) return;
         var list = gui.DrawList;
-        PaintImagesFirst(list);
+        int first = Math.Max(0, Cover(list, RL.GetScreenWidth(), RL.GetScreenHeight()));
+        PaintImagesFirst(list, first);
+        if (first > 0 && PrepareHidden) PrepareHiddenCommands(list, first);
         bool clipping = false;
-        for (int i = 0; i < list.Count; i++)
+        for (int i = first; i < list.Count; i++)
         {
             ref readonly var c = ref list[i];
             switch (c.Kind)
@@ -63,25 +75,96 @@ public static class GuiPainter
         if (clipping) RL.EndScissorMode();
     }
 
+    /// <summary>Whether the GUI's last pass hides everything under it: it draws an opaque, unclipped rectangle or image over the whole window.</summary>
+    public static bool CoversWindow(int width, int height) =>
+        installed && Zafrino.Engine.Gui.Gui.Existing is { } gui && Cover(gui.DrawList, width, height) >= 0;
+
+    private static readonly List<int> candidates = new();
+
     /// <summary>
-    /// Images are painted the first time they are shown: the ones this pass needs are painted side
-    /// by side first, and once a screen has been shown the rest are painted on a worker thread, so
-    /// the first screen comes up fast and later ones do not wait.
+    /// The last opaque, unclipped command over the whole window, which hides every command before
+    /// it (and the 3D scene); -1 when there is none.
     /// </summary>
-    private static void PaintImagesFirst(DrawList list)
+    internal static int Cover(DrawList list, int width, int height)
     {
-        unpainted.Clear();
+        candidates.Clear();
+        bool clipped = false;
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly var c = ref list[i];
-            if (c.Kind == DrawCommandKind.Image && c.Image is { } img && !img.Texture.IsPainted && !unpainted.Contains(img.Texture)) unpainted.Add(img.Texture);
+            if (c.Kind == DrawCommandKind.PushClip) clipped = true;
+            else if (c.Kind == DrawCommandKind.PopClip) clipped = c.HasClip;
+            else if (!clipped && CoversRect(c, width, height)) candidates.Add(i);
+        }
+        // from the top down: each candidate is drawn unless a later one hides it, so reading its pixels costs nothing extra
+        for (int k = candidates.Count - 1; k >= 0; k--)
+        {
+            ref readonly var c = ref list[candidates[k]];
+            if (c.Kind == DrawCommandKind.Rect || (c.Image is { } img && Opaque(img.Texture))) return candidates[k];
+        }
+        return -1;
+    }
+
+    private static bool CoversRect(in DrawCommand c, int width, int height)
+    {
+        if (c.Kind != DrawCommandKind.Rect && c.Kind != DrawCommandKind.Image) return false;
+        if (B(c.Color.A) != 255) return false;
+        var r = c.Rect;
+        return r.X <= 0 && r.Y <= 0 && r.XMax >= width && r.YMax >= height;
+    }
+
+    /// <summary>Every pixel of the texture is opaque (then so is any stretch or 9-slice of it).</summary>
+    private static bool Opaque(Zafrino.Engine.Rendering.Texture t)
+    {
+        var pixels = t.Pixels;
+        if (opacity.TryGetValue(t, out var known) && known.version == t.Version) return known.opaque;
+        bool opaque = true;
+        for (int i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] != 255) { opaque = false; break; }
+        opacity[t] = (t.Version, opaque);
+        return opaque;
+    }
+
+    /// <summary>
+    /// Images are painted the first time they are shown: the ones this pass shows are painted side
+    /// by side first, and once a screen has been shown the rest are painted on a worker thread, so
+    /// the first screen comes up fast and later ones do not wait. Images a cover hides in the
+    /// launch's first frame go to worker threads at once.
+    /// </summary>
+    private static void PaintImagesFirst(DrawList list, int first)
+    {
+        unpainted.Clear();
+        hiddenUnpainted.Clear();
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var c = ref list[i];
+            if (c.Kind != DrawCommandKind.Image || c.Image is not { } img || img.Texture.IsPainted) continue;
+            var into = i >= first ? unpainted : hiddenUnpainted;
+            if (!into.Contains(img.Texture)) into.Add(img.Texture);
         }
         if (unpainted.Count > 0) Zafrino.Engine.Rendering.Texture.PaintNow(unpainted);
         if (!backgroundStarted && list.Count > 0)
         {
             backgroundStarted = true;
-            var worker = new Thread(Zafrino.Engine.Rendering.Texture.PaintWaiting) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "image painter" };
+            var hidden = hiddenUnpainted.ToArray();
+            var worker = new Thread(() =>
+            {
+                // what the first screen hides is what it shows next: painted first, side by side
+                if (hidden.Length > 0) Zafrino.Engine.Rendering.Texture.PaintNow(hidden);
+                Zafrino.Engine.Rendering.Texture.PaintWaiting();
+            }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "image painter" };
             worker.Start();
+        }
+    }
+
+    /// <summary>Uploads the hidden images already painted and loads the hidden texts' fonts, waiting for no painting.</summary>
+    private static void PrepareHiddenCommands(DrawList list, int first)
+    {
+        for (int i = 0; i < first; i++)
+        {
+            ref readonly var c = ref list[i];
+            if (c.Kind == DrawCommandKind.Image && c.Image is { } img && img.Texture.IsPainted) TextureCache.Get(img.Texture);
+            else if (c.Kind == DrawCommandKind.Text && c.FontSize >= 1) FontCache.Get((int)MathF.Ceiling(c.FontSize), c.Bold);
         }
     }
 

@@ -77,6 +77,7 @@ public sealed class AnimationState
     public void AddMixingTransform(Transform bone, bool recursive = true)
     {
         ArgumentNullException.ThrowIfNull(bone);
+        owner.SettlePose();
         for (int i = 0; i < mixingBones.Count; i++)
         {
             if (mixingBones[i] == bone) { mixingRecursive[i] = recursive; maskDirty = true; return; }
@@ -88,6 +89,7 @@ public sealed class AnimationState
 
     public void RemoveMixingTransform(Transform bone)
     {
+        owner.SettlePose();
         for (int i = 0; i < mixingBones.Count; i++)
         {
             if (mixingBones[i] != bone) continue;
@@ -100,6 +102,7 @@ public sealed class AnimationState
 
     public void ClearMixingTransforms()
     {
+        owner.SettlePose();
         if (mixingBones.Count == 0) return;
         mixingBones.Clear();
         mixingRecursive.Clear();

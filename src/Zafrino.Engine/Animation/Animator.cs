@@ -14,6 +14,13 @@ namespace Zafrino.Engine.Animation;
 /// state moved it, so fading in from a held pose never pops. A channel that no state moves is left
 /// alone (and its current value becomes that held pose).
 /// </para>
+/// <para>
+/// When nothing draws the world (<see cref="World.Headless"/>) and no collider hangs under the
+/// bones, the pose is not written each frame: the states still advance and send their events, and the
+/// pose of the last frame waits until someone touches one of the bones (reads or writes any of their
+/// local or world values, or those of anything under them), which writes it then. What is read is
+/// what a pose written every frame would show.
+/// </para>
 /// Nothing here allocates per frame once the clips are added.
 /// </summary>
 public sealed class Animator : Behaviour
@@ -28,6 +35,13 @@ public sealed class Animator : Behaviour
     private bool leaderEnded;
     private bool driving;
 
+    // what each state gives the pose (shown, or still to be written while posePending)
+    private PoseInput[] pose = new PoseInput[16];
+    private PoseInput[] nextPose = new PoseInput[16];
+    private bool posePending;
+    // bones with no other bone above them: marking them dirty reaches every bone and what hangs under it
+    private readonly List<Transform> topBones = new(4);
+
     private struct BoneSlot
     {
         public Vector3 heldPosition, heldScale;
@@ -38,6 +52,13 @@ public sealed class Animator : Behaviour
     }
 
     private readonly record struct QueuedFade(AnimationState State, float FadeLength);
+
+    private struct PoseInput
+    {
+        public bool on;
+        public WrapMode wrap;
+        public float weight, time; // the state's own time: wrapped only when the pose is written
+    }
 
     /// <summary>The clip <see cref="Play()"/> plays, and the one started automatically.</summary>
     public AnimationClip? Clip { get; set; }
@@ -60,6 +81,7 @@ public sealed class Animator : Behaviour
     public AnimationState AddClip(AnimationClip clip, string name)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        SettlePose();
         for (int i = 0; i < states.Count; i++)
         {
             if (states[i].Name != name) continue;
@@ -76,6 +98,7 @@ public sealed class Animator : Behaviour
 
     public void RemoveClip(string name)
     {
+        SettlePose();
         for (int i = 0; i < states.Count; i++)
         {
             if (states[i].Name != name) continue;
@@ -191,12 +214,19 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>Writes the pose of the playing states at their current times to the bones, without advancing them.</summary>
-    public void Sample() => ApplyPose();
+    public void Sample()
+    {
+        SettlePose();
+        Capture(pose);
+        ApplyPose();
+    }
 
     /// <summary>Binds the clips again after bones were added, renamed or replaced.</summary>
     public void Rebind()
     {
+        SettlePose();
         bones.Clear();
+        topBones.Clear();
         for (int i = 0; i < states.Count; i++) Bind(states[i]);
     }
 
@@ -207,7 +237,11 @@ public sealed class Animator : Behaviour
 
     public override void LateUpdate() => Advance(Timing.Time.DeltaTime);
 
-    /// <summary>Moves every playing state on by <paramref name="dt"/> seconds and applies the pose (what each frame does).</summary>
+    public override void OnDisable() => SettlePose();
+
+    public override void OnDestroy() => SettlePose();
+
+    /// <summary>Moves every playing state on by <paramref name="dt"/> seconds and applies the pose, or headless owes it (what each frame does).</summary>
     public void Advance(float dt)
     {
         leaderEnded = false;
@@ -224,7 +258,80 @@ public sealed class Animator : Behaviour
             queue.RemoveAt(0);
             StartCrossFade(next.State, next.FadeLength);
         }
+
+        if (!WritesLazily())
+        {
+            SettlePose();
+            Capture(pose);
+            ApplyPose();
+            return;
+        }
+        driving = Capture(nextPose);
+        // a state that starts or stops driving changes which channels the next pose blends from the held
+        // pose, and the held pose is what the bones show: the owed pose must be written before that
+        if (posePending && !SameStatesDrive(pose, nextPose)) SettlePose();
+        (pose, nextPose) = (nextPose, pose);
+        if (!posePending) OwePose();
+    }
+
+    /// <summary>
+    /// Whether this frame's pose can wait for a reader: nothing draws it, and no collider hangs under the
+    /// bones (physics learns of moves when they are written, so those bones are posed every frame).
+    /// </summary>
+    private bool WritesLazily()
+    {
+        if (!GameObject.World.Headless) return false;
+        for (int i = 0; i < topBones.Count; i++)
+            if (topBones[i].CollidersBelow > 0) return false;
+        return true;
+    }
+
+    private void OwePose()
+    {
+        posePending = true;
+        for (int b = 0; b < bones.Count; b++)
+        {
+            var bone = bones[b];
+            // a bone shared with another waiting animator: that one's pose comes first, as it would have
+            if (bone.poseOwner is { } other && other != this) other.SettlePose();
+            bone.poseOwner = this;
+        }
+        // what hangs under the bones must recompute its world pose, which reads the bones and so settles
+        for (int i = 0; i < topBones.Count; i++) topBones[i].MarkDirty();
+    }
+
+    /// <summary>Writes the pose still owed to the bones (a bone was touched, or the states change shape).</summary>
+    internal void SettlePose()
+    {
+        if (!posePending) return;
+        posePending = false;
+        for (int b = 0; b < bones.Count; b++)
+            if (bones[b].poseOwner == this) bones[b].poseOwner = null;
         ApplyPose();
+    }
+
+    /// <summary>Takes what each state gives the pose now; true when any state drives it.</summary>
+    private bool Capture(PoseInput[] into)
+    {
+        bool any = false;
+        for (int i = 0; i < states.Count; i++)
+        {
+            var s = states[i];
+            ref var p = ref into[i];
+            p.on = s.Enabled && s.Weight > 0f;
+            if (!p.on) continue;
+            any = true;
+            p.weight = s.Weight;
+            p.time = s.Time;
+            p.wrap = s.WrapMode;
+        }
+        return any;
+    }
+
+    private bool SameStatesDrive(PoseInput[] a, PoseInput[] b)
+    {
+        for (int i = 0; i < states.Count; i++) if (a[i].on != b[i].on) return false;
+        return true;
     }
 
     internal void StopState(AnimationState s)
@@ -311,10 +418,9 @@ public sealed class Animator : Behaviour
             if (go.GetComponentAt(i) is IAnimationEventReceiver r && go.GetComponentAt(i).IsAlive) r.OnAnimationEvent(name);
     }
 
-    private static float SampleTime(AnimationState s)
+    private static float SampleTime(float t, float length, WrapMode wrap)
     {
-        float length = s.Length, t = s.Time;
-        switch (s.WrapMode)
+        switch (wrap)
         {
             case WrapMode.Loop: return Mathematics.Mathf.Repeat(t, length) % length;
             case WrapMode.PingPong: return Mathematics.Mathf.PingPong(t, length);
@@ -341,6 +447,7 @@ public sealed class Animator : Behaviour
             {
                 index = bones.Count;
                 bones.Add(bone);
+                AddTopBone(bone);
                 if (slots.Length < bones.Count) Array.Resize(ref slots, bones.Count * 2);
                 ref var slot = ref slots[index];
                 slot.heldPosition = bone.LocalPosition;
@@ -350,10 +457,23 @@ public sealed class Animator : Behaviour
             map[c] = index;
         }
         state.curveBones = map;
+        if (pose.Length < states.Count + 1)
+        {
+            Array.Resize(ref pose, (states.Count + 1) * 2);
+            Array.Resize(ref nextPose, (states.Count + 1) * 2);
+        }
         for (int i = 0; i < states.Count; i++) states[i].maskDirty = true;
         state.maskDirty = true;
     }
 
+    private void AddTopBone(Transform bone)
+    {
+        for (int i = 0; i < topBones.Count; i++) if (bone.IsChildOf(topBones[i])) return;
+        for (int i = topBones.Count - 1; i >= 0; i--) if (topBones[i].IsChildOf(bone)) topBones.RemoveAt(i);
+        topBones.Add(bone);
+    }
+
+    /// <summary>Mixes the states as <see cref="pose"/> gives them and writes the result to the bones.</summary>
     private void ApplyPose()
     {
         int boneCount = bones.Count;
@@ -367,14 +487,15 @@ public sealed class Animator : Behaviour
         bool any = false;
         for (int i = 0; i < states.Count; i++)
         {
+            ref readonly var p = ref pose[i];
+            if (!p.on) continue;
             var s = states[i];
-            if (!s.Enabled || s.Weight <= 0f) continue;
             if (s.maskDirty) s.RebuildMask(bones);
             any = true;
-            float w = s.Weight;
-            float t = SampleTime(s);
+            float w = p.weight;
             float length = s.Length;
-            bool loop = s.WrapMode == WrapMode.Loop;
+            float t = SampleTime(p.time, length, p.wrap);
+            bool loop = p.wrap == WrapMode.Loop;
             var curves = s.Clip.Curves;
             var mask = s.boneMask;
             for (int c = 0; c < curves.Count; c++)

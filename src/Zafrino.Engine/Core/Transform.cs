@@ -21,8 +21,13 @@ public sealed class Transform
     private bool dirty = true;
     /// <summary>Set while the window draws this transform between fixed steps.</summary>
     internal Rendering.DrawnPoses.Entry? drawn;
+    /// <summary>Set while an animator still owes this bone its pose (headless): touching the bone writes it first.</summary>
+    internal Animation.Animator? poseOwner;
 
-    /// <summary>Bumped on every change of this transform or an ancestor; renderers and physics use it to skip work.</summary>
+    /// <summary>
+    /// Bumped when this transform or an ancestor changes after its pose was last read (on every change
+    /// where a collider is on it or under it); physics uses it to skip work.
+    /// </summary>
     public int Version { get; private set; }
 
     internal Transform(GameObject go) { GameObject = go; }
@@ -40,14 +45,14 @@ public sealed class Transform
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
-        set { localPosition = value; MarkDirty(); }
+        get { poseOwner?.SettlePose(); return localPosition; }
+        set { poseOwner?.SettlePose(); localPosition = value; MarkDirty(); }
     }
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); eulerValid = false; MarkDirty(); }
+        get { poseOwner?.SettlePose(); return localRotation; }
+        set { poseOwner?.SettlePose(); localRotation = Quaternion.Normalize(value); eulerValid = false; MarkDirty(); }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (z, then x, then y).</summary>
@@ -55,16 +60,17 @@ public sealed class Transform
     {
         get
         {
+            poseOwner?.SettlePose();
             if (!eulerValid) { localEuler = Euler.FromQuaternion(localRotation); eulerValid = true; }
             return localEuler;
         }
-        set { localEuler = value; eulerValid = true; localRotation = Euler.ToQuaternion(value); MarkDirty(); }
+        set { poseOwner?.SettlePose(); localEuler = value; eulerValid = true; localRotation = Euler.ToQuaternion(value); MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
-        get => localScale;
-        set { localScale = value; MarkDirty(); }
+        get { poseOwner?.SettlePose(); return localScale; }
+        set { poseOwner?.SettlePose(); localScale = value; MarkDirty(); }
     }
 
     public Vector3 Position
@@ -98,7 +104,7 @@ public sealed class Transform
     }
 
     /// <summary>Product of the scales up the hierarchy (ignores shear).</summary>
-    public Vector3 LossyScale => parent is null ? localScale : parent.LossyScale * localScale;
+    public Vector3 LossyScale => parent is null ? LocalScale : parent.LossyScale * LocalScale;
 
     public Matrix4x4 LocalToWorld { get { Refresh(); return localToWorld; } }
 
@@ -118,10 +124,10 @@ public sealed class Transform
     public void Translate(Vector3 delta, bool world = true)
     {
         if (world) Position += delta;
-        else LocalPosition += Vector3.Transform(delta, localRotation);
+        else LocalPosition += Vector3.Transform(delta, LocalRotation);
     }
 
-    public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * Euler.ToQuaternion(eulerDegrees);
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = LocalRotation * Euler.ToQuaternion(eulerDegrees);
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
@@ -141,8 +147,10 @@ public sealed class Transform
         if (worldPositionStays) { pos = Position; rot = Rotation; scale = LossyScale; }
 
         parent?.children.Remove(this);
+        CountCollidersUp(parent, -collidersBelow);
         parent = newParent;
         parent?.children.Add(this);
+        CountCollidersUp(parent, collidersBelow);
 
         if (worldPositionStays)
         {
@@ -152,6 +160,7 @@ public sealed class Transform
             localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
         MarkDirty();
+        GameObject.World.Physics.ParentChanged();
         GameObject.OnParentChanged();
     }
 
@@ -204,25 +213,66 @@ public sealed class Transform
         return false;
     }
 
-    internal void DetachFromParentForDestroy() { parent?.children.Remove(this); parent = null; }
+    internal void DetachFromParentForDestroy()
+    {
+        parent?.children.Remove(this);
+        CountCollidersUp(parent, -collidersBelow);
+        parent = null;
+    }
 
-    private void MarkDirty()
+    internal void MarkDirty()
     {
         dirty = true;
         Version++;
         var own = colliders;
         if (own is not null)
             for (int i = 0; i < own.Count; i++) own[i].TransformMoved();
-        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        for (int i = 0; i < children.Count; i++)
+        {
+            // a dirty transform has only dirty ones under it (reading one refreshes all above it), so a
+            // subtree that no one read since it last moved is left alone, unless physics keeps count
+            // of its moves
+            var c = children[i];
+            if (c.dirty && c.collidersBelow == 0) continue;
+            c.MarkDirty();
+        }
     }
 
     /// <summary>The colliders on this object: a move tells them, so the physics resyncs only what moved.</summary>
     internal List<Physics.Collider>? colliders;
 
+    /// <summary>Colliders on this object and everything under it (an animator poses bones with one at once).</summary>
+    internal int CollidersBelow => collidersBelow;
+    private int collidersBelow;
+
+    internal void AddCollider(Physics.Collider c)
+    {
+        (colliders ??= new List<Physics.Collider>(1)).Add(c);
+        CountCollidersUp(this, 1);
+    }
+
+    internal void RemoveCollider(Physics.Collider c)
+    {
+        if (colliders is not null && colliders.Remove(c)) CountCollidersUp(this, -1);
+    }
+
+    private static void CountCollidersUp(Transform? from, int delta)
+    {
+        if (delta == 0) return;
+        for (var t = from; t is not null; t = t.parent) t.collidersBelow += delta;
+    }
+
     private void Refresh()
     {
+        poseOwner?.SettlePose();
         if (!dirty) return;
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        // scale × rotation × translation, written out: the rows of the rotation scaled, the position below
+        var local = Matrix4x4.CreateFromQuaternion(localRotation);
+        var k = localScale;
+        local.M11 *= k.X; local.M12 *= k.X; local.M13 *= k.X;
+        local.M21 *= k.Y; local.M22 *= k.Y; local.M23 *= k.Y;
+        local.M31 *= k.Z; local.M32 *= k.Z; local.M33 *= k.Z;
+        local.M41 = localPosition.X; local.M42 = localPosition.Y; local.M43 = localPosition.Z;
         if (parent is null)
         {
             localToWorld = local;

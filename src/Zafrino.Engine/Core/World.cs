@@ -76,8 +76,8 @@ public sealed class World
 
     /// <summary>
     /// Nothing draws this world (the headless host): work that only shows is skipped — GUI draw
-    /// commands (the controls are still recorded), poses of bones that carry no collider, spinning
-    /// pickups. The game logic runs exactly as in a window.
+    /// commands (the controls are still recorded), poses no one reads (an animator writes its pose
+    /// when a bone is touched), particles, spinning pickups. The game logic runs exactly as in a window.
     /// </summary>
     public bool Headless { get; set; }
 
@@ -144,23 +144,36 @@ public sealed class World
     private void Dispatch(Hook hook)
     {
         var list = hook switch { Hook.Update => updates, Hook.LateUpdate => lateUpdates, Hook.FixedUpdate => fixedUpdates, _ => guis };
-        for (list.Cursor = 0; list.Cursor < list.Count; list.Cursor++)
+        // the list holds only started, enabled behaviours on active objects (holes where one left during
+        // the pass), so the walk checks nothing else; a failing hook is reported and the walk goes on
+        // after it
+        Behaviour? b = null;
+        list.Cursor = 0;
+        while (true)
         {
-            var b = list[list.Cursor];
-            if (b is null || !b.started || b.destroyed || !b.Enabled || !b.GameObject.ActiveInHierarchy) continue;
             try
             {
                 switch (hook)
                 {
-                    case Hook.Update: b.Update(); break;
-                    case Hook.LateUpdate: b.LateUpdate(); break;
-                    case Hook.FixedUpdate: b.FixedUpdate(); break;
-                    case Hook.OnGui: b.OnGui(); break;
+                    case Hook.Update:
+                        for (; list.Cursor < list.Count; list.Cursor++) { b = list[list.Cursor]; b?.Update(); }
+                        break;
+                    case Hook.LateUpdate:
+                        for (; list.Cursor < list.Count; list.Cursor++) { b = list[list.Cursor]; b?.LateUpdate(); }
+                        break;
+                    case Hook.FixedUpdate:
+                        for (; list.Cursor < list.Count; list.Cursor++) { b = list[list.Cursor]; b?.FixedUpdate(); }
+                        break;
+                    default:
+                        for (; list.Cursor < list.Count; list.Cursor++) { b = list[list.Cursor]; b?.OnGui(); }
+                        break;
                 }
+                break;
             }
             catch (Exception e) when (!RethrowHookExceptions)
             {
-                ReportHookError(b, hook.ToString(), e);
+                ReportHookError(b!, hook.ToString(), e);
+                list.Cursor++;
             }
         }
         list.Cursor = -1;
@@ -198,6 +211,7 @@ public sealed class World
         // in the order the behaviours were added; those enabled by a Start during the pass are read
         // in the same pass when they come after it
         var list = pendingStart;
+        if (list.Count == 0) return;
         for (list.Cursor = 0; list.Cursor < list.Count; list.Cursor++)
         {
             var b = list[list.Cursor];

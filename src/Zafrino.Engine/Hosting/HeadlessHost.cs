@@ -24,6 +24,9 @@ public sealed class HeadlessHost
     /// <summary>Seconds of game time after which the allocation figure starts counting.</summary>
     public float WarmUpSeconds { get; set; } = 1f;
 
+    /// <summary>When set, also counts the bytes allocated over this stretch of game time (the steady state).</summary>
+    public AllocationWindow? AllocationWindow { get; set; }
+
     /// <summary>One frame: input is polled (from the scripted backend in tests), then the world runs.</summary>
     public void Step(int frames = 1)
     {
@@ -51,6 +54,7 @@ public sealed class HeadlessHost
             simulated += FrameTime;
             if (!meter.Started && simulated >= WarmUpSeconds) meter.Start(frames);
             else meter.Sample(frames);
+            AllocationWindow?.FrameDone(simulated);
         }
         wall.Stop();
         stats.Frames = frames;
@@ -58,6 +62,7 @@ public sealed class HeadlessHost
         stats.WallSeconds = wall.Elapsed.TotalSeconds;
         stats.SimulatedSeconds = simulated;
         stats.AllocBytesPerFrame = meter.BytesPerFrame;
+        stats.AllocationWindow = AllocationWindow;
         stats.GcGen0 = GC.CollectionCount(0) - gc0;
         stats.GcGen1 = GC.CollectionCount(1) - gc1;
         stats.GcGen2 = GC.CollectionCount(2) - gc2;

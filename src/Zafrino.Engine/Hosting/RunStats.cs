@@ -11,6 +11,8 @@ public sealed class RunStats
 
     /// <summary>Managed bytes allocated per frame after the first second of game time (warm-up excluded).</summary>
     public double AllocBytesPerFrame { get; internal set; }
+    /// <summary>The steady-state window the host was asked to measure, if any.</summary>
+    public AllocationWindow? AllocationWindow { get; internal set; }
     public int GcGen0 { get; internal set; }
     public int GcGen1 { get; internal set; }
     public int GcGen2 { get; internal set; }

@@ -24,6 +24,18 @@ public static class RunSummary
             w.WriteNumber("wallSeconds", Math.Round(stats.WallSeconds, 3));
             w.WriteNumber("simSpeed", Math.Round(stats.SimSpeed, 1));
             w.WriteNumber("allocBytesPerFrame", Math.Round(stats.AllocBytesPerFrame, 1));
+            if (stats.AllocationWindow is { } window)
+            {
+                // only when asked for, so the summary of an ordinary run keeps its keys
+                w.WriteStartObject("allocWindow");
+                w.WriteNumber("from", window.From);
+                w.WriteNumber("to", Math.Round(window.From + window.Seconds, 3));
+                w.WriteNumber("frames", window.Frames);
+                w.WriteNumber("bytes", window.Bytes);
+                w.WriteNumber("bytesPerFrame", Math.Round(window.BytesPerFrame, 3));
+                w.WriteNumber("allocatingFrames", window.SpikeCount + window.UnlistedSpikes);
+                w.WriteEndObject();
+            }
             w.WriteNumber("gcGen0", stats.GcGen0);
             w.WriteNumber("gcGen1", stats.GcGen1);
             w.WriteNumber("gcGen2", stats.GcGen2);

@@ -43,7 +43,11 @@ public static class Input
         buttonNow = new bool[b.Buttons.Count];
         buttonBefore = new bool[b.Buttons.Count];
         axisValue = new float[b.Axes.Count];
+        recompute = true;
     }
+
+    // buttons and axes must be worked out from the devices at the next frame, whatever they report
+    private static bool recompute = true;
 
     /// <summary>Polls the backend and recomputes buttons and axes.</summary>
     public static void BeginFrame()
@@ -51,6 +55,13 @@ public static class Input
         (previous, current) = (current, previous);
         Backend.Poll(current);
         AnyKeyDown = false;
+        if (!recompute && Unchanged())
+        {
+            // most frames: every button and axis keeps its value, and nothing went down or up
+            if (current.GamepadAxes.Length >= 4 && HoldsStick()) UsingGamepad = true;
+            Array.Copy(buttonNow, buttonBefore, buttonNow.Length);
+            return;
+        }
         bool padUsed = false, otherUsed = false;
         for (int k = 0; k < current.Keys.Length; k++)
             if (current.Keys[k] && !previous.Keys[k]) { AnyKeyDown = true; otherUsed = true; }
@@ -100,6 +111,23 @@ public static class Input
             }
             axisValue[i] = Math.Clamp(v, -1f, 1f);
         }
+        recompute = false;
+    }
+
+    // the devices report what they reported last frame (a turning wheel counts as a change)
+    private static bool Unchanged()
+    {
+        var c = current; var p = previous;
+        return c.MouseWheel == 0 && p.MouseWheel == 0 && c.MousePosition == p.MousePosition
+            && c.GamepadConnected == p.GamepadConnected && c.Touches.Count == 0 && p.Touches.Count == 0
+            && c.Keys.AsSpan().SequenceEqual(p.Keys) && c.MouseButtons.AsSpan().SequenceEqual(p.MouseButtons)
+            && c.GamepadButtons.AsSpan().SequenceEqual(p.GamepadButtons) && c.GamepadAxes.AsSpan().SequenceEqual(p.GamepadAxes);
+    }
+
+    private static bool HoldsStick()
+    {
+        for (int a = 0; a < 4; a++) if (MathF.Abs(current.GamepadAxes[a]) > 0.5f) return true;
+        return false;
     }
 
     public static bool GetButton(string name) => buttonIndex.TryGetValue(name, out var i) && buttonNow[i];
@@ -133,6 +161,7 @@ public static class Input
     {
         current.Clear(); previous.Clear();
         Array.Clear(buttonNow); Array.Clear(buttonBefore); Array.Clear(axisValue);
+        recompute = true;
         UsingGamepad = false;
         AnyKeyDown = false;
         primed = false;

@@ -21,19 +21,32 @@ public abstract class Collider : Component
     internal int builtShapeVersion = -1;
     internal int builtTransformVersion = int.MinValue;
     internal Rigidbody? body;
+    /// <summary>The physics' count of body links when <see cref="body"/> was last found to be the nearest.</summary>
+    internal int bodyCheckedAt = -1;
     internal bool live;
     /// <summary>Whether the collider is in the world's x-sorted list (only live colliders are).</summary>
     internal bool inSorted;
+    /// <summary>Place in the world's x-sorted list, or −1.</summary>
+    internal int sortedIndex = -1;
+    /// <summary>Waiting for its sort key to be refreshed.</summary>
+    internal bool keyStale;
     internal bool wide;
     /// <summary>How far its body moved in the current step (for swept tests).</summary>
     internal Vector3 sweep;
     internal Vector3 aabbMin, aabbMax;
+    /// <summary>Waiting in the physics' list of colliders to bring up to date (enabled, activated, resized…).</summary>
+    internal bool changeQueued;
+    /// <summary>A collider without a body whose pairs with the other such colliders must be found again.</summary>
+    internal bool staticQueued;
+    internal bool staticScanned;
+    /// <summary>The step in which this moving collider looked for its pairs.</summary>
+    internal int pairStamp;
 
     /// <summary>Triggers report enter/exit and never push. Can change at run time.</summary>
     public bool IsTrigger
     {
         get => isTrigger;
-        set { if (isTrigger == value) return; isTrigger = value; WakeBody(); }
+        set { if (isTrigger == value) return; isTrigger = value; WakeBody(); if (worldIndex >= 0) GameObject.World.Physics.ColliderChanged(this); }
     }
 
     /// <summary>A disabled collider takes no part in contacts, triggers or queries.</summary>
@@ -107,7 +120,7 @@ public abstract class Collider : Component
     private void Changed()
     {
         WakeBody();
-        if (worldIndex >= 0) GameObject.World.Physics.MarkDirty();
+        if (worldIndex >= 0) GameObject.World.Physics.ColliderChanged(this);
     }
 
     private void WakeBody()
@@ -125,17 +138,32 @@ public abstract class Collider : Component
         GameObject.World.Physics.ColliderMoved(this);
     }
 
+    /// <summary>Made while the physics deferred joining; joins when its object is next switched on.</summary>
+    private bool waitingToJoin;
+
     protected internal override void OnAttached()
     {
-        (Transform.colliders ??= new List<Collider>(1)).Add(this);
-        GameObject.World.Physics.AddCollider(this);
+        Transform.AddCollider(this);
+        var physics = GameObject.World.Physics;
+        if (physics.DeferJoining) { waitingToJoin = true; return; }
+        physics.AddCollider(this);
     }
 
     protected internal override void OnDetached()
     {
-        Transform.colliders?.Remove(this);
+        Transform.RemoveCollider(this);
         GameObject.World.Physics.RemoveCollider(this);
     }
 
-    protected internal override void OnActiveChanged(bool active) => Changed();
+    protected internal override void OnActiveChanged(bool active)
+    {
+        if (waitingToJoin)
+        {
+            var physics = GameObject.World.Physics;
+            if (!active || physics.DeferJoining) return;
+            waitingToJoin = false;
+            physics.AddCollider(this);
+        }
+        Changed();
+    }
 }

@@ -295,11 +295,50 @@ internal static class Geometry
         return box.ToWorld(local);
     }
 
-    /// <summary>True when the shapes overlap (touching counts).</summary>
+    /// <summary>
+    /// True when the shapes overlap (touching counts): the answer of <see cref="Collide"/> with no
+    /// margin, by the same arithmetic, without working out the normal and points that triggers and
+    /// overlap queries never read.
+    /// </summary>
     public static bool Overlaps(in Shape a, in Shape b)
     {
-        var m = default(Manifold);
-        return Collide(a, b, 0f, 0, ref m);
+        if (!a.IsBox && !b.IsBox)
+        {
+            ClosestSegmentSegment(a.P0, a.P1, b.P0, b.P1, out var c1, out var c2);
+            return !((c1 - c2).Length() - a.Radius - b.Radius > 0f);
+        }
+        if (!a.IsBox) return CoreTouchesBox(a, b);
+        if (!b.IsBox) return CoreTouchesBox(b, a);
+        var t = a.Center - b.Center;
+        float best = float.MaxValue;
+        bool found = false;
+        for (int k = 0; k < 15; k++)
+        {
+            Vector3 l;
+            if (k < 3) l = a.Axis(k);
+            else if (k < 6) l = b.Axis(k - 3);
+            else
+            {
+                l = Vector3.Cross(a.Axis((k - 6) / 3), b.Axis((k - 6) % 3));
+                float len = l.Length();
+                if (len < 1e-4f) continue;
+                l /= len;
+                if (IsFaceAxis(a, l) || IsFaceAxis(b, l)) continue;
+            }
+            float ra = a.Half.X * MathF.Abs(Vector3.Dot(a.AxisX, l)) + a.Half.Y * MathF.Abs(Vector3.Dot(a.AxisY, l)) + a.Half.Z * MathF.Abs(Vector3.Dot(a.AxisZ, l));
+            float rb = b.Half.X * MathF.Abs(Vector3.Dot(b.AxisX, l)) + b.Half.Y * MathF.Abs(Vector3.Dot(b.AxisY, l)) + b.Half.Z * MathF.Abs(Vector3.Dot(b.AxisZ, l));
+            float overlap = ra + rb - MathF.Abs(Vector3.Dot(t, l));
+            if (overlap < 0f) return false;
+            float score = k < 6 ? overlap : overlap * 1.05f + 0.001f;
+            if (score < best) { best = score; found = true; }
+        }
+        return found;
+    }
+
+    private static bool CoreTouchesBox(in Shape core, in Shape box)
+    {
+        float dist = SegmentAabb(box.ToLocal(core.P0), box.ToLocal(core.P1), box.Half, out _, out _);
+        return !(dist > 1e-5f && dist - core.Radius > 0f);
     }
 
     // ------------------------------------------------------------------ rays

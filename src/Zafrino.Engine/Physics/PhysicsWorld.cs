@@ -9,7 +9,7 @@ namespace Zafrino.Engine.Physics;
 /// pairs are found by sort-and-sweep along x (the track is a long strip); contacts are solved;
 /// then the contact and trigger hooks run. Nothing here allocates once the buffers have grown.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
     /// <summary>Shapes closer than this count as touching.</summary>
     public const float ContactOffset = 0.01f;
@@ -25,6 +25,14 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody> bodies = new(256);
     private readonly List<Collider> wide = new(16);
     private Collider[] sorted = new Collider[1024];
+    /// <summary>Beside each entry of <see cref="sorted"/>: its box's low x and its serial, the sort's keys.</summary>
+    private float[] sortedMinX = new float[1024];
+    private int[] sortedSerial = new int[1024];
+    /// <summary>Beside each entry: not a trigger (what rays and the seam probes look for).</summary>
+    private bool[] sortedSolid = new bool[1024];
+    /// <summary>Colliders whose shape was rebuilt since the last sort (their key is out of date).</summary>
+    private readonly List<Collider> staleKeys = new(256);
+    private bool keysStale = true;
     private int sortedCount;
     private float maxWidth;
     private Vector3 worldMin, worldMax;
@@ -33,7 +41,13 @@ public sealed class PhysicsWorld
     private bool dirty = true;
     /// <summary>Live colliders whose object moved since the last resync (see <see cref="Collider.TransformMoved"/>).</summary>
     private readonly List<Collider> moved = new(256);
+    /// <summary>Colliders enabled, disabled, (de)activated, resized or switched to or from a trigger since the last resync.</summary>
+    private readonly List<Collider> changed = new(256);
+    /// <summary>Colliders that stopped taking part still stand in the sorted list.</summary>
+    private bool sortedHasLeavers;
     private int nextSerial = 1;
+    /// <summary>Counts changes that may give a collider another body (a parent changed, a body came or went).</summary>
+    private int bodyLinks;
 
     private ContactPair[] pairs = new ContactPair[512];
     private ContactPair[] previous = new ContactPair[512];
@@ -59,6 +73,13 @@ public sealed class PhysicsWorld
     internal List<Rigidbody> Bodies => bodies;
 
     // ------------------------------------------------------------------ registration
+
+    /// <summary>
+    /// While set, colliders and bodies that are made wait to join until their object is next switched
+    /// on after it is cleared: objects built ahead of need and kept switched off then arrive in the
+    /// physics, and take their place in its order, as if they were made at that moment.
+    /// </summary>
+    public bool DeferJoining { get; set; }
 
     internal void AddCollider(Collider c)
     {
@@ -90,6 +111,7 @@ public sealed class PhysicsWorld
     {
         b.worldIndex = bodies.Count;
         bodies.Add(b);
+        bodyLinks++;
         attachmentsDirty = true;
         dirty = true;
     }
@@ -105,208 +127,23 @@ public sealed class PhysicsWorld
             bodies.RemoveAt(last);
         }
         b.worldIndex = -1;
+        bodyLinks++;
         attachmentsDirty = true;
         dirty = true;
     }
 
-    internal void AttachmentsChanged() { attachmentsDirty = true; dirty = true; }
+    internal void AttachmentsChanged() { attachmentsDirty = true; dirty = true; bodyLinks++; }
 
-    internal void MarkDirty() => dirty = true;
+    /// <summary>An object was given another parent: the body its colliders belong to may have changed.</summary>
+    internal void ParentChanged() => bodyLinks++;
 
     internal void ColliderMoved(Collider c) => moved.Add(c);
 
-    // ------------------------------------------------------------------ keeping shapes current
-
-    /// <summary>
-    /// Brings the colliders' shapes, bodies and places in the x order up to date. A change of who
-    /// takes part (added, removed, enabled, activated, a body attached, a shape resized) goes through
-    /// every collider; otherwise only the colliders that moved are rebuilt. Both give the same state,
-    /// so the simulation does not depend on which one ran.
-    /// </summary>
-    private void Sync(bool forStep = false)
+    internal void ColliderChanged(Collider c)
     {
-        if (dirty) { FullSync(); return; }
-        if (moved.Count == 0 && !forStep) return;
-        if (!TrySyncMoved()) FullSync();
-    }
-
-    private void FullSync()
-    {
-        dirty = false;
-        ClearMoved();
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            var b = bodies[i];
-            b.hasSolidCollider = false;
-            b.minExtent = float.MaxValue;
-            b.colliders.Clear();
-        }
-        bool all = attachmentsDirty;
-        attachmentsDirty = false;
-        float widest = 0f;
-        wide.Clear();
-        var lo = new Vector3(float.MaxValue);
-        var hi = new Vector3(float.MinValue);
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            var go = c.GameObject;
-            bool live = c.Enabled && go.ActiveInHierarchy;
-            // pooled objects wait switched off by the hundred: they leave the sorted list meanwhile
-            if (live != c.inSorted) membershipDirty = true;
-            c.live = live;
-            if (!live) continue;
-            int version = go.Transform.Version;
-            // a body on the collider's own object is always the nearest; only children need the walk up
-            if (all || (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go)))
-                c.body = go.GetComponentInParent<Rigidbody>();
-            if (c.builtTransformVersion != version || c.builtShapeVersion != c.shapeVersion) Rebuild(c, version);
-            float width = c.aabbMax.X - c.aabbMin.X;
-            c.wide = width > WideCollider;
-            if (c.wide) wide.Add(c); else if (width > widest) widest = width;
-            lo = Vector3.Min(lo, c.aabbMin);
-            hi = Vector3.Max(hi, c.aabbMax);
-            var b = c.body;
-            if (b is not null) b.colliders.Add(c);
-            if (b is not null && !c.IsTrigger)
-            {
-                if (!b.hasSolidCollider) { b.boundsMin = c.shape.Min; b.boundsMax = c.shape.Max; b.hasSolidCollider = true; }
-                else { b.boundsMin = Vector3.Min(b.boundsMin, c.shape.Min); b.boundsMax = Vector3.Max(b.boundsMax, c.shape.Max); }
-                b.minExtent = MathF.Min(b.minExtent, c.shape.MinExtent);
-            }
-        }
-        maxWidth = widest;
-        worldMin = lo; worldMax = hi;
-        SortByX();
-    }
-
-    private static void Rebuild(Collider c, int version)
-    {
-        c.shape = c.BuildWorldShape();
-        c.builtTransformVersion = version;
-        c.builtShapeVersion = c.shapeVersion;
-        c.sweep = Vector3.Zero;
-        c.aabbMin = c.shape.Min - new Vector3(ContactOffset);
-        c.aabbMax = c.shape.Max + new Vector3(ContactOffset);
-    }
-
-    private void ClearMoved()
-    {
-        for (int i = 0; i < moved.Count; i++) moved[i].moveQueued = false;
-        moved.Clear();
-    }
-
-    /// <summary>Rebuilds the moved colliders alone; false when the full pass is needed (one changed body or width class).</summary>
-    private bool TrySyncMoved()
-    {
-        if (moved.Count == 0) { RefreshBodies(); SortByX(); return true; }
-        for (int i = 0; i < moved.Count; i++)
-        {
-            var c = moved[i];
-            if (c.worldIndex < 0 || !c.live) continue;
-            var go = c.GameObject;
-            int version = go.Transform.Version;
-            if (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go)
-                && go.GetComponentInParent<Rigidbody>() != (object?)c.body) return false;
-            if (c.builtTransformVersion == version && c.builtShapeVersion == c.shapeVersion) continue;
-            // built once here: should the width class change, the full pass finds it up to date
-            Rebuild(c, version);
-            if (c.aabbMax.X - c.aabbMin.X > WideCollider != c.wide) return false;
-        }
-        var lo = worldMin;
-        var hi = worldMax;
-        float widest = maxWidth;
-        for (int i = 0; i < moved.Count; i++)
-        {
-            var c = moved[i];
-            c.moveQueued = false;
-            if (c.worldIndex < 0 || !c.live) continue;
-            // the search bound and the world box only grow here (queries stay exact; the next full pass tightens them)
-            float width = c.aabbMax.X - c.aabbMin.X;
-            if (!c.wide && width > widest) widest = width;
-            lo = Vector3.Min(lo, c.aabbMin);
-            hi = Vector3.Max(hi, c.aabbMax);
-        }
-        moved.Clear();
-        maxWidth = widest;
-        worldMin = lo; worldMax = hi;
-        RefreshBodies();
-        SortByX();
-        return true;
-    }
-
-    /// <summary>Each body's solid bounds and thinnest part, from its colliders as they stand.</summary>
-    private void RefreshBodies()
-    {
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            var b = bodies[i];
-            b.hasSolidCollider = false;
-            b.minExtent = float.MaxValue;
-            var list = b.colliders;
-            for (int k = 0; k < list.Count; k++)
-            {
-                var c = list[k];
-                if (c.IsTrigger) continue;
-                if (!b.hasSolidCollider) { b.boundsMin = c.shape.Min; b.boundsMax = c.shape.Max; b.hasSolidCollider = true; }
-                else { b.boundsMin = Vector3.Min(b.boundsMin, c.shape.Min); b.boundsMax = Vector3.Max(b.boundsMax, c.shape.Max); }
-                b.minExtent = MathF.Min(b.minExtent, c.shape.MinExtent);
-            }
-        }
-    }
-
-    private void SortByX()
-    {
-        if (membershipDirty)
-        {
-            // keep the live ones in their order, then add the newly live at the end for the sort below
-            int w = 0;
-            for (int r = 0; r < sortedCount; r++)
-            {
-                var c = sorted[r];
-                if (c.worldIndex >= 0 && c.live) sorted[w++] = c;
-                else c.inSorted = false;
-            }
-            for (int r = w; r < sortedCount; r++) sorted[r] = null!;
-            sortedCount = w;
-            for (int i = 0; i < colliders.Count; i++)
-            {
-                var c = colliders[i];
-                if (!c.live || c.inSorted) continue;
-                if (sortedCount == sorted.Length) Array.Resize(ref sorted, sorted.Length * 2);
-                sorted[sortedCount++] = c;
-                c.inSorted = true;
-            }
-            membershipDirty = false;
-        }
-        // insertion sort: the order barely changes between steps
-        for (int i = 1; i < sortedCount; i++)
-        {
-            var c = sorted[i];
-            float x = c.aabbMin.X;
-            int j = i - 1;
-            while (j >= 0 && Before(c, x, sorted[j])) { sorted[j + 1] = sorted[j]; j--; }
-            if (j + 1 != i) sorted[j + 1] = c;
-        }
-    }
-
-    private static bool Before(Collider c, float x, Collider other)
-    {
-        float ox = other.aabbMin.X;
-        return x < ox || (x == ox && c.serial < other.serial);
-    }
-
-    /// <summary>First index in the x order whose collider may reach x (non-wide colliders only).</summary>
-    private int LowerBound(float x)
-    {
-        float from = x - maxWidth;
-        int lo = 0, hi = sortedCount;
-        while (lo < hi)
-        {
-            int mid = (lo + hi) >> 1;
-            if (sorted[mid].aabbMin.X < from) lo = mid + 1; else hi = mid;
-        }
-        return lo;
+        if (c.changeQueued) return;
+        c.changeQueued = true;
+        changed.Add(c);
     }
 
     // ------------------------------------------------------------------ the step
@@ -497,7 +334,7 @@ public sealed class PhysicsWorld
     private int GatherSolid(Vector3 min, Vector3 max, Rigidbody self)
     {
         int n = 0;
-        int start = LowerBound(min.X);
+        int start = LowerBoundAsTheyStand(min.X);
         for (int i = start; i < sortedCount; i++)
         {
             var c = sorted[i];
@@ -516,140 +353,6 @@ public sealed class PhysicsWorld
         candidates[n++] = c;
     }
 
-    private void FindPairs()
-    {
-        pairCount = 0;
-        for (int i = 0; i < sortedCount; i++)
-        {
-            var a = sorted[i];
-            if (!a.live) continue;
-            float reach = a.aabbMax.X;
-            for (int j = i + 1; j < sortedCount; j++)
-            {
-                var b = sorted[j];
-                if (b.aabbMin.X > reach) break;
-                if (!b.live) continue;
-                if (a.aabbMax.Y < b.aabbMin.Y || a.aabbMin.Y > b.aabbMax.Y || a.aabbMax.Z < b.aabbMin.Z || a.aabbMin.Z > b.aabbMax.Z) continue;
-                Consider(a, b);
-            }
-        }
-        SortPairs();
-    }
-
-    /// <summary>Puts this step's pairs in key order (for the merge with the last step's) without moving the big records around.</summary>
-    private void SortPairs()
-    {
-        int n = pairCount;
-        if (keys.Length < n) { keys = new ulong[pairs.Length]; order = new int[pairs.Length]; }
-        if (scratch.Length < n) scratch = new ContactPair[pairs.Length];
-        for (int i = 0; i < n; i++) { keys[i] = pairs[i].Key; order[i] = i; }
-        Array.Sort(keys, order, 0, n);
-        for (int i = 0; i < n; i++) scratch[i] = pairs[order[i]];
-        (pairs, scratch) = (scratch, pairs);
-    }
-
-    private void Consider(Collider a, Collider b)
-    {
-        var ba = a.body; var bb = b.body;
-        if (ba is not null && ba == (object?)bb) return;
-        if (a.GameObject == (object)b.GameObject) return;
-        bool trigger = a.IsTrigger || b.IsTrigger;
-        bool dynA = ba is not null && ba.IsDynamic, dynB = bb is not null && bb.IsDynamic;
-        if (!trigger && !dynA && !dynB) return;
-        // the moving side first, so that the normal points toward it and internal edges of the static side can be found
-        if (!dynA && (dynB || (ba is null && bb is not null)))
-        {
-            (a, b) = (b, a);
-            (ba, bb) = (bb, ba);
-        }
-
-        if (pairCount == pairs.Length) Array.Resize(ref pairs, pairCount * 2);
-        ref var p = ref pairs[pairCount];
-        p.Manifold = default;
-        if (trigger)
-        {
-            if (!SweptOverlap(a, b, ref p.Manifold)) return;
-        }
-        else
-        {
-            if (!Geometry.Collide(a.shape, b.shape, ContactOffset, 0, ref p.Manifold)) return;
-            // an edge or corner of a box, a side face, or a face picked by least penetration may be a
-            // seam that a neighbour covers; a plain contact on a top face (standing) never is
-            int faces = p.Manifold.FaceMask;
-            if (bb is null && b.shape.IsBox && faces != 0 && (p.Manifold.Deep || (faces & (faces - 1)) != 0 || p.Manifold.Normal.Y < 0.7f))
-            {
-                int covered = CoveredFaces(b, ba, ref p.Manifold);
-                if (covered != 0 && !Geometry.Collide(a.shape, b.shape, ContactOffset, covered, ref p.Manifold)) return;
-            }
-        }
-        p.Key = ContactPair.MakeKey(a, b);
-        p.A = a; p.B = b; p.BodyA = ba; p.BodyB = bb;
-        p.IsTrigger = trigger;
-        p.RelativeVelocity = Vector3.Zero;
-        if (!trigger)
-        {
-            if (ba is not null) ba.touching = true;
-            if (bb is not null) bb.touching = true;
-        }
-        pairCount++;
-    }
-
-    /// <summary>Overlap of two shapes over the step: a fast mover is tested along the path it took.</summary>
-    private static bool SweptOverlap(Collider a, Collider b, ref Manifold m)
-    {
-        if (Geometry.Collide(a.shape, b.shape, 0f, 0, ref m)) return true;
-        var rel = a.sweep - b.sweep;
-        float len = rel.Length();
-        if (len < 1e-6f) return false;
-        float thin = MathF.Max(MathF.Min(a.shape.MinExtent, b.shape.MinExtent), 0.01f);
-        int samples = Math.Min(64, (int)MathF.Ceiling(len / (0.5f * thin)));
-        for (int s = 1; s <= samples; s++)
-        {
-            var back = rel * (s / (float)samples);
-            if (Geometry.Collide(a.shape.Translated(-back), b.shape, 0f, 0, ref m)) return true;
-        }
-        return false;
-    }
-
-    /// <summary>
-    /// Faces of static box <paramref name="box"/> named in the manifold that another static solid
-    /// continues (the seam between two track boxes): a body sliding over the seam must not catch on it.
-    /// </summary>
-    private int CoveredFaces(Collider box, Rigidbody? mover, ref Manifold m)
-    {
-        int mask = m.FaceMask, covered = 0;
-        var s = box.shape;
-        var p = m.Point0;
-        for (int bit = 0; bit < 6; bit++)
-        {
-            if ((mask & (1 << bit)) == 0) continue;
-            var probe = p + FaceNormal(s, bit) * ProbeDistance;
-            for (int other = 0; other < 6; other++)
-                if (other != bit && (mask & (1 << other)) != 0) probe -= FaceNormal(s, other) * ProbeDistance;
-            if (InsideStaticSolid(probe, box)) covered |= 1 << bit;
-        }
-        return covered;
-    }
-
-    private static Vector3 FaceNormal(in Shape s, int bit) => s.Axis(bit >> 1) * ((bit & 1) == 0 ? 1f : -1f);
-
-    private bool InsideStaticSolid(Vector3 p, Collider except)
-    {
-        int start = LowerBound(p.X);
-        for (int i = start; i < sortedCount; i++)
-        {
-            var c = sorted[i];
-            if (c.aabbMin.X > p.X) break;
-            if (!c.wide && IsStaticSolidAt(c, p, except)) return true;
-        }
-        for (int i = 0; i < wide.Count; i++) if (IsStaticSolidAt(wide[i], p, except)) return true;
-        return false;
-    }
-
-    private static bool IsStaticSolidAt(Collider c, Vector3 p, Collider except) =>
-        c != (object)except && c.live && !c.IsTrigger && c.body is null &&
-        p.X >= c.aabbMin.X && p.X <= c.aabbMax.X && p.Y >= c.aabbMin.Y && p.Y <= c.aabbMax.Y && p.Z >= c.aabbMin.Z && p.Z <= c.aabbMax.Z &&
-        c.shape.Contains(p);
 
     private void WakeTouchedSleepers()
     {
@@ -719,14 +422,22 @@ public sealed class PhysicsWorld
         float best = reach;
         Collider? bestCollider = null;
         Vector3 bestNormal = default;
-        int start = LowerBound(minX);
-        for (int i = start; i < sortedCount; i++)
+        var keys = sortedMinX;
+        var solid = sortedSolid;
+        for (int i = LowerBound(minX); i < sortedCount; i++)
         {
+            if (keys[i] > maxX) break;
+            if (!solid[i]) continue;
             var c = sorted[i];
-            if (c.aabbMin.X > maxX) break;
             if (!c.wide) TestRay(c, origin, dir, mask, ref best, ref bestCollider, ref bestNormal);
         }
-        for (int i = 0; i < wide.Count; i++) TestRay(wide[i], origin, dir, mask, ref best, ref bestCollider, ref bestNormal);
+        for (int i = 0; i < wide.Count; i++)
+        {
+            var c = wide[i];
+            // a strip that lies well clear of the ray's x range cannot be hit
+            if (c.aabbMax.X < minX - 1f || c.aabbMin.X > maxX + 1f) continue;
+            TestRay(c, origin, dir, mask, ref best, ref bestCollider, ref bestNormal);
+        }
         if (bestCollider is null) return false;
         hit = new RaycastHit { Collider = bestCollider, Distance = best, Normal = bestNormal, Point = origin + dir * best };
         return true;

@@ -174,12 +174,26 @@ public sealed class Rigidbody : Component
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
-    protected internal override void OnAttached() => GameObject.World.Physics.AddBody(this);
+    /// <summary>Made while the physics deferred joining; joins when its object is next switched on.</summary>
+    private bool waitingToJoin;
+
+    protected internal override void OnAttached()
+    {
+        var physics = GameObject.World.Physics;
+        if (physics.DeferJoining) { waitingToJoin = true; return; }
+        physics.AddBody(this);
+    }
 
     protected internal override void OnDetached() => GameObject.World.Physics.RemoveBody(this);
 
     protected internal override void OnActiveChanged(bool active)
     {
+        if (waitingToJoin)
+        {
+            if (!active || GameObject.World.Physics.DeferJoining) return;
+            waitingToJoin = false;
+            GameObject.World.Physics.AddBody(this);
+        }
         GameObject.World.Physics.AttachmentsChanged();
         // a pooled body switched back on starts where it is put, not swept from where it was parked
         placed = false;

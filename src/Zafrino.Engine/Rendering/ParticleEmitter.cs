@@ -9,7 +9,8 @@ namespace Zafrino.Engine.Rendering;
 /// Emits camera-facing billboards from its object's position: a steady rate while playing and
 /// bursts on demand. Each particle is born with a speed in a cone around the emitter's +y (or a
 /// given direction), falls with gravity, and is drawn with the size and colour curves over its
-/// life. The particles live in a pool made once; the simulation runs headless too.
+/// life. The particles live in a pool made once. They are only ever looked at, so where nothing draws
+/// the world (<see cref="World.Headless"/>) no particle is made or moved.
 /// </summary>
 public sealed class ParticleEmitter : Behaviour
 {
@@ -62,12 +63,16 @@ public sealed class ParticleEmitter : Behaviour
 
     public void Emit(int count)
     {
+        if (GameObject.World.Headless) return;
         for (int i = 0; i < count; i++) Spawn();
     }
 
     public void Clear() { Count = 0; emitDebt = 0; }
 
-    public override void Update() => Simulate(Time.DeltaTime);
+    public override void Update()
+    {
+        if (!GameObject.World.Headless) Simulate(Time.DeltaTime);
+    }
 
     public void Simulate(float dt)
     {

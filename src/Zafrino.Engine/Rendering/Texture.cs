@@ -44,6 +44,15 @@ public sealed class Texture
         Parallel.For(0, textures.Count, i => _ = textures[i].Pixels);
     }
 
+    /// <summary>
+    /// Where painted images are kept between launches (the window sets it; null: always painted).
+    /// Only textures with a <see cref="CacheKey"/> use it.
+    /// </summary>
+    public static PaintedImageCache? DiskCache { get; set; }
+
+    /// <summary>Names what the painter paints, unique among the cached images (a resource path); null: never cached.</summary>
+    public string? CacheKey { get; set; }
+
     public string Name { get; set; }
     public int Width { get; }
     public int Height { get; }
@@ -58,7 +67,17 @@ public sealed class Texture
             if (pixels is not null) return pixels;
             if (canvas is not null) return canvas; // the painter itself, setting pixels
             canvas = new byte[Width * Height * 4];
-            painter?.Invoke(this);
+            if (painter is not null)
+            {
+                var cache = Width * Height >= PaintedImageCache.MinPixels ? DiskCache : null;
+                var key = CacheKey;
+                if (cache is null || key is null || !cache.TryRead(key, Width, Height, painter, canvas))
+                {
+                    Array.Clear(canvas);
+                    painter(this);
+                    if (cache is not null && key is not null) cache.Write(key, Width, Height, painter, canvas);
+                }
+            }
             painter = null;
             Version++;
             Volatile.Write(ref pixels, canvas);

@@ -29,9 +29,25 @@ public sealed class PreferencesStore
     public const long MaxFileBytes = 64L * 1024 * 1024;
 
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    // strings given as UTF-8 (the save document, set at every save): their bytes live in a buffer
+    // reused from one value to the next, and become a string only when read; the key keeps its
+    // place in `strings` (with a stale value) so the file lists it where it always was
+    private readonly Dictionary<string, Utf8Value> utf8 = new(StringComparer.Ordinal);
+
+    private sealed class Utf8Value
+    {
+        public byte[] Bytes = Array.Empty<byte>();
+        public int Length;
+        public string? Text;
+        public ReadOnlySpan<byte> Span => Bytes.AsSpan(0, Length);
+    }
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private bool dirty;
     private bool toldReadOnly;
+    private readonly System.Buffers.ArrayBufferWriter<byte> fileBytes = new(4096);
+    private Utf8JsonWriter? fileWriter;
+    private string? tempPath;
+    private string? folderPath;
 
     /// <summary>An in-memory store (no file), for tests and tools.</summary>
     public PreferencesStore() { FilePath = null; }
@@ -40,6 +56,9 @@ public sealed class PreferencesStore
     {
         FilePath = Path.GetFullPath(filePath);
         Load();
+        // made now, so that a save during play (a prize paid) allocates next to nothing
+        fileWriter = new Utf8JsonWriter(fileBytes, new JsonWriterOptions { Indented = true });
+        folderPath = Folder;
     }
 
     public string? FilePath { get; }
@@ -59,7 +78,11 @@ public sealed class PreferencesStore
 
     public bool HasKey(string key) => strings.ContainsKey(key) || floats.ContainsKey(key);
 
-    public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (utf8.TryGetValue(key, out var u)) return u.Text ??= Encoding.UTF8.GetString(u.Span);
+        return strings.TryGetValue(key, out var v) ? v : defaultValue;
+    }
 
     public float GetFloat(string key, float defaultValue = 0f) => floats.TryGetValue(key, out var v) ? v : defaultValue;
 
@@ -67,19 +90,40 @@ public sealed class PreferencesStore
     {
         ArgumentNullException.ThrowIfNull(value);
         floats.Remove(key);
+        utf8.Remove(key);
         strings[key] = value;
+        dirty = true;
+    }
+
+    /// <summary>
+    /// Sets a string given as UTF-8, as <see cref="SetString"/> would set its text, without making a
+    /// string of it: the bytes are copied into a buffer this store reuses for the key. Bytes that are
+    /// not valid UTF-8 are decoded as <see cref="SetString"/> of their text (U+FFFD for bad ones).
+    /// </summary>
+    public void SetStringUtf8(string key, ReadOnlySpan<byte> value)
+    {
+        if (!System.Text.Unicode.Utf8.IsValid(value)) { SetString(key, Encoding.UTF8.GetString(value)); return; }
+        floats.Remove(key);
+        if (!strings.ContainsKey(key)) strings[key] = "";
+        if (!utf8.TryGetValue(key, out var u)) utf8[key] = u = new Utf8Value();
+        if (u.Bytes.Length < value.Length) u.Bytes = new byte[Math.Max(value.Length, u.Bytes.Length * 2)];
+        value.CopyTo(u.Bytes);
+        u.Length = value.Length;
+        u.Text = null;
         dirty = true;
     }
 
     public void SetFloat(string key, float value)
     {
         strings.Remove(key);
+        utf8.Remove(key);
         floats[key] = value;
         dirty = true;
     }
 
     public void DeleteKey(string key)
     {
+        utf8.Remove(key);
         if (strings.Remove(key) | floats.Remove(key)) dirty = true;
     }
 
@@ -95,32 +139,42 @@ public sealed class PreferencesStore
             toldReadOnly = true;
             return true;
         }
-        var temp = $"{FilePath}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+        // one name per store, made once: its writes come one after another, and nothing else uses it
+        var temp = tempPath ??= $"{FilePath}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+        var folder = folderPath ??= Folder!;
         try
         {
-            Directory.CreateDirectory(Folder!);
-            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            if (!Directory.Exists(folder)) Directory.CreateDirectory(folder);
+            // the file is laid out in memory first (buffer and writer reused), then written in one go
+            fileBytes.ResetWrittenCount();
+            if (fileWriter is null) fileWriter = new Utf8JsonWriter(fileBytes, new JsonWriterOptions { Indented = true });
+            else fileWriter.Reset(fileBytes);
+            var w = fileWriter;
+            w.WriteStartObject();
+            w.WriteNumber("version", 1);
+            w.WriteStartObject("strings");
+            foreach (var kv in strings)
             {
-                using (var w = new Utf8JsonWriter(fs, new JsonWriterOptions { Indented = true }))
-                {
-                    w.WriteStartObject();
-                    w.WriteNumber("version", 1);
-                    w.WriteStartObject("strings");
-                    foreach (var kv in strings) w.WriteString(kv.Key, Wellformed(kv.Value));
-                    w.WriteEndObject();
-                    w.WriteStartObject("floats");
-                    foreach (var kv in floats)
-                    {
-                        if (float.IsFinite(kv.Value)) w.WriteNumber(kv.Key, kv.Value);
-                        else w.WriteString(kv.Key, kv.Value.ToString(CultureInfo.InvariantCulture));
-                    }
-                    w.WriteEndObject();
-                    w.WriteEndObject();
-                }
-                fs.Flush(flushToDisk: true);
+                if (utf8.TryGetValue(kv.Key, out var u)) w.WriteString(kv.Key, u.Span);
+                else w.WriteString(kv.Key, Wellformed(kv.Value));
+            }
+            w.WriteEndObject();
+            w.WriteStartObject("floats");
+            foreach (var kv in floats)
+            {
+                if (float.IsFinite(kv.Value)) w.WriteNumber(kv.Key, kv.Value);
+                else w.WriteString(kv.Key, kv.Value.ToString(CultureInfo.InvariantCulture));
+            }
+            w.WriteEndObject();
+            w.WriteEndObject();
+            w.Flush();
+            using (var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                RandomAccess.Write(handle, fileBytes.WrittenSpan, 0);
+                RandomAccess.FlushToDisk(handle);
             }
             File.Move(temp, FilePath, overwrite: true);
-            FolderSync.Flush(Folder!);
+            FolderSync.Flush(folder);
             dirty = false;
             return true;
         }
@@ -128,6 +182,7 @@ public sealed class PreferencesStore
         {
             Log.Error($"preferences not saved to {FilePath}: {e.Message}");
             try { if (File.Exists(temp)) File.Delete(temp); } catch (Exception) { }
+            tempPath = null; // a leftover that could not be deleted must not block the next write
             return false;
         }
     }

@@ -5,7 +5,8 @@ namespace Zafrino.Game.Core;
 /// <summary>
 /// The text of a number for a label drawn every frame, without allocating: the digits are
 /// written into a string of the right length that this object made once and reuses (one per
-/// length, so at most a dozen per counter, all made the first time a length is needed). The GUI
+/// length, so at most a dozen per counter, all made with the counter, so that a number growing a
+/// digit in the middle of a run allocates nothing either). The GUI
 /// only reads a label's text during the pass that draws it, so a string may be rewritten before
 /// the next pass; never keep one of these strings, use it as a key or hand it to anything that
 /// stores it.
@@ -24,6 +25,7 @@ public sealed class TextoEmCache
         this.prefixo = prefixo;
         this.sufixo = sufixo;
         porComprimento = new string?[MaxDigitos + 1];
+        for (int d = 1; d <= MaxDigitos; d++) porComprimento[d] = new string(' ', prefixo.Length + d + sufixo.Length);
         valor = 0;
         texto = Escrever(0);
     }

@@ -186,10 +186,13 @@ public sealed class GUIMenuInGame : MenuInGame
         if (GameInfo.UtilizandoGamepad()) return;
         Gui.BeginGroup(guiRects!.btPausePlay);
         Gui.SetNextControlName(BtPausa);
-        if (Gui.Button(new Rect(0, 0, 109, 94), "", "botao")) PauseToggle();
-        Gui.Label(new Rect(32, 18, 40, 50), "", label);
+        if (Gui.Button(new Rect(0, 0, 109, 94), "", estiloBotao)) PauseToggle();
+        Gui.Label(new Rect(32, 18, 40, 50), "", label == "btPause" ? estiloIconePausa : label);
         Gui.EndGroup();
     }
+
+    // the corner button is drawn every frame of a run: its styles are looked up once per skin
+    private static readonly EstiloEmCache estiloBotao = new("botao"), estiloIconePausa = new("btPause");
 
     /// <summary>The legend: what Confirm does, and the sound switch or, in the confirmation, Back.</summary>
     public void OuyaGUI()

@@ -20,9 +20,11 @@ public sealed class PilotoAutomatico : Behaviour
     private PlayerStatus? status;
     private float alturaAlvo;
     private bool segurando;
-    /// <summary>Heights of the rays above his feet, up to the top of the body on foot (1.65) and on the camel (2.6).</summary>
+    /// <summary>Heights of the rays above his feet, lowest first, up to the top of the body on foot (1.65) and on the camel (2.6).</summary>
     private static readonly float[] sondasAPe = { 0.1f, 0.7f, 1.4f, 1.6f };
     private static readonly float[] sondasNoCamelo = { 0.15f, 0.8f, 1.5f, 2.2f, 2.55f };
+    /// <summary>Seconds ahead (at his speed) within which an obstacle his jump falls short of calls for the camel's second jump.</summary>
+    private const float DistanciaDoSegundoPulo = 0.5f;
 
     public override void Awake()
     {
@@ -48,7 +50,15 @@ public sealed class PilotoAutomatico : Behaviour
         bool noCamelo = controller is CameloController;
         // his feet: the bottom of the capsule the controller gave him
         float baseY = noCamelo ? pos.Y - 2.5f : pos.Y - 1.0f;
-        float topo = ProcurarObstaculo(pos, baseY, noCamelo ? sondasNoCamelo : sondasAPe, vx, out float distancia);
+        var sondas = noCamelo ? sondasNoCamelo : sondasAPe;
+        // What lies ahead matters only once something is within reach of a decision: the start of a
+        // jump (not while one is held) or, on the camel, the second jump. A short look finds out;
+        // only then does the full look run, so its answer is what the full look alone would give.
+        float decide = segurando ? 0f : vx * antecedencia + 1.5f;
+        if (noCamelo) decide = MathF.Max(decide, vx * DistanciaDoSegundoPulo);
+        float topo = float.MinValue, distancia = float.MaxValue;
+        if (decide > 0f && PodeHaverObstaculo(pos, baseY, sondas, decide) && HaObstaculoAntesDe(pos, baseY, sondas, decide))
+            topo = ProcurarObstaculo(pos, baseY, sondas, vx, out distancia);
         // the top he would reach if the input were let go now, under the controller's own pull
         float gravidade = controller?.GravidadeDoPulo() ?? -Physics.Gravity.Y;
         float apice = pos.Y + (v.Y > 0 ? v.Y * v.Y / (2f * gravidade) : 0f);
@@ -62,7 +72,7 @@ public sealed class PilotoAutomatico : Behaviour
                 segurando = true;
                 alturaAlvo = alvo;
             }
-            else if (noCamelo && v.Y < 1f && apice < alvo && distancia < vx * 0.5f) quer = true; // second jump
+            else if (noCamelo && v.Y < 1f && apice < alvo && distancia < vx * DistanciaDoSegundoPulo) quer = true; // second jump
         }
         if (segurando)
         {
@@ -74,6 +84,44 @@ public sealed class PilotoAutomatico : Behaviour
         entrada.Definir(quer);
     }
 
+    /// <summary>
+    /// Whether one of the rays meets an obstacle, before anything else, closer than <paramref name="limite"/>.
+    /// A ray of that length meets first what the full ray meets first whenever that lies closer.
+    /// </summary>
+    private static bool HaObstaculoAntesDe(Vector3 pos, float baseY, float[] sondas, float limite)
+    {
+        for (int i = 0; i < sondas.Length; i++)
+        {
+            var origem = new Vector3(pos.X + 0.7f, baseY + sondas[i], 0);
+            if (Physics.Raycast(origem, Vector3.UnitX, out var hit, limite) && hit.Distance < limite && EObstaculo(hit.Collider.GameObject))
+                return true;
+        }
+        return false;
+    }
+
+    private readonly Collider[] perto = new Collider[32];
+
+    /// <summary>
+    /// False when no obstacle comes near any of those rays: one sphere around all of them holds
+    /// every collider they could meet, so without an obstacle among its colliders none is met.
+    /// </summary>
+    private bool PodeHaverObstaculo(Vector3 pos, float baseY, float[] sondas, float limite)
+    {
+        float yMin = baseY + sondas[0], yMax = baseY + sondas[^1];
+        float meiaAltura = (yMax - yMin) * 0.5f, meioComprimento = limite * 0.5f;
+        var centro = new Vector3(pos.X + 0.7f + meioComprimento, yMin + meiaAltura, 0);
+        // a margin, so a collider the rays only graze is still well inside
+        float raio = MathF.Sqrt(meioComprimento * meioComprimento + meiaAltura * meiaAltura) + 0.25f;
+        int n = Physics.OverlapSphere(centro, raio, perto);
+        bool talvez = n == perto.Length; // a full buffer may have left some out
+        for (int i = 0; i < n && !talvez; i++) talvez = EObstaculo(perto[i].GameObject);
+        Array.Clear(perto, 0, n);
+        return talvez;
+    }
+
+    private static bool EObstaculo(GameObject go) =>
+        go.CompareTag(Tags.Obstaculo) || (go.Transform.Parent?.GameObject.CompareTag(Tags.Obstaculo) ?? false);
+
     /// <summary>Top (world y) of the nearest obstacle ahead within reach, or float.MinValue.</summary>
     private static float ProcurarObstaculo(Vector3 pos, float baseY, float[] sondas, float vx, out float distancia)
     {
@@ -84,9 +132,7 @@ public sealed class PilotoAutomatico : Behaviour
         {
             var origem = new Vector3(pos.X + 0.7f, baseY + sondas[i], 0);
             if (!Physics.Raycast(origem, Vector3.UnitX, out var hit, alcance)) continue;
-            var go = hit.Collider.GameObject;
-            bool obstaculo = go.CompareTag(Tags.Obstaculo) || (go.Transform.Parent?.GameObject.CompareTag(Tags.Obstaculo) ?? false);
-            if (!obstaculo) continue;
+            if (!EObstaculo(hit.Collider.GameObject)) continue;
             if (hit.Distance < distancia) distancia = hit.Distance;
             topo = MathF.Max(topo, hit.Collider.Bounds.Max.Y);
         }

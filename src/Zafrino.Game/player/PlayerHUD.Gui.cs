@@ -54,15 +54,28 @@ public sealed partial class PlayerHUD
         Gui.EndGroup();
     }
 
+    // the counters and bars are drawn every frame: their styles are looked up once per skin
+    private static readonly EstiloEmCache
+        estiloRecarga = new("barra"),
+        estiloBarraDeAtaque = new("barraDeAtaque"),
+        estiloBarraResistencia = new("barraResistencia"),
+        estiloFundoDaBarra = new("boxBgTransparente"),
+        estiloEscudo = new("escudo"),
+        estiloEscudoPB = new("escudoPB"),
+        estiloEspada = new("espada"),
+        estiloHud = new("hud"),
+        estiloDireita = new("textoNormalDireita"),
+        estiloEsquerda = new("textoNormalEsquerda");
+
     /// <summary>The counters box: coins, emeralds, Belquinas and the distance.</summary>
     public static void HUDCompleto(int moedas, int esmeraldas, int belquinas, int distancia)
     {
         Gui.BeginGroup(new Rect(12, 12, 667, 79));
-        Gui.Box(new Rect(60, 0, 588, 79), "", "hud");
-        Gui.Label(new Rect(130, 24, 120, 40), textoMoedas.De(moedas), "textoNormalEsquerda");
-        Gui.Label(new Rect(310, 24, 120, 40), textoEsmeraldas.De(esmeraldas), "textoNormalEsquerda");
-        Gui.Label(new Rect(450, 24, 40, 40), textoBelquinas.De(belquinas), "textoNormalEsquerda");
-        Gui.Label(new Rect(484, 24, 130, 40), textoDistancia.De(distancia), "textoNormalDireita");
+        Gui.Box(new Rect(60, 0, 588, 79), "", estiloHud);
+        Gui.Label(new Rect(130, 24, 120, 40), textoMoedas.De(moedas), estiloEsquerda);
+        Gui.Label(new Rect(310, 24, 120, 40), textoEsmeraldas.De(esmeraldas), estiloEsquerda);
+        Gui.Label(new Rect(450, 24, 40, 40), textoBelquinas.De(belquinas), estiloEsquerda);
+        Gui.Label(new Rect(484, 24, 130, 40), textoDistancia.De(distancia), estiloDireita);
         Gui.EndGroup();
     }
 
@@ -70,9 +83,9 @@ public sealed partial class PlayerHUD
     public static void HUDCompacto(int moedas, int esmeraldas)
     {
         Gui.BeginGroup(new Rect(12, 12, 392, 120));
-        Gui.Box(new Rect(60, 0, 588, 79), "", "hud");
-        Gui.Label(new Rect(130, 24, 120, 40), compactoMoedas.De(moedas), "textoNormalEsquerda");
-        Gui.Label(new Rect(310, 24, 120, 40), compactoEsmeraldas.De(esmeraldas), "textoNormalEsquerda");
+        Gui.Box(new Rect(60, 0, 588, 79), "", estiloHud);
+        Gui.Label(new Rect(130, 24, 120, 40), compactoMoedas.De(moedas), estiloEsquerda);
+        Gui.Label(new Rect(310, 24, 120, 40), compactoEsmeraldas.De(esmeraldas), estiloEsquerda);
         Gui.EndGroup();
     }
 
@@ -98,16 +111,16 @@ public sealed partial class PlayerHUD
     private static void BarraDeResistencia(Rect grupo, int r, int max, float porcentagemDaArmadura)
     {
         Gui.BeginGroup(grupo);
-        Gui.Label(new Rect(27, 16, max * Celula + 18, 42), "", "boxBgTransparente");
+        Gui.Label(new Rect(27, 16, max * Celula + 18, 42), "", estiloFundoDaBarra);
         Gui.BeginGroup(new Rect(41, 20, MathF.Max(0, r) * Celula, 34));
-        Gui.Label(new Rect(DeslocamentoDaBarra(r, max), 0, LarguraDaImagemDaBarra, 34), "", "barraResistencia");
+        Gui.Label(new Rect(DeslocamentoDaBarra(r, max), 0, LarguraDaImagemDaBarra, 34), "", estiloBarraResistencia);
         Gui.EndGroup();
-        Gui.Label(new Rect(0, 0, 55, 67), "", "escudo");
+        Gui.Label(new Rect(0, 0, 55, 67), "", estiloEscudo);
         if (porcentagemDaArmadura > 0f)
         {
             // grey from the top while the armour regenerates: the colour rises as the timer runs
             Gui.BeginGroup(new Rect(0, 0, 55, (1f - MathF.Min(1f, porcentagemDaArmadura)) * 67));
-            Gui.Label(new Rect(0, 0, 55, 67), "", "escudoPB");
+            Gui.Label(new Rect(0, 0, 55, 67), "", estiloEscudoPB);
             Gui.EndGroup();
         }
         Gui.EndGroup();
@@ -124,20 +137,20 @@ public sealed partial class PlayerHUD
     private static void BarraDeAtaque(Rect grupo, int s, int max, float restante, float total, bool enche)
     {
         Gui.BeginGroup(grupo);
-        Gui.Label(new Rect(32, 16, max * Celula + 10, 42), "", "boxBgTransparente");
+        Gui.Label(new Rect(32, 16, max * Celula + 10, 42), "", estiloFundoDaBarra);
         if (s > 0)
         {
             Gui.BeginGroup(new Rect(38, 20, s * Celula, 34));
-            Gui.Label(new Rect(DeslocamentoDaBarra(s, max), 0, LarguraDaImagemDaBarra, 34), "", "barraDeAtaque");
+            Gui.Label(new Rect(DeslocamentoDaBarra(s, max), 0, LarguraDaImagemDaBarra, 34), "", estiloBarraDeAtaque);
             Gui.EndGroup();
         }
         else
         {
             Gui.BeginGroup(new Rect(38, 20, LarguraDaRecarga(max, restante, total, enche), 34));
-            Gui.Label(new Rect(-2, 0, max * Celula + 2, 34), "", "barra");
+            Gui.Label(new Rect(-2, 0, max * Celula + 2, 34), "", estiloRecarga);
             Gui.EndGroup();
         }
-        Gui.Label(new Rect(0, 0, 70, 70), "", "espada");
+        Gui.Label(new Rect(0, 0, 70, 70), "", estiloEspada);
         Gui.EndGroup();
     }
 

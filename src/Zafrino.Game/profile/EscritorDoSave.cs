@@ -8,10 +8,27 @@ namespace Zafrino.Game.Profile;
 /// <summary>Writes the save document: the objects "pi", "tp", "op", "cb", "pp" with their members in a fixed order.</summary>
 internal static class EscritorDoSave
 {
-    public static string Escrever(PlayerInfo p)
+    // reused by every save (the game saves on its one thread)
+    private static readonly ArrayBufferWriter<byte> documento = new(2048);
+    private static Utf8JsonWriter? escritor;
+
+    public static string Escrever(PlayerInfo p) => Encoding.UTF8.GetString(EscreverUtf8(p));
+
+    private static string NomeDoIdioma(Idioma i) => i switch
     {
-        var buffer = new ArrayBufferWriter<byte>(1024);
-        using (var w = new Utf8JsonWriter(buffer))
+        Idioma.ENGLISH => nameof(Idioma.ENGLISH),
+        Idioma.PORTUGUESE => nameof(Idioma.PORTUGUESE),
+        Idioma.SPANISH => nameof(Idioma.SPANISH),
+        _ => i.ToString(),
+    };
+
+    /// <summary>The document as UTF-8, in a buffer that the next call overwrites.</summary>
+    public static ReadOnlySpan<byte> EscreverUtf8(PlayerInfo p)
+    {
+        documento.ResetWrittenCount();
+        if (escritor is null) escritor = new Utf8JsonWriter(documento);
+        else escritor.Reset(documento);
+        var w = escritor;
         {
             w.WriteStartObject();
 
@@ -43,7 +60,7 @@ internal static class EscritorDoSave
             w.WriteStartObject("op");
             w.WriteBoolean("v", op.GetVibrar());
             w.WriteBoolean("a", op.GetAudio());
-            w.WriteString("i", op.GetIdiomaParaSalvar().ToString());
+            w.WriteString("i", NomeDoIdioma(op.GetIdiomaParaSalvar()));
             w.WriteBoolean("d", op.GetDicas());
             w.WriteBoolean("m", op.GetModoEconomico());
             w.WriteBoolean("g", op.GetSocial());
@@ -57,8 +74,11 @@ internal static class EscritorDoSave
             w.WriteString("ap", cb.GetParteCod(TipoDeParteCamelo.ARMADURA));
             w.WriteString("au", cb.GetParteCod(TipoDeParteCamelo.ARMA));
             w.WriteString("ep", cb.GetParteCod(TipoDeParteCamelo.ESPECIAL));
-            w.WriteString("n", cb.GetNivel().ToString(System.Globalization.CultureInfo.InvariantCulture));
-            w.WriteString("e", cb.GetExperiencia().ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Span<char> numero = stackalloc char[11];
+            cb.GetNivel().TryFormat(numero, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
+            w.WriteString("n", numero[..n]);
+            cb.GetExperiencia().TryFormat(numero, out n, default, System.Globalization.CultureInfo.InvariantCulture);
+            w.WriteString("e", numero[..n]);
             w.WriteEndObject();
 
             w.WriteStartObject("pp");
@@ -73,6 +93,7 @@ internal static class EscritorDoSave
 
             w.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        w.Flush();
+        return documento.WrittenSpan;
     }
 }

@@ -492,7 +492,7 @@ public class PlayerInfo
             Log.Info("profile: save skipped, a save document is being loaded");
             return false;
         }
-        Prefs.SetString(ChaveDoSave, EscritorDoSave.Escrever(this));
+        Prefs.SetStringUtf8(ChaveDoSave, EscritorDoSave.EscreverUtf8(this));
         bool ok = true;
         if (forcarSave) ok = Prefs.Flush();
         if (forcarSaveNuvem) _ = SocialHelper.Logado(); // no cloud copy: the sign-in state is only queried

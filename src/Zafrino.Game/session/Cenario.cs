@@ -25,9 +25,18 @@ public sealed class Cenario : Behaviour
     public GameObject[] partesVariaveis = Array.Empty<GameObject>();
     public GameObject[] objetosOcultaveis = Array.Empty<GameObject>();
 
+    /// <summary>Set while blocks are built ahead of need (<see cref="ReservaDoMapa"/>): they enter the map when placed.</summary>
+    internal static bool construindoReserva;
+
     public static Cenario? GetCenarioAtual() => cenarioAtual;
 
     public override void Awake()
+    {
+        if (!construindoReserva) EntrarNoMapa();
+    }
+
+    /// <summary>A block put on the track becomes the current scenery when it starts another map.</summary>
+    public void EntrarNoMapa()
     {
         if (cenarioAtual == null || (cenarioAtual.tipoDoCenario != tipoDoCenario && tipoDoCenario != TipoCenario.CONEXAO))
             cenarioAtual = this;

@@ -87,11 +87,20 @@ public sealed partial class GameManager
         return true;
     }
 
-    /// <summary>With probability 1/<paramref name="chance"/> makes a new item from <paramref name="template"/> on the block.</summary>
+    /// <summary>Magnets waiting in the reserve: a run rarely sees more; past them each one is built when offered.</summary>
+    public const int ImasReservados = 10;
+
+    /// <summary>With probability 1/<paramref name="chance"/> puts a new item of <paramref name="template"/> on the block (one never used from the reserve, else one built now).</summary>
     public bool SpawnItem(Vector3 pos, string template, int chance)
     {
         if (!SortearPosicaoDoItem(pos, chance, out var alvo)) return false;
-        Resources.Instantiate(template, alvo, Quaternion.Identity);
+        var reservado = Reserva.TomarItem(template);
+        if (reservado is not null)
+        {
+            reservado.Transform.SetPositionAndRotation(alvo, Quaternion.Identity);
+            reservado.SetActive(true);
+        }
+        else Resources.Instantiate(template, alvo, Quaternion.Identity);
         RetirarMoedas(alvo, 1f);
         return true;
     }

@@ -19,6 +19,9 @@ public sealed partial class GameManager
 
     private readonly List<GameObject> obstaculosAtivosBuffer = new(32);
 
+    /// <summary>Blocks and obstacle groups of the later regions, built while the run begins.</summary>
+    public ReservaDoMapa Reserva { get; } = new();
+
     /// <summary>Whether the generator still holds this block (the recycler leaves those alone).</summary>
     public bool ContemBloco(GameObject bloco)
     {
@@ -31,6 +34,19 @@ public sealed partial class GameManager
     {
         int slash = caminho.LastIndexOf('/');
         return slash < 0 ? caminho : caminho[(slash + 1)..];
+    }
+
+    private string[] nomesDosMapas = Array.Empty<string>();
+
+    /// <summary>The template name of map <paramref name="indice"/>, worked out once per map list.</summary>
+    private string NomeDoMapa(int indice)
+    {
+        if (nomesDosMapas.Length != pedacosDeMapa.Length)
+        {
+            nomesDosMapas = new string[pedacosDeMapa.Length];
+            for (int i = 0; i < pedacosDeMapa.Length; i++) nomesDosMapas[i] = NomeDoTemplate(pedacosDeMapa[i]);
+        }
+        return nomesDosMapas[indice];
     }
 
     /// <summary>Whether <paramref name="texto"/> holds <paramref name="a"/> followed at once by <paramref name="b"/>, without building the joined string.</summary>
@@ -48,6 +64,14 @@ public sealed partial class GameManager
 
     private GameObject CriarBloco(string template, Vector3 posicao)
     {
+        var reservado = Reserva.TomarBloco(template);
+        if (reservado is not null)
+        {
+            reservado.Transform.SetPositionAndRotation(posicao, Quaternion.Identity);
+            reservado.SetActive(true);
+            reservado.GetComponent<Cenario>()?.EntrarNoMapa();
+            return reservado;
+        }
         var bloco = Resources.Instantiate(template, posicao, Quaternion.Identity)
             ?? throw new InvalidOperationException($"track block template '{template}' is not registered");
         return bloco;
@@ -69,13 +93,17 @@ public sealed partial class GameManager
         AdicionarBloco(CriarBloco(pedacosDeMapa[indiceMapas], posicaoProximoPedaco), ocultar: true);
         AdicionarBloco(CriarBloco(pedacosDeMapa[indiceMapas], posicaoProximoPedaco), ocultar: false);
         IniciarPoolDoCenarioAtual();
+        StartRoutine(Reserva.Construir(pedacosDeMapa, conexoesDeMapa, ima, ImasReservados));
+        // the save document's first writing sets up what it reads (catalogues, lists): done now, a
+        // prize paid during the run then saves with next to no allocation
+        _ = Profile.EscritorDoSave.EscreverUtf8(Profile.PlayerInfo.GetPlayerInfo());
 
         while (true)
         {
             yield return null;
             if (jogador == null || jogador.Transform.Position.X <= gatilho) continue;
 
-            string nomeAtual = NomeDoTemplate(pedacosDeMapa[indiceMapas]);
+            string nomeAtual = NomeDoMapa(indiceMapas);
             GameObject escolhido;
             bool novo = false;
             if (blocosInstanciados.Count < 4)
@@ -136,7 +164,8 @@ public sealed partial class GameManager
     private void IniciarPoolDoCenarioAtual()
     {
         var atual = Cenario.GetCenarioAtual();
-        if (atual is null) return;
+        // the same scenery keeps its pool: no routine to start
+        if (atual is null || (int)atual.tipoDoCenario == tipoCenarioPaiObstaculos) return;
         StartRoutine(CriarPoolDeObstaculos(atual.obstaculosAltos, atual.obstaculosMedios, atual.obstaculosBaixos, (int)atual.tipoDoCenario));
     }
 
@@ -149,6 +178,16 @@ public sealed partial class GameManager
             var antigo = grupoObstaculos;
             yield return Wait.Seconds(2f);
             if (antigo != null) Destroy(antigo);
+        }
+        if (Reserva.TomarGrupo(tipoCenarioPai) is { } reservado)
+        {
+            // switched on as if just made: each obstacle's start-up switches it off until it is placed
+            grupoObstaculos = reservado.Raiz;
+            obstaculosAltos = reservado.Altos;
+            obstaculosMedios = reservado.Medios;
+            obstaculosBaixos = reservado.Baixos;
+            reservado.Raiz.SetActive(true);
+            yield break;
         }
         var grupo = new GameObject("Grupo Obstaculos");
         grupoObstaculos = grupo;
@@ -164,54 +203,143 @@ public sealed partial class GameManager
         {
             for (int i = 0; i < InstanciasPorObstaculo; i++)
             {
-                var go = Resources.Instantiate(t, new Vector3(0, -200, 0), Quaternion.Identity);
+                var go = CriarObstaculo(t, grupo);
                 if (go is null) break;
-                go.Transform.SetParent(grupo.Transform);
                 lista.Add(go);
             }
         }
         return lista.ToArray();
     }
 
+    /// <summary>One pool instance of an obstacle template, under its group, out of sight below the track.</summary>
+    public static GameObject? CriarObstaculo(string template, GameObject grupo)
+    {
+        var go = Resources.Instantiate(template, new Vector3(0, -200, 0), Quaternion.Identity);
+        go?.Transform.SetParent(grupo.Transform);
+        return go;
+    }
+
+    private readonly List<ColocacaoDeObstaculos> colocacoes = new(4);
+
+    /// <summary>
+    /// Waits until the runner nears the block, gives it its items, then places up to three obstacles
+    /// 35 apart, half a second between them. The routine objects are reused, so a block costs nothing.
+    /// </summary>
     public IEnumerator GerarObstaculos(Transform cenario)
     {
-        var alvo = new Vector3(cenario.Position.X - 25f, cenario.Position.Y, cenario.Position.Z);
-        while (jogador != null && Vector3.Distance(jogador.Transform.Position, alvo) > 30f) yield return null;
-        if (cenario.GameObject == null) yield break;
-        var posBloco = cenario.Position;
-        GerarItens(posBloco);
-        if (temTroll || temHater) yield break;
+        ColocacaoDeObstaculos? livre = null;
+        for (int i = 0; i < colocacoes.Count && livre is null; i++) if (colocacoes[i].Livre) livre = colocacoes[i];
+        if (livre is null) colocacoes.Add(livre = new ColocacaoDeObstaculos(this));
+        livre.Preparar(cenario);
+        return livre;
+    }
 
-        int contador = 0;
-        float x = posBloco.X - 25f;
-        float memoriaBarril = -1f;
-        while (true)
+    // GerarObstaculos written out as the state machine an iterator would be, so it can be reused
+    private sealed class ColocacaoDeObstaculos : IEnumerator
+    {
+        private readonly GameManager gm;
+        private Transform? cenario;
+        private int passo;
+        private Vector3 alvo;
+        private int contador;
+        private float x;
+        private float memoriaBarril;
+        private GameObject? escolhido;
+
+        public ColocacaoDeObstaculos(GameManager gm) { this.gm = gm; }
+
+        public bool Livre { get; private set; } = true;
+        public object? Current { get; private set; }
+
+        public void Preparar(Transform bloco)
         {
-            var escolhido = EscolherObstaculo();
-            while (escolhido is not null && escolhido.ActiveSelf)
+            cenario = bloco;
+            passo = 0;
+            Current = null;
+            Livre = false;
+        }
+
+        public bool MoveNext()
+        {
+            while (true)
             {
-                yield return null;
-                escolhido = EscolherObstaculo();
+                switch (passo)
+                {
+                    case 0:
+                    {
+                        var c = cenario!.Position;
+                        alvo = new Vector3(c.X - 25f, c.Y, c.Z);
+                        passo = 1;
+                        continue;
+                    }
+                    case 1:
+                    {
+                        if (gm.jogador != null && Vector3.Distance(gm.jogador.Transform.Position, alvo) > 30f) return Esperar(null);
+                        if (cenario!.GameObject == null) return Fim();
+                        var posBloco = cenario.Position;
+                        gm.GerarItens(posBloco);
+                        if (gm.temTroll || gm.temHater) return Fim();
+                        contador = 0;
+                        x = posBloco.X - 25f;
+                        memoriaBarril = -1f;
+                        passo = 2;
+                        continue;
+                    }
+                    case 2:
+                        escolhido = gm.EscolherObstaculo();
+                        // a busy pick waits a frame and picks again
+                        if (escolhido is not null && escolhido.ActiveSelf) return Esperar(null);
+                        Colocar();
+                        passo = 3;
+                        return Esperar(Wait.Seconds(0.5f));
+                    case 3:
+                        contador++;
+                        if (contador >= 3) return Fim();
+                        passo = 2;
+                        continue;
+                    default:
+                        return false;
+                }
             }
-            if (escolhido is not null && x < jogador!.Transform.Position.X + AvancoMinimoDoObstaculo)
+        }
+
+        private void Colocar()
+        {
+            if (escolhido is not null && x < gm.jogador!.Transform.Position.X + AvancoMinimoDoObstaculo)
             {
                 // the pool ran dry until the runner came too close to (or past) this place: an
                 // obstacle switched on here could not be reacted to, so the place stays empty
                 x += 35f;
             }
-            else if (escolhido is not null && !temTroll && !temHater)
+            else if (escolhido is not null && !gm.temTroll && !gm.temHater)
             {
                 float y = 0f;
                 if (escolhido.Name.Contains("Barril Explosivo Voador", StringComparison.Ordinal))
-                    y = memoriaBarril = AlturaDoBarril(memoriaBarril, jogador!.Transform.Position.Y);
+                    y = memoriaBarril = AlturaDoBarril(memoriaBarril, gm.jogador!.Transform.Position.Y);
                 escolhido.Transform.Position = new Vector3(x, y, 0);
                 escolhido.SetActive(true);
                 x += 35f;
             }
-            yield return Wait.Seconds(0.5f);
-            contador++;
-            if (contador >= 3) yield break;
+            escolhido = null;
         }
+
+        private bool Esperar(object? espera)
+        {
+            Current = espera;
+            return true;
+        }
+
+        private bool Fim()
+        {
+            passo = -1;
+            cenario = null;
+            escolhido = null;
+            Current = null;
+            Livre = true;
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     /// <summary>A random free-or-busy entry of the pool that suits the runner's height, or null when a pool is empty.</summary>

@@ -9,17 +9,26 @@ public sealed class ObstaculoCombinado : Behaviour
 {
     public GameObject[] obstaculos = Array.Empty<GameObject>();
     private bool preparado;
+    private VerificacaoDosMembros? verificacao;
 
     public override void Start()
     {
         preparado = true;
-        StartRoutine(VerificarFilhos());
+        Verificar();
     }
 
     public override void OnEnable()
     {
         for (int i = 0; i < obstaculos.Length; i++) obstaculos[i]?.SetActive(true);
-        if (preparado) StartRoutine(VerificarFilhos());
+        if (preparado) Verificar();
+    }
+
+    // one watcher per group, started again at every placement
+    private void Verificar()
+    {
+        verificacao ??= new VerificacaoDosMembros(this);
+        verificacao.Reiniciar();
+        StartUnheldRoutine(verificacao);
     }
 
     /// <summary>A member broke: the members standing on it break too, so none is left hanging in the air.</summary>
@@ -34,16 +43,35 @@ public sealed class ObstaculoCombinado : Behaviour
         }
     }
 
-    private IEnumerator VerificarFilhos()
+    /// <summary>Switches the group off on the first frame every member is off, checking once a frame.</summary>
+    private sealed class VerificacaoDosMembros : IEnumerator
     {
-        while (true)
+        private readonly ObstaculoCombinado dono;
+        private bool acabou;
+
+        public VerificacaoDosMembros(ObstaculoCombinado dono) { this.dono = dono; }
+
+        public object? Current => null;
+
+        public void Reiniciar() => acabou = false;
+
+        public bool MoveNext()
         {
-            if (!GameObject.ActiveSelf) yield break;
+            if (acabou || !dono.GameObject.ActiveSelf) return Fim();
+            var membros = dono.obstaculos;
             int inativos = 0;
-            for (int i = 0; i < obstaculos.Length; i++)
-                if (obstaculos[i] == null || !obstaculos[i].ActiveSelf) inativos++;
-            if (inativos == obstaculos.Length) { GameObject.SetActive(false); yield break; }
-            yield return null;
+            for (int i = 0; i < membros.Length; i++)
+                if (membros[i] == null || !membros[i].ActiveSelf) inativos++;
+            if (inativos == membros.Length) { dono.GameObject.SetActive(false); return Fim(); }
+            return true;
         }
+
+        private bool Fim()
+        {
+            acabou = true;
+            return false;
+        }
+
+        public void Reset() => acabou = false;
     }
 }

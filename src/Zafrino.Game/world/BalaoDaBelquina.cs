@@ -76,12 +76,31 @@ public sealed class BalaoDaBelquina : Behaviour
     {
         if (sequencia is null) return;
         var idioma = Opcoes.GetOpcoes().GetIdioma();
-        var texto = seguidas <= 1
-            ? TabelaDeTextos.Obter(TabelaDosTextos, "SALVA", idioma)
-            : TabelaDeTextos.Obter(TabelaDosTextos, "SEGUIDAS", idioma)?.Replace("#", seguidas.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        var texto = seguidas <= 1 ? TabelaDeTextos.Obter(TabelaDosTextos, "SALVA", idioma) : TextoDeSequencia(seguidas, idioma);
         Escrever(sequencia, sombraDaSequencia, texto ?? Textos.SemTexto, CorDaSequencia);
         corAtualDaSequencia = CorDaSequencia;
         tempoDaSequencia = 0f;
+    }
+
+    // "N in a row!" made once per count and language: a streak grows at every rescue
+    private readonly Dictionary<(int, Idioma), string?> textosDaSequencia = new();
+
+    private string? TextoDeSequencia(int seguidas, Idioma idioma)
+    {
+        if (!textosDaSequencia.TryGetValue((seguidas, idioma), out var t))
+            textosDaSequencia[(seguidas, idioma)] = t = TabelaDeTextos.Obter(TabelaDosTextos, "SEGUIDAS", idioma)?.Replace("#", seguidas.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return t;
+    }
+
+    private Idioma? sequenciasPreparadas;
+
+    /// <summary>Makes the streak texts of the language in use up to <paramref name="ate"/> in a row, ahead of the rescues (once per language).</summary>
+    public void PrepararSequencias(int ate)
+    {
+        var idioma = Opcoes.GetOpcoes().GetIdioma();
+        if (sequenciasPreparadas == idioma) return;
+        sequenciasPreparadas = idioma;
+        for (int n = 2; n <= ate; n++) TextoDeSequencia(n, idioma);
     }
 
     public void SequenciaPerdida()

@@ -102,10 +102,15 @@ public sealed class Belquina : Behaviour
         zafrino = PlayerInfo.GetPlayerInfo().GetPlayerStatus() is PlayerStatus ps ? ps.Transform : PlayerStatus.GetInstance()?.Transform;
         Animacao.Play(animacao, PedindoSocorro);
         balao?.Esconder();
+        // a run offers her at most this many times, so her streak never grows past it
+        balao?.PrepararSequencias(Session.GameManager.MaxBelquinasParaOferecer + 1);
     }
 
     public override void OnDisable()
     {
+        // switched off, her routines have stopped wherever they were: they are free again
+        for (int i = 0; i < resgates.Count; i++) resgates[i].Liberar();
+        for (int i = 0; i < perdas.Count; i++) perdas[i].Liberar();
         if (corpoDaGaiola is not null)
         {
             corpoDaGaiola.UseGravity = false;
@@ -129,7 +134,7 @@ public sealed class Belquina : Behaviour
         }
         if (zafrino == null) return;
         float x = Transform.Position.X, xDoJogador = zafrino!.Position.X;
-        if (x < xDoJogador - DistanciaParaTras && !ficouParaTras) StartRoutine(FicouParaTras());
+        if (x < xDoJogador - DistanciaParaTras && !ficouParaTras) StartUnheldRoutine(FicouParaTras());
         if (!pediuSocorro && x < xDoJogador + DistanciaDoSocorro) PedirSocorro();
     }
 
@@ -141,9 +146,30 @@ public sealed class Belquina : Behaviour
     }
 
     /// <summary>The rescue, started by her collectible when the runner touches her.</summary>
-    public void Ativar() => StartRoutine(Resgate());
+    public void Ativar() => StartUnheldRoutine(Tomar(resgates, TipoDeRotina.Resgate));
 
-    private IEnumerator Resgate()
+    /// <summary>The miss: the runner went past her without touching her.</summary>
+    public IEnumerator FicouParaTras() => Tomar(perdas, TipoDeRotina.Perda);
+
+    // her two routines are reused from placement to placement, so a rescue or a miss allocates nothing
+    private readonly List<Rotina> resgates = new(1);
+    private readonly List<Rotina> perdas = new(1);
+
+    private enum TipoDeRotina { Resgate, Perda }
+
+    private Rotina Tomar(List<Rotina> lista, TipoDeRotina tipo)
+    {
+        for (int i = 0; i < lista.Count; i++)
+            if (lista[i].Livre) { lista[i].Iniciar(); return lista[i]; }
+        var nova = new Rotina(this, tipo);
+        lista.Add(nova);
+        nova.Iniciar();
+        return nova;
+    }
+
+    // the rescue: the cage flies off, she thanks him, turns and runs; 1 s later perhaps a rhyme, 2 s
+    // after that she is parked
+    private void ComecarResgate()
     {
         ativado = true;
         belquinasSeguidas++;
@@ -167,14 +193,16 @@ public sealed class Belquina : Behaviour
             belquina.Transform.LocalRotation = Euler.ToQuaternion(new Vector3(0, 90, 0)) * rotacaoInicial;
             Animacao.CrossFade(animacao, Correndo);
         }
-        yield return Wait.Seconds(1f);
-        if (Rand.Range(0, 5) == 1) FalasZafrino.falasZafrino?.Falar(TipoDeFalaZafrino.RIMAR_BELQUINAS);
-        yield return Wait.Seconds(2f);
-        GameObject.SetActive(false);
     }
 
-    /// <summary>The miss: the runner went past her without touching her.</summary>
-    public IEnumerator FicouParaTras()
+    private static void RimaDoResgate()
+    {
+        if (Rand.Range(0, 5) == 1) FalasZafrino.falasZafrino?.Falar(TipoDeFalaZafrino.RIMAR_BELQUINAS);
+    }
+
+    // the miss: the streak starts again, she complains (unless she is already speaking), and is
+    // parked when her line ends; returns how long that is
+    private float ComecarPerda()
     {
         ficouParaTras = true;
         int tinha = belquinasSeguidas;
@@ -190,9 +218,67 @@ public sealed class Belquina : Behaviour
             balao.SequenciaPerdida();
         }
         if (col is not null) col.Enabled = false;
-        float espera = audioS?.Clip?.Length ?? 0f;
-        if (espera > 0f) yield return Wait.Seconds(espera);
-        GameObject.SetActive(false);
+        return audioS?.Clip?.Length ?? 0f;
+    }
+
+    /// <summary>One of her routines written out as the steps an iterator would take, so it can be run again.</summary>
+    private sealed class Rotina : IEnumerator
+    {
+        private readonly Belquina dona;
+        private readonly TipoDeRotina tipo;
+        private int passo = -1;
+
+        public Rotina(Belquina dona, TipoDeRotina tipo)
+        {
+            this.dona = dona;
+            this.tipo = tipo;
+        }
+
+        public bool Livre => passo < 0;
+        public object? Current { get; private set; }
+
+        public void Iniciar()
+        {
+            passo = 0;
+            Current = null;
+        }
+
+        public bool MoveNext()
+        {
+            if (tipo == TipoDeRotina.Resgate)
+            {
+                switch (passo)
+                {
+                    case 0: dona.ComecarResgate(); passo = 1; Current = Wait.Seconds(1f); return true;
+                    case 1: RimaDoResgate(); passo = 2; Current = Wait.Seconds(2f); return true;
+                    case 2: passo = -1; Current = null; dona.GameObject.SetActive(false); return false;
+                }
+            }
+            else
+            {
+                switch (passo)
+                {
+                    case 0:
+                    {
+                        float espera = dona.ComecarPerda();
+                        if (espera > 0f) { passo = 1; Current = Wait.Seconds(espera); return true; }
+                        goto case 1;
+                    }
+                    case 1: passo = -1; Current = null; dona.GameObject.SetActive(false); return false;
+                }
+            }
+            passo = -1;
+            Current = null;
+            return false;
+        }
+
+        public void Liberar()
+        {
+            passo = -1;
+            Current = null;
+        }
+
+        public void Reset() => Iniciar();
     }
 
     /// <summary>Plays a clip of the list chosen uniformly; returns its index, or −1 when the list is empty (nothing plays).</summary>

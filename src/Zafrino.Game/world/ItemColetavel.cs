@@ -48,7 +48,7 @@ public class ItemColetavel : Behaviour
     public override void OnEnable()
     {
         coletado = false;
-        esperaDoSom = -1f;
+        Espera()?.Cancelar();
         filho?.SetActive(true);
         brilho?.SetActive(true);
         particulas?.SetActive(false);
@@ -60,13 +60,6 @@ public class ItemColetavel : Behaviour
     }
 
     public override void OnTriggerEnter(Collider other) => Tocou(other);
-
-    public override void Update()
-    {
-        if (esperaDoSom < 0f) return;
-        esperaDoSom -= Time.DeltaTime;
-        if (esperaDoSom <= 0f) Concluir();
-    }
 
     // A pick-up finishes when its sound has played (at once without one); a timer rather than a
     // routine, so that collecting allocates nothing.
@@ -110,18 +103,21 @@ public class ItemColetavel : Behaviour
         }
     }
 
-    private float esperaDoSom = -1f;
+    private EsperaDaColeta? espera;
+
+    // the templates carry it; an item put together without one gets it when it first needs it
+    private EsperaDaColeta? Espera() => espera ??= GetComponent<EsperaDaColeta>();
 
     private void AposOSom()
     {
         float d = DuracaoDoSom();
-        if (d > 0f) esperaDoSom = d;
+        if (d > 0f) (Espera() ?? (espera = GameObject.AddComponent<EsperaDaColeta>())).Esperar(d);
         else Concluir();
     }
 
-    private void Concluir()
+    /// <summary>The end of a pick-up, once its sound has played: the item is parked.</summary>
+    internal void Concluir()
     {
-        esperaDoSom = -1f;
         if (tipoDoItem == TipoItem.ESMERALDA && Rand.Range(0, 5) == 1)
             (playerStatus?.falasZafrino ?? FalasZafrino.falasZafrino)?.Falar(TipoDeFalaZafrino.RIMAR_ESMERALDAS);
         Estacionar();
@@ -193,16 +189,21 @@ public class ItemColetavel : Behaviour
         }
     }
 
+    private static readonly List<ItemColetavel> semelhantes = new(64);
+
     /// <summary>Removes every other collectible of the same kind (a magnet picked up takes the others away).</summary>
     public void DestruirSemelhantes()
     {
-        var todos = FindObjectsOfType<ItemColetavel>();
+        var todos = semelhantes;
+        todos.Clear();
+        World.Current.FindComponents(todos, includeInactive: false);
         for (int i = 0; i < todos.Count; i++)
         {
             var outro = todos[i];
             if (outro == this || outro.tipoDoItem != tipoDoItem) continue;
             Destroy(outro.GameObject);
         }
+        todos.Clear();
     }
 
     /// <summary>Takes the item away for good: no more touches, its parts go at once, the object after its sound.</summary>

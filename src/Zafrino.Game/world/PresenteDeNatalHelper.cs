@@ -36,15 +36,36 @@ public sealed class PresenteDeNatalHelper : Behaviour
     {
         quadMoedas?.SetActive(true);
         quadEsmeraldas?.SetActive(false);
-        // "0,0": the digits grouped as the player's system writes them
-        Mostrar("+" + m.ToString("0,0", CultureInfo.CurrentCulture), CorDasMoedas);
+        Mostrar(TextoDasMoedas(m), CorDasMoedas);
     }
 
     public void MostrarEsmeraldas(int e)
     {
         quadEsmeraldas?.SetActive(true);
         quadMoedas?.SetActive(false);
-        Mostrar("+" + e.ToString(CultureInfo.CurrentCulture), CorDasEsmeraldas);
+        Mostrar(TextoDasEsmeraldas(e), CorDasEsmeraldas);
+    }
+
+    // the texts of the prizes, made once each (the prizes are a handful of amounts)
+    private readonly Dictionary<int, string> textosDasMoedas = new(), textosDasEsmeraldas = new();
+
+    public override void Awake()
+    {
+        foreach (var m in new[] { 100, 500, 1000, 2500, 10000 }) TextoDasMoedas(m);
+        foreach (var e in new[] { 25, 12, 5, 2 }) TextoDasEsmeraldas(e);
+    }
+
+    // "0,0": the digits grouped as the player's system writes them
+    private string TextoDasMoedas(int m)
+    {
+        if (!textosDasMoedas.TryGetValue(m, out var t)) textosDasMoedas[m] = t = "+" + m.ToString("0,0", CultureInfo.CurrentCulture);
+        return t;
+    }
+
+    private string TextoDasEsmeraldas(int e)
+    {
+        if (!textosDasEsmeraldas.TryGetValue(e, out var t)) textosDasEsmeraldas[e] = t = "+" + e.ToString(CultureInfo.CurrentCulture);
+        return t;
     }
 
     private void Mostrar(string texto, Color cor)

@@ -10,7 +10,7 @@ public static class CommandLine
         "               [--autopilot] [--start-run] [--seconds S] [--runs N] [--screenshot FILE --at S] [--fast-forward D] [--bench]\n" +
         "               [--record-frames DIR --at S]\n" +
         "               [--demo] [--gallery [accessories]] [--viewer MODEL [CLIP] [--wear CODES]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
-        "               [--gamepad] [--grant coins:N,emeralds:N]";
+        "               [--gamepad] [--grant coins:N,emeralds:N] [--alloc-window FROM:TO]";
 
     public sealed class ParseError : Exception
     {
@@ -106,6 +106,18 @@ public static class CommandLine
                 }
                 case "--gamepad": o.Gamepad = true; break;
                 case "--grant": Grant(o, Next()); break;
+                case "--alloc-window":
+                {
+                    var v = Next();
+                    var parts = v.Split(':');
+                    if (parts.Length != 2
+                        || !double.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var from)
+                        || !double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var to)
+                        || !(from >= 0) || !(to > from) || double.IsInfinity(to))
+                        throw new ParseError($"bad --alloc-window '{v}': expected FROM:TO in seconds, 0 <= FROM < TO");
+                    o.AllocWindow = (from, to);
+                    break;
+                }
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new ParseError($"unknown option '{a}'");
             }
@@ -116,6 +128,7 @@ public static class CommandLine
         if (o.Headless && o.ScreenshotFile is not null) throw new ParseError("--screenshot needs a window; drop --headless");
         int modes = (o.Demo ? 1 : 0) + (o.Gallery ? 1 : 0) + (o.ViewerModel is not null ? 1 : 0);
         if (modes > 1) throw new ParseError("--demo, --gallery and --viewer cannot be combined");
+        if (o.AllocWindow is not null && !o.Headless) throw new ParseError("--alloc-window needs --headless");
         if (o.ViewerWear is not null && o.ViewerModel is null) throw new ParseError("--wear needs --viewer");
         return o;
     }

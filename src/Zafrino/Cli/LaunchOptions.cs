@@ -36,5 +36,7 @@ public sealed class LaunchOptions
     /// <summary>--grant: coins and emeralds added to the profile at launch.</summary>
     public int GrantCoins { get; set; }
     public int GrantEmeralds { get; set; }
+    /// <summary>--alloc-window FROM:TO: game seconds over which a headless run also counts allocation.</summary>
+    public (double From, double To)? AllocWindow { get; set; }
     public bool Help { get; set; }
 }

@@ -4,6 +4,7 @@ using Zafrino.Engine.Tests.Core;
 
 namespace Zafrino.Engine.Tests.Audio;
 
+[Collection(ProcessWide.Name)]
 public class AudioRecordingTests : IDisposable
 {
     private readonly TestWorld tw = new();

@@ -5,6 +5,7 @@ using Zafrino.Engine.Tests.Core;
 
 namespace Zafrino.Engine.Tests.Audio;
 
+[Collection(ProcessWide.Name)]
 public class AudioSourceTests : IDisposable
 {
     private readonly TestWorld tw = new();

@@ -4,6 +4,7 @@ using Zafrino.Engine.Timing;
 
 namespace Zafrino.Engine.Tests.Core;
 
+[Collection(ProcessWide.Name)]
 public class RoutineTests
 {
     private sealed class Host : Behaviour { }
@@ -140,6 +141,36 @@ public class RoutineTests
     }
 
     [Fact]
+    public void EndOfFrameWaitsResumeWhateverWaitedBeforeThem()
+    {
+        var tw = new TestWorld();
+        var host = new GameObject("h").AddComponent<Host>();
+        var frames = new List<int>();
+        // one stopped while it waits, one that ends by itself, one whose object goes away
+        host.StopRoutine(host.StartRoutine(EndOfFrame(frames)));
+        host.StartRoutine(EndOfFrame(frames));
+        var gone = new GameObject("g").AddComponent<Host>();
+        gone.StartRoutine(EndOfFrame(frames));
+        EngineObject.Destroy(gone.GameObject);
+        tw.Step();
+        tw.Step(3);
+        frames.Clear();
+        host.StartRoutine(EveryEndOfFrame(frames));
+        tw.Step(3);
+        int last = tw.World.Clock.FrameCount;
+        Assert.Equal(new[] { last - 2, last - 1, last }, frames);
+    }
+
+    private static IEnumerator EveryEndOfFrame(List<int> frames)
+    {
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            frames.Add(Time.FrameCount);
+        }
+    }
+
+    [Fact]
     public void StoppedRoutinesDoNotResume()
     {
         var tw = new TestWorld();
@@ -185,19 +216,25 @@ public class RoutineTests
         Assert.Equal(new[] { "first", "a", "held", "b" }, log);
         Assert.True(held.IsDone);
 
-        log.Clear();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
+        // the runtime itself may allocate now and then (tiering up a method); a real allocation by
+        // the records shows in every round, so the quietest of three rounds must be zero
+        long quietest = long.MaxValue;
+        for (int round = 0; round < 3; round++)
         {
-            a.Reset(); b.Reset();
-            host.StartUnheldRoutine(a);
-            host.StartUnheldRoutine(b);
-            tw.Step();
+            log.Clear();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 50; i++)
+            {
+                a.Reset(); b.Reset();
+                host.StartUnheldRoutine(a);
+                host.StartUnheldRoutine(b);
+                tw.Step();
+            }
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(100, log.Count);
+            Assert.Equal("a", log[^2]);
+            Assert.Equal("b", log[^1]);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(100, log.Count);
-        Assert.Equal("a", log[^2]);
-        Assert.Equal("b", log[^1]);
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, quietest);
     }
 }

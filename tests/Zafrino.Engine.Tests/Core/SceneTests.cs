@@ -4,6 +4,7 @@ using Zafrino.Engine.Scenes;
 
 namespace Zafrino.Engine.Tests.Core;
 
+[Collection(ProcessWide.Name)]
 public class SceneTests
 {
     private sealed class Reloader : Behaviour

@@ -29,6 +29,39 @@ public class TransformTests
     }
 
     [Fact]
+    public void WorldPosesStayRightThroughMovesNoOneReadAtAnyDepth()
+    {
+        _ = new TestWorld();
+        // a chain root/a/b/c with a side branch a/d: moves and reads in a shuffled order
+        var nodes = new List<Transform> { new GameObject("root").Transform };
+        nodes.Add(new GameObject("a", nodes[0]).Transform);
+        nodes.Add(new GameObject("b", nodes[1]).Transform);
+        nodes.Add(new GameObject("c", nodes[2]).Transform);
+        nodes.Add(new GameObject("d", nodes[1]).Transform);
+        var random = new Random(7);
+        for (int i = 0; i < 400; i++)
+        {
+            var t = nodes[random.Next(nodes.Count)];
+            switch (random.Next(4))
+            {
+                case 0: t.LocalPosition = new Vector3(random.Next(-5, 6), random.Next(-5, 6), 0); break;
+                case 1: t.LocalEulerAngles = new Vector3(0, 0, random.Next(0, 360)); break;
+                case 2: t.LocalScale = new Vector3(random.Next(1, 4)); break;
+                default: Near(Composed(t, Vector3.Zero), t.Position); break;
+            }
+        }
+        foreach (var t in nodes) Near(Composed(t, Vector3.Zero), t.Position);
+    }
+
+    // the world position of a local point, worked out from the local values up the chain
+    private static Vector3 Composed(Transform t, Vector3 local)
+    {
+        for (var n = t; n is not null; n = n.Parent)
+            local = Vector3.Transform(local * n.LocalScale, n.LocalRotation) + n.LocalPosition;
+        return local;
+    }
+
+    [Fact]
     public void ReparentingKeepsTheWorldPoseWhenAsked()
     {
         _ = new TestWorld();

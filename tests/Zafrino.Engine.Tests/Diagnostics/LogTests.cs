@@ -2,6 +2,7 @@ using Zafrino.Engine.Diagnostics;
 
 namespace Zafrino.Engine.Tests.Diagnostics;
 
+[Collection(ProcessWide.Name)]
 public class LogTests
 {
     /// <summary>Writes like a disk that has filled up.</summary>

@@ -5,6 +5,7 @@ using G = Zafrino.Engine.Gui.Gui;
 
 namespace Zafrino.Engine.Tests.Gui;
 
+[Collection(ProcessWide.Name)]
 public class ControlTests
 {
     [Theory]
@@ -213,6 +214,7 @@ public class ControlTests
     }
 }
 
+[Collection(ProcessWide.Name)]
 public class PointerAndTintTests
 {
     [Fact]

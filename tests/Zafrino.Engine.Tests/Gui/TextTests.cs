@@ -5,6 +5,7 @@ using Zafrino.Engine.Text;
 
 namespace Zafrino.Engine.Tests.Gui;
 
+[Collection(ProcessWide.Name)]
 public class TextTests
 {
     [Theory]
@@ -136,6 +137,7 @@ public class TextTests
     }
 }
 
+[Collection(ProcessWide.Name)]
 public class ShrinkTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using InputApi = Zafrino.Engine.Input.Input;
 
 namespace Zafrino.Engine.Tests.Input;
 
+[Collection(ProcessWide.Name)]
 public class InputBindingTests : IDisposable
 {
     private readonly ScriptedInputBackend pad = new();
@@ -65,6 +66,22 @@ public class InputBindingTests : IDisposable
         pad.Next.Keys[(int)Key.Left] = true;
         InputApi.BeginFrame();
         Assert.Equal(-1f, InputApi.GetAxis("Horizontal"), 4); // clamped
+    }
+
+    [Fact]
+    public void NewBindingsReadAKeyThatIsStillHeld()
+    {
+        pad.Next.Keys[(int)Key.Space] = true;
+        InputApi.BeginFrame();
+        InputApi.BeginFrame();
+        try
+        {
+            InputApi.SetBindings(InputBindings.Default());
+            InputApi.BeginFrame(); // the devices report what they did last frame
+            Assert.True(InputApi.GetButton("Jump"));
+            Assert.True(InputApi.GetButtonDown("Jump")); // new bindings: nothing was held before them
+        }
+        finally { InputApi.SetBindings(InputBindings.Default()); }
     }
 
     [Fact]

@@ -24,6 +24,17 @@ public class ParticleAndTrailTests
     }
 
     [Fact]
+    public void NoParticleIsMadeWhereNothingDraws()
+    {
+        tw.World.Headless = true;
+        var e = new GameObject("fx").AddComponent<ParticleEmitter>();
+        e.Rate = 30; e.Lifetime = 10f;
+        e.Emit(10);
+        tw.StepSeconds(1f);
+        Assert.Equal(0, e.Count);
+    }
+
+    [Fact]
     public void TheRateEmitsSteadilyAndThePoolCapsIt()
     {
         var e = new GameObject("fx").AddComponent<ParticleEmitter>();

@@ -3,6 +3,7 @@ using Zafrino.Engine.Storage;
 
 namespace Zafrino.Engine.Tests.Storage;
 
+[Collection(ProcessWide.Name)]
 public class PreferencesStoreTests
 {
     private static string NewFolder() => Directory.CreateTempSubdirectory("zafrino-prefs").FullName;
@@ -146,5 +147,64 @@ public class PreferencesStoreTests
         Assert.True(store.IsDirty);
         Assert.Contains(Log.Recent.Skip(Math.Max(0, before - 1)), l => l.Contains("not saved"));
         Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+    }
+
+    // a save document with what JSON must escape, and text beyond ASCII
+    private const string Documento = "{\"pi\":{\"m\":10,\"ta\":\"T01T04\"},\"op\":{\"i\":\"PORTUGUESE\"},\"x\":\"<a href='b'>&\\\\ ç ñ 🐪\"}";
+
+    [Fact]
+    public void AValueGivenAsUtf8IsWrittenByteForByteAsTheSameTextAndSavingAgainRewritesTheFileWhole()
+    {
+        byte[] Escrito(Action<PreferencesStore> preencher)
+        {
+            var path = Path.Combine(NewFolder(), "preferences.json");
+            var store = new PreferencesStore(path);
+            preencher(store);
+            Assert.True(store.Flush());
+            return File.ReadAllBytes(path);
+        }
+        var comoTexto = Escrito(s => { s.SetString("a", "1"); s.SetString("pij", Documento); s.SetFloat("f", 0.5f); s.SetString("z", "2"); });
+        var comoUtf8 = Escrito(s => { s.SetString("a", "1"); s.SetStringUtf8("pij", System.Text.Encoding.UTF8.GetBytes(Documento)); s.SetFloat("f", 0.5f); s.SetString("z", "2"); });
+        Assert.Equal(comoTexto, comoUtf8);
+
+        var dir = NewFolder();
+        var caminho = Path.Combine(dir, "preferences.json");
+        var loja = new PreferencesStore(caminho);
+        loja.SetString("a", "1");
+        loja.SetStringUtf8("pij", System.Text.Encoding.UTF8.GetBytes(Documento + "    "));
+        Assert.True(loja.Flush());
+        loja.SetStringUtf8("pij", System.Text.Encoding.UTF8.GetBytes("{}")); // shorter: nothing of the first may remain
+        Assert.True(loja.Flush());
+        var lido = new PreferencesStore(caminho);
+        Assert.Equal("{}", lido.GetString("pij"));
+        Assert.Equal("{}", loja.GetString("pij"));
+        Assert.Equal("1", lido.GetString("a"));
+        Assert.Equal(Escrito(s => { s.SetString("a", "1"); s.SetString("pij", "{}"); }), File.ReadAllBytes(caminho));
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+
+        // once its buffers have grown, a save costs the file's handle and little more
+        long menor = long.MaxValue;
+        for (int i = 0; i < 3; i++)
+        {
+            long antes = GC.GetAllocatedBytesForCurrentThread();
+            loja.SetStringUtf8("pij", System.Text.Encoding.UTF8.GetBytes(Documento).AsSpan(0, 20 + i));
+            Assert.True(loja.Flush());
+            menor = Math.Min(menor, GC.GetAllocatedBytesForCurrentThread() - antes);
+        }
+        Assert.True(menor < 1024, $"{menor} bytes for a save");
+    }
+
+    [Fact]
+    public void Utf8ThatIsNotValidIsStoredAsItsDecodedText()
+    {
+        var store = new PreferencesStore();
+        store.SetStringUtf8("k", new byte[] { 0x61, 0xff, 0x62 });
+        Assert.Equal("a\uFFFDb", store.GetString("k"));
+        store.SetString("k", "plain");
+        Assert.Equal("plain", store.GetString("k"));
+        store.SetStringUtf8("k", "utf"u8);
+        store.SetFloat("k", 2f);
+        Assert.Equal("none", store.GetString("k", "none"));
+        Assert.Equal(2f, store.GetFloat("k"));
     }
 }

@@ -68,6 +68,42 @@ public class ColetaTests
         Assert.False(moeda.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void AChimeIsCountedDownOnlyWhileItPlaysAndAnItemPlacedAfreshMeanwhileStaysOnTheTrack()
+    {
+        var cena = Cena();
+        var esmeralda = cena.Sessao.esmeralda!;
+        var item = esmeralda.GetComponent<ItemColetavel>()!;
+        var espera = esmeralda.GetComponent<EsperaDaColeta>()!;
+        void Colocar(float x)
+        {
+            esmeralda.SetActive(false);
+            esmeralda.Transform.Position = new Vector3(x, 3, 0);
+            esmeralda.SetActive(true);
+        }
+        Colocar(300);
+        cena.Passos();
+        Assert.False(espera.Enabled); // an item waiting on the track has no frame hook to run
+
+        item.OnTriggerEnter(ColisorDoJogador(cena));
+        Assert.True(espera.Enabled && espera.Esperando);
+        Assert.True(esmeralda.ActiveSelf); // its chime plays first
+        Assert.True(cena.Ate(() => !esmeralda.ActiveSelf, 2f));
+        Assert.Equal(ItemColetavel.PosicaoEstacionada, esmeralda.Transform.Position);
+        Assert.False(espera.Enabled);
+
+        // taken again, and placed afresh before its chime ends: the old countdown is void
+        Colocar(310);
+        cena.Passos();
+        item.OnTriggerEnter(ColisorDoJogador(cena));
+        Colocar(320);
+        cena.Segundos(2f);
+        Assert.True(esmeralda.ActiveSelf);
+        Assert.Equal(new Vector3(320, 3, 0), esmeralda.Transform.Position);
+        Assert.False(item.coletado);
+        Assert.Equal(2, cena.Status.esmeraldasColetadas);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

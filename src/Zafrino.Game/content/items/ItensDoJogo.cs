@@ -51,6 +51,7 @@ public static class ItensDoJogo
         modelo.AddComponent<GiroDoItem>(g => { g.grausPorSegundo = 200f; g.alturaDoBalanco = 0f; });
         var faiscas = Faiscas(go, M.OuroClaro, 7);
         go.AddComponent<ItemColetavel>(i => { i.tipoDoItem = TipoItem.MOEDA; i.filho = modelo; i.particulas = faiscas; i.somDeColeta = SonsDosItens.Moeda; i.volumeDoSom = 0.3f; });
+        go.AddComponent<EsperaDaColeta>();
         return go;
     }
 
@@ -65,6 +66,7 @@ public static class ItensDoJogo
         var brilho = Halo(go, M.HaloDaEsmeralda, 1.5f);
         var faiscas = Faiscas(go, M.EsmeraldaClara, 16);
         go.AddComponent<ItemColetavel>(i => { i.tipoDoItem = TipoItem.ESMERALDA; i.filho = modelo; i.brilho = brilho; i.particulas = faiscas; });
+        go.AddComponent<EsperaDaColeta>();
         return go;
     }
 
@@ -79,6 +81,7 @@ public static class ItensDoJogo
         var brilho = Halo(go, M.HaloDaCaixa, 2f);
         var faiscas = Faiscas(go, M.Faixa, 22);
         go.AddComponent<ItemColetavel>(i => { i.tipoDoItem = TipoItem.TRANSPORTE; i.filho = modelo; i.brilho = brilho; i.particulas = faiscas; });
+        go.AddComponent<EsperaDaColeta>();
         return go;
     }
 

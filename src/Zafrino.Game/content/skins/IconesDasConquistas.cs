@@ -45,8 +45,14 @@ public static class IconesDasConquistas
         registrado = true;
         foreach (var (codigo, (motivo, carreira, degrau)) in Tabela)
         {
-            string nome = codigo;
-            Resources.Register(Profile.Conquista.PastaDasImagens + codigo, () => Desenhar(nome, motivo, carreira, degrau));
+            string nome = codigo, caminho = Profile.Conquista.PastaDasImagens + codigo;
+            // the path also names the image in the disk cache of painted images
+            Resources.Register(caminho, () =>
+            {
+                var t = Desenhar(nome, motivo, carreira, degrau);
+                t.CacheKey = caminho;
+                return t;
+            });
         }
     }
 

@@ -52,19 +52,27 @@ public static class SkinContent
     {
         if (installed) return;
         installed = true;
-        foreach (var (name, make) in backgrounds) Resources.Register(GuiSkinReader.ImageFolder + name, make);
-        foreach (var (name, make) in SkinIcons.All) Resources.Register(GuiSkinReader.ImageFolder + name, make);
+        foreach (var (name, make) in backgrounds) RegisterImage(GuiSkinReader.ImageFolder + name, make);
+        foreach (var (name, make) in SkinIcons.All) RegisterImage(GuiSkinReader.ImageFolder + name, make);
         foreach (var (name, make) in buttons)
         {
-            Resources.Register(GuiSkinReader.ImageFolder + name, () => make(ButtonLook.Normal));
-            Resources.Register(GuiSkinReader.ImageFolder + name + "Hover", () => make(ButtonLook.Hover));
-            Resources.Register(GuiSkinReader.ImageFolder + name + "Pressionado", () => make(ButtonLook.Pressed));
-            Resources.Register(GuiSkinReader.ImageFolder + name + "Foco", () => make(ButtonLook.Focused));
+            RegisterImage(GuiSkinReader.ImageFolder + name, () => make(ButtonLook.Normal));
+            RegisterImage(GuiSkinReader.ImageFolder + name + "Hover", () => make(ButtonLook.Hover));
+            RegisterImage(GuiSkinReader.ImageFolder + name + "Pressionado", () => make(ButtonLook.Pressed));
+            RegisterImage(GuiSkinReader.ImageFolder + name + "Foco", () => make(ButtonLook.Focused));
         }
         IconesDasConquistas.Registrar();
         Resources.Register(Interface, () => GuiSkinReader.Load(Interface)!);
         Resources.Register(Ouya, () => GuiSkinReader.Load(Ouya)!);
     }
+
+    /// <summary>An image under its resource path, which also names it in the disk cache of painted images.</summary>
+    internal static void RegisterImage(string path, Func<GuiImage> make) => Resources.Register(path, () =>
+    {
+        var image = make();
+        image.Texture.CacheKey = path;
+        return image;
+    });
 
     /// <summary>Every image name the skins may use (tests check that each style's images exist).</summary>
     public static IEnumerable<string> ImageNames()

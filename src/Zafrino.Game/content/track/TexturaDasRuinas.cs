@@ -23,15 +23,15 @@ public static class TexturaDasRuinas
 
     /// <summary>
     /// The texture, at once. In the window it is painted on a background thread (about 0.1 s; the
-    /// backdrop shows only deep into a run), headless before it is returned.
+    /// backdrop shows only deep into a run); headless it is painted only if its pixels are read.
     /// </summary>
     public static Texture Textura => textura.Value;
 
     private static Texture Criar()
     {
+        if (Engine.Hosting.Device.IsHeadless) return new Texture(Largura, Altura, "ruinas", Pintar) { Repeat = true };
         var t = new Texture(Largura, Altura, "ruinas") { Repeat = true };
-        if (Engine.Hosting.Device.IsHeadless) Pintar(t);
-        else new Thread(() => Pintar(t)) { IsBackground = true, Name = "ruinas", Priority = ThreadPriority.BelowNormal }.Start();
+        new Thread(() => Pintar(t)) { IsBackground = true, Name = "ruinas", Priority = ThreadPriority.BelowNormal }.Start();
         return t;
     }
 

@@ -28,15 +28,18 @@ public class IconesTests
     public void Every_achievement_has_its_own_image_and_no_two_look_alike_at_64_pixels()
     {
         SkinContent.Install();
-        var imagens = new List<(string codigo, float[] px)>();
+        var texturas = new List<(string codigo, Texture t)>();
         for (int i = 1; i <= 34; i++)
         {
             var codigo = $"C{i:000}";
             var t = Resources.Load<Texture>(Conquista.PastaDasImagens + codigo);
             Assert.NotNull(t);
             Assert.Equal((IconesDasConquistas.Lado, IconesDasConquistas.Lado), (t!.Width, t.Height));
-            imagens.Add((codigo, A64(t)));
+            texturas.Add((codigo, t));
         }
+        // painted side by side, as the window paints what a screen shows
+        Texture.PaintNow(texturas.ConvertAll(x => x.t));
+        var imagens = texturas.ConvertAll(x => (x.codigo, px: A64(x.t)));
         for (int a = 0; a < imagens.Count; a++)
             for (int b = a + 1; b < imagens.Count; b++)
             {

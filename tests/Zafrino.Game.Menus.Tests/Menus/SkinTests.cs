@@ -2,6 +2,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Gui;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Input;
+using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Content.Gallery;
 using Zafrino.Game.Content.Skins;
@@ -69,11 +70,18 @@ public sealed class SkinTests
     [Fact]
     public void Every_image_is_drawn_with_visible_pixels_and_sliced_images_keep_their_corners_inside()
     {
+        var imagens = new List<(string name, GuiImage img)>();
         foreach (var name in SkinContent.ImageNames())
         {
             var img = Resources.Load<GuiImage>(GuiSkinReader.ImageFolder + name);
             Assert.NotNull(img);
-            var t = img!.Texture;
+            imagens.Add((name, img!));
+        }
+        // painted side by side, as the window paints what a screen shows
+        Texture.PaintNow(imagens.ConvertAll(x => x.img.Texture));
+        foreach (var (name, img) in imagens)
+        {
+            var t = img.Texture;
             int opaque = 0; // bands and glass are meant to be faint, so any visible pixel counts
             for (int i = 3; i < t.Pixels.Length; i += 4) if (t.Pixels[i] > 8) opaque++;
             Assert.True(opaque > t.Width * t.Height / 50, $"{name} has almost nothing drawn");

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Zafrino.Game.Session;
+
+namespace Zafrino.Game.Tests.Session;
+
+public class AlocacaoDaPistaTests
+{
+    [Fact]
+    public void TwoRegionChangesBuildNothingOnceTheReserveIsReady()
+    {
+        var cena = new CenaDeTeste();
+        var gm = cena.Sessao;
+        gm.Iniciar();
+        var jt = cena.Jogador.Transform;
+        cena.Jogador.GetComponent<Engine.Physics.Rigidbody>()!.UseGravity = false;
+        cena.Jogador.GetComponent<Engine.Physics.CapsuleCollider>()!.Enabled = false; // a ghost runner: no hits, no pick-ups
+        gm.noite = true; // no nightfall on the way: only the track is measured
+        void Correr(float ate)
+        {
+            while (jt.Position.X < ate)
+            {
+                jt.Position = new Vector3(jt.Position.X + 1.5f, 1f, 0);
+                cena.Passos();
+            }
+        }
+
+        // the opening plays out, the village's four blocks are laid and reused, and the reserve is
+        // built meanwhile; the Belquina has been missed once, and every routine has run once
+        Correr(900f);
+        Assert.True(gm.Reserva.Pronta);
+        Assert.Equal(ReservaDoMapa.BlocosPorMapa, gm.Reserva.BlocosGuardados(Zafrino.Game.Content.Track.BlocosDoMapa.Deserto));
+
+        long antes = GC.GetAllocatedBytesForCurrentThread();
+        gm.indiceMapas = 1;
+        Correr(jt.Position.X + 700f);
+        gm.indiceMapas = 2;
+        Correr(jt.Position.X + 700f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - antes;
+
+        Assert.All(gm.blocosInstanciados, b => Assert.StartsWith("Caverna", b.Name));
+        Assert.Equal(0, gm.Reserva.BlocosGuardados(Zafrino.Game.Content.Track.BlocosDoMapa.Deserto));
+        Assert.Equal(0, gm.Reserva.BlocosGuardados(Zafrino.Game.Content.Track.BlocosDoMapa.Caverna));
+        Assert.False(gm.Reserva.TemGrupo((int)Zafrino.Game.Core.TipoCenario.CAVERNA)); // the cave's obstacles came from it
+        // building a block or an obstacle pool costs kilobytes; the runtime's own odd bytes stay well under that
+        Assert.True(bytes < 512, $"{bytes} bytes allocated over two region changes");
+    }
+}

@@ -65,11 +65,14 @@ public sealed partial class PhysicsWorld
             for (int k = 0; k < list.Count; k++)
             {
                 var m = list[k];
-                float reach = m.aabbMax.X;
+                var mine = new Box(m);
+                var boxes = sortedBox;
                 for (int j = LowerBound(m.aabbMin.X); j < sortedCount; j++)
                 {
+                    ref var box = ref boxes[j];
+                    if (box.Min.X > mine.Max.X) break;
+                    if (!box.Overlaps(mine)) continue;
                     var o = sorted[j];
-                    if (o.aabbMin.X > reach) break;
                     if (!o.wide) PairWithMover(m, o, step);
                 }
                 for (int j = 0; j < wide.Count; j++) PairWithMover(m, wide[j], step);
@@ -110,11 +113,15 @@ public sealed partial class PhysicsWorld
             var c = staticChanged[i];
             if (c.worldIndex >= 0 && c.live && c.body is null)
             {
-                float reach = c.aabbMax.X;
+                var mine = new Box(c);
+                var boxes = sortedBox;
                 for (int j = LowerBound(c.aabbMin.X); j < sortedCount; j++)
                 {
+                    ref var box = ref boxes[j];
+                    if (box.Min.X > mine.Max.X) break;
+                    // a solid pairs only with triggers
+                    if (!box.Overlaps(mine) || (sortedSolid[j] && !c.IsTrigger)) continue;
                     var o = sorted[j];
-                    if (o.aabbMin.X > reach) break;
                     if (!o.wide) PairStatics(c, o);
                 }
                 for (int j = 0; j < wide.Count; j++) PairStatics(c, wide[j]);
@@ -251,12 +258,13 @@ public sealed partial class PhysicsWorld
 
     private bool InsideStaticSolid(Vector3 p, Collider except)
     {
-        var keys = sortedMinX;
+        var boxes = sortedBox;
         var solid = sortedSolid;
         for (int i = LowerBound(p.X); i < sortedCount; i++)
         {
-            if (keys[i] > p.X) break;
-            if (!solid[i]) continue;
+            ref var box = ref boxes[i];
+            if (box.Min.X > p.X) break;
+            if (!solid[i] || !box.Contains(p)) continue;
             var c = sorted[i];
             if (!c.wide && IsStaticSolidAt(c, p, except)) return true;
         }

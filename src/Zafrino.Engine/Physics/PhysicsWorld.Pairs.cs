@@ -166,7 +166,23 @@ public sealed partial class PhysicsWorld
         if (keys.Length < n) { keys = new ulong[pairs.Length]; order = new int[pairs.Length]; }
         if (scratch.Length < n) scratch = new ContactPair[pairs.Length];
         for (int i = 0; i < n; i++) { keys[i] = pairs[i].Key; order[i] = i; }
-        Array.Sort(keys, order, 0, n);
+        bool moved = false;
+        if (n > 16) { Array.Sort(keys, order, 0, n); moved = true; }
+        else
+        {
+            // a step has a handful of pairs: a plain insertion sort (the keys are unique, so any sort gives this order)
+            for (int i = 1; i < n; i++)
+            {
+                ulong key = keys[i];
+                int j = i - 1;
+                if (keys[j] <= key) continue;
+                moved = true;
+                do { keys[j + 1] = keys[j]; order[j + 1] = order[j]; j--; } while (j >= 0 && keys[j] > key);
+                keys[j + 1] = key;
+                order[j + 1] = i;
+            }
+        }
+        if (!moved) return;
         for (int i = 0; i < n; i++) scratch[i] = pairs[order[i]];
         (pairs, scratch) = (scratch, pairs);
     }

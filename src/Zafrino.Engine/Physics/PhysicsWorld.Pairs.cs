@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     // The pairs end up in key order, so the order they are found in does not matter.
 
     /// <summary>Overlapping pairs of colliders without a body (at least one a trigger), kept across steps.</summary>
-    private ContactPair[] staticPairs = new ContactPair[64];
+    private ContactPair[] staticPairs = new ContactPair[256];
     private int staticPairCount;
     /// <summary>Colliders without a body whose pairs must be found again (moved, switched, resized, destroyed).</summary>
     private readonly List<Collider> staticChanged = new(256);

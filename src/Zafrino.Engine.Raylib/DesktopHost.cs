@@ -162,6 +162,7 @@ public static class DesktopHost
             }
             world.DrawnPoses.Enabled = true;
             clock.Restart();
+            bench?.FrameStart();
             // a recording is a film: every frame is a sixtieth of a second, however long saving it takes
             float dt = first || (recorder?.Near(elapsed) ?? false) ? 1f / 60f : Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameDelta);
             first = false;
@@ -205,25 +206,34 @@ public static class DesktopHost
             frames++;
             meter.FrameDone(dt);
 
+            // pictures are read from the frame before it is shown and written after, so the window never waits for a file
             bool done = false;
+            shots.Clear();
             if (shotFile is not null && recorder is null && elapsed >= shotAt)
             {
-                if (!SaveScreenshot(shotFile, out var error)) { Console.Error.WriteLine($"Zafrino: {error}"); RL.EndDrawing(); return 1; }
-                Log.Info($"screenshot written to {shotFile}");
+                shots.Add((CaptureScreen(), shotFile, ShotKind.Screenshot));
                 done = true;
             }
             if (recorder is not null && recorder.Records(elapsed))
             {
-                if (!SaveScreenshot(recorder.NextFile(), out var error)) { Console.Error.WriteLine($"Zafrino: {error}"); RL.EndDrawing(); return 1; }
-                if (recorder.Finished(elapsed)) { Log.Info($"{recorder.Count} frames written to {recorder.Folder}"); done = true; }
+                shots.Add((CaptureScreen(), recorder.NextFile(), ShotKind.Recording));
+                if (recorder.Finished(elapsed)) done = true;
             }
-            if (RL.IsKeyPressed(KeyboardKey.F12)) SaveF12Screenshot(options.DataFolder);
+            if (RL.IsKeyPressed(KeyboardKey.F12)) shots.Add((CaptureScreen(), F12ScreenshotPath(options.DataFolder), ShotKind.F12));
             RL.EndDrawing();
             if (!firstDrawn)
             {
                 firstDrawn = true;
                 LaunchStages.Mark("shown");
                 Log.Info(string.Format(CultureInfo.InvariantCulture, "first frame drawn {0:F0} ms after launch ({1})", LaunchStages.SinceProcessStart, LaunchStages.Summary()));
+            }
+            foreach (var (image, file, kind) in shots)
+            {
+                bool written = WriteImage(image, file, out var error);
+                if (kind == ShotKind.F12) { if (written) Log.Info($"screenshot written to {file}"); else Log.Error(error ?? "screenshot failed"); continue; }
+                if (!written) { Console.Error.WriteLine($"Zafrino: {error}"); return 1; }
+                if (kind == ShotKind.Screenshot) Log.Info($"screenshot written to {file}");
+                else if (done) Log.Info($"{recorder!.Count} frames written to {recorder.Folder}");
             }
             bench?.GameFrame(frames, clock.Elapsed.TotalMilliseconds, updateMs, drawCalls, triangles, renderer);
             if (done) break;
@@ -260,8 +270,19 @@ public static class DesktopHost
         }
     }
 
-    /// <summary>Writes the frame drawn so far (before it is shown) to a PNG.</summary>
-    private static bool SaveScreenshot(string file, out string? error)
+    private enum ShotKind { Screenshot, Recording, F12 }
+
+    private static readonly List<(Image image, string file, ShotKind kind)> shots = new(2);
+
+    /// <summary>The frame drawn so far (before it is shown).</summary>
+    private static Image CaptureScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        return RL.LoadImageFromScreen();
+    }
+
+    /// <summary>Writes a captured frame to a PNG and frees it.</summary>
+    private static bool WriteImage(Image img, string file, out string? error)
     {
         error = null;
         try
@@ -269,10 +290,7 @@ public static class DesktopHost
             var full = Path.GetFullPath(file);
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            Rlgl.DrawRenderBatchActive();
-            var img = RL.LoadImageFromScreen();
             bool ok = RL.ExportImage(img, full);
-            RL.UnloadImage(img);
             if (!ok) error = $"could not write the screenshot {full}";
             return ok;
         }
@@ -281,14 +299,16 @@ public static class DesktopHost
             error = $"could not write the screenshot {file}: {e.Message}";
             return false;
         }
+        finally
+        {
+            RL.UnloadImage(img);
+        }
     }
 
-    private static void SaveF12Screenshot(string dataFolder)
+    private static string F12ScreenshotPath(string dataFolder)
     {
         var folder = string.IsNullOrEmpty(dataFolder) ? AppContext.BaseDirectory : dataFolder;
         var name = "zafrino-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
-        var path = Path.Combine(folder, "screenshots", name);
-        if (SaveScreenshot(path, out var error)) Log.Info($"screenshot written to {path}");
-        else Log.Error(error ?? "screenshot failed");
+        return Path.Combine(folder, "screenshots", name);
     }
 }

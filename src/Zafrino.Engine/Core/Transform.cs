@@ -160,6 +160,7 @@ public sealed class Transform
             localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
         MarkDirty();
+        GameObject.World.Physics.ParentChanged();
         GameObject.OnParentChanged();
     }
 

@@ -21,9 +21,15 @@ public abstract class Collider : Component
     internal int builtShapeVersion = -1;
     internal int builtTransformVersion = int.MinValue;
     internal Rigidbody? body;
+    /// <summary>The physics' count of body links when <see cref="body"/> was last found to be the nearest.</summary>
+    internal int bodyCheckedAt = -1;
     internal bool live;
     /// <summary>Whether the collider is in the world's x-sorted list (only live colliders are).</summary>
     internal bool inSorted;
+    /// <summary>Place in the world's x-sorted list, or −1.</summary>
+    internal int sortedIndex = -1;
+    /// <summary>Waiting for its sort key to be refreshed.</summary>
+    internal bool keyStale;
     internal bool wide;
     /// <summary>How far its body moved in the current step (for swept tests).</summary>
     internal Vector3 sweep;

@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     // The pairs end up in key order, so the order they are found in does not matter.
 
     /// <summary>Overlapping pairs of colliders without a body (at least one a trigger), kept across steps.</summary>
-    private ContactPair[] staticPairs = new ContactPair[64];
+    private ContactPair[] staticPairs = new ContactPair[256];
     private int staticPairCount;
     /// <summary>Colliders without a body whose pairs must be found again (moved, switched, resized, destroyed).</summary>
     private readonly List<Collider> staticChanged = new(256);
@@ -38,8 +38,11 @@ public sealed partial class PhysicsWorld
             if (sorted[i].body is null) QueueStatic(sorted[i]);
     }
 
-    /// <summary>Every pair of colliders tested, the plain way: what the pairs found above are checked against.</summary>
-    internal bool BruteForcePairs { get; set; }
+    /// <summary>
+    /// Every collider brought up to date (its body looked up again) at every resync, and every pair
+    /// of colliders tested: the plain way that the quick paths are checked against.
+    /// </summary>
+    internal bool BruteForce { get; set; }
 
     /// <summary>The pairs of the last step, in key order.</summary>
     internal ReadOnlySpan<ContactPair> LastPairs => previous.AsSpan(0, previousCount);
@@ -47,7 +50,7 @@ public sealed partial class PhysicsWorld
     private void FindPairs()
     {
         pairCount = 0;
-        if (BruteForcePairs)
+        if (BruteForce)
         {
             for (int i = 0; i < sortedCount; i++)
                 for (int j = i + 1; j < sortedCount; j++)
@@ -62,11 +65,14 @@ public sealed partial class PhysicsWorld
             for (int k = 0; k < list.Count; k++)
             {
                 var m = list[k];
-                float reach = m.aabbMax.X;
+                var mine = new Box(m);
+                var boxes = sortedBox;
                 for (int j = LowerBound(m.aabbMin.X); j < sortedCount; j++)
                 {
+                    ref var box = ref boxes[j];
+                    if (box.Min.X > mine.Max.X) break;
+                    if (!box.Overlaps(mine)) continue;
                     var o = sorted[j];
-                    if (o.aabbMin.X > reach) break;
                     if (!o.wide) PairWithMover(m, o, step);
                 }
                 for (int j = 0; j < wide.Count; j++) PairWithMover(m, wide[j], step);
@@ -107,11 +113,15 @@ public sealed partial class PhysicsWorld
             var c = staticChanged[i];
             if (c.worldIndex >= 0 && c.live && c.body is null)
             {
-                float reach = c.aabbMax.X;
+                var mine = new Box(c);
+                var boxes = sortedBox;
                 for (int j = LowerBound(c.aabbMin.X); j < sortedCount; j++)
                 {
+                    ref var box = ref boxes[j];
+                    if (box.Min.X > mine.Max.X) break;
+                    // a solid pairs only with triggers
+                    if (!box.Overlaps(mine) || (sortedSolid[j] && !c.IsTrigger)) continue;
                     var o = sorted[j];
-                    if (o.aabbMin.X > reach) break;
                     if (!o.wide) PairStatics(c, o);
                 }
                 for (int j = 0; j < wide.Count; j++) PairStatics(c, wide[j]);
@@ -156,7 +166,23 @@ public sealed partial class PhysicsWorld
         if (keys.Length < n) { keys = new ulong[pairs.Length]; order = new int[pairs.Length]; }
         if (scratch.Length < n) scratch = new ContactPair[pairs.Length];
         for (int i = 0; i < n; i++) { keys[i] = pairs[i].Key; order[i] = i; }
-        Array.Sort(keys, order, 0, n);
+        bool moved = false;
+        if (n > 16) { Array.Sort(keys, order, 0, n); moved = true; }
+        else
+        {
+            // a step has a handful of pairs: a plain insertion sort (the keys are unique, so any sort gives this order)
+            for (int i = 1; i < n; i++)
+            {
+                ulong key = keys[i];
+                int j = i - 1;
+                if (keys[j] <= key) continue;
+                moved = true;
+                do { keys[j + 1] = keys[j]; order[j + 1] = order[j]; j--; } while (j >= 0 && keys[j] > key);
+                keys[j + 1] = key;
+                order[j + 1] = i;
+            }
+        }
+        if (!moved) return;
         for (int i = 0; i < n; i++) scratch[i] = pairs[order[i]];
         (pairs, scratch) = (scratch, pairs);
     }
@@ -248,11 +274,14 @@ public sealed partial class PhysicsWorld
 
     private bool InsideStaticSolid(Vector3 p, Collider except)
     {
-        int start = LowerBound(p.X);
-        for (int i = start; i < sortedCount; i++)
+        var boxes = sortedBox;
+        var solid = sortedSolid;
+        for (int i = LowerBound(p.X); i < sortedCount; i++)
         {
+            ref var box = ref boxes[i];
+            if (box.Min.X > p.X) break;
+            if (!solid[i] || !box.Contains(p)) continue;
             var c = sorted[i];
-            if (c.aabbMin.X > p.X) break;
             if (!c.wide && IsStaticSolidAt(c, p, except)) return true;
         }
         for (int i = 0; i < wide.Count; i++) if (IsStaticSolidAt(wide[i], p, except)) return true;

@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void Sync(bool forStep = false)
     {
+        if (BruteForce) { attachmentsDirty = true; dirty = true; }
         if (!dirty)
         {
             if (moved.Count == 0 && changed.Count == 0)
@@ -60,7 +61,10 @@ public sealed partial class PhysicsWorld
             int version = go.Transform.Version;
             // a body on the collider's own object is always the nearest; only children need the walk up
             if (all || (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go)))
+            {
                 c.body = go.GetComponentInParent<Rigidbody>();
+                c.bodyCheckedAt = bodyLinks;
+            }
             if (c.builtTransformVersion != version || c.builtShapeVersion != c.shapeVersion) Rebuild(c, version);
             float width = c.aabbMax.X - c.aabbMin.X;
             c.wide = width > WideCollider;
@@ -78,12 +82,14 @@ public sealed partial class PhysicsWorld
         }
         maxWidth = widest;
         worldMin = lo; worldMax = hi;
+        keysStale = true;
         SortByX();
         RestartStaticPairs();
     }
 
-    private static void Rebuild(Collider c, int version)
+    private void Rebuild(Collider c, int version)
     {
+        KeyStale(c);
         c.shape = c.BuildWorldShape();
         c.builtTransformVersion = version;
         c.builtShapeVersion = c.shapeVersion;
@@ -108,8 +114,12 @@ public sealed partial class PhysicsWorld
             if (c.worldIndex < 0 || !c.live) continue;
             var go = c.GameObject;
             int version = go.Transform.Version;
-            if (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go)
-                && go.GetComponentInParent<Rigidbody>() != (object?)c.body) return false;
+            // the walk up is needed only when some parent or body changed since it was last done
+            if (c.builtTransformVersion != version && (c.body is null || c.body.GameObject != go) && c.bodyCheckedAt != bodyLinks)
+            {
+                if (go.GetComponentInParent<Rigidbody>() != (object?)c.body) return false;
+                c.bodyCheckedAt = bodyLinks;
+            }
             if (c.builtTransformVersion == version && c.builtShapeVersion == c.shapeVersion) continue;
             // built once here: should the width class change, the full pass finds it up to date
             Rebuild(c, version);
@@ -186,12 +196,8 @@ public sealed partial class PhysicsWorld
             lo = Vector3.Min(lo, c.aabbMin);
             hi = Vector3.Max(hi, c.aabbMax);
             c.live = true;
-            if (!c.inSorted)
-            {
-                if (sortedCount == sorted.Length) Array.Resize(ref sorted, sorted.Length * 2);
-                sorted[sortedCount++] = c;
-                c.inSorted = true;
-            }
+            if (!c.inSorted) AppendSorted(c);
+            else sortedSolid[c.sortedIndex] = !c.IsTrigger;
             if (c.body is null) QueueStatic(c);
             else if (!was) InsertInIndexOrder(c.body.colliders, c);
         }
@@ -230,52 +236,124 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Puts the sorted list in x order again. The low x and serial of each entry are kept in arrays
+    /// beside it, so the pass reads two plain arrays; an entry's key is refreshed when its shape was
+    /// rebuilt, and every step for the colliders on bodies (which the step moves).
+    /// </summary>
     private void SortByX()
     {
-        if (sortedHasLeavers && !membershipDirty)
+        bool rekeyAll = keysStale;
+        if (sortedHasLeavers || membershipDirty)
         {
+            // keep the live ones in their order
             int w = 0;
             for (int r = 0; r < sortedCount; r++)
             {
                 var c = sorted[r];
-                if (c.worldIndex >= 0 && c.live) sorted[w++] = c;
-                else c.inSorted = false;
+                if (c.worldIndex >= 0 && c.live)
+                {
+                    sorted[w] = c;
+                    sortedBox[w] = sortedBox[r];
+                    sortedSerial[w] = sortedSerial[r];
+                    sortedSolid[w] = sortedSolid[r];
+                    c.sortedIndex = w++;
+                }
+                else { c.inSorted = false; c.sortedIndex = -1; }
             }
             for (int r = w; r < sortedCount; r++) sorted[r] = null!;
             sortedCount = w;
+            sortedHasLeavers = false;
         }
-        sortedHasLeavers = false;
         if (membershipDirty)
         {
-            // keep the live ones in their order, then add the newly live at the end for the sort below
-            int w = 0;
-            for (int r = 0; r < sortedCount; r++)
-            {
-                var c = sorted[r];
-                if (c.worldIndex >= 0 && c.live) sorted[w++] = c;
-                else c.inSorted = false;
-            }
-            for (int r = w; r < sortedCount; r++) sorted[r] = null!;
-            sortedCount = w;
+            // then add the newly live at the end for the sort below
             for (int i = 0; i < colliders.Count; i++)
             {
                 var c = colliders[i];
                 if (!c.live || c.inSorted) continue;
-                if (sortedCount == sorted.Length) Array.Resize(ref sorted, sorted.Length * 2);
-                sorted[sortedCount++] = c;
-                c.inSorted = true;
+                AppendSorted(c);
             }
             membershipDirty = false;
         }
+        if (rekeyAll)
+        {
+            for (int i = 0; i < sortedCount; i++)
+            {
+                sortedBox[i] = new Box(sorted[i]);
+                sortedSolid[i] = !sorted[i].IsTrigger;
+            }
+            keysStale = false;
+        }
+        for (int i = 0; i < staleKeys.Count; i++)
+        {
+            var c = staleKeys[i];
+            c.keyStale = false;
+            if (c.sortedIndex >= 0) sortedBox[c.sortedIndex] = new Box(c);
+        }
+        staleKeys.Clear();
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var list = bodies[i].colliders;
+            for (int k = 0; k < list.Count; k++)
+            {
+                var c = list[k];
+                if (c.sortedIndex >= 0) sortedBox[c.sortedIndex] = new Box(c);
+            }
+        }
         // insertion sort: the order barely changes between steps
+        var boxes = sortedBox;
+        var serials = sortedSerial;
+        var solid = sortedSolid;
         for (int i = 1; i < sortedCount; i++)
         {
-            var c = sorted[i];
-            float x = c.aabbMin.X;
+            float x = boxes[i].Min.X;
+            int serial = serials[i];
             int j = i - 1;
-            while (j >= 0 && Before(c, x, sorted[j])) { sorted[j + 1] = sorted[j]; j--; }
-            if (j + 1 != i) sorted[j + 1] = c;
+            if (!(x < boxes[j].Min.X || (x == boxes[j].Min.X && serial < serials[j]))) continue;
+            var c = sorted[i];
+            var box = boxes[i];
+            bool isSolid = solid[i];
+            do
+            {
+                sorted[j + 1] = sorted[j];
+                boxes[j + 1] = boxes[j];
+                serials[j + 1] = serials[j];
+                solid[j + 1] = solid[j];
+                sorted[j + 1].sortedIndex = j + 1;
+                j--;
+            }
+            while (j >= 0 && (x < boxes[j].Min.X || (x == boxes[j].Min.X && serial < serials[j])));
+            sorted[j + 1] = c;
+            boxes[j + 1] = box;
+            serials[j + 1] = serial;
+            solid[j + 1] = isSolid;
+            c.sortedIndex = j + 1;
         }
+    }
+
+    private void AppendSorted(Collider c)
+    {
+        if (sortedCount == sorted.Length)
+        {
+            Array.Resize(ref sorted, sorted.Length * 2);
+            Array.Resize(ref sortedBox, sorted.Length);
+            Array.Resize(ref sortedSerial, sorted.Length);
+            Array.Resize(ref sortedSolid, sorted.Length);
+        }
+        sorted[sortedCount] = c;
+        sortedBox[sortedCount] = new Box(c);
+        sortedSerial[sortedCount] = c.serial;
+        sortedSolid[sortedCount] = !c.IsTrigger;
+        c.sortedIndex = sortedCount++;
+        c.inSorted = true;
+    }
+
+    private void KeyStale(Collider c)
+    {
+        if (c.keyStale) return;
+        c.keyStale = true;
+        staleKeys.Add(c);
     }
 
     private static bool Before(Collider c, float x, Collider other)
@@ -284,8 +362,25 @@ public sealed partial class PhysicsWorld
         return x < ox || (x == ox && c.serial < other.serial);
     }
 
-    /// <summary>First index in the x order whose collider may reach x (non-wide colliders only).</summary>
+    /// <summary>First index in the x order whose collider may reach x (non-wide colliders only), once the list is sorted.</summary>
     private int LowerBound(float x)
+    {
+        float from = x - maxWidth;
+        int lo = 0, hi = sortedCount;
+        var boxes = sortedBox;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (boxes[mid].Min.X < from) lo = mid + 1; else hi = mid;
+        }
+        return lo;
+    }
+
+    /// <summary>
+    /// The same search in the middle of a step, after bodies moved and before the list is sorted
+    /// again: it reads the colliders' boxes as they stand, so a fast body's sweep meets what it always met.
+    /// </summary>
+    private int LowerBoundAsTheyStand(float x)
     {
         float from = x - maxWidth;
         int lo = 0, hi = sortedCount;

@@ -25,6 +25,17 @@ public sealed partial class PhysicsWorld
     private readonly List<Rigidbody> bodies = new(256);
     private readonly List<Collider> wide = new(16);
     private Collider[] sorted = new Collider[1024];
+    /// <summary>
+    /// Beside each entry of <see cref="sorted"/>: its box (the low x is the sort's key) and its
+    /// serial, so that searches and the sort read plain arrays instead of every collider.
+    /// </summary>
+    private Box[] sortedBox = new Box[1024];
+    private int[] sortedSerial = new int[1024];
+    /// <summary>Beside each entry: not a trigger (what rays and the seam probes look for).</summary>
+    private bool[] sortedSolid = new bool[1024];
+    /// <summary>Colliders whose shape was rebuilt since the last sort (their key is out of date).</summary>
+    private readonly List<Collider> staleKeys = new(256);
+    private bool keysStale = true;
     private int sortedCount;
     private float maxWidth;
     private Vector3 worldMin, worldMax;
@@ -38,6 +49,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders that stopped taking part still stand in the sorted list.</summary>
     private bool sortedHasLeavers;
     private int nextSerial = 1;
+    /// <summary>Counts changes that may give a collider another body (a parent changed, a body came or went).</summary>
+    private int bodyLinks;
 
     private ContactPair[] pairs = new ContactPair[512];
     private ContactPair[] previous = new ContactPair[512];
@@ -101,6 +114,7 @@ public sealed partial class PhysicsWorld
     {
         b.worldIndex = bodies.Count;
         bodies.Add(b);
+        bodyLinks++;
         attachmentsDirty = true;
         dirty = true;
     }
@@ -116,11 +130,15 @@ public sealed partial class PhysicsWorld
             bodies.RemoveAt(last);
         }
         b.worldIndex = -1;
+        bodyLinks++;
         attachmentsDirty = true;
         dirty = true;
     }
 
-    internal void AttachmentsChanged() { attachmentsDirty = true; dirty = true; }
+    internal void AttachmentsChanged() { attachmentsDirty = true; dirty = true; bodyLinks++; }
+
+    /// <summary>An object was given another parent: the body its colliders belong to may have changed.</summary>
+    internal void ParentChanged() => bodyLinks++;
 
     internal void ColliderMoved(Collider c) => moved.Add(c);
 
@@ -319,7 +337,7 @@ public sealed partial class PhysicsWorld
     private int GatherSolid(Vector3 min, Vector3 max, Rigidbody self)
     {
         int n = 0;
-        int start = LowerBound(min.X);
+        int start = LowerBoundAsTheyStand(min.X);
         for (int i = start; i < sortedCount; i++)
         {
             var c = sorted[i];
@@ -407,14 +425,22 @@ public sealed partial class PhysicsWorld
         float best = reach;
         Collider? bestCollider = null;
         Vector3 bestNormal = default;
-        int start = LowerBound(minX);
-        for (int i = start; i < sortedCount; i++)
+        var boxes = sortedBox;
+        var solid = sortedSolid;
+        for (int i = LowerBound(minX); i < sortedCount; i++)
         {
+            if (boxes[i].Min.X > maxX) break;
+            if (!solid[i] || !RayMayHitBox(boxes[i].Min, boxes[i].Max, origin, dir, best)) continue;
             var c = sorted[i];
-            if (c.aabbMin.X > maxX) break;
             if (!c.wide) TestRay(c, origin, dir, mask, ref best, ref bestCollider, ref bestNormal);
         }
-        for (int i = 0; i < wide.Count; i++) TestRay(wide[i], origin, dir, mask, ref best, ref bestCollider, ref bestNormal);
+        for (int i = 0; i < wide.Count; i++)
+        {
+            var c = wide[i];
+            // a strip that lies well clear of the ray's x range cannot be hit
+            if (c.aabbMax.X < minX - 1f || c.aabbMin.X > maxX + 1f) continue;
+            TestRay(c, origin, dir, mask, ref best, ref bestCollider, ref bestNormal);
+        }
         if (bestCollider is null) return false;
         hit = new RaycastHit { Collider = bestCollider, Distance = best, Normal = bestNormal, Point = origin + dir * best };
         return true;

@@ -5,7 +5,8 @@ using Zafrino.Engine.Physics;
 namespace Zafrino.Engine.Tests.Physics;
 
 /// <summary>
-/// The pairs the physics finds step by step, checked against testing every pair of colliders, on
+/// The pairs the physics finds step by step, checked against resyncing every collider and testing
+/// every pair of colliders, on
 /// strips like the track that keep changing: pooled pieces moved, switched off and on, resized,
 /// turned into triggers, destroyed and made anew, while runners, props and a recycler move.
 /// </summary>
@@ -88,7 +89,7 @@ public class BroadPhaseTests
             ceiling.Position = new Vector3(runners[0].Position.X, 12, 0);
             if (random.NextDouble() >= Rate) return;
             var piece = pieces[random.Next(pieces.Count)];
-            switch (random.Next(8))
+            switch (random.Next(9))
             {
                 case 0: piece.Transform.Position = new Vector3((float)random.NextDouble() * 115f, (float)random.NextDouble() * 6f, 0); break;
                 case 1: piece.GameObject.SetActive(!piece.GameObject.ActiveSelf); break;
@@ -98,6 +99,10 @@ public class BroadPhaseTests
                 case 5:
                     Destroy(piece.GameObject);
                     pieces[pieces.IndexOf(piece)] = NewPiece();
+                    break;
+                case 7:
+                    // a piece taken along by a prop, or let go again
+                    piece.Transform.SetParent(random.Next(2) == 0 ? props[random.Next(props.Count)].Transform : null);
                     break;
                 case 6: props[random.Next(props.Count)].Position = new Vector3((float)random.NextDouble() * 110f, 4f, 0); break;
                 default: props[random.Next(props.Count)].GameObject.SetActive(random.Next(2) == 0); break;
@@ -110,7 +115,7 @@ public class BroadPhaseTests
     private static World Strip(int seed, double rate, bool bruteForce, out Churn churn)
     {
         var scene = new PhysicsScene();
-        scene.World.Physics.BruteForcePairs = bruteForce;
+        scene.World.Physics.BruteForce = bruteForce;
         churn = new GameObject("churn").AddComponent<Churn>(c => { c.Seed = seed; c.Rate = rate; });
         return scene.World;
     }
@@ -127,7 +132,7 @@ public class BroadPhaseTests
     [InlineData(1, 0.0)]   // only the bodies move
     [InlineData(2, 0.3)]
     [InlineData(3, 1.0)]   // something changes every step
-    public void PairsAreThoseOfTestingEveryPair(int seed, double rate)
+    public void PairsAreThoseOfResyncingAndTestingEverything(int seed, double rate)
     {
         var plain = Strip(seed, rate, bruteForce: true);
         var quick = Strip(seed, rate, bruteForce: false);
@@ -139,6 +144,9 @@ public class BroadPhaseTests
             var expected = Describe(plain.Physics.LastPairs);
             var actual = Describe(quick.Physics.LastPairs);
             Assert.True(expected == actual, $"step {step}:\nexpected\n{expected}\nfound\n{actual}");
+            // the contact hooks pair this step's list with the last one's by walking both in key order
+            var found = quick.Physics.LastPairs;
+            for (int i = 1; i < found.Length; i++) Assert.True(found[i - 1].Key < found[i].Key, $"step {step}: pairs out of key order");
             seen += plain.Physics.LastPairs.Length;
             foreach (ref readonly var p in plain.Physics.LastPairs)
                 if (p.BodyA is null && p.BodyB is null) triggersBetweenStatics++;

@@ -73,7 +73,9 @@ public class JusticaTests
         for (float d = 0f; d <= 60f; d += 0.05f)
         {
             bool limpo = true;
-            for (int i = 0; limpo; i++)
+            // the frames before the capsule reaches the box change nothing: start a little before it
+            int primeiro = Math.Max(0, (int)((d + frente - p.MeiaLargura - 0.16f) * 60f / v) - 2);
+            for (int i = primeiro; limpo; i++)
             {
                 float x = v * i / 60f + 0.16f; // the capsule's centre, run on from the press
                 if (x - p.MeiaLargura > d + tras) break;          // past it

@@ -58,7 +58,7 @@ public class PistaTests
             ativos.Clear();
             GameObject.FindGameObjectsWithTag(tag, ativos);
             var vistos = emUso[tag];
-            vistos.RemoveWhere(o => !ativos.Contains(o));
+            vistos.IntersectWith(ativos);
             foreach (var o in ativos) if (vistos.Add(o)) lugares.Add(o.Transform.Position.X);
         }
         void Correr(float ate)

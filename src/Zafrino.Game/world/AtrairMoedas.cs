@@ -43,7 +43,9 @@ public class AtrairMoedas : Behaviour
         corpoDoAlvo = alvo.GetComponent<Rigidbody>();
         var esfera = item.GetComponent<SphereCollider>();
         if (esfera is not null) esfera.Radius = Alcance;
-        objetosAtraidos = new GameObject?[MaxObjetos];
+        // a clean list, in the one made with the component when it has the right size
+        if (objetosAtraidos.Length == MaxObjetos) Array.Clear(objetosAtraidos);
+        else objetosAtraidos = new GameObject?[MaxObjetos];
         indiceObjetos = 0;
         atrair = true;
     }

@@ -189,16 +189,21 @@ public class ItemColetavel : Behaviour
         }
     }
 
+    private static readonly List<ItemColetavel> semelhantes = new(64);
+
     /// <summary>Removes every other collectible of the same kind (a magnet picked up takes the others away).</summary>
     public void DestruirSemelhantes()
     {
-        var todos = FindObjectsOfType<ItemColetavel>();
+        var todos = semelhantes;
+        todos.Clear();
+        World.Current.FindComponents(todos, includeInactive: false);
         for (int i = 0; i < todos.Count; i++)
         {
             var outro = todos[i];
             if (outro == this || outro.tipoDoItem != tipoDoItem) continue;
             Destroy(outro.GameObject);
         }
+        todos.Clear();
     }
 
     /// <summary>Takes the item away for good: no more touches, its parts go at once, the object after its sound.</summary>

@@ -241,6 +241,11 @@ public sealed partial class PhysicsWorld
     /// beside it, so the pass reads two plain arrays; an entry's key is refreshed when its shape was
     /// rebuilt, and every step for the colliders on bodies (which the step moves).
     /// </summary>
+    // Compiled optimised from the start: on the .NET 10 runtime, the version the JIT builds to
+    // enter this loop half-way (on-stack replacement, used where code is not precompiled: tests,
+    // debug builds) now and then leaves a bad reference in the sorted list, and the process dies
+    // on an access violation a few steps later.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private void SortByX()
     {
         bool rekeyAll = keysStale;

@@ -211,6 +211,7 @@ public sealed class World
         // in the order the behaviours were added; those enabled by a Start during the pass are read
         // in the same pass when they come after it
         var list = pendingStart;
+        if (list.Count == 0) return;
         for (list.Cursor = 0; list.Cursor < list.Count; list.Cursor++)
         {
             var b = list[list.Cursor];

@@ -15,6 +15,8 @@ public sealed class RoutineScheduler
     private readonly List<Routine> running = new(128);
     private readonly Stack<Routine> spare = new(16);
     private bool hasFinished;
+    // routines waiting for the end of the frame: without any, that pass has nothing to do
+    private int endOfFrameWaiting;
 
     internal RoutineScheduler(World world) { this.world = world; }
 
@@ -87,6 +89,7 @@ public sealed class RoutineScheduler
 
     private void Finish(Routine r)
     {
+        LeaveWait(r);
         r.IsDone = true;
         r.Until = null;
         r.WaitingOn = null;
@@ -94,7 +97,17 @@ public sealed class RoutineScheduler
     }
 
     internal void ResumeFrame() => Resume(endOfFrame: false);
-    internal void ResumeEndOfFrame() => Resume(endOfFrame: true);
+    internal void ResumeEndOfFrame()
+    {
+        if (endOfFrameWaiting > 0) Resume(endOfFrame: true);
+    }
+
+    private void LeaveWait(Routine r)
+    {
+        if (r.Kind != Routine.WaitKind.EndOfFrame) return;
+        r.Kind = Routine.WaitKind.None;
+        endOfFrameWaiting--;
+    }
 
     private void Resume(bool endOfFrame)
     {
@@ -140,6 +153,7 @@ public sealed class RoutineScheduler
 
     private void Step(Routine r)
     {
+        LeaveWait(r);
         bool more;
         try { more = r.Body.MoveNext(); }
         catch (Exception e) when (!world.RethrowHookExceptions)
@@ -183,7 +197,7 @@ public sealed class RoutineScheduler
                 r.WaitingOn = Start(r.Owner, nested);
                 break;
             default:
-                if (ReferenceEquals(r.Body.Current, Wait.EndOfFrame)) r.Kind = Routine.WaitKind.EndOfFrame;
+                if (ReferenceEquals(r.Body.Current, Wait.EndOfFrame)) { r.Kind = Routine.WaitKind.EndOfFrame; endOfFrameWaiting++; }
                 else if (ReferenceEquals(r.Body.Current, Wait.FixedStep)) { r.Kind = Routine.WaitKind.FixedStep; r.ResumeAfterFrame = clock.FrameCount; }
                 else { r.Kind = Routine.WaitKind.NextFrame; r.ResumeAfterFrame = clock.FrameCount; }
                 break;

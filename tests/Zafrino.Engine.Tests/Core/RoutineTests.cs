@@ -141,6 +141,36 @@ public class RoutineTests
     }
 
     [Fact]
+    public void EndOfFrameWaitsResumeWhateverWaitedBeforeThem()
+    {
+        var tw = new TestWorld();
+        var host = new GameObject("h").AddComponent<Host>();
+        var frames = new List<int>();
+        // one stopped while it waits, one that ends by itself, one whose object goes away
+        host.StopRoutine(host.StartRoutine(EndOfFrame(frames)));
+        host.StartRoutine(EndOfFrame(frames));
+        var gone = new GameObject("g").AddComponent<Host>();
+        gone.StartRoutine(EndOfFrame(frames));
+        EngineObject.Destroy(gone.GameObject);
+        tw.Step();
+        tw.Step(3);
+        frames.Clear();
+        host.StartRoutine(EveryEndOfFrame(frames));
+        tw.Step(3);
+        int last = tw.World.Clock.FrameCount;
+        Assert.Equal(new[] { last - 2, last - 1, last }, frames);
+    }
+
+    private static IEnumerator EveryEndOfFrame(List<int> frames)
+    {
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            frames.Add(Time.FrameCount);
+        }
+    }
+
+    [Fact]
     public void StoppedRoutinesDoNotResume()
     {
         var tw = new TestWorld();

@@ -36,6 +36,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders whose shape was rebuilt since the last sort (their key is out of date).</summary>
     private readonly List<Collider> staleKeys = new(256);
     private bool keysStale = true;
+    /// <summary>Entries were added at the end of the sorted list since the last sort.</summary>
+    private bool sortedAppended;
     private int sortedCount;
     private float maxWidth;
     private Vector3 worldMin, worldMax;

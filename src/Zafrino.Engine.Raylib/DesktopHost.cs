@@ -162,6 +162,7 @@ public static class DesktopHost
             }
             world.DrawnPoses.Enabled = true;
             clock.Restart();
+            bench?.FrameStart();
             // a recording is a film: every frame is a sixtieth of a second, however long saving it takes
             float dt = first || (recorder?.Near(elapsed) ?? false) ? 1f / 60f : Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameDelta);
             first = false;

@@ -19,6 +19,9 @@ internal sealed class BenchRecorder : IDisposable
     private readonly FrameTimes times = new();
     private readonly FrameTimes updates = new();
     private readonly FrameTimes bareTimes = new();
+    private readonly FrameTimes cpu = new();
+    private readonly FrameTimes bareCpu = new();
+    private double frameStartCpu;
     private BareLoop? bare;
     private long counted;
     private double drawCallSum, triangleSum, bareTriangleSum, bareDrawCallSum;
@@ -32,7 +35,7 @@ internal sealed class BenchRecorder : IDisposable
     /// <summary>Starts the figures afresh (after a fast-forward).</summary>
     public void Restart()
     {
-        times.Clear(); updates.Clear(); bareTimes.Clear();
+        times.Clear(); updates.Clear(); bareTimes.Clear(); cpu.Clear(); bareCpu.Clear();
         counted = 0; bareCounted = 0;
         drawCallSum = triangleSum = bareTriangleSum = bareDrawCallSum = 0;
         bare?.Dispose();
@@ -41,10 +44,14 @@ internal sealed class BenchRecorder : IDisposable
         benchAlloc = 0;
     }
 
+    /// <summary>When a game frame starts (its processor time counts from here).</summary>
+    public void FrameStart() => frameStartCpu = ThreadCpuClock.Milliseconds;
+
     /// <summary>After each drawn game frame (<paramref name="frame"/> counts from 1).</summary>
     public void GameFrame(long frame, double ms, double updateMs, int drawCalls, int triangles, SceneRenderer renderer)
     {
         if (frame <= WarmUpFrames) return;
+        if (ThreadCpuClock.Available) cpu.Add(ThreadCpuClock.Milliseconds - frameStartCpu);
         if (counted == 0) startAlloc = GC.GetAllocatedBytesForCurrentThread();
         times.Add(ms);
         updates.Add(updateMs);
@@ -59,7 +66,9 @@ internal sealed class BenchRecorder : IDisposable
             benchAlloc += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         if (bare is null) return;
+        double cpu0 = ThreadCpuClock.Milliseconds;
         bareTimes.Add(bare.Frame());
+        if (ThreadCpuClock.Available) bareCpu.Add(ThreadCpuClock.Milliseconds - cpu0);
         bareTriangleSum += bare.Triangles;
         bareDrawCallSum += bare.DrawCalls;
         bareCounted++;
@@ -78,6 +87,10 @@ internal sealed class BenchRecorder : IDisposable
                 "bench: bare raylib loop, same triangles re-baked every {0} frames, interleaved: frames {1}, p50 {2:F2} ms, p95 {3:F2} ms, p99 {4:F2} ms, max {5:F2} ms, draw calls {6:F0}, triangles {7:F0} (means); game/bare p50 ratio {8:F2}",
                 Rebake, bareTimes.Count, bareTimes.Median, bareTimes.Percentile(0.95), bareTimes.Percentile(0.99), bareTimes.Max,
                 bareDrawCallSum / bareCounted, bareTriangleSum / bareCounted, bareTimes.Median > 0 ? times.Median / bareTimes.Median : 0));
+        if (bareCpu.Count > 0)
+            Console.Out.WriteLine(string.Format(inv,
+                "bench: processor time of the drawing thread, p50: game {0:F2} ms, bare {1:F2} ms; game/bare ratio {2:F2}",
+                cpu.Median, bareCpu.Median, bareCpu.Median > 0 ? cpu.Median / bareCpu.Median : 0));
     }
 
     public void Dispose()

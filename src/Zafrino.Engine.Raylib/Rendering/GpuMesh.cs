@@ -17,6 +17,8 @@ internal sealed class GpuMesh
     public int Version = int.MinValue;
     public int Triangles;
     public bool Empty = true;
+    /// <summary>Some vertex colour is less than fully opaque.</summary>
+    public bool Translucent;
 
     public static GpuMesh For(EngineMesh m)
     {
@@ -37,6 +39,7 @@ internal sealed class GpuMesh
         Triangles = m.TriangleCount;
         Empty = m.TriangleCount == 0;
         Mesh = default;
+        Translucent = false;
         if (Empty) return;
 
         bool indexed = m.VertexCount <= ushort.MaxValue;
@@ -56,6 +59,7 @@ internal sealed class GpuMesh
             else { r.TexCoords[i * 2] = 0; r.TexCoords[i * 2 + 1] = 0; }
             r.Colors[i * 4] = ToByte(col[v].R); r.Colors[i * 4 + 1] = ToByte(col[v].G);
             r.Colors[i * 4 + 2] = ToByte(col[v].B); r.Colors[i * 4 + 3] = ToByte(col[v].A);
+            if (r.Colors[i * 4 + 3] < 255) Translucent = true;
         }
         if (indexed)
         {

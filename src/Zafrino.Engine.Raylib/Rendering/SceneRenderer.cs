@@ -13,7 +13,8 @@ namespace Zafrino.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws the world from <see cref="EngineCamera.Main"/>: opaque meshes grouped by mesh and material
-/// (one instanced call per group, the groups nearest first), the blob shadows, the transparent meshes far to near, then the
+/// (one instanced call per group, the groups nearest first, without blending unless something in
+/// the group is see-through), the blob shadows, the transparent meshes far to near, then the
 /// particles, trails and 3D text.
 /// </summary>
 internal sealed class SceneRenderer
@@ -27,6 +28,8 @@ internal sealed class SceneRenderer
         public int IdleFrames;
         /// <summary>Squared distance from the camera to the nearest instance's centre this frame (opaque groups draw nearest first).</summary>
         public float Nearest;
+        /// <summary>A sky or backdrop layer: drawn after the rest, nearest layer first.</summary>
+        public bool Far;
 
         public void Add(in Matrix4x4 m)
         {
@@ -173,9 +176,14 @@ internal sealed class SceneRenderer
                 batches[key] = batch;
             }
             // by the centre's distance; what wraps the view (sky, far backdrops) goes last, behind all
-            float d = radius > FarLayerRadius ? float.MaxValue : Vector3.DistanceSquared(center, cm.Position);
-            if (batch.Count == 0) { frameBatches.Add(batch); batch.Nearest = d; }
-            else if (d < batch.Nearest) batch.Nearest = d;
+            float d = Vector3.DistanceSquared(center, cm.Position);
+            bool far = radius > FarLayerRadius;
+            if (batch.Count == 0) { frameBatches.Add(batch); batch.Nearest = d; batch.Far = far; }
+            else
+            {
+                if (d < batch.Nearest) batch.Nearest = d;
+                batch.Far &= far;
+            }
             batch.Add(Matrix4x4.Transpose(world));
             Capture?.Invoke(mesh, world);
         }
@@ -186,19 +194,37 @@ internal sealed class SceneRenderer
     /// <summary>Meshes bigger than this are sky and backdrop layers: drawn after everything they lie behind.</summary>
     private const float FarLayerRadius = 150f;
 
-    private static readonly Comparison<Batch> NearestFirst = (a, b) => a.Nearest.CompareTo(b.Nearest);
+    private static readonly Comparison<Batch> NearestFirst = (a, b) => a.Far != b.Far ? (a.Far ? 1 : -1) : a.Nearest.CompareTo(b.Nearest);
 
     private void DrawOpaque()
     {
         // front to back: the depth test then spares the pixels behind (llvmpipe shades every pixel it keeps)
         frameBatches.Sort(NearestFirst);
+        // Blending an opaque pixel gives the pixel itself, but a software renderer still reads and
+        // mixes the one below; it stays on only for a group with something see-through in it.
+        bool blending = false;
+        Rlgl.DisableColorBlend();
         for (int i = 0; i < frameBatches.Count; i++)
         {
             var b = frameBatches[i];
+            bool blend = SeeThrough(b.Mesh, b.Material);
+            if (blend != blending)
+            {
+                if (blend) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
+                blending = blend;
+            }
             DrawInstances(b.Mesh, b.Material, b.Transforms, b.Count);
             b.Count = 0;
             b.IdleFrames = 0;
         }
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Whether any pixel of an opaque group could come out less than fully opaque.</summary>
+    private static bool SeeThrough(EngineMesh mesh, EngineMaterial mat)
+    {
+        if (mat.Color.A < 1f || GpuMesh.For(mesh).Translucent) return true;
+        return mat.Texture is { } tex && !TextureOpacity.IsOpaque(tex);
     }
 
     private void DrawTransparent()

@@ -65,11 +65,14 @@ public sealed partial class PhysicsWorld
             for (int k = 0; k < list.Count; k++)
             {
                 var m = list[k];
-                float reach = m.aabbMax.X;
+                var mine = new Box(m);
+                var boxes = sortedBox;
                 for (int j = LowerBound(m.aabbMin.X); j < sortedCount; j++)
                 {
+                    ref var box = ref boxes[j];
+                    if (box.Min.X > mine.Max.X) break;
+                    if (!box.Overlaps(mine)) continue;
                     var o = sorted[j];
-                    if (o.aabbMin.X > reach) break;
                     if (!o.wide) PairWithMover(m, o, step);
                 }
                 for (int j = 0; j < wide.Count; j++) PairWithMover(m, wide[j], step);
@@ -110,11 +113,15 @@ public sealed partial class PhysicsWorld
             var c = staticChanged[i];
             if (c.worldIndex >= 0 && c.live && c.body is null)
             {
-                float reach = c.aabbMax.X;
+                var mine = new Box(c);
+                var boxes = sortedBox;
                 for (int j = LowerBound(c.aabbMin.X); j < sortedCount; j++)
                 {
+                    ref var box = ref boxes[j];
+                    if (box.Min.X > mine.Max.X) break;
+                    // a solid pairs only with triggers
+                    if (!box.Overlaps(mine) || (sortedSolid[j] && !c.IsTrigger)) continue;
                     var o = sorted[j];
-                    if (o.aabbMin.X > reach) break;
                     if (!o.wide) PairStatics(c, o);
                 }
                 for (int j = 0; j < wide.Count; j++) PairStatics(c, wide[j]);
@@ -159,7 +166,23 @@ public sealed partial class PhysicsWorld
         if (keys.Length < n) { keys = new ulong[pairs.Length]; order = new int[pairs.Length]; }
         if (scratch.Length < n) scratch = new ContactPair[pairs.Length];
         for (int i = 0; i < n; i++) { keys[i] = pairs[i].Key; order[i] = i; }
-        Array.Sort(keys, order, 0, n);
+        bool moved = false;
+        if (n > 16) { Array.Sort(keys, order, 0, n); moved = true; }
+        else
+        {
+            // a step has a handful of pairs: a plain insertion sort (the keys are unique, so any sort gives this order)
+            for (int i = 1; i < n; i++)
+            {
+                ulong key = keys[i];
+                int j = i - 1;
+                if (keys[j] <= key) continue;
+                moved = true;
+                do { keys[j + 1] = keys[j]; order[j + 1] = order[j]; j--; } while (j >= 0 && keys[j] > key);
+                keys[j + 1] = key;
+                order[j + 1] = i;
+            }
+        }
+        if (!moved) return;
         for (int i = 0; i < n; i++) scratch[i] = pairs[order[i]];
         (pairs, scratch) = (scratch, pairs);
     }
@@ -251,12 +274,13 @@ public sealed partial class PhysicsWorld
 
     private bool InsideStaticSolid(Vector3 p, Collider except)
     {
-        var keys = sortedMinX;
+        var boxes = sortedBox;
         var solid = sortedSolid;
         for (int i = LowerBound(p.X); i < sortedCount; i++)
         {
-            if (keys[i] > p.X) break;
-            if (!solid[i]) continue;
+            ref var box = ref boxes[i];
+            if (box.Min.X > p.X) break;
+            if (!solid[i] || !box.Contains(p)) continue;
             var c = sorted[i];
             if (!c.wide && IsStaticSolidAt(c, p, except)) return true;
         }

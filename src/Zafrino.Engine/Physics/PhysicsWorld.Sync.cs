@@ -254,7 +254,7 @@ public sealed partial class PhysicsWorld
                 if (c.worldIndex >= 0 && c.live)
                 {
                     sorted[w] = c;
-                    sortedMinX[w] = sortedMinX[r];
+                    sortedBox[w] = sortedBox[r];
                     sortedSerial[w] = sortedSerial[r];
                     sortedSolid[w] = sortedSolid[r];
                     c.sortedIndex = w++;
@@ -280,7 +280,7 @@ public sealed partial class PhysicsWorld
         {
             for (int i = 0; i < sortedCount; i++)
             {
-                sortedMinX[i] = sorted[i].aabbMin.X;
+                sortedBox[i] = new Box(sorted[i]);
                 sortedSolid[i] = !sorted[i].IsTrigger;
             }
             keysStale = false;
@@ -289,7 +289,7 @@ public sealed partial class PhysicsWorld
         {
             var c = staleKeys[i];
             c.keyStale = false;
-            if (c.sortedIndex >= 0) sortedMinX[c.sortedIndex] = c.aabbMin.X;
+            if (c.sortedIndex >= 0) sortedBox[c.sortedIndex] = new Box(c);
         }
         staleKeys.Clear();
         for (int i = 0; i < bodies.Count; i++)
@@ -298,33 +298,34 @@ public sealed partial class PhysicsWorld
             for (int k = 0; k < list.Count; k++)
             {
                 var c = list[k];
-                if (c.sortedIndex >= 0) sortedMinX[c.sortedIndex] = c.aabbMin.X;
+                if (c.sortedIndex >= 0) sortedBox[c.sortedIndex] = new Box(c);
             }
         }
         // insertion sort: the order barely changes between steps
-        var keys = sortedMinX;
+        var boxes = sortedBox;
         var serials = sortedSerial;
         var solid = sortedSolid;
         for (int i = 1; i < sortedCount; i++)
         {
-            float x = keys[i];
+            float x = boxes[i].Min.X;
             int serial = serials[i];
             int j = i - 1;
-            if (!(x < keys[j] || (x == keys[j] && serial < serials[j]))) continue;
+            if (!(x < boxes[j].Min.X || (x == boxes[j].Min.X && serial < serials[j]))) continue;
             var c = sorted[i];
+            var box = boxes[i];
             bool isSolid = solid[i];
             do
             {
                 sorted[j + 1] = sorted[j];
-                keys[j + 1] = keys[j];
+                boxes[j + 1] = boxes[j];
                 serials[j + 1] = serials[j];
                 solid[j + 1] = solid[j];
                 sorted[j + 1].sortedIndex = j + 1;
                 j--;
             }
-            while (j >= 0 && (x < keys[j] || (x == keys[j] && serial < serials[j])));
+            while (j >= 0 && (x < boxes[j].Min.X || (x == boxes[j].Min.X && serial < serials[j])));
             sorted[j + 1] = c;
-            keys[j + 1] = x;
+            boxes[j + 1] = box;
             serials[j + 1] = serial;
             solid[j + 1] = isSolid;
             c.sortedIndex = j + 1;
@@ -336,12 +337,12 @@ public sealed partial class PhysicsWorld
         if (sortedCount == sorted.Length)
         {
             Array.Resize(ref sorted, sorted.Length * 2);
-            Array.Resize(ref sortedMinX, sorted.Length);
+            Array.Resize(ref sortedBox, sorted.Length);
             Array.Resize(ref sortedSerial, sorted.Length);
             Array.Resize(ref sortedSolid, sorted.Length);
         }
         sorted[sortedCount] = c;
-        sortedMinX[sortedCount] = c.aabbMin.X;
+        sortedBox[sortedCount] = new Box(c);
         sortedSerial[sortedCount] = c.serial;
         sortedSolid[sortedCount] = !c.IsTrigger;
         c.sortedIndex = sortedCount++;
@@ -366,11 +367,11 @@ public sealed partial class PhysicsWorld
     {
         float from = x - maxWidth;
         int lo = 0, hi = sortedCount;
-        var keys = sortedMinX;
+        var boxes = sortedBox;
         while (lo < hi)
         {
             int mid = (lo + hi) >> 1;
-            if (keys[mid] < from) lo = mid + 1; else hi = mid;
+            if (boxes[mid].Min.X < from) lo = mid + 1; else hi = mid;
         }
         return lo;
     }

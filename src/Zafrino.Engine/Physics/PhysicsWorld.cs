@@ -25,8 +25,11 @@ public sealed partial class PhysicsWorld
     private readonly List<Rigidbody> bodies = new(256);
     private readonly List<Collider> wide = new(16);
     private Collider[] sorted = new Collider[1024];
-    /// <summary>Beside each entry of <see cref="sorted"/>: its box's low x and its serial, the sort's keys.</summary>
-    private float[] sortedMinX = new float[1024];
+    /// <summary>
+    /// Beside each entry of <see cref="sorted"/>: its box (the low x is the sort's key) and its
+    /// serial, so that searches and the sort read plain arrays instead of every collider.
+    /// </summary>
+    private Box[] sortedBox = new Box[1024];
     private int[] sortedSerial = new int[1024];
     /// <summary>Beside each entry: not a trigger (what rays and the seam probes look for).</summary>
     private bool[] sortedSolid = new bool[1024];
@@ -422,12 +425,12 @@ public sealed partial class PhysicsWorld
         float best = reach;
         Collider? bestCollider = null;
         Vector3 bestNormal = default;
-        var keys = sortedMinX;
+        var boxes = sortedBox;
         var solid = sortedSolid;
         for (int i = LowerBound(minX); i < sortedCount; i++)
         {
-            if (keys[i] > maxX) break;
-            if (!solid[i]) continue;
+            if (boxes[i].Min.X > maxX) break;
+            if (!solid[i] || !RayMayHitBox(boxes[i].Min, boxes[i].Max, origin, dir, best)) continue;
             var c = sorted[i];
             if (!c.wide) TestRay(c, origin, dir, mask, ref best, ref bestCollider, ref bestNormal);
         }

@@ -144,6 +144,9 @@ public class BroadPhaseTests
             var expected = Describe(plain.Physics.LastPairs);
             var actual = Describe(quick.Physics.LastPairs);
             Assert.True(expected == actual, $"step {step}:\nexpected\n{expected}\nfound\n{actual}");
+            // the contact hooks pair this step's list with the last one's by walking both in key order
+            var found = quick.Physics.LastPairs;
+            for (int i = 1; i < found.Length; i++) Assert.True(found[i - 1].Key < found[i].Key, $"step {step}: pairs out of key order");
             seen += plain.Physics.LastPairs.Length;
             foreach (ref readonly var p in plain.Physics.LastPairs)
                 if (p.BodyA is null && p.BodyB is null) triggersBetweenStatics++;

@@ -96,7 +96,7 @@ public static class Launcher
         return saveFailed && code == 0 ? 1 : code;
     }
 
-    /// <summary>The data folder, log, preferences, seed and content: everything before the first scene, none of it needing a window.</summary>
+    /// <summary>The data folder, log, preferences, seed and content: everything before the first scene, none of it needing a window (in a window, run beside it as it opens).</summary>
     private static SetUp SetUpProcess(LaunchOptions options)
     {
         var setUp = new SetUp { DataDir = options.ProfileDir is not null ? Path.GetFullPath(options.ProfileDir) : DataFolder.Default() };
@@ -142,6 +142,8 @@ public static class Launcher
             : options.ViewerModel is not null ? Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip, options.ViewerWear)
             : GameSetup.FirstScene;
         if (setUp.FirstScene is null) setUp.ExitCode = 2;
+        // beside the opening window, what the game scene's load would build first
+        else if (!options.Headless && setUp.FirstScene == GameSetup.FirstScene) Game.Content.Models.ModelosDoJogo.Preparar();
         return setUp;
     }
 

@@ -117,14 +117,16 @@ public class EspalhamentoTests
             int n = 0;
             foreach (var (nome, go) in new[] { ("box", gm.item), ("emerald", gm.esmeralda), ("gift", gm.itemDeTemporada) })
                 if (go != null && go.ActiveSelf) { vistos.Add(nome); n++; go.SetActive(false); }
+            bool imaDestruido = false;
             foreach (var ima in Engine.Core.EngineObject.FindObjectsOfType<ItemColetavel>().Where(c => c.tipoDoItem == TipoItem.IMA))
             {
                 vistos.Add("magnet"); n++;
                 ima.GameObject.SetActive(false);
                 Engine.Core.EngineObject.Destroy(ima.GameObject);
+                imaDestruido = true;
             }
             Assert.True(n <= 1, "a block carries at most one special item");
-            cena.Passos();
+            if (imaDestruido) cena.Passos(); // a destroyed magnet is gone at the end of the frame
         }
         return vistos;
     }

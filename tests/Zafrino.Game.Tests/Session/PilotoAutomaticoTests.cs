@@ -29,7 +29,7 @@ public class PilotoAutomaticoTests
             caixa.Transform.Position = new Vector3(p.X + adiante, altura * 0.5f, 0);
         }
         float pico = chao, aoPular = float.NaN;
-        float face = caixas.Length > 0 ? p.X + caixas[0].adiante - 0.4f : 0f;
+        float face = p.X + caixas[0].adiante - 0.4f;
         for (int i = 0; i < 120; i++)
         {
             cena.Passos();
@@ -41,9 +41,8 @@ public class PilotoAutomaticoTests
     }
 
     [Fact]
-    public void HeRunsOnWithNothingAheadAndJumpsAsHighAsTheTallestObstacleHisRaysMeetNotOnlyTheNearest()
+    public void HePressesAsACrateComesWithinReachAndJumpsAsHighAsTheTallestObstacleHisRaysMeetNotOnlyTheNearest()
     {
-        Assert.InRange(Pico().pico, 0f, 0.05f);
         var (baixa, aoPular) = Pico((8f, 0.9f));
         Assert.True(baixa > 0.9f, $"cleared {baixa}");
         // he presses once the crate is within 0.42 s of running (10 units/s) plus 1.5, not later

@@ -19,4 +19,28 @@ public static class ModelosDoJogo
         Resources.RegisterTemplate(Almofada, FabricaCasa.CriarAlmofada);
         Resources.RegisterTemplate(ControleVideoGame, FabricaCasa.CriarControle);
     }
+
+    /// <summary>
+    /// Builds ahead the meshes and clips that the game scene's first load would build: the hero,
+    /// the camel, the house, the Belquina and the pickups. They are data made once per process;
+    /// nothing here creates an object or draws a random number, so a window builds them on a worker
+    /// while it opens and the game goes exactly as when they are made at the load.
+    /// </summary>
+    public static void Preparar()
+    {
+        _ = FabricaZafrino.Blueprint;
+        _ = AnimacoesZafrino.Todas;
+        _ = FabricaCamelo.Blueprint;
+        _ = AnimacoesCamelo.Todas;
+        _ = FabricaCasa.BlueprintDaCasa;
+        _ = FabricaCasa.BlueprintDaAlmofada;
+        _ = FabricaCasa.BlueprintDoControle;
+        _ = FabricaBelquina.Blueprint;
+        _ = Items.ModelosDosItens.MeshDaMoeda;
+        _ = Items.ModelosDosItens.MeshDaEsmeralda;
+        _ = Items.ModelosDosItens.MeshDaCaixa;
+        _ = Items.ModelosDosItens.MeshDoIma;
+        _ = Items.ModelosDosItens.MeshDoHalo;
+        _ = Items.ModelosDosItens.MeshDaGaiola;
+    }
 }

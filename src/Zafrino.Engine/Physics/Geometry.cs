@@ -310,6 +310,15 @@ internal static class Geometry
         if (!a.IsBox) return CoreTouchesBox(a, b);
         if (!b.IsBox) return CoreTouchesBox(b, a);
         var t = a.Center - b.Center;
+        if (SquareToTheAxes(a) && SquareToTheAxes(b))
+        {
+            // the separating-axis test below comes down to its three face axes for such boxes, with the same sums
+            float ox = a.Half.X + b.Half.X - MathF.Abs(t.X);
+            float oy = a.Half.Y + b.Half.Y - MathF.Abs(t.Y);
+            float oz = a.Half.Z + b.Half.Z - MathF.Abs(t.Z);
+            if (ox < 0f || oy < 0f || oz < 0f) return false;
+            return !(float.IsNaN(ox) && float.IsNaN(oy) && float.IsNaN(oz));
+        }
         float best = float.MaxValue;
         bool found = false;
         for (int k = 0; k < 15; k++)
@@ -334,6 +343,9 @@ internal static class Geometry
         }
         return found;
     }
+
+    private static bool SquareToTheAxes(in Shape box) =>
+        box.AxisX == Vector3.UnitX && box.AxisY == Vector3.UnitY && box.AxisZ == Vector3.UnitZ;
 
     private static bool CoreTouchesBox(in Shape core, in Shape box)
     {

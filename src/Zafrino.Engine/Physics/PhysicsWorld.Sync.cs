@@ -241,10 +241,8 @@ public sealed partial class PhysicsWorld
     /// beside it, so the pass reads two plain arrays; an entry's key is refreshed when its shape was
     /// rebuilt, and every step for the colliders on bodies (which the step moves).
     /// </summary>
-    // Compiled optimised from the start: on the .NET 10 runtime, the version the JIT builds to
-    // enter this loop half-way (on-stack replacement, used where code is not precompiled: tests,
-    // debug builds) now and then leaves a bad reference in the sorted list, and the process dies
-    // on an access violation a few steps later.
+    // fully optimised from the start: the runtime (10.0.12) can crash replacing this method on the
+    // stack in the middle of a long sort (on-stack replacement), which the first sorts of a scene are
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private void SortByX()
     {
@@ -293,10 +291,8 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < staleKeys.Count; i++)
         {
             var c = staleKeys[i];
-            c.keyStale = false;
             if (c.sortedIndex >= 0) sortedBox[c.sortedIndex] = new Box(c);
         }
-        staleKeys.Clear();
         for (int i = 0; i < bodies.Count; i++)
         {
             var list = bodies[i].colliders;
@@ -306,6 +302,23 @@ public sealed partial class PhysicsWorld
                 if (c.sortedIndex >= 0) sortedBox[c.sortedIndex] = new Box(c);
             }
         }
+        // the rest kept their keys and their order: the list is in order if what moved is in order with its neighbours
+        bool inOrder = !rekeyAll && !sortedAppended;
+        for (int i = 0; i < staleKeys.Count; i++)
+        {
+            var c = staleKeys[i];
+            c.keyStale = false;
+            if (inOrder && c.sortedIndex >= 0 && !InOrderAt(c.sortedIndex)) inOrder = false;
+        }
+        staleKeys.Clear();
+        for (int i = 0; i < bodies.Count && inOrder; i++)
+        {
+            var list = bodies[i].colliders;
+            for (int k = 0; k < list.Count; k++)
+                if (list[k].sortedIndex >= 0 && !InOrderAt(list[k].sortedIndex)) { inOrder = false; break; }
+        }
+        sortedAppended = false;
+        if (inOrder) return;
         // insertion sort: the order barely changes between steps
         var boxes = sortedBox;
         var serials = sortedSerial;
@@ -337,8 +350,18 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    private bool InOrderAt(int i)
+    {
+        var boxes = sortedBox;
+        var serials = sortedSerial;
+        if (i > 0 && !(boxes[i - 1].Min.X < boxes[i].Min.X || (boxes[i - 1].Min.X == boxes[i].Min.X && serials[i - 1] < serials[i]))) return false;
+        int n = i + 1;
+        return n >= sortedCount || boxes[i].Min.X < boxes[n].Min.X || (boxes[i].Min.X == boxes[n].Min.X && serials[i] < serials[n]);
+    }
+
     private void AppendSorted(Collider c)
     {
+        sortedAppended = true;
         if (sortedCount == sorted.Length)
         {
             Array.Resize(ref sorted, sorted.Length * 2);

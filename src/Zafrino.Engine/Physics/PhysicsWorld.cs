@@ -36,6 +36,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders whose shape was rebuilt since the last sort (their key is out of date).</summary>
     private readonly List<Collider> staleKeys = new(256);
     private bool keysStale = true;
+    /// <summary>Entries were added at the end of the sorted list since the last sort.</summary>
+    private bool sortedAppended;
     private int sortedCount;
     private float maxWidth;
     private Vector3 worldMin, worldMax;
@@ -465,12 +467,17 @@ public sealed partial class PhysicsWorld
         if (!(radius >= 0f) || !IsFinite(center) || results.Length == 0) return 0;
         Sync();
         var sphere = Shape.Segment(center, center, radius);
+        // the padded boxes hold their shapes with room to spare, so a box clear of the sphere's box rules a collider out
+        var reach = new Box { Min = center - new Vector3(radius), Max = center + new Vector3(radius) };
+        var boxes = sortedBox;
+        var solid = sortedSolid;
         int count = 0;
-        int start = LowerBound(center.X - radius);
-        for (int i = start; i < sortedCount && count < results.Length; i++)
+        for (int i = LowerBound(center.X - radius); i < sortedCount && count < results.Length; i++)
         {
+            ref var box = ref boxes[i];
+            if (box.Min.X > reach.Max.X) break;
+            if ((!includeTriggers && !solid[i]) || !box.Overlaps(reach)) continue;
             var c = sorted[i];
-            if (c.aabbMin.X > center.X + radius) break;
             if (!c.wide && OverlapsSphere(c, sphere, layerMask, includeTriggers)) results[count++] = c;
         }
         for (int i = 0; i < wide.Count && count < results.Length; i++)

@@ -157,18 +157,23 @@ public class BroadPhaseTests
     }
 
     [Fact]
-    public void RaysHitWhatTestingEveryColliderHits()
+    public void RaysAndOverlapsFindWhatTestingEveryColliderFinds()
     {
         var world = Strip(4, 0.5, bruteForce: false, out var churn);
         var random = new Random(9);
         var colliders = new List<Collider>();
-        int hits = 0;
+        int hits = 0, overlaps = 0;
+        var buffer = new Collider[256];
         for (int step = 0; step < 200; step++)
         {
             world.Frame(PhysicsScene.Dt);
             colliders.Clear();
             foreach (var go in churn.Roots)
                 if (go.IsAlive) go.GetComponentsInChildren(colliders, includeInactive: true);
+            // a piece taken along by a prop is found under both
+            var unique = colliders.Distinct().ToList();
+            colliders.Clear();
+            colliders.AddRange(unique);
             for (int k = 0; k < 5; k++)
             {
                 var origin = new Vector3((float)random.NextDouble() * 120f, (float)random.NextDouble() * 8f, 0);
@@ -189,9 +194,29 @@ public class BroadPhaseTests
                 if (!hit) continue;
                 hits++;
                 Assert.Same(best, found.Collider);
-                Assert.Equal(bestDistance, found.Distance, 4);
+                // a body's shape is moved along step by step, not built again: a rounding apart
+                Assert.Equal(bestDistance, found.Distance, 3);
+            }
+            for (int k = 0; k < 3; k++)
+            {
+                var center = new Vector3((float)random.NextDouble() * 120f, (float)random.NextDouble() * 8f, 0);
+                float radius = 0.2f + (float)random.NextDouble() * 3f;
+                bool triggers = k != 0;
+                int n = world.Physics.OverlapSphere(center, radius, buffer, Zafrino.Engine.Physics.Physics.DefaultRaycastLayers, triggers);
+                var expected = new List<int>();
+                var sphere = Shape.Segment(center, center, radius);
+                foreach (var c in colliders)
+                    if (c.Enabled && c.GameObject.ActiveInHierarchy && (triggers || !c.IsTrigger) && Geometry.Overlaps(sphere, c.BuildWorldShape()))
+                        expected.Add(c.serial);
+                var actual = new List<int>();
+                for (int i = 0; i < n; i++) actual.Add(buffer[i].serial);
+                expected.Sort();
+                actual.Sort();
+                Assert.Equal(expected, actual);
+                overlaps += n;
             }
         }
         Assert.True(hits > 50, $"only {hits} hits");
+        Assert.True(overlaps > 50, $"only {overlaps} overlaps");
     }
 }

@@ -225,7 +225,7 @@ public static class DesktopHost
             {
                 firstDrawn = true;
                 LaunchStages.Mark("shown");
-                Log.Info(string.Format(CultureInfo.InvariantCulture, "first frame drawn {0:F0} ms after launch ({1})", LaunchStages.SinceProcessStart, LaunchStages.Summary()));
+                Log.Info(string.Format(CultureInfo.InvariantCulture, "first frame drawn {0:F0} ms after launch ({1})", LaunchStages.LastMarkSinceProcessStart, LaunchStages.Summary()));
             }
             foreach (var (image, file, kind) in shots)
             {

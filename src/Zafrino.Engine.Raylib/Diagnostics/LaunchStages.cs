@@ -7,51 +7,54 @@ namespace Zafrino.Engine.Raylib.Diagnostics;
 /// <summary>
 /// How long each step of a launch took, from the start of the process (the runtime's own start
 /// included) to the first frame shown: the log gets one line with every step, so a slow launch
-/// says where its time went.
+/// says where its time went. The steps are timed from the program's entry; when the process
+/// started is asked of the system only when the line is written (that costs some 20 ms, which
+/// would otherwise delay the window).
 /// </summary>
 public static class LaunchStages
 {
-    private static readonly Stopwatch sinceMain = Stopwatch.StartNew();
-    private static double processToMainMs = double.NaN;
+    private static readonly Stopwatch sinceMain = new();
     private static readonly List<(string Name, double AtMs)> marks = new();
-    private static double lastMs;
+    private static double processToMainMs = double.NaN;
 
-    /// <summary>Milliseconds from the start of the process to now.</summary>
-    public static double SinceProcessStart
+    /// <summary>Starts the timeline (the first thing the program does).</summary>
+    public static void Begin() => sinceMain.Start();
+
+    /// <summary>Notes that the step <paramref name="name"/> has just ended.</summary>
+    public static void Mark(string name) => marks.Add((name, sinceMain.Elapsed.TotalMilliseconds));
+
+    /// <summary>Milliseconds from the start of the process to the end of the last step noted.</summary>
+    public static double LastMarkSinceProcessStart
+    {
+        get
+        {
+            double toMain = ProcessToMain; // first: asking the system takes time of its own
+            return toMain + (marks.Count > 0 ? marks[^1].AtMs : 0);
+        }
+    }
+
+    private static double ProcessToMain
     {
         get
         {
             if (double.IsNaN(processToMainMs))
             {
-                // the runtime's start: the process's start time against the clock, once
-                try { processToMainMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds - sinceMain.Elapsed.TotalMilliseconds; }
+                try { processToMainMs = Math.Max(0, (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds - sinceMain.Elapsed.TotalMilliseconds); }
                 catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException) { processToMainMs = 0; }
-                marks.Add(("runtime", processToMainMs));
-                lastMs = processToMainMs;
             }
-            return processToMainMs + sinceMain.Elapsed.TotalMilliseconds;
+            return processToMainMs;
         }
     }
 
-    /// <summary>Starts the timeline (the first thing the program does).</summary>
-    public static void Begin() => _ = SinceProcessStart;
-
-    /// <summary>Notes that the step <paramref name="name"/> has just ended.</summary>
-    public static void Mark(string name)
-    {
-        double now = SinceProcessStart;
-        marks.Add((name, now - lastMs));
-        lastMs = now;
-    }
-
-    /// <summary>"runtime 70 ms, display 55 ms, …"; empty before <see cref="Begin"/>.</summary>
+    /// <summary>"runtime 70 ms, display 55 ms, …".</summary>
     public static string Summary()
     {
-        var s = new StringBuilder();
-        foreach (var (name, ms) in marks)
+        var s = new StringBuilder("runtime ").Append(ProcessToMain.ToString("F0", CultureInfo.InvariantCulture)).Append(" ms");
+        double last = 0;
+        foreach (var (name, at) in marks)
         {
-            if (s.Length > 0) s.Append(", ");
-            s.Append(name).Append(' ').Append(ms.ToString("F0", CultureInfo.InvariantCulture)).Append(" ms");
+            s.Append(", ").Append(name).Append(' ').Append((at - last).ToString("F0", CultureInfo.InvariantCulture)).Append(" ms");
+            last = at;
         }
         return s.ToString();
     }

@@ -128,8 +128,12 @@ public sealed class AudioSource : Behaviour
 
     public override void Update()
     {
-        if (!AudioMixer.MovesPlayback) Advance(Timing.Time.UnscaledDeltaTime);
-        if (DestroyWhenDone && !IsPlaying && oneShotCount == 0) Destroy(GameObject);
+        if (IsPlaying || oneShotCount > 0)
+        {
+            if (!AudioMixer.MovesPlayback) Advance(Timing.Time.UnscaledDeltaTime);
+            if (IsPlaying || oneShotCount > 0) return;
+        }
+        if (DestroyWhenDone) Destroy(GameObject);
     }
 
     /// <summary>Moves playback on by <paramref name="seconds"/> of real time without making sound (no device).</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Zafrino.Engine.Core;
 
 namespace Zafrino.Engine.Physics;
@@ -242,9 +241,9 @@ public sealed partial class PhysicsWorld
     /// beside it, so the pass reads two plain arrays; an entry's key is refreshed when its shape was
     /// rebuilt, and every step for the colliders on bodies (which the step moves).
     /// </summary>
-    // compiled optimised from the start: entered from a loop-heavy first call, the runtime's
-    // on-stack replacement of this method corrupted memory (seen on .NET 10.0.12)
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // fully optimised from the start: the runtime (10.0.12) can crash replacing this method on the
+    // stack in the middle of a long sort (on-stack replacement), which the first sorts of a scene are
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private void SortByX()
     {
         bool rekeyAll = keysStale;

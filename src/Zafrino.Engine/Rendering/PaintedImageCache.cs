@@ -68,7 +68,7 @@ public sealed class PaintedImageCache
         }
     }
 
-    /// <summary>Keeps the painted pixels for the next launch (atomically: a reader sees the old file or the new one), and drops this image's files from other code.</summary>
+    /// <summary>Keeps the painted pixels for the next launch (atomically: a reader sees the old file or the new one), and drops this image's other files.</summary>
     public void Write(string key, int width, int height, Delegate painter, byte[] pixels)
     {
         if (ReadOnly) return;
@@ -93,7 +93,8 @@ public sealed class PaintedImageCache
             Interlocked.Increment(ref writes);
             string stem = Path.GetFileName(path);
             stem = stem[..stem.IndexOf('-')];
-            foreach (var old in Directory.EnumerateFiles(Folder, stem + "-*" + Extension))
+            // this image from other code, and any temporary file a killed launch left of it
+            foreach (var old in Directory.EnumerateFiles(Folder, stem + "-*"))
                 if (!string.Equals(old, path, StringComparison.Ordinal)) File.Delete(old);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)

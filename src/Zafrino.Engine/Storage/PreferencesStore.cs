@@ -44,7 +44,7 @@ public sealed class PreferencesStore
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private bool dirty;
     private bool toldReadOnly;
-    private readonly System.Buffers.ArrayBufferWriter<byte> fileBytes = new(4096);
+    private readonly System.Buffers.ArrayBufferWriter<byte> fileBytes = new(16 * 1024);
     private Utf8JsonWriter? fileWriter;
     private string? tempPath;
     private string? folderPath;
@@ -59,6 +59,7 @@ public sealed class PreferencesStore
         // made now, so that a save during play (a prize paid) allocates next to nothing
         fileWriter = new Utf8JsonWriter(fileBytes, new JsonWriterOptions { Indented = true });
         folderPath = Folder;
+        tempPath = NewTempPath();
     }
 
     public string? FilePath { get; }
@@ -140,7 +141,7 @@ public sealed class PreferencesStore
             return true;
         }
         // one name per store, made once: its writes come one after another, and nothing else uses it
-        var temp = tempPath ??= $"{FilePath}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+        var temp = tempPath ??= NewTempPath();
         var folder = folderPath ??= Folder!;
         try
         {
@@ -186,6 +187,8 @@ public sealed class PreferencesStore
             return false;
         }
     }
+
+    private string NewTempPath() => $"{FilePath}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
 
     /// <summary>
     /// Deletes temporary files that a write cut short left behind (the game was killed mid-save).

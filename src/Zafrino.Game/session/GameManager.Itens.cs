@@ -87,8 +87,8 @@ public sealed partial class GameManager
         return true;
     }
 
-    /// <summary>Magnets waiting in the reserve: a run rarely sees more; past them each one is built when offered.</summary>
-    public const int ImasReservados = 10;
+    /// <summary>Magnets waiting in the reserve (a 900 s run offers 3 to 13); past them each one is built when offered.</summary>
+    public const int ImasReservados = 16;
 
     /// <summary>With probability 1/<paramref name="chance"/> puts a new item of <paramref name="template"/> on the block (one never used from the reserve, else one built now).</summary>
     public bool SpawnItem(Vector3 pos, string template, int chance)

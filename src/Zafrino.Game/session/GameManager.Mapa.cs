@@ -166,7 +166,7 @@ public sealed partial class GameManager
         var atual = Cenario.GetCenarioAtual();
         // the same scenery keeps its pool: no routine to start
         if (atual is null || (int)atual.tipoDoCenario == tipoCenarioPaiObstaculos) return;
-        StartRoutine(CriarPoolDeObstaculos(atual.obstaculosAltos, atual.obstaculosMedios, atual.obstaculosBaixos, (int)atual.tipoDoCenario));
+        StartUnheldRoutine(CriarPoolDeObstaculos(atual.obstaculosAltos, atual.obstaculosMedios, atual.obstaculosBaixos, (int)atual.tipoDoCenario));
     }
 
     public IEnumerator CriarPoolDeObstaculos(string[] altos, string[] medios, string[] baixos, int tipoCenarioPai)

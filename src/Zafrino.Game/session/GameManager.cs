@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Zafrino.Engine.Audio;
 using Zafrino.Engine.Core;
@@ -179,6 +180,7 @@ public sealed partial class GameManager : Behaviour
         blocosInstanciados = new List<GameObject>();
         bgDia?.SetActive(true);
         RegistroDeEventos.Limpar();
+        PrepararEventos();
         StartRoutine(GerarMapa());
         StartRoutine(IniciarFaseDois());
     }
@@ -243,13 +245,38 @@ public sealed partial class GameManager : Behaviour
         if (teto is not null) teto.Position = new Vector3(jt.Position.X, teto.Position.Y, teto.Position.Z);
     }
 
+    // the schedule's routines, made with the session so that starting one allocates nothing; each
+    // runs once a run (its flag is set in its first step), and a second start would make a new one
+    private IEnumerator? anoitecer, amanhecer, gerarFog, chamarHater, haterVaiEmbora, cessarTempestade,
+        iluminacaoDaCaverna, configurarRuinas, cameraParaTroll;
+
+    private void PrepararEventos()
+    {
+        anoitecer = Anoitecer();
+        amanhecer = Amanhecer();
+        gerarFog = GerarFog();
+        chamarHater = ChamarHater();
+        haterVaiEmbora = HaterVaiEmbora();
+        cessarTempestade = CessarTempestadeDeAreia();
+        iluminacaoDaCaverna = ConfigurarIluminacaoDaCaverna();
+        configurarRuinas = ConfigurarRuinas();
+        cameraParaTroll = PrepararCameraParaTroll();
+    }
+
+    private static IEnumerator? Evento(ref IEnumerator? preparado)
+    {
+        var e = preparado;
+        preparado = null;
+        return e;
+    }
+
     /// <summary>Exactly one band of distance applies each frame; each routine sets its flag in its first step.</summary>
     private void CronogramaDeDistancia(float d)
     {
         float dt = Engine.Timing.Time.DeltaTime;
         if (d <= 3000f)
         {
-            if (!noite && d > 1500f) StartRoutine(Anoitecer());
+            if (!noite && d > 1500f) StartUnheldRoutine(Evento(ref anoitecer) ?? Anoitecer());
             if (noite && lua != null)
             {
                 lua.Position += new Vector3(0, 1.3f * dt, 0);
@@ -259,28 +286,28 @@ public sealed partial class GameManager : Behaviour
         else if (d <= 7000f)
         {
             indiceMapas = 1;
-            if (noite) StartRoutine(Amanhecer());
-            if (!tempestadeDeAreia && d > 5500f) StartRoutine(GerarFog());
-            if (!haterFoiEmbora && !haterExiste && d > 4000f) StartRoutine(ChamarHater());
-            if (!haterFoiEmbora && haterExiste && d > 5000f && temHater) StartRoutine(HaterVaiEmbora());
+            if (noite) StartUnheldRoutine(Evento(ref amanhecer) ?? Amanhecer());
+            if (!tempestadeDeAreia && d > 5500f) StartUnheldRoutine(Evento(ref gerarFog) ?? GerarFog());
+            if (!haterFoiEmbora && !haterExiste && d > 4000f) StartUnheldRoutine(Evento(ref chamarHater) ?? ChamarHater());
+            if (!haterFoiEmbora && haterExiste && d > 5000f && temHater) StartUnheldRoutine(Evento(ref haterVaiEmbora) ?? HaterVaiEmbora());
         }
         else if (d <= 7500f)
         {
-            if (tempestadeDeAreia) StartRoutine(CessarTempestadeDeAreia());
+            if (tempestadeDeAreia) StartUnheldRoutine(Evento(ref cessarTempestade) ?? CessarTempestadeDeAreia());
         }
         else if (d <= 9500f)
         {
             indiceMapas = 2;
-            if (!caverna) StartRoutine(ConfigurarIluminacaoDaCaverna());
+            if (!caverna) StartUnheldRoutine(Evento(ref iluminacaoDaCaverna) ?? ConfigurarIluminacaoDaCaverna());
         }
         else
         {
             indiceMapas = 3;
-            if (!ruinas) StartRoutine(ConfigurarRuinas());
+            if (!ruinas) StartUnheldRoutine(Evento(ref configurarRuinas) ?? ConfigurarRuinas());
             if (ruinas && corpoDoJogador is not null && corpoDoJogador.Velocity.X > 1f && materialDasRuinas is { } m)
                 m.TextureOffset += new Vector2(0.025f * dt, 0);
             if (ruinas && temTroll && d > 12500f) { temTroll = false; TrollCai(); }
-            if (ruinas && !temTroll && !liberouTroll && d > 11000f) { liberouTroll = true; StartRoutine(PrepararCameraParaTroll()); }
+            if (ruinas && !temTroll && !liberouTroll && d > 11000f) { liberouTroll = true; StartUnheldRoutine(Evento(ref cameraParaTroll) ?? PrepararCameraParaTroll()); }
         }
     }
 }

@@ -20,7 +20,7 @@ public class AtrairMoedas : Behaviour
     public const float IntervaloDaFala = 10f;
 
     public int indiceObjetos;
-    public GameObject?[] objetosAtraidos = new GameObject?[MaxObjetos];
+    public GameObject?[] objetosAtraidos = TomarLista();
     public GameObject? alvo;
     public bool atrair;
     public bool tocarSom;
@@ -34,6 +34,19 @@ public class AtrairMoedas : Behaviour
     {
         tocarSom = true;
         falasZafrino = FalasZafrino.falasZafrino;
+    }
+
+    // the lists of pulled coins outlive their magnets: one picked up takes the list the last one left
+    private static readonly Stack<GameObject?[]> listasLivres = new(2);
+
+    private static GameObject?[] TomarLista() => listasLivres.Count > 0 ? listasLivres.Pop() : new GameObject?[MaxObjetos];
+
+    public override void OnDestroy()
+    {
+        if (objetosAtraidos.Length != MaxObjetos || listasLivres.Count >= 4) return;
+        Array.Clear(objetosAtraidos);
+        listasLivres.Push(objetosAtraidos);
+        objetosAtraidos = Array.Empty<GameObject?>();
     }
 
     public virtual void Iniciar(float t, GameObject alvo, GameObject item)

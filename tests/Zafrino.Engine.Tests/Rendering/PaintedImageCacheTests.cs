@@ -80,12 +80,16 @@ public sealed class PaintedImageCacheTests : IDisposable
     }
 
     [Fact]
-    public void AnImagePaintedByNewCodeReplacesItsOldFile()
+    public void AnImagePaintedByNewCodeReplacesItsOldFileAndLeftovers()
     {
         _ = Image().Pixels;
         var old = OnlyFile();
+        File.WriteAllText(old + ".4242.1.tmp", "a save cut short by a kill");
+        File.WriteAllText(Path.Combine(folder, "unrelated.img"), "another image's file");
         _ = Image(painter: OtherCode).Pixels;
-        Assert.NotEqual(old, OnlyFile());
+        var now = Directory.GetFiles(folder).Where(f => !f.EndsWith("unrelated.img")).ToArray();
+        Assert.NotEqual(old, Assert.Single(now));
+        Assert.True(File.Exists(Path.Combine(folder, "unrelated.img")));
     }
 
     public static TheoryData<string, Func<byte[], byte[]>> Damage => new()

@@ -247,4 +247,33 @@ public class SaveDocumentTests
         Assert.Equal(esperado, PlayerInfo.GetPlayerInfo().GetOpcoes().GetIdioma());
         Assert.Equal(esperado, Zafrino.Game.Texts.Textos.GetInstance().idiomaAtivo);
     }
+
+    [Fact]
+    public void A_save_written_twice_leaves_the_file_the_document_written_as_text_would()
+    {
+        using var t = new PerfilDeTeste();
+        var p = PlayerInfo.GetPlayerInfo();
+        p.AddMoedas(123456);
+        p.conquistas = "C001C002C003C004C005";
+        Assert.True(p.Salvar(true, false));
+        // a shorter document after a longer one: nothing of the first may remain
+        p.conquistas = "C001";
+        p.AddMoedas(7);
+        Assert.True(p.Salvar(true, false));
+        var escrito = File.ReadAllBytes(t.ArquivoDePrefs);
+
+        // the same store with the document handed over as a string, the way every save used to
+        var copia = Path.Combine(t.Pasta, "copia.json");
+        File.Copy(t.ArquivoDePrefs, copia);
+        var texto = new PreferencesStore(copia);
+        texto.SetString(PlayerInfo.ChaveDoSave, EscritorDoSave.Escrever(p));
+        Assert.True(texto.Flush());
+        Assert.Equal(File.ReadAllBytes(copia), escrito);
+
+        var lido = new PreferencesStore(t.ArquivoDePrefs).GetString(PlayerInfo.ChaveDoSave);
+        using var doc = JsonDocument.Parse(lido);
+        Assert.Equal(123463, doc.RootElement.GetProperty("pi").GetProperty("m").GetInt32());
+        Assert.Equal("C001", doc.RootElement.GetProperty("pi").GetProperty("ca").GetString());
+        Assert.Empty(Directory.GetFiles(t.Pasta, "*.tmp"));
+    }
 }

@@ -99,6 +99,7 @@ public static class DesktopHost
             LaunchStages.Mark("scene");
             using var keepAwake = new ScreenKeepAwake();
             exitCode = Loop(world, options, renderer, audio, device, keepAwake);
+            renderer.Unload();
         }
         finally
         {

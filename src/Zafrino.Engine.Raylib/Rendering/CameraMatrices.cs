@@ -14,6 +14,7 @@ internal struct CameraMatrices
     public Matrix4x4 Projection;
     public Matrix4x4 ViewProjection;
     public Vector3 Position;
+    public Quaternion Rotation;
     public Vector3 Right;
     public Vector3 Up;
     public Vector3 Forward;
@@ -29,6 +30,7 @@ internal struct CameraMatrices
         var m = new CameraMatrices
         {
             Position = pos,
+            Rotation = rot,
             Right = Vector3.Transform(Vector3.UnitX, rot),
             Up = Vector3.Transform(Vector3.UnitY, rot),
             Forward = Vector3.Transform(Vector3.UnitZ, rot),

@@ -19,7 +19,7 @@ namespace Zafrino.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class SceneRenderer
 {
-    private sealed class Batch
+    internal sealed class Batch
     {
         public EngineMesh Mesh = null!;
         public EngineMaterial Material = null!;
@@ -42,6 +42,13 @@ internal sealed class SceneRenderer
     private readonly Texture2D whiteTexture;
     private readonly Dictionary<(EngineMesh, EngineMaterial), Batch> batches = new();
     private readonly List<Batch> frameBatches = new(256);
+    private readonly List<Batch> farBatches = new(8);
+    private readonly FarLayerCache farLayers = new();
+    private bool blending = true;
+    /// <summary>How deep into the view the frame's other meshes may reach, and where its sky and backdrop layers begin.</summary>
+    private float nearReach, farDepth;
+    private SceneLook look;
+    private EngineColor background;
     private readonly List<(EngineMesh, EngineMaterial)> staleKeys = new();
     private MeshRenderer[] transparent = new MeshRenderer[64];
     private float[] transparentKeys = new float[64];
@@ -70,7 +77,7 @@ internal sealed class SceneRenderer
         }
     }
 
-    /// <summary>Everything the frame would draw, for the bare comparison loop of the benchmark.</summary>
+    /// <summary>Every mesh the frame draws, in the order it draws them, for the bare comparison loop of the benchmark.</summary>
     public Action<EngineMesh, Matrix4x4>? Capture { get; set; }
 
     internal CameraMatrices LastCamera { get; private set; }
@@ -91,6 +98,7 @@ internal sealed class SceneRenderer
         effects.Poses = Poses;
         var cm = CameraMatrices.For(cam, width / (float)height, Poses);
         LastCamera = cm;
+        background = BackgroundFor(cam);
 
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
@@ -103,7 +111,7 @@ internal sealed class SceneRenderer
 
         SetSceneUniforms(cm);
         Collect(cm);
-        DrawOpaque();
+        DrawOpaque(cm, width, height);
         shadows.Draw(this);
         DrawTransparent();
         effects.Draw(cm);
@@ -133,6 +141,7 @@ internal sealed class SceneRenderer
         }
         sunDir = Vector3.Normalize(sunDir);
         EngineColor? fog = RenderSettings.Fog ? RenderSettings.FogColor : null;
+        look = new SceneLook(RenderSettings.AmbientSky, RenderSettings.AmbientGround, sunDir, sunColor, fog ?? EngineColor.Clear, fog is not null, RenderSettings.FogDensity);
         for (int i = 0; i < shaders.Length; i++)
             shaders[i].SetScene(RenderSettings.AmbientSky, RenderSettings.AmbientGround, sunDir, sunColor, cm.Position, cm.Forward, fog, RenderSettings.FogDensity);
     }
@@ -141,6 +150,8 @@ internal sealed class SceneRenderer
     {
         frameBatches.Clear();
         transparentCount = 0;
+        nearReach = 0;
+        farDepth = float.MaxValue;
         var list = RenderRegistry.MeshRenderers;
         for (int i = 0; i < list.Count; i++)
         {
@@ -156,6 +167,9 @@ internal sealed class SceneRenderer
             float radius = b.Extents.Length() * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
             if (!cm.SeesSphere(center, radius)) continue;
             mat ??= DefaultMaterial;
+            bool far = radius > FarLayerRadius;
+            if (far && !mat.Transparent) farDepth = MathF.Min(farDepth, NearestDepth(b, world, cm));
+            else nearReach = MathF.Max(nearReach, Vector3.Dot(center - cm.Position, cm.Forward) + radius);
             if (r.CastsBlobShadow) shadows.Add(r, world);
             if (mat.Transparent)
             {
@@ -177,7 +191,6 @@ internal sealed class SceneRenderer
             }
             // by the centre's distance; what wraps the view (sky, far backdrops) goes last, behind all
             float d = Vector3.DistanceSquared(center, cm.Position);
-            bool far = radius > FarLayerRadius;
             if (batch.Count == 0) { frameBatches.Add(batch); batch.Nearest = d; batch.Far = far; }
             else
             {
@@ -185,8 +198,20 @@ internal sealed class SceneRenderer
                 batch.Far &= far;
             }
             batch.Add(Matrix4x4.Transpose(world));
-            Capture?.Invoke(mesh, world);
         }
+    }
+
+    /// <summary>The nearest view depth of a mesh's box.</summary>
+    private static float NearestDepth(in Zafrino.Engine.Physics.Bounds b, in Matrix4x4 world, in CameraMatrices cm)
+    {
+        float nearest = float.MaxValue;
+        var min = b.Min; var max = b.Max;
+        for (int k = 0; k < 8; k++)
+        {
+            var corner = new Vector3((k & 1) == 0 ? min.X : max.X, (k & 2) == 0 ? min.Y : max.Y, (k & 4) == 0 ? min.Z : max.Z);
+            nearest = MathF.Min(nearest, Vector3.Dot(Vector3.Transform(corner, world) - cm.Position, cm.Forward));
+        }
+        return nearest;
     }
 
     internal static readonly EngineMaterial DefaultMaterial = new() { Name = "default" };
@@ -196,29 +221,57 @@ internal sealed class SceneRenderer
 
     private static readonly Comparison<Batch> NearestFirst = (a, b) => a.Far != b.Far ? (a.Far ? 1 : -1) : a.Nearest.CompareTo(b.Nearest);
 
-    private void DrawOpaque()
+    /// <summary>The lighting and fog the frame is drawn with.</summary>
+    internal readonly record struct SceneLook(EngineColor Sky, EngineColor Ground, Vector3 SunDirection, EngineColor Sun, EngineColor Fog, bool Fogged, float FogDensity);
+
+    private void DrawOpaque(in CameraMatrices cm, int width, int height)
     {
         // front to back: the depth test then spares the pixels behind (llvmpipe shades every pixel it keeps)
         frameBatches.Sort(NearestFirst);
+        if (Capture is { } capture)
+        {
+            // in the order drawn, the sky and backdrop layers too when they come from their picture
+            for (int i = 0; i < frameBatches.Count; i++)
+            {
+                var b = frameBatches[i];
+                for (int k = 0; k < b.Count; k++) capture(b.Mesh, Matrix4x4.Transpose(b.Transforms[k]));
+            }
+        }
         // Blending an opaque pixel gives the pixel itself, but a software renderer still reads and
         // mixes the one below; it stays on only for a group with something see-through in it.
-        bool blending = false;
         Rlgl.DisableColorBlend();
+        blending = false;
+        farBatches.Clear();
         for (int i = 0; i < frameBatches.Count; i++)
         {
             var b = frameBatches[i];
-            bool blend = SeeThrough(b.Mesh, b.Material);
-            if (blend != blending)
-            {
-                if (blend) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
-                blending = blend;
-            }
-            DrawInstances(b.Mesh, b.Material, b.Transforms, b.Count);
-            b.Count = 0;
-            b.IdleFrames = 0;
+            if (b.Far) farBatches.Add(b);
+            else DrawOpaqueGroup(b);
         }
-        Rlgl.EnableColorBlend();
+        farLayers.Draw(this, farBatches, cm, width, height, background, look, behindAll: nearReach < farDepth);
+        for (int i = 0; i < frameBatches.Count; i++)
+        {
+            frameBatches[i].Count = 0;
+            frameBatches[i].IdleFrames = 0;
+        }
+        SetBlending(true);
     }
+
+    internal void DrawOpaqueGroup(Batch b)
+    {
+        SetBlending(SeeThrough(b.Mesh, b.Material));
+        DrawInstances(b.Mesh, b.Material, b.Transforms, b.Count);
+    }
+
+    internal void SetBlending(bool on)
+    {
+        if (on == blending) return;
+        if (on) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
+        blending = on;
+    }
+
+    /// <summary>Frees what the renderer holds on the GPU beyond meshes and textures (at window close).</summary>
+    internal void Unload() => farLayers.Unload();
 
     /// <summary>Whether any pixel of an opaque group could come out less than fully opaque.</summary>
     private static bool SeeThrough(EngineMesh mesh, EngineMaterial mat)

@@ -90,9 +90,13 @@ public static class Log
         try
         {
             if (fileBytes > MaxFileBytes && FilePath is not null) Rotate();
-            var stamped = $"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss} {line}";
-            file!.WriteLine(stamped);
-            fileBytes += stamped.Length + 1;
+            // the time stamp is written straight into the file's writer: a line costs no string of its own
+            Span<char> stamp = stackalloc char[32];
+            if (!DateTime.UtcNow.TryFormat(stamp, out int n, "yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.CurrentCulture)) n = 0;
+            file!.Write(stamp[..n]);
+            file.Write(' ');
+            file.WriteLine(line);
+            fileBytes += n + 1 + line.Length + 1;
         }
         catch (Exception e)
         {

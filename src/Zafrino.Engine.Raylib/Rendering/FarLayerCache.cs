@@ -1,0 +1,200 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using EngineColor = Zafrino.Engine.Mathematics.Color;
+using EngineMaterial = Zafrino.Engine.Rendering.Material;
+using EngineMesh = Zafrino.Engine.Rendering.Mesh;
+
+namespace Zafrino.Engine.Raylib.Rendering;
+
+/// <summary>
+/// The sky and backdrop layers drawn once into a picture of the window's size and copied behind the
+/// scene while they stand still on screen. They follow the camera sideways, so for long stretches
+/// they look the same frame after frame, and one full-window copy costs a software renderer much
+/// less than the panels and bands stacked behind each other. Layers that have moved against the
+/// camera, or whose look has changed, since the last frame are drawn as they are, so a layer that
+/// keeps moving never pays for the picture. The picture is copied at the far end of the depth range,
+/// so it is used only while every other mesh of the frame lies wholly in front of the layers.
+/// </summary>
+internal sealed class FarLayerCache
+{
+    /// <summary>What makes one layer look as it does, against the camera.</summary>
+    private struct Layer
+    {
+        public EngineMesh Mesh;
+        public int MeshVersion;
+        public EngineMaterial Material;
+        public EngineColor Color;
+        public EngineColor Emission;
+        public Vector4 TextureTransform;
+        public int TextureVersion;
+        public bool Unlit;
+        public int Count;
+        /// <summary>The first instance's transform (raylib's layout) with the camera's position taken off.</summary>
+        public Matrix4x4 FromCamera;
+        /// <summary>The other instances', summed the same way: instances of one group all move together or not at all.</summary>
+        public Matrix4x4 OthersFromCamera;
+    }
+
+    /// <summary>Everything around the layers that their pixels depend on.</summary>
+    private readonly record struct View(Quaternion Rotation, Matrix4x4 Projection, int Width, int Height, EngineColor Background, SceneRenderer.SceneLook Look);
+
+    /// <summary>How far in front of the far end of the view the copy lies (normalised depth): behind everything else.</summary>
+    private const float CopyDepth = 1f - 1e-5f;
+
+    private Layer[] last = new Layer[8];
+    private Layer[] now = new Layer[8];
+    private int lastCount = -1, nowCount;
+    private View lastView;
+    private bool pictureValid;
+    private RenderTexture2D picture;
+    private bool hasPicture;
+    /// <summary>The GL could not make a picture: the layers are always drawn as they are.</summary>
+    private bool unavailable;
+
+    /// <summary>Frames drawn from the picture and frames in which it was drawn (for the benchmark's log).</summary>
+    public int Copies { get; private set; }
+    public int Redraws { get; private set; }
+
+    /// <summary>
+    /// Draws the far groups (opaque, already sorted nearest first) either from the picture or as
+    /// they are. <paramref name="behindAll"/>: nothing else drawn this frame reaches as deep as the
+    /// layers. Blending is off on entry and on exit.
+    /// </summary>
+    public void Draw(SceneRenderer renderer, List<SceneRenderer.Batch> groups, in CameraMatrices cm, int width, int height, EngineColor background, in SceneRenderer.SceneLook look, bool behindAll)
+    {
+        if (groups.Count == 0) { lastCount = -1; pictureValid = false; return; }
+        nowCount = 0;
+        if (now.Length < groups.Count) { Array.Resize(ref now, groups.Count * 2); Array.Resize(ref last, groups.Count * 2); }
+        for (int i = 0; i < groups.Count; i++) now[nowCount++] = Describe(groups[i], cm.Position);
+        var view = new View(cm.Rotation, cm.Projection, width, height, background, look);
+
+        bool still = nowCount == lastCount && view == lastView && Same(now, last, nowCount);
+        (last, now) = (now, last);
+        lastCount = nowCount;
+        lastView = view;
+        if (!still) pictureValid = false;
+        if (!still || !behindAll || unavailable)
+        {
+            DrawGroups(renderer, groups);
+            return;
+        }
+        if (!pictureValid)
+        {
+            if (!Paint(renderer, groups, cm, width, height, background)) { DrawGroups(renderer, groups); return; }
+            pictureValid = true;
+            Redraws++;
+        }
+        Copy();
+        Copies++;
+    }
+
+    private static Layer Describe(SceneRenderer.Batch g, Vector3 camera)
+    {
+        var mat = g.Material;
+        var l = new Layer
+        {
+            Mesh = g.Mesh,
+            MeshVersion = g.Mesh.Version,
+            Material = mat,
+            Color = mat.Color,
+            Emission = mat.Emission,
+            TextureTransform = new Vector4(mat.TextureOffset.X, mat.TextureOffset.Y, mat.TextureScale.X, mat.TextureScale.Y),
+            TextureVersion = mat.Texture?.Version ?? int.MinValue,
+            Unlit = mat.Unlit,
+            Count = g.Count,
+        };
+        l.FromCamera = FromCamera(g.Transforms[0], camera);
+        for (int i = 1; i < g.Count; i++) l.OthersFromCamera += FromCamera(g.Transforms[i], camera);
+        return l;
+    }
+
+    /// <summary>The batches hold transposed matrices: the translation is the fourth column.</summary>
+    private static Matrix4x4 FromCamera(in Matrix4x4 t, Vector3 camera)
+    {
+        var m = t;
+        m.M14 -= camera.X; m.M24 -= camera.Y; m.M34 -= camera.Z;
+        return m;
+    }
+
+    private static bool Same(Layer[] a, Layer[] b, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var x = ref a[i];
+            ref readonly var y = ref b[i];
+            if (x.Mesh != y.Mesh || x.MeshVersion != y.MeshVersion || x.Material != y.Material || x.Count != y.Count
+                || x.Color != y.Color || x.Emission != y.Emission || x.TextureTransform != y.TextureTransform
+                || x.TextureVersion != y.TextureVersion || x.Unlit != y.Unlit
+                || x.FromCamera != y.FromCamera || x.OthersFromCamera != y.OthersFromCamera) return false;
+        }
+        return true;
+    }
+
+    private static void DrawGroups(SceneRenderer renderer, List<SceneRenderer.Batch> groups)
+    {
+        for (int i = 0; i < groups.Count; i++) renderer.DrawOpaqueGroup(groups[i]);
+        renderer.SetBlending(false);
+    }
+
+    /// <summary>Draws the layers into the picture with the frame's camera; false if no picture can be made.</summary>
+    private bool Paint(SceneRenderer renderer, List<SceneRenderer.Batch> groups, in CameraMatrices cm, int width, int height, EngineColor background)
+    {
+        if (!hasPicture || picture.Texture.Width != width || picture.Texture.Height != height)
+        {
+            Unload();
+            picture = RL.LoadRenderTexture(width, height);
+            if (picture.Id == 0) { unavailable = true; return false; }
+            hasPicture = true;
+            RL.SetTextureFilter(picture.Texture, TextureFilter.Point);
+        }
+        Rlgl.DrawRenderBatchActive();
+        RL.BeginTextureMode(picture);
+        Rlgl.ClearColor(GpuMesh.ToByte(background.R), GpuMesh.ToByte(background.G), GpuMesh.ToByte(background.B), 255);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(cm.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(cm.View));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        DrawGroups(renderer, groups);
+        RL.EndTextureMode();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(cm.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(cm.View));
+        return true;
+    }
+
+    /// <summary>
+    /// The picture over the whole window at the far end of the depth range, texel for pixel: the
+    /// depth test keeps it behind everything drawn before.
+    /// </summary>
+    private void Copy()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var modelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.SetTexture(picture.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        // a picture drawn off screen has its first row at the bottom, as the window's
+        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex3f(-1, -1, CopyDepth);
+        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex3f(1, -1, CopyDepth);
+        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex3f(1, 1, CopyDepth);
+        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex3f(-1, 1, CopyDepth);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+        FrameCounters.DrawCalls++;
+        FrameCounters.Triangles += 2;
+    }
+
+    public void Unload()
+    {
+        if (hasPicture) RL.UnloadRenderTexture(picture);
+        hasPicture = false;
+        pictureValid = false;
+    }
+}

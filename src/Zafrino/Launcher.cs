@@ -143,7 +143,11 @@ public static class Launcher
             : GameSetup.FirstScene;
         if (setUp.FirstScene is null) setUp.ExitCode = 2;
         // beside the opening window, what the game scene's load would build first
-        else if (!options.Headless && setUp.FirstScene == GameSetup.FirstScene) Game.Content.Models.ModelosDoJogo.Preparar();
+        else if (!options.Headless && setUp.FirstScene == GameSetup.FirstScene)
+        {
+            Game.Content.Models.ModelosDoJogo.Preparar();
+            Game.Content.Skins.SkinContent.Preparar();
+        }
         return setUp;
     }
 

@@ -134,7 +134,7 @@ public sealed class HeadlessPoseTests
         for (int i = 0; i < 30; i++) { drawn.Frame(); r.Frame(); }
         // a ray from above finds the prop where the pose puts it now, though nothing read a bone
         var at = drawn.Prop.Position;
-        Assert.True(Engine.Physics.Physics.Raycast(at + new Vector3(0, 5, 0), -Vector3.UnitY, out var hit, 10f));
+        Assert.True(r.World.Physics.Raycast(at + new Vector3(0, 5, 0), -Vector3.UnitY, out var hit, 10f, Engine.Physics.Physics.DefaultRaycastLayers));
         Assert.Equal(box, hit.Collider);
 
         // without the collider the bones wait again

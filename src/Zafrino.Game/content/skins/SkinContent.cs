@@ -66,6 +66,17 @@ public static class SkinContent
         Resources.Register(Ouya, () => GuiSkinReader.Load(Ouya)!);
     }
 
+    /// <summary>
+    /// Reads both skins ahead (their styles, and the images' sizes and drawing steps; nothing is
+    /// painted): the main menu's first Start would read them, so a window reads them on a worker
+    /// while it opens.
+    /// </summary>
+    public static void Preparar()
+    {
+        Resources.Load<GuiSkin>(Interface);
+        Resources.Load<GuiSkin>(Ouya);
+    }
+
     /// <summary>An image under its resource path, which also names it in the disk cache of painted images.</summary>
     internal static void RegisterImage(string path, Func<GuiImage> make) => Resources.Register(path, () =>
     {

@@ -10,9 +10,9 @@ using RMesh = Raylib_cs.Mesh;
 namespace Zafrino.Engine.Raylib.Diagnostics;
 
 /// <summary>
-/// The benchmark's yardstick: the triangles of one frame, baked into world space and merged into as
-/// few meshes as raylib allows, drawn by a plain raylib frame (default shader, no lighting, no
-/// effects) with the same camera. The host interleaves these frames with its own so that both
+/// The benchmark's yardstick: the triangles of one frame, in the order the game draws them, baked
+/// into world space and merged into as few meshes as raylib allows, drawn by a plain raylib frame
+/// (default shader, no lighting, no effects) with the same camera. The host interleaves these frames with its own so that both
 /// figures see the same machine load.
 /// </summary>
 internal sealed class BareLoop : IDisposable

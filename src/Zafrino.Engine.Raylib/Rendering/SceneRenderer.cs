@@ -77,7 +77,7 @@ internal sealed class SceneRenderer
         }
     }
 
-    /// <summary>Everything the frame would draw, for the bare comparison loop of the benchmark.</summary>
+    /// <summary>Every mesh the frame draws, in the order it draws them, for the bare comparison loop of the benchmark.</summary>
     public Action<EngineMesh, Matrix4x4>? Capture { get; set; }
 
     internal CameraMatrices LastCamera { get; private set; }
@@ -198,7 +198,6 @@ internal sealed class SceneRenderer
                 batch.Far &= far;
             }
             batch.Add(Matrix4x4.Transpose(world));
-            Capture?.Invoke(mesh, world);
         }
     }
 
@@ -229,6 +228,15 @@ internal sealed class SceneRenderer
     {
         // front to back: the depth test then spares the pixels behind (llvmpipe shades every pixel it keeps)
         frameBatches.Sort(NearestFirst);
+        if (Capture is { } capture)
+        {
+            // in the order drawn, the sky and backdrop layers too when they come from their picture
+            for (int i = 0; i < frameBatches.Count; i++)
+            {
+                var b = frameBatches[i];
+                for (int k = 0; k < b.Count; k++) capture(b.Mesh, Matrix4x4.Transpose(b.Transforms[k]));
+            }
+        }
         // Blending an opaque pixel gives the pixel itself, but a software renderer still reads and
         // mixes the one below; it stays on only for a group with something see-through in it.
         Rlgl.DisableColorBlend();

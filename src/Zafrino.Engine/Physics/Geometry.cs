@@ -349,7 +349,11 @@ internal static class Geometry
 
     private static bool CoreTouchesBox(in Shape core, in Shape box)
     {
-        float dist = SegmentAabb(box.ToLocal(core.P0), box.ToLocal(core.P1), box.Half, out _, out _);
+        var la = box.ToLocal(core.P0);
+        // a sphere's segment is a point: the search along it comes down to the point's own distance
+        float dist = core.P0 == core.P1
+            ? MathF.Sqrt(DistanceToAabbSquared(la, box.Half))
+            : SegmentAabb(la, box.ToLocal(core.P1), box.Half, out _, out _);
         return !(dist > 1e-5f && dist - core.Radius > 0f);
     }
 

@@ -481,7 +481,10 @@ public sealed partial class PhysicsWorld
             if (!c.wide && OverlapsSphere(c, sphere, layerMask, includeTriggers)) results[count++] = c;
         }
         for (int i = 0; i < wide.Count && count < results.Length; i++)
-            if (OverlapsSphere(wide[i], sphere, layerMask, includeTriggers)) results[count++] = wide[i];
+        {
+            var c = wide[i];
+            if (new Box(c).Overlaps(reach) && OverlapsSphere(c, sphere, layerMask, includeTriggers)) results[count++] = c;
+        }
         return count;
     }
 

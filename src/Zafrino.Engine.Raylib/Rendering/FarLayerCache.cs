@@ -18,34 +18,10 @@ namespace Zafrino.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class FarLayerCache
 {
-    /// <summary>What makes one layer look as it does, against the camera.</summary>
-    private struct Layer
-    {
-        public EngineMesh Mesh;
-        public int MeshVersion;
-        public EngineMaterial Material;
-        public EngineColor Color;
-        public EngineColor Emission;
-        public Vector4 TextureTransform;
-        public int TextureVersion;
-        public bool Unlit;
-        public int Count;
-        /// <summary>The first instance's transform (raylib's layout) with the camera's position taken off.</summary>
-        public Matrix4x4 FromCamera;
-        /// <summary>The other instances', summed the same way: instances of one group all move together or not at all.</summary>
-        public Matrix4x4 OthersFromCamera;
-    }
-
-    /// <summary>Everything around the layers that their pixels depend on.</summary>
-    private readonly record struct View(Quaternion Rotation, Matrix4x4 Projection, int Width, int Height, EngineColor Background, SceneRenderer.SceneLook Look);
-
     /// <summary>How far in front of the far end of the view the copy lies (normalised depth): behind everything else.</summary>
     private const float CopyDepth = 1f - 1e-5f;
 
-    private Layer[] last = new Layer[8];
-    private Layer[] now = new Layer[8];
-    private int lastCount = -1, nowCount;
-    private View lastView;
+    private readonly FarLayerLook look = new();
     private bool pictureValid;
     private RenderTexture2D picture;
     private bool hasPicture;
@@ -61,18 +37,10 @@ internal sealed class FarLayerCache
     /// they are. <paramref name="behindAll"/>: nothing else drawn this frame reaches as deep as the
     /// layers. Blending is off on entry and on exit.
     /// </summary>
-    public void Draw(SceneRenderer renderer, List<SceneRenderer.Batch> groups, in CameraMatrices cm, int width, int height, EngineColor background, in SceneRenderer.SceneLook look, bool behindAll)
+    public void Draw(SceneRenderer renderer, List<SceneRenderer.Batch> groups, in CameraMatrices cm, int width, int height, EngineColor background, in SceneRenderer.SceneLook scene, bool behindAll)
     {
-        if (groups.Count == 0) { lastCount = -1; pictureValid = false; return; }
-        nowCount = 0;
-        if (now.Length < groups.Count) { Array.Resize(ref now, groups.Count * 2); Array.Resize(ref last, groups.Count * 2); }
-        for (int i = 0; i < groups.Count; i++) now[nowCount++] = Describe(groups[i], cm.Position);
-        var view = new View(cm.Rotation, cm.Projection, width, height, background, look);
-
-        bool still = nowCount == lastCount && view == lastView && Same(now, last, nowCount);
-        (last, now) = (now, last);
-        lastCount = nowCount;
-        lastView = view;
+        bool still = look.Unchanged(groups, cm, width, height, background, scene);
+        if (groups.Count == 0) { pictureValid = false; return; }
         if (!still) pictureValid = false;
         if (!still || !behindAll || unavailable)
         {
@@ -87,48 +55,6 @@ internal sealed class FarLayerCache
         }
         Copy();
         Copies++;
-    }
-
-    private static Layer Describe(SceneRenderer.Batch g, Vector3 camera)
-    {
-        var mat = g.Material;
-        var l = new Layer
-        {
-            Mesh = g.Mesh,
-            MeshVersion = g.Mesh.Version,
-            Material = mat,
-            Color = mat.Color,
-            Emission = mat.Emission,
-            TextureTransform = new Vector4(mat.TextureOffset.X, mat.TextureOffset.Y, mat.TextureScale.X, mat.TextureScale.Y),
-            TextureVersion = mat.Texture?.Version ?? int.MinValue,
-            Unlit = mat.Unlit,
-            Count = g.Count,
-        };
-        l.FromCamera = FromCamera(g.Transforms[0], camera);
-        for (int i = 1; i < g.Count; i++) l.OthersFromCamera += FromCamera(g.Transforms[i], camera);
-        return l;
-    }
-
-    /// <summary>The batches hold transposed matrices: the translation is the fourth column.</summary>
-    private static Matrix4x4 FromCamera(in Matrix4x4 t, Vector3 camera)
-    {
-        var m = t;
-        m.M14 -= camera.X; m.M24 -= camera.Y; m.M34 -= camera.Z;
-        return m;
-    }
-
-    private static bool Same(Layer[] a, Layer[] b, int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            ref readonly var x = ref a[i];
-            ref readonly var y = ref b[i];
-            if (x.Mesh != y.Mesh || x.MeshVersion != y.MeshVersion || x.Material != y.Material || x.Count != y.Count
-                || x.Color != y.Color || x.Emission != y.Emission || x.TextureTransform != y.TextureTransform
-                || x.TextureVersion != y.TextureVersion || x.Unlit != y.Unlit
-                || x.FromCamera != y.FromCamera || x.OthersFromCamera != y.OthersFromCamera) return false;
-        }
-        return true;
     }
 
     private static void DrawGroups(SceneRenderer renderer, List<SceneRenderer.Batch> groups)

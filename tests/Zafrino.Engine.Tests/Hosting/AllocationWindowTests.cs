@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Zafrino.Engine.Tests.Hosting;
 
+[Collection(ProcessWide.Name)]
 public class AllocationWindowTests
 {
     private sealed class Alocador : Behaviour

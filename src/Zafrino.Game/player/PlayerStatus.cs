@@ -222,7 +222,7 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
         var controller = playerController;
         if (controller is not null && controller.GetType().Name == nameof(ZafrinoController))
         {
-            if (temIma) FindObjectOfType<Ima>()?.Parar();
+            if (temIma) Ima.EmUso()?.Parar();
             controller.SetControlavel(false);
             controller.Morrer();
             controller.Enabled = false;

@@ -39,7 +39,13 @@ public static class LaunchStages
         {
             if (double.IsNaN(processToMainMs))
             {
-                try { processToMainMs = Math.Max(0, (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds - sinceMain.Elapsed.TotalMilliseconds); }
+                try
+                {
+                    // the clock and the stopwatch are read together, after the slow question
+                    var started = Process.GetCurrentProcess().StartTime;
+                    double age = (DateTime.Now - started).TotalMilliseconds, sinceEntry = sinceMain.Elapsed.TotalMilliseconds;
+                    processToMainMs = Math.Max(0, age - sinceEntry);
+                }
                 catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException) { processToMainMs = 0; }
             }
             return processToMainMs;

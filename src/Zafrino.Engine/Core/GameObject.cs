@@ -98,6 +98,26 @@ public sealed class GameObject : EngineObject
         return World.AddComponent(this, c, null);
     }
 
+    /// <summary>
+    /// A component of <paramref name="type"/> made now, to be added later with
+    /// <see cref="AddComponent(Component)"/> so that adding it then builds nothing. Until it is added
+    /// it belongs to no object and gets no hook.
+    /// </summary>
+    public static Component MakeAhead(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+            throw new ArgumentException($"{type.Name} is not a concrete component type");
+        if (typeof(Behaviour).IsAssignableFrom(type)) HookMask.De(type);
+        return (Component)(Activator.CreateInstance(type) ?? throw new InvalidOperationException(type.Name));
+    }
+
+    /// <summary>Adds a component made by <see cref="MakeAhead"/> and never added before, exactly as a new one of its class would be added.</summary>
+    public Component AddComponent(Component madeAhead)
+    {
+        if (madeAhead.IsAttached) throw new InvalidOperationException($"{madeAhead.GetType().Name} belongs to an object already");
+        return World.AddComponent(this, madeAhead, null);
+    }
+
     /// <summary>Adds a component by its class name (through <see cref="ComponentRegistry"/>); null when the name is unknown.</summary>
     public Component? AddComponent(string className)
     {

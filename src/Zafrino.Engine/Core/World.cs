@@ -256,6 +256,17 @@ public sealed class World
         return c;
     }
 
+    /// <summary>
+    /// Gives a behaviour that has never been switched on the place in the hooks' order of one added
+    /// now, so a component made ahead of need and switched on later runs where a new one would.
+    /// </summary>
+    public void TakeOrderAsNew(Behaviour b)
+    {
+        if (b.destroyed || b.started || b.enabledCalled || b.lists != 0)
+            throw new InvalidOperationException($"{b.GetType().Name} on '{b.GameObject.Name}' has been switched on already");
+        b.serial = nextSerial++;
+    }
+
     internal void RefreshEnabledState(Behaviour b)
     {
         if (b.destroyed || !b.awoken) return;

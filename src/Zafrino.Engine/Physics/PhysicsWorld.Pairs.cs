@@ -67,7 +67,7 @@ public sealed partial class PhysicsWorld
                 var m = list[k];
                 var mine = new Box(m);
                 var boxes = sortedBox;
-                for (int j = LowerBound(m.aabbMin.X); j < sortedCount; j++)
+                for (int j = LowerBoundFrom(m.sortedIndex); j < sortedCount; j++)
                 {
                     ref var box = ref boxes[j];
                     if (box.Min.X > mine.Max.X) break;
@@ -85,6 +85,19 @@ public sealed partial class PhysicsWorld
         Array.Copy(staticPairs, 0, pairs, pairCount, staticPairCount);
         pairCount = n;
         SortPairs();
+    }
+
+    /// <summary>
+    /// <see cref="LowerBound"/> for a collider of the sorted list, found by stepping back from its own
+    /// place: only the few entries within the widest collider's width lie in between.
+    /// </summary>
+    private int LowerBoundFrom(int index)
+    {
+        var boxes = sortedBox;
+        float from = boxes[index].Min.X - maxWidth;
+        int j = index;
+        while (j > 0 && boxes[j - 1].Min.X >= from) j--;
+        return j;
     }
 
     private void PairWithMover(Collider m, Collider o, int step)
@@ -115,7 +128,7 @@ public sealed partial class PhysicsWorld
             {
                 var mine = new Box(c);
                 var boxes = sortedBox;
-                for (int j = LowerBound(c.aabbMin.X); j < sortedCount; j++)
+                for (int j = LowerBoundFrom(c.sortedIndex); j < sortedCount; j++)
                 {
                     ref var box = ref boxes[j];
                     if (box.Min.X > mine.Max.X) break;

@@ -434,7 +434,7 @@ public sealed partial class PhysicsWorld
             if (boxes[i].Min.X > maxX) break;
             if (!solid[i] || !RayMayHitBox(boxes[i].Min, boxes[i].Max, origin, dir, best)) continue;
             var c = sorted[i];
-            if (!c.wide) TestRay(c, origin, dir, mask, ref best, ref bestCollider, ref bestNormal);
+            if (!c.wide) TestRay(c, origin, dir, mask, ref best, ref bestCollider, ref bestNormal, boxChecked: true);
         }
         for (int i = 0; i < wide.Count; i++)
         {
@@ -448,11 +448,11 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    private static void TestRay(Collider c, Vector3 origin, Vector3 dir, int mask, ref float best, ref Collider? bestCollider, ref Vector3 bestNormal)
+    private static void TestRay(Collider c, Vector3 origin, Vector3 dir, int mask, ref float best, ref Collider? bestCollider, ref Vector3 bestNormal, bool boxChecked = false)
     {
         if (!c.live || c.IsTrigger || (mask & (1 << c.GameObject.Layer)) == 0) return;
         // a ray that misses the padded box misses the shape (and does not start inside it)
-        if (!RayMayHitBox(c.aabbMin, c.aabbMax, origin, dir, best)) return;
+        if (!boxChecked && !RayMayHitBox(c.aabbMin, c.aabbMax, origin, dir, best)) return;
         if (c.shape.Contains(origin)) return;
         if (!Geometry.Raycast(c.shape, origin, dir, best, out float t, out var n)) return;
         if (t < best || (t == best && (bestCollider is null || c.serial < bestCollider.serial)))

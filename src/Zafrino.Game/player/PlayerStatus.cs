@@ -136,7 +136,8 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
     public void SetPlayerController(string className, bool destruirObstaculos)
     {
         if (playerController != null) Destroy(playerController);
-        playerController = GameObject.AddComponent(className) as PlayerController;
+        var feito = Controladores.Tomar(className);
+        playerController = (feito is not null ? GameObject.AddComponent(feito) : GameObject.AddComponent(className)) as PlayerController;
         if (playerController is null)
         {
             Engine.Diagnostics.Log.Error($"controller '{className}' is not a PlayerController; staying on foot");
@@ -150,8 +151,14 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
 
     public PlayerController? GetPlayerController() => playerController;
 
+    /// <summary>The controllers made when the run starts, taken by <see cref="SetPlayerController(string, bool)"/>.</summary>
+    public ControladoresFeitosAntes Controladores { get; } = new();
+
     public void Iniciar()
     {
+        // the run's start takes two on foot (now and when its own transport is given)
+        Controladores.Preparar(nameof(ZafrinoController), ControladoresFeitosAntes.PorClasse + 2);
+        foreach (var montaria in ItemColetavel.TransportesDaCaixa) Controladores.Preparar(montaria);
         SetPlayerController(nameof(ZafrinoController), true);
         playerController!.SetControlavel(false);
         StartRoutine(DelayInicial());
@@ -222,7 +229,7 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
         var controller = playerController;
         if (controller is not null && controller.GetType().Name == nameof(ZafrinoController))
         {
-            if (temIma) FindObjectOfType<Ima>()?.Parar();
+            if (temIma) Ima.EmUso()?.Parar();
             controller.SetControlavel(false);
             controller.Morrer();
             controller.Enabled = false;

@@ -49,6 +49,8 @@ public sealed class ZafrinoController : PlayerController
     private Animator? Anim => animacao ??= Animacao.De(meshPersonagem);
     public Rigidbody? rbody;
 
+    private static readonly string[] NomesDasPegadas = { "Audio/Pegadas/DIRT 1", "Audio/Pegadas/DIRT 2", "Audio/Pegadas/DIRT 3", "Audio/Pegadas/DIRT 4" };
+
     public override void Start()
     {
         Transform.Rotation = Quaternion.Identity;
@@ -60,7 +62,7 @@ public sealed class ZafrinoController : PlayerController
         }
         playerStatus = GetComponent<PlayerStatus>();
         falasZafrino = GetComponent<FalasZafrino>();
-        for (int i = 0; i < 4; i++) pegadas[i] = Resources.Load<AudioClip>($"Audio/Pegadas/DIRT {i + 1}");
+        for (int i = 0; i < 4; i++) pegadas[i] = Resources.Load<AudioClip>(NomesDasPegadas[i]);
         podePisar = true;
         base.Start();
         rbody = GetComponent<Rigidbody>();

@@ -29,7 +29,7 @@ public sealed partial class GameManager
             SpawnBelquina(p);
 
         if (item != null && CorrendoAPe() && !item.ActiveSelf && d > DistanciaDaCaixa && SpawnItem(p, item, 6)) return;
-        if (ima is not null && Resources.HasTemplate(ima) && FindObjectOfType<AtrairMoedas>() is null && d > DistanciaDoImaEDaEsmeralda
+        if (ima is not null && Resources.HasTemplate(ima) && AtrairMoedas.Primeiro() is null && d > DistanciaDoImaEDaEsmeralda
             && SpawnItem(p, ima, 15)) return;
         if (esmeralda != null && !esmeralda.ActiveSelf && d > DistanciaDoImaEDaEsmeralda && SpawnItem(p, esmeralda, 20)) return;
         if (itemDeTemporada != null && !itemDeTemporada.ActiveSelf && d > DistanciaDoPresente) SpawnItem(p, itemDeTemporada, 3);

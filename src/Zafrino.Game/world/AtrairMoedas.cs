@@ -49,6 +49,23 @@ public class AtrairMoedas : Behaviour
         objetosAtraidos = Array.Empty<GameObject?>();
     }
 
+    /// <summary>
+    /// The first attraction on an active object, in the order a search for the component walks them,
+    /// leaving out the switched-off pull every magnet on the track carries until it is picked up.
+    /// </summary>
+    public static AtrairMoedas? Primeiro()
+    {
+        var objetos = World.Current.Objects;
+        for (int i = 0; i < objetos.Count; i++)
+        {
+            var o = objetos[i];
+            if (!o.IsAlive || !o.ActiveInHierarchy) continue;
+            var c = o.GetComponent<AtrairMoedas>();
+            if (c is not null && c.Enabled) return c;
+        }
+        return null;
+    }
+
     public virtual void Iniciar(float t, GameObject alvo, GameObject item)
     {
         tempo = tempoTotal = t;

@@ -29,6 +29,23 @@ public sealed class Ima : AtrairMoedas
     public GameObject? meshIma;
     public PlayerStatus? playerStatus;
 
+    /// <summary>
+    /// The pull of a magnet just picked up: the one the magnet carries switched off, switched on and
+    /// taking its place in the frame's order as if added now; a new one when it carries none.
+    /// </summary>
+    public static Ima Ligar(GameObject magnet)
+    {
+        var ima = magnet.GetComponent<Ima>();
+        if (ima is null || ima.Enabled) return magnet.AddComponent<Ima>();
+        World.Current.TakeOrderAsNew(ima);
+        ima.Awake(); // woken as of now, as a new one would be
+        ima.Enabled = true;
+        return ima;
+    }
+
+    /// <summary>The first magnet pulling (or fading out after its time), as a search for the component would find it; magnets not yet picked up are passed over.</summary>
+    public static Ima? EmUso() => Primeiro() as Ima;
+
     public override void Start()
     {
         guiSkin = Resources.Load<GuiSkin>(SkinContent.Interface);

@@ -94,7 +94,7 @@ public class ItemColetavel : Behaviour
                 AposOSom();
                 break;
             case TipoItem.IMA:
-                var ima = GameObject.AddComponent<Ima>();
+                var ima = Ima.Ligar(GameObject);
                 ima.Iniciar(Ima.Duracao, c.GameObject, GameObject);
                 ima.IrParaMao();
                 DestruirSemelhantes();

@@ -59,6 +59,24 @@ public class HookListTests
     private static void UnityLikeDestroy(Behaviour b) => EngineObject.Destroy(b.GameObject);
 
     [Fact]
+    public void ABehaviourMadeAheadOfNeedCanTakeThePlaceOfOneAddedWhenItIsSwitchedOn()
+    {
+        var t = new TestWorld();
+        var journal = new List<string>();
+        var early = Make(journal, "early", enabled: false);
+        var later = Make(journal, "later");
+        t.Step();
+        t.World.TakeOrderAsNew(early);
+        early.Enabled = true;
+        t.Step();
+        journal.Clear();
+        t.Step();
+        Assert.Equal(new[] { "later", "early" }, journal);
+        // once it has been switched on its place is settled
+        Assert.Throws<InvalidOperationException>(() => t.World.TakeOrderAsNew(early));
+    }
+
+    [Fact]
     public void StartsComeInTheOrderBehavioursWereAddedWhateverTheOrderTheyWereSwitchedOn()
     {
         var t = new TestWorld();

@@ -166,6 +166,24 @@ public class EspalhamentoTests
     }
 
     [Fact]
+    public void AMagnetLyingOnTheTrackDoesNotStopAnotherFromComing()
+    {
+        var cena = Cena();
+        var gm = cena.Sessao;
+        Distancia(cena, 600f);
+        var naPista = Engine.Scenes.Resources.Instantiate(gm.ima!, new Vector3(10, 3, 0), Quaternion.Identity)!;
+        Assert.NotNull(naPista.GetComponent<Ima>()); // it carries its pull, switched off
+        int imas = 0;
+        for (int i = 0; i < 200 && imas < 2; i++)
+        {
+            gm.nBlocosCenario = 1;
+            gm.GerarItens(new Vector3(3000, 0, 0));
+            imas = EngineObject.FindObjectsOfType<ItemColetavel>().Count(c => c.tipoDoItem == TipoItem.IMA);
+        }
+        Assert.Equal(2, imas);
+    }
+
+    [Fact]
     public void ASingleItemAlreadyOnTheTrackIsNotPlacedAgain()
     {
         var cena = Cena();

@@ -148,6 +148,55 @@ public class ImaTests
     }
 
     [Fact]
+    public void PlacingAndPickingUpAMagnetAllocatesNothingAndItsPullRunsAfterWhatWasMadeBeforeIt()
+    {
+        var cena = Correndo();
+        var p = cena.Jogador.Transform.Position;
+        var imas = new GameObject[4];
+        for (int i = 0; i < imas.Length; i++)
+        {
+            imas[i] = NovoIma(p + new Vector3(40 + 10 * i, 3, 0));
+            imas[i].SetActive(false); // waiting, as the reserve keeps them
+        }
+        var depois = new GameObject("feito depois dos imas").AddComponent<LeTempoDoIma>();
+        cena.Passos();
+        int proximo = 0;
+        // one magnet at a time, as in play: the last one (in the runner's hand) is gone first
+        void PorEPegar()
+        {
+            if (proximo > 0)
+            {
+                var ultimo = imas[proximo - 1];
+                EngineObject.Destroy(ultimo.GetComponent<Ima>()!.meshIma);
+                EngineObject.Destroy(ultimo);
+                cena.Passos();
+            }
+            var go = imas[proximo++];
+            go.SetActive(true);
+            Pegar(cena, go);
+        }
+        PorEPegar(); // warm-up
+        cena.Segundos(0.5f);
+        long bytes = AlocacaoMedida.MenorDeTresRodadas(PorEPegar);
+
+        Assert.Equal(0, bytes);
+        var ima = imas[3].GetComponent<Ima>()!;
+        Assert.True(ima.atrair && ima.Enabled);
+        // switched on now, the pull updates after a behaviour made before it, as a new one would
+        depois.ima = ima;
+        cena.Passos(2);
+        Assert.True(ima.tempo < Ima.Duracao);
+        Assert.True(depois.visto > ima.tempo, $"read {depois.visto}, now {ima.tempo}");
+    }
+
+    private sealed class LeTempoDoIma : Engine.Core.Behaviour
+    {
+        public Ima? ima;
+        public float visto;
+        public override void Update() { if (ima is not null) visto = ima.tempo; }
+    }
+
+    [Fact]
     public void AHitOnFootStopsTheMagnet()
     {
         var cena = Correndo();

@@ -47,4 +47,31 @@ public class PoolDeMontariasTests
         Assert.Equal(primeiro.Transform, ragdoll.Parent);
         Assert.False(ragdoll.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void MountingAndGettingBackOnFootTakeControllersMadeAtTheStartAndAllocateNothing()
+    {
+        var cena = CenaDeTeste.Correndo();
+        var feitos = cena.Status.Controladores;
+        int camelos = feitos.Guardados(nameof(CameloController));
+        Assert.Equal(ControladoresFeitosAntes.PorClasse, camelos);
+        void MontarEDescer()
+        {
+            cena.Status.SetPlayerController(nameof(CameloController), false);
+            cena.Host.Step(2);
+            cena.Status.SetPlayerController(nameof(ZafrinoController), false);
+            cena.Host.Step(2);
+        }
+        MontarEDescer(); // warm-up
+        long bytes = AlocacaoMedida.MenorDeTresRodadas(MontarEDescer);
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(camelos - 4, feitos.Guardados(nameof(CameloController)));
+        Assert.IsType<ZafrinoController>(cena.Status.GetPlayerController());
+        // past the ones made ahead a controller is made when asked
+        cena.Status.SetPlayerController(nameof(CameloController), false);
+        cena.Host.Step(2);
+        Assert.IsType<CameloController>(cena.Status.GetPlayerController());
+        Assert.NotNull(Modelo(cena));
+    }
 }

@@ -96,6 +96,8 @@ public static class ItensDoJogo
         marcador.Name = Mundo.Ima.NomeDoMarcador;
         var faiscas = Faiscas(go, M.Prata, 14);
         go.AddComponent<ItemColetavel>(i => { i.tipoDoItem = TipoItem.IMA; i.filho = null; i.particulas = faiscas; });
+        // the pull it turns into once picked up, switched off until then, so picking up adds nothing
+        go.AddComponent<Mundo.Ima>(i => i.Enabled = false);
         return go;
     }
 

@@ -4,6 +4,7 @@ using RL = Raylib_cs.Raylib;
 using EngineColor = Zafrino.Engine.Mathematics.Color;
 using EngineMaterial = Zafrino.Engine.Rendering.Material;
 using EngineMesh = Zafrino.Engine.Rendering.Mesh;
+using RMesh = Raylib_cs.Mesh;
 
 namespace Zafrino.Engine.Raylib.Rendering;
 
@@ -25,6 +26,9 @@ internal sealed class FarLayerCache
     private bool pictureValid;
     private RenderTexture2D picture;
     private bool hasPicture;
+    private RMesh quad;
+    private Material quadMaterial;
+    private bool hasQuad;
     /// <summary>The GL could not make a picture: the layers are always drawn as they are.</summary>
     private bool unavailable;
 
@@ -68,7 +72,7 @@ internal sealed class FarLayerCache
     {
         if (!hasPicture || picture.Texture.Width != width || picture.Texture.Height != height)
         {
-            Unload();
+            UnloadPicture();
             picture = RL.LoadRenderTexture(width, height);
             if (picture.Id == 0) { unavailable = true; return false; }
             hasPicture = true;
@@ -91,33 +95,56 @@ internal sealed class FarLayerCache
 
     /// <summary>
     /// The picture over the whole window at the far end of the depth range, texel for pixel: the
-    /// depth test keeps it behind everything drawn before.
+    /// depth test keeps it behind everything drawn before. The quad is a mesh uploaded once: a
+    /// buffer rewritten in the middle of a frame would make llvmpipe finish drawing everything
+    /// queued before it, as raylib's batch of loose vertices does each time it is sent.
     /// </summary>
-    private void Copy()
+    private unsafe void Copy()
     {
-        Rlgl.DrawRenderBatchActive();
+        if (!hasQuad)
+        {
+            quad = new RMesh { VertexCount = 4, TriangleCount = 2 };
+            quad.Vertices = RL.New<float>(12);
+            quad.TexCoords = RL.New<float>(8);
+            quad.Indices = RL.New<ushort>(6);
+            // a picture drawn off screen has its first row at the bottom, as the window's
+            ReadOnlySpan<float> corners = [-1, -1, 1, -1, 1, 1, -1, 1];
+            ReadOnlySpan<float> uvs = [0, 0, 1, 0, 1, 1, 0, 1];
+            for (int i = 0; i < 4; i++)
+            {
+                quad.Vertices[i * 3] = corners[i * 2]; quad.Vertices[i * 3 + 1] = corners[i * 2 + 1]; quad.Vertices[i * 3 + 2] = CopyDepth;
+                quad.TexCoords[i * 2] = uvs[i * 2]; quad.TexCoords[i * 2 + 1] = uvs[i * 2 + 1];
+            }
+            ReadOnlySpan<ushort> tris = [0, 1, 2, 0, 2, 3];
+            for (int i = 0; i < 6; i++) quad.Indices[i] = tris[i];
+            RL.UploadMesh(ref quad, false);
+            quadMaterial = RL.LoadMaterialDefault();
+            hasQuad = true;
+        }
+        quadMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = picture.Texture;
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.SetTexture(picture.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        // a picture drawn off screen has its first row at the bottom, as the window's
-        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex3f(-1, -1, CopyDepth);
-        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex3f(1, -1, CopyDepth);
-        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex3f(1, 1, CopyDepth);
-        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex3f(-1, 1, CopyDepth);
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(0);
+        RL.DrawMesh(quad, quadMaterial, Matrix4x4.Identity);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
         FrameCounters.DrawCalls++;
         FrameCounters.Triangles += 2;
     }
 
-    public void Unload()
+    public unsafe void Unload()
+    {
+        if (hasQuad)
+        {
+            RL.UnloadMesh(quad);
+            RL.MemFree(quadMaterial.Maps); // the material's only map is the picture, freed below
+        }
+        hasQuad = false;
+        UnloadPicture();
+    }
+
+    private void UnloadPicture()
     {
         if (hasPicture) RL.UnloadRenderTexture(picture);
         hasPicture = false;

@@ -7,7 +7,7 @@ namespace Zafrino.Engine.Core;
 
 /// <summary>
 /// What the engine's static facades (<c>Physics.Gravity</c>, <c>Rand</c>, <c>RenderSettings</c>,
-/// <c>RenderRegistry</c>, the mixer's sources, the GUI) read and write: it belongs to one world, the one current on the
+/// <c>RenderRegistry</c>, the mixer's sources, the GUI, the routines' spare waits) read and write: it belongs to one world, the one current on the
 /// calling thread, so that worlds can run side by side. Before any world exists the facades work on
 /// <see cref="BeforeAnyWorld"/>; a new world starts from a copy of the state of the world current
 /// on its thread (or of that one), so a seed or a setting given just before making a world holds
@@ -41,7 +41,12 @@ public sealed class WorldState
     /// <summary>This world's GUI (made on first use).</summary>
     internal GuiContext? Gui;
 
-    /// <summary>What a new world starts with: these settings, the random source where it stands, the GUI's skin and focus; no sources.</summary>
+    // the spare seconds waits of this world's routines: a wait handed out here comes back here, so
+    // routines of worlds stepped on other threads never take the same record
+    internal readonly Stack<Timing.WaitSeconds> SpareSeconds = new(16);
+    internal readonly Stack<Timing.WaitRealSeconds> SpareRealSeconds = new(4);
+
+    /// <summary>What a new world starts with: these settings, the random source where it stands, the GUI's skin and focus; no sources and no spare waits.</summary>
     internal WorldState CopyForNewWorld()
     {
         var s = new WorldState

@@ -177,12 +177,12 @@ public sealed class RoutineScheduler
             case WaitSeconds ws:
                 r.Kind = Routine.WaitKind.Seconds;
                 r.ResumeAt = clock.GameTimeExact + ws.Duration;
-                Wait.Return(ws);
+                Wait.Return(ws, world.State);
                 break;
             case WaitRealSeconds wr:
                 r.Kind = Routine.WaitKind.RealSeconds;
                 r.ResumeAt = clock.UnscaledTime + wr.Duration;
-                Wait.Return(wr);
+                Wait.Return(wr, world.State);
                 break;
             case WaitUntil wu:
                 r.Kind = Routine.WaitKind.Until;

@@ -1,14 +1,14 @@
+using Zafrino.Engine.Core;
+
 namespace Zafrino.Engine.Timing;
 
 /// <summary>
 /// What a routine can yield. <c>yield return null</c> waits for the next frame; the others come from
-/// here. The seconds waits are pooled: the scheduler reads them at once and hands them back, so a
-/// routine must not keep one.
+/// here. The seconds waits are pooled by the current world: the scheduler reads them at once and
+/// hands them back to its own world, so a routine must not keep one.
 /// </summary>
 public static class Wait
 {
-    private static readonly Stack<WaitSeconds> secondsPool = new();
-    private static readonly Stack<WaitRealSeconds> realPool = new();
 
     public static readonly object NextFrame = new NextFrameMarker();
     public static readonly object EndOfFrame = new EndOfFrameMarker();
@@ -17,7 +17,8 @@ public static class Wait
     /// <summary>Waits for this many seconds of scaled game time.</summary>
     public static WaitSeconds Seconds(float seconds)
     {
-        var w = secondsPool.Count > 0 ? secondsPool.Pop() : new WaitSeconds();
+        var spare = WorldState.Current.SpareSeconds;
+        var w = spare.Count > 0 ? spare.Pop() : new WaitSeconds();
         w.Duration = seconds;
         w.Pooled = true;
         return w;
@@ -26,7 +27,8 @@ public static class Wait
     /// <summary>Waits for this many seconds of real time (goes on while the game is paused).</summary>
     public static WaitRealSeconds RealSeconds(float seconds)
     {
-        var w = realPool.Count > 0 ? realPool.Pop() : new WaitRealSeconds();
+        var spare = WorldState.Current.SpareRealSeconds;
+        var w = spare.Count > 0 ? spare.Pop() : new WaitRealSeconds();
         w.Duration = seconds;
         w.Pooled = true;
         return w;
@@ -35,8 +37,8 @@ public static class Wait
     /// <summary>Waits until the condition holds (checked once a frame).</summary>
     public static WaitUntil Until(Func<bool> condition) => new(condition);
 
-    internal static void Return(WaitSeconds w) { if (w.Pooled) { w.Pooled = false; secondsPool.Push(w); } }
-    internal static void Return(WaitRealSeconds w) { if (w.Pooled) { w.Pooled = false; realPool.Push(w); } }
+    internal static void Return(WaitSeconds w, WorldState to) { if (w.Pooled) { w.Pooled = false; to.SpareSeconds.Push(w); } }
+    internal static void Return(WaitRealSeconds w, WorldState to) { if (w.Pooled) { w.Pooled = false; to.SpareRealSeconds.Push(w); } }
 
     private sealed class NextFrameMarker { }
     private sealed class EndOfFrameMarker { }

@@ -4,7 +4,6 @@ using Zafrino.Engine.Timing;
 
 namespace Zafrino.Engine.Tests.Core;
 
-[Collection(ProcessWide.Name)]
 public class RoutineTests
 {
     private sealed class Host : Behaviour { }

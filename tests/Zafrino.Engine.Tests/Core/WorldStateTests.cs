@@ -1,8 +1,10 @@
+using System.Collections;
 using System.Numerics;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Physics;
 using Zafrino.Engine.Rendering;
+using Zafrino.Engine.Timing;
 
 namespace Zafrino.Engine.Tests.Core;
 
@@ -67,5 +69,57 @@ public class WorldStateTests
         Assert.Equal(new Vector3(0, -3f, 0), world.State.Gravity);
         Assert.Equal(expected, Rand.Range(0, 1_000_000));
         Zafrino.Engine.Physics.Physics.Gravity = new Vector3(0, -9.81f, 0);
+    }
+
+    private sealed class Host : Behaviour { }
+
+    /// <summary>Waits ever-changing seconds (game or real), noting the frame of every resume.</summary>
+    private static IEnumerator Waiter(World world, int id, float unit, List<int> resumes)
+    {
+        for (int n = 0; ; n++)
+        {
+            float seconds = ((id * 7 + n) % 5) * unit;
+            yield return id % 4 == 0 ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds);
+            resumes.Add(id * 100_000 + world.Clock.FrameCount);
+        }
+    }
+
+    private static List<int> RunWaiters(float unit, int frames, Barrier? together = null)
+    {
+        var world = new World { RethrowHookExceptions = true };
+        var resumes = new List<int>(frames * 64);
+        var host = new GameObject("host").AddComponent<Host>();
+        for (int id = 0; id < 64; id++) host.StartRoutine(Waiter(world, id, unit, resumes));
+        for (int i = 0; i < frames; i++)
+        {
+            world.Frame(1f / 60f);
+            together?.SignalAndWait();
+        }
+        return resumes;
+    }
+
+    [Fact]
+    public void RoutinesOfTwoWorldsSteppingOnTwoThreadsResumeExactlyAsAlone()
+    {
+        // the worlds wait different lengths, so a wait record taken by both would show in one of them
+        var aloneA = RunWaiters(0.01f, 300);
+        var aloneB = RunWaiters(0.023f, 300);
+        Assert.NotEqual(aloneA, aloneB);
+        for (int round = 0; round < 3; round++)
+        {
+            using var together = new Barrier(2);
+            List<int>? a = null, b = null;
+            Exception? failure = null;
+            var threads = new[]
+            {
+                new Thread(() => { try { a = RunWaiters(0.01f, 300, together); } catch (Exception e) { failure = e; together.RemoveParticipant(); } }),
+                new Thread(() => { try { b = RunWaiters(0.023f, 300, together); } catch (Exception e) { failure = e; together.RemoveParticipant(); } }),
+            };
+            foreach (var t in threads) t.Start();
+            foreach (var t in threads) t.Join();
+            Assert.Null(failure);
+            Assert.Equal(aloneA, a);
+            Assert.Equal(aloneB, b);
+        }
     }
 }

@@ -17,7 +17,9 @@ public sealed partial class PhysicsWorld
     private ContactPair[] staticPairs = new ContactPair[256];
     private int staticPairCount;
     /// <summary>Colliders without a body whose pairs must be found again (moved, switched, resized, destroyed).</summary>
-    private readonly List<Collider> staticChanged = new(256);
+    // as large as the collider list: a full resync queues every live static one, and with the truck's
+    // floating coins on the track they pass 256
+    private readonly List<Collider> staticChanged = new(1024);
     private int pairStep;
 
     private void QueueStatic(Collider c)

@@ -15,6 +15,31 @@ public class TriggerTests
     }
 
     [Fact]
+    public void AFullResyncAfterHundredsOfCoinsCameOnTheTrackAllocatesNothing()
+    {
+        var scene = new PhysicsScene();
+        Zafrino.Engine.Physics.Physics.Gravity = Vector3.Zero;
+        var ball = PhysicsScene.Ball("ball", new Vector3(0, 50, 0), radius: 0.3f);
+        var moedas = new List<GameObject>();
+        for (int i = 0; i < 300; i++)
+        {
+            var go = new GameObject("coin" + i) { Tag = "Moeda" };
+            go.Transform.Position = new Vector3(i, 3, 0);
+            go.AddComponent<SphereCollider>(s => { s.Radius = 0.4f; s.IsTrigger = true; });
+            go.SetActive(i < 100);
+            moedas.Add(go);
+        }
+        // a body switched off and on makes the next step resync everything
+        void Resync() { ball.GameObject.SetActive(false); ball.GameObject.SetActive(true); scene.Steps(1); }
+        Resync();
+        foreach (var m in moedas) m.SetActive(true); // a block's worth of coins placed at once
+
+        long antes = GC.GetAllocatedBytesForCurrentThread();
+        Resync();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - antes);
+    }
+
+    [Fact]
     public void ATriggerPassedThroughReportsEnterAndExitOnceToBothColliders()
     {
         var scene = new PhysicsScene();

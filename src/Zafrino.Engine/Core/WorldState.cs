@@ -7,7 +7,7 @@ namespace Zafrino.Engine.Core;
 
 /// <summary>
 /// What the engine's static facades (<c>Physics.Gravity</c>, <c>Rand</c>, <c>RenderSettings</c>,
-/// <c>RenderRegistry</c>, the mixer's sources and listener, the GUI, the routines' spare waits) read and write: it belongs to one world, the one current on the
+/// <c>RenderRegistry</c>, the mixer's sources and listener, the GUI, the input, the routines' spare waits) read and write: it belongs to one world, the one current on the
 /// calling thread, so that worlds can run side by side. Before any world exists the facades work on
 /// <see cref="BeforeAnyWorld"/>; a new world starts from a copy of the state of the world current
 /// on its thread (or of that one), so a seed or a setting given just before making a world holds
@@ -45,6 +45,9 @@ public sealed class WorldState
     internal double MixClockFrames;
     internal float[]? MixClockBuffer;
 
+    /// <summary>This world's input: its backend, bindings and the state of the devices.</summary>
+    internal Input.InputDevices Input = new();
+
     /// <summary>The drawables of this world's objects.</summary>
     public readonly Rendering.Drawables Drawables = new();
 
@@ -56,7 +59,7 @@ public sealed class WorldState
     internal readonly Stack<Timing.WaitSeconds> SpareSeconds = new(16);
     internal readonly Stack<Timing.WaitRealSeconds> SpareRealSeconds = new(4);
 
-    /// <summary>What a new world starts with: these settings, the random source where it stands, the GUI's skin and focus, the listener and the group volumes; no sources, no spare waits, a mix that starts afresh.</summary>
+    /// <summary>What a new world starts with: these settings, the random source where it stands, the GUI's skin and focus, the input as it stands, the listener and the group volumes; no sources, no spare waits, a mix that starts afresh.</summary>
     internal WorldState CopyForNewWorld()
     {
         var s = new WorldState
@@ -66,6 +69,7 @@ public sealed class WorldState
             AmbientSky = AmbientSky, AmbientGround = AmbientGround,
             Fog = Fog, FogColor = FogColor, FogDensity = FogDensity,
             ListenerVolume = ListenerVolume, ListenerPause = ListenerPause, ListenerPosition = ListenerPosition,
+            Input = Input.CopyForNewWorld(),
         };
         GroupVolumes.CopyTo(s.GroupVolumes, 0);
         if (Gui is not null)

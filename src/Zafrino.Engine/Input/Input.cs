@@ -5,165 +5,60 @@ namespace Zafrino.Engine.Input;
 /// <summary>
 /// What the game reads: named virtual buttons and axes with edge detection (down this frame,
 /// held, up this frame), keys, the mouse as the GUI's pointer, touches and whether a gamepad is in
-/// use. The host calls <see cref="BeginFrame"/> once a frame before the world's frame.
+/// use, from the input of the world current on the calling thread (<see cref="InputDevices"/>).
+/// The host calls <see cref="BeginFrame"/> once a frame before the world's frame.
 /// </summary>
 public static class Input
 {
-    private static InputState current = new();
-    private static InputState previous = new();
-    private static InputBindings bindings = InputBindings.Default();
-    private static readonly Dictionary<string, int> buttonIndex = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, int> axisIndex = new(StringComparer.Ordinal);
-    private static bool[] buttonNow = Array.Empty<bool>();
-    private static bool[] buttonBefore = Array.Empty<bool>();
-    private static float[] axisValue = Array.Empty<float>();
+    private static InputDevices Devices => Core.WorldState.Current.Input;
 
-    static Input() { SetBindings(InputBindings.Default()); }
-
-    public static IInputBackend Backend { get; set; } = new ScriptedInputBackend();
+    public static IInputBackend Backend
+    {
+        get => Devices.Backend;
+        set => Devices.Backend = value;
+    }
 
     /// <summary>True from the frame a gamepad button or stick is used until the mouse or keyboard is used again.</summary>
-    public static bool UsingGamepad { get; private set; }
+    public static bool UsingGamepad => Devices.UsingGamepad;
 
-    public static bool AnyKeyDown { get; private set; }
-
-    private static bool primed;
+    public static bool AnyKeyDown => Devices.AnyKeyDown;
 
     /// <summary>Counts the gamepad as in use until the keyboard or mouse is used (a build driven by a pad starts so).</summary>
-    public static void AssumeGamepad() => UsingGamepad = true;
+    public static void AssumeGamepad() => Devices.AssumeGamepad();
 
-    public static InputState State => current;
+    public static InputState State => Devices.State;
 
-    public static void SetBindings(InputBindings b)
-    {
-        bindings = b;
-        buttonIndex.Clear(); axisIndex.Clear();
-        for (int i = 0; i < b.Buttons.Count; i++) buttonIndex[b.Buttons[i].Name] = i;
-        for (int i = 0; i < b.Axes.Count; i++) axisIndex[b.Axes[i].Name] = i;
-        buttonNow = new bool[b.Buttons.Count];
-        buttonBefore = new bool[b.Buttons.Count];
-        axisValue = new float[b.Axes.Count];
-        recompute = true;
-    }
-
-    // buttons and axes must be worked out from the devices at the next frame, whatever they report
-    private static bool recompute = true;
+    public static void SetBindings(InputBindings b) => Devices.SetBindings(b);
 
     /// <summary>Polls the backend and recomputes buttons and axes.</summary>
-    public static void BeginFrame()
-    {
-        (previous, current) = (current, previous);
-        Backend.Poll(current);
-        AnyKeyDown = false;
-        if (!recompute && Unchanged())
-        {
-            // most frames: every button and axis keeps its value, and nothing went down or up
-            if (current.GamepadAxes.Length >= 4 && HoldsStick()) UsingGamepad = true;
-            Array.Copy(buttonNow, buttonBefore, buttonNow.Length);
-            return;
-        }
-        bool padUsed = false, otherUsed = false;
-        for (int k = 0; k < current.Keys.Length; k++)
-            if (current.Keys[k] && !previous.Keys[k]) { AnyKeyDown = true; otherUsed = true; }
-        for (int m = 0; m < current.MouseButtons.Length; m++)
-            if (current.MouseButtons[m] && !previous.MouseButtons[m]) { AnyKeyDown = true; otherUsed = true; }
-        // a move counts only from a known position: the first report after start-up (the pointer
-        // found over the new window) is no use of the mouse
-        if (current.MouseWheel != 0 || (primed && current.MousePosition != previous.MousePosition)) otherUsed = true;
-        if (current.MousePosition != System.Numerics.Vector2.Zero) primed = true;
-        for (int g = 0; g < current.GamepadButtons.Length; g++)
-            if (current.GamepadButtons[g] && !previous.GamepadButtons[g]) { AnyKeyDown = true; padUsed = true; }
-        for (int a = 0; a < 4; a++)
-            if (MathF.Abs(current.GamepadAxes[a]) > 0.5f) padUsed = true;
-        if (padUsed) UsingGamepad = true;
-        else if (otherUsed) UsingGamepad = false;
+    public static void BeginFrame() => Devices.BeginFrame();
 
-        (buttonBefore, buttonNow) = (buttonNow, buttonBefore);
-        for (int i = 0; i < bindings.Buttons.Count; i++)
-        {
-            var b = bindings.Buttons[i];
-            bool down = false;
-            foreach (var k in b.Keys) down |= current.Keys[(int)k];
-            if (current.GamepadConnected)
-            {
-                foreach (var p in b.PadButtons) down |= current.GamepadButtons[(int)p];
-                if (b.PadAxis >= 0) down |= current.GamepadAxes[b.PadAxis] * b.PadAxisSign >= b.PadAxisThreshold;
-            }
-            foreach (var m in b.MouseButtons) down |= current.MouseButtons[(int)m];
-            buttonNow[i] = down;
-        }
-        for (int i = 0; i < bindings.Axes.Count; i++)
-        {
-            var a = bindings.Axes[i];
-            float v = 0;
-            foreach (var k in a.Negative) if (current.Keys[(int)k]) v -= 1;
-            foreach (var k in a.Positive) if (current.Keys[(int)k]) v += 1;
-            if (current.GamepadConnected)
-            {
-                if (a.PadAxis >= 0)
-                {
-                    float p = current.GamepadAxes[a.PadAxis];
-                    if (a.InvertPadAxis) p = -p;
-                    if (MathF.Abs(p) > a.DeadZone) v += p;
-                }
-                if (a.PadNegative is { } pn && current.GamepadButtons[(int)pn]) v -= 1;
-                if (a.PadPositive is { } pp && current.GamepadButtons[(int)pp]) v += 1;
-            }
-            axisValue[i] = Math.Clamp(v, -1f, 1f);
-        }
-        recompute = false;
-    }
+    public static bool GetButton(string name) => Devices.GetButton(name);
+    public static bool GetButtonDown(string name) => Devices.GetButtonDown(name);
+    public static bool GetButtonUp(string name) => Devices.GetButtonUp(name);
+    public static float GetAxis(string name) => Devices.GetAxis(name);
 
-    // the devices report what they reported last frame (a turning wheel counts as a change)
-    private static bool Unchanged()
-    {
-        var c = current; var p = previous;
-        return c.MouseWheel == 0 && p.MouseWheel == 0 && c.MousePosition == p.MousePosition
-            && c.GamepadConnected == p.GamepadConnected && c.Touches.Count == 0 && p.Touches.Count == 0
-            && c.Keys.AsSpan().SequenceEqual(p.Keys) && c.MouseButtons.AsSpan().SequenceEqual(p.MouseButtons)
-            && c.GamepadButtons.AsSpan().SequenceEqual(p.GamepadButtons) && c.GamepadAxes.AsSpan().SequenceEqual(p.GamepadAxes);
-    }
+    public static bool GetKey(Key k) => Devices.GetKey(k);
+    public static bool GetKeyDown(Key k) => Devices.GetKeyDown(k);
+    public static bool GetKeyUp(Key k) => Devices.GetKeyUp(k);
 
-    private static bool HoldsStick()
-    {
-        for (int a = 0; a < 4; a++) if (MathF.Abs(current.GamepadAxes[a]) > 0.5f) return true;
-        return false;
-    }
-
-    public static bool GetButton(string name) => buttonIndex.TryGetValue(name, out var i) && buttonNow[i];
-    public static bool GetButtonDown(string name) => buttonIndex.TryGetValue(name, out var i) && buttonNow[i] && !buttonBefore[i];
-    public static bool GetButtonUp(string name) => buttonIndex.TryGetValue(name, out var i) && !buttonNow[i] && buttonBefore[i];
-    public static float GetAxis(string name) => axisIndex.TryGetValue(name, out var i) ? axisValue[i] : 0f;
-
-    public static bool GetKey(Key k) => current.Keys[(int)k];
-    public static bool GetKeyDown(Key k) => current.Keys[(int)k] && !previous.Keys[(int)k];
-    public static bool GetKeyUp(Key k) => !current.Keys[(int)k] && previous.Keys[(int)k];
-
-    public static bool GetMouseButton(int button) => current.MouseButtons[button];
-    public static bool GetMouseButtonDown(int button) => current.MouseButtons[button] && !previous.MouseButtons[button];
-    public static bool GetMouseButtonUp(int button) => !current.MouseButtons[button] && previous.MouseButtons[button];
+    public static bool GetMouseButton(int button) => Devices.GetMouseButton(button);
+    public static bool GetMouseButtonDown(int button) => Devices.GetMouseButtonDown(button);
+    public static bool GetMouseButtonUp(int button) => Devices.GetMouseButtonUp(button);
     /// <summary>Mouse position in window pixels, y down from the top.</summary>
-    public static Vector2 MousePosition => current.MousePosition;
-    public static float MouseWheel => current.MouseWheel;
+    public static Vector2 MousePosition => Devices.MousePosition;
+    public static float MouseWheel => Devices.MouseWheel;
 
-    public static bool GetPadButton(GamepadButton b) => current.GamepadConnected && current.GamepadButtons[(int)b];
-    public static bool GetPadButtonDown(GamepadButton b) => current.GamepadConnected && current.GamepadButtons[(int)b] && !previous.GamepadButtons[(int)b];
-    public static bool GamepadConnected => current.GamepadConnected;
+    public static bool GetPadButton(GamepadButton b) => Devices.GetPadButton(b);
+    public static bool GetPadButtonDown(GamepadButton b) => Devices.GetPadButtonDown(b);
+    public static bool GamepadConnected => Devices.GamepadConnected;
 
     /// <summary>Touches of this frame (none on the desktop unless the platform reports them).</summary>
-    public static int TouchCount => current.Touches.Count;
-    public static Touch GetTouch(int index) => current.Touches[index];
+    public static int TouchCount => Devices.TouchCount;
+    public static Touch GetTouch(int index) => Devices.GetTouch(index);
 
-    public static void Rumble(float low, float high, float seconds) => Backend.Rumble(low, high, seconds);
+    public static void Rumble(float low, float high, float seconds) => Devices.Rumble(low, high, seconds);
 
     /// <summary>Forgets all state (tests, scene hand-overs).</summary>
-    public static void Reset()
-    {
-        current.Clear(); previous.Clear();
-        Array.Clear(buttonNow); Array.Clear(buttonBefore); Array.Clear(axisValue);
-        recompute = true;
-        UsingGamepad = false;
-        AnyKeyDown = false;
-        primed = false;
-    }
+    public static void Reset() => Devices.Reset();
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zafrino.Engine.Audio;
 using Zafrino.Engine.Core;
+using Zafrino.Engine.Input;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Physics;
 using Zafrino.Engine.Rendering;
@@ -167,6 +168,51 @@ public class WorldStateTests
         using var together = new Barrier(2);
         var a = Task.Run(() => MixThrough(1f, 0.2f, -10f, together));
         var b = Task.Run(() => MixThrough(0.3f, 1f, 30f, together));
+        Assert.Equal(aloneA, await a);
+        Assert.Equal(aloneB, await b);
+    }
+
+    /// <summary>Notes what the game reads of the input every frame.</summary>
+    private sealed class Reader : Behaviour
+    {
+        public readonly List<(bool jump, float across, bool pad)> Seen = new();
+        public override void Update() =>
+            Seen.Add((Zafrino.Engine.Input.Input.GetButtonDown("Jump"), Zafrino.Engine.Input.Input.GetAxis("Horizontal"), Zafrino.Engine.Input.Input.UsingGamepad));
+    }
+
+    /// <summary>A player on the keyboard (or on a pad) pressing jump every few frames and steering one way.</summary>
+    private static List<(bool, float, bool)> Play(bool onPad, int every, Barrier? together = null)
+    {
+        var world = new World { RethrowHookExceptions = true };
+        var devices = new ScriptedInputBackend();
+        Zafrino.Engine.Input.Input.Backend = devices;
+        Zafrino.Engine.Input.Input.Reset();
+        var reader = new GameObject("reader").AddComponent<Reader>();
+        var next = devices.Next;
+        together?.SignalAndWait(); // both have their devices before either reads
+        for (int f = 0; f < 120; f++)
+        {
+            bool press = f % every == 0;
+            next.GamepadConnected = onPad;
+            if (onPad) { next.GamepadButtons[(int)GamepadButton.South] = press; next.GamepadAxes[0] = -0.8f; }
+            else { next.Keys[(int)Key.Space] = press; next.Keys[(int)Key.Right] = f > 10; }
+            Zafrino.Engine.Input.Input.BeginFrame();
+            world.Frame(1f / 60f);
+            together?.SignalAndWait();
+        }
+        return reader.Seen;
+    }
+
+    [Fact]
+    public async Task TwoWorldsOnTwoThreadsReadOnlyTheirOwnDevices()
+    {
+        var aloneA = Play(onPad: false, every: 3);
+        var aloneB = Play(onPad: true, every: 5);
+        Assert.Contains((true, 1f, false), aloneA);
+        Assert.Contains((true, -0.8f, true), aloneB);
+        using var together = new Barrier(2);
+        var a = Task.Run(() => Play(onPad: false, every: 3, together));
+        var b = Task.Run(() => Play(onPad: true, every: 5, together));
         Assert.Equal(aloneA, await a);
         Assert.Equal(aloneB, await b);
     }

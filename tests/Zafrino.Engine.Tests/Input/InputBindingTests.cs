@@ -3,7 +3,6 @@ using InputApi = Zafrino.Engine.Input.Input;
 
 namespace Zafrino.Engine.Tests.Input;
 
-[Collection(ProcessWide.Name)]
 public class InputBindingTests : IDisposable
 {
     private readonly ScriptedInputBackend pad = new();

@@ -3,7 +3,7 @@ namespace Zafrino.Engine.Tests;
 /// <summary>
 /// Worlds are per thread, so test classes run side by side. What is still process-wide — scenes,
 /// resources, input and the headless host that drives it, preferences, the log's recent lines,
-/// the mixer and the listener, the painted images' disk cache — is
+/// the mixer's sound device and recording, the painted images' disk cache — is
 /// tested in this collection, one class after another and alone, once the others have finished.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

@@ -14,11 +14,8 @@ public static class AudioMixer
     /// <summary>The rate the game mixes at, for the device and for recordings.</summary>
     public const int OutputRate = 44100;
 
-    /// <summary>The current world's playing sources.</summary>
+    // the current world's playing sources, listener, group volumes and mix carry-over
     private static List<AudioSource> sources => Core.WorldState.Current.AudioSources;
-    private static readonly float[] groupVolumes = { 1f, 1f, 1f };
-    private static readonly float[] clockBuffer = new float[1024 * 2];
-    private static double clockFrames;
 
     /// <summary>True while a device pulls samples through <see cref="Mix"/>; then sources leave the advancing to it.</summary>
     public static bool DeviceDriven { get; set; }
@@ -32,10 +29,10 @@ public static class AudioMixer
     /// <summary>Whether anything will hear the mix: a sound device or a recording. Sound that costs time to make can wait for this.</summary>
     public static bool Audible => DeviceDriven || Recorder is not null;
 
-    public static float GetGroupVolume(AudioGroup group) => groupVolumes[GroupIndex(group)];
+    public static float GetGroupVolume(AudioGroup group) => Core.WorldState.Current.GroupVolumes[GroupIndex(group)];
 
     public static void SetGroupVolume(AudioGroup group, float volume) =>
-        groupVolumes[GroupIndex(group)] = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
+        Core.WorldState.Current.GroupVolumes[GroupIndex(group)] = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
 
     private static int GroupIndex(AudioGroup group) => (uint)group < 3u ? (int)group : 0;
 
@@ -55,13 +52,14 @@ public static class AudioMixer
         stereo.Clear();
         int frames = stereo.Length / 2;
         if (frames == 0 || outputRate <= 0) return;
-        float master = AudioListener.Volume;
-        var list = sources;
+        var state = Core.WorldState.Current;
+        float master = state.ListenerVolume;
+        var list = state.AudioSources;
         for (int i = 0; i < list.Count; i++)
         {
             var s = list[i];
-            if (s.HeldByPause) continue;
-            Gains(s, master, out float left, out float right);
+            if (state.ListenerPause && !s.IgnoreListenerPause) continue;
+            Gains(s, master, state, out float left, out float right);
             if (s.IsPlaying && s.Clip is { } clip)
             {
                 double step = clip.SampleRate * (double)s.Pitch / outputRate;
@@ -82,7 +80,7 @@ public static class AudioMixer
                 }
             }
         }
-        Limit(stereo, outputRate);
+        Limit(stereo, outputRate, state);
         Recorder?.Write(stereo);
     }
 
@@ -93,9 +91,11 @@ public static class AudioMixer
     public static void MixElapsed(float seconds)
     {
         if (!(seconds > 0)) return;
-        clockFrames += seconds * (double)OutputRate;
-        int frames = (int)clockFrames;
-        clockFrames -= frames;
+        var state = Core.WorldState.Current;
+        state.MixClockFrames += seconds * (double)OutputRate;
+        int frames = (int)state.MixClockFrames;
+        state.MixClockFrames -= frames;
+        var clockBuffer = state.MixClockBuffer ??= new float[1024 * 2];
         int chunk = clockBuffer.Length / 2;
         while (frames > 0)
         {
@@ -108,17 +108,16 @@ public static class AudioMixer
     /// <summary>Level the mix never goes above: a loud moment is turned down as a whole instead of clipped.</summary>
     public const float Ceiling = 0.9f;
     private const float ReleaseSeconds = 0.15f;
-    private static float limiterGain = 1f;
 
     /// <summary>
     /// A bus limiter: when a frame would pass <see cref="Ceiling"/> the gain drops at once to keep it
     /// there, then recovers over about 0.15 s; a soft bend above 0.95 catches what is left. So several
     /// loud sounds at once get quieter together rather than flattening into distortion.
     /// </summary>
-    private static void Limit(Span<float> stereo, int outputRate)
+    private static void Limit(Span<float> stereo, int outputRate, Core.WorldState state)
     {
         float release = 1f - MathF.Exp(-1f / (ReleaseSeconds * outputRate));
-        float g = limiterGain;
+        float g = state.LimiterGain;
         for (int i = 0; i + 1 < stereo.Length; i += 2)
         {
             float l = stereo[i], r = stereo[i + 1];
@@ -129,7 +128,7 @@ public static class AudioMixer
             stereo[i] = Soft(l * g);
             stereo[i + 1] = Soft(r * g);
         }
-        limiterGain = float.IsFinite(g) ? g : 1f;
+        state.LimiterGain = float.IsFinite(g) ? g : 1f;
     }
 
     private static float Soft(float x)
@@ -138,13 +137,13 @@ public static class AudioMixer
         return a <= 0.95f ? x : MathF.CopySign(0.95f + 0.05f * MathF.Tanh((a - 0.95f) / 0.05f), x);
     }
 
-    private static void Gains(AudioSource s, float master, out float left, out float right)
+    private static void Gains(AudioSource s, float master, Core.WorldState state, out float left, out float right)
     {
-        float g = s.Volume * master * groupVolumes[GroupIndex(s.Group)];
+        float g = s.Volume * master * state.GroupVolumes[GroupIndex(s.Group)];
         float pan = 0f;
         if (s.SpatialBlend > 0f)
         {
-            var d = s.Transform.Position - AudioListener.Position;
+            var d = s.Transform.Position - state.ListenerPosition;
             float dist = d.Length();
             float att = 1f / (1f + dist / MathF.Max(0.01f, s.HalfVolumeDistance));
             pan = Math.Clamp(d.X / MathF.Max(1f, s.HalfVolumeDistance), -1f, 1f) * s.SpatialBlend;
@@ -203,11 +202,12 @@ public static class AudioMixer
     /// <summary>Forgets every source (tests).</summary>
     public static void Reset()
     {
-        sources.Clear();
+        var state = Core.WorldState.Current;
+        state.AudioSources.Clear();
         DeviceDriven = false;
         Recorder = null;
-        clockFrames = 0;
-        limiterGain = 1f;
-        for (int i = 0; i < groupVolumes.Length; i++) groupVolumes[i] = 1f;
+        state.MixClockFrames = 0;
+        state.LimiterGain = 1f;
+        Array.Fill(state.GroupVolumes, 1f);
     }
 }

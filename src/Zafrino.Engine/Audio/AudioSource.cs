@@ -109,8 +109,8 @@ public sealed class AudioSource : Behaviour
         return s;
     }
 
-    /// <summary>Whether the listener's pause holds this source right now.</summary>
-    public bool HeldByPause => AudioListener.Pause && !IgnoreListenerPause;
+    /// <summary>Whether the listener of its world holds this source paused right now.</summary>
+    public bool HeldByPause => GameObject.World.State.ListenerPause && !IgnoreListenerPause;
 
     public override void Awake()
     {

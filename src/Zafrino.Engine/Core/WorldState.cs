@@ -7,7 +7,7 @@ namespace Zafrino.Engine.Core;
 
 /// <summary>
 /// What the engine's static facades (<c>Physics.Gravity</c>, <c>Rand</c>, <c>RenderSettings</c>,
-/// <c>RenderRegistry</c>, the mixer's sources, the GUI, the routines' spare waits) read and write: it belongs to one world, the one current on the
+/// <c>RenderRegistry</c>, the mixer's sources and listener, the GUI, the routines' spare waits) read and write: it belongs to one world, the one current on the
 /// calling thread, so that worlds can run side by side. Before any world exists the facades work on
 /// <see cref="BeforeAnyWorld"/>; a new world starts from a copy of the state of the world current
 /// on its thread (or of that one), so a seed or a setting given just before making a world holds
@@ -35,6 +35,16 @@ public sealed class WorldState
     /// <summary>The playing sources the mixer mixes (registered as they are enabled).</summary>
     internal readonly List<AudioSource> AudioSources = new(64);
 
+    // what this world's sounds are heard through: the listener, the group volumes, and the mix's
+    // own carry-over (the limiter's gain, the fraction of a frame a clock-driven mix has yet to make)
+    internal float ListenerVolume = 1f;
+    internal bool ListenerPause;
+    internal Vector3 ListenerPosition;
+    internal readonly float[] GroupVolumes = { 1f, 1f, 1f };
+    internal float LimiterGain = 1f;
+    internal double MixClockFrames;
+    internal float[]? MixClockBuffer;
+
     /// <summary>The drawables of this world's objects.</summary>
     public readonly Rendering.Drawables Drawables = new();
 
@@ -46,7 +56,7 @@ public sealed class WorldState
     internal readonly Stack<Timing.WaitSeconds> SpareSeconds = new(16);
     internal readonly Stack<Timing.WaitRealSeconds> SpareRealSeconds = new(4);
 
-    /// <summary>What a new world starts with: these settings, the random source where it stands, the GUI's skin and focus; no sources and no spare waits.</summary>
+    /// <summary>What a new world starts with: these settings, the random source where it stands, the GUI's skin and focus, the listener and the group volumes; no sources, no spare waits, a mix that starts afresh.</summary>
     internal WorldState CopyForNewWorld()
     {
         var s = new WorldState
@@ -55,7 +65,9 @@ public sealed class WorldState
             Random = Random.Clone(),
             AmbientSky = AmbientSky, AmbientGround = AmbientGround,
             Fog = Fog, FogColor = FogColor, FogDensity = FogDensity,
+            ListenerVolume = ListenerVolume, ListenerPause = ListenerPause, ListenerPosition = ListenerPosition,
         };
+        GroupVolumes.CopyTo(s.GroupVolumes, 0);
         if (Gui is not null)
         {
             s.Gui = new GuiContext { Skin = Gui.Skin };

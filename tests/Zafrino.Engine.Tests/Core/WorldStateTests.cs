@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Zafrino.Engine.Audio;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Physics;
@@ -121,5 +122,52 @@ public class WorldStateTests
             Assert.Equal(aloneA, a);
             Assert.Equal(aloneB, b);
         }
+    }
+
+    /// <summary>Mixes a loud chord and a sound off to one side through a listener of its own; pauses half-way.</summary>
+    private static float[] MixThrough(float listenerVolume, float musicVolume, float listenerX, Barrier? together = null)
+    {
+        _ = new World { RethrowHookExceptions = true };
+        AudioListener.Volume = listenerVolume;
+        AudioListener.Position = new Vector3(listenerX, 0, 0);
+        AudioMixer.SetGroupVolume(AudioGroup.Music, musicVolume);
+        var tone = new float[4000];
+        Array.Fill(tone, 1f);
+        var clip = new AudioClip("tone", tone, 1000);
+        for (int i = 0; i < 4; i++)
+        {
+            var s = new GameObject("speaker").AddComponent<AudioSource>();
+            s.Clip = clip;
+            s.Group = i == 0 ? AudioGroup.Music : AudioGroup.Effects;
+            s.SpatialBlend = i == 1 ? 1f : 0f;
+            s.Transform.Position = new Vector3(5, 0, 0);
+            s.Play();
+        }
+        var heard = new List<float>(2 * 50 * 40);
+        var buffer = new float[2 * 40];
+        together?.SignalAndWait(); // both listeners are set before either mixes
+        for (int m = 0; m < 50; m++)
+        {
+            if (m == 25) AudioListener.Pause = true;
+            if (m == 30) AudioListener.Pause = false;
+            AudioMixer.Mix(buffer, 1000);
+            heard.AddRange(buffer);
+            together?.SignalAndWait();
+        }
+        return heard.ToArray();
+    }
+
+    [Fact]
+    public async Task TwoWorldsMixingOnTwoThreadsHearThroughTheirOwnListenerAndGroupVolumes()
+    {
+        var aloneA = MixThrough(1f, 0.2f, -10f);
+        var aloneB = MixThrough(0.3f, 1f, 30f);
+        Assert.NotEqual(aloneA, aloneB);
+        Assert.Equal(0f, aloneA[2 * 40 * 27]); // silent while paused
+        using var together = new Barrier(2);
+        var a = Task.Run(() => MixThrough(1f, 0.2f, -10f, together));
+        var b = Task.Run(() => MixThrough(0.3f, 1f, 30f, together));
+        Assert.Equal(aloneA, await a);
+        Assert.Equal(aloneB, await b);
     }
 }

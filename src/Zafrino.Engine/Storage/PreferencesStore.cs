@@ -130,6 +130,24 @@ public sealed class PreferencesStore
 
     public bool IsDirty => dirty;
 
+    /// <summary>
+    /// Lays out, in memory only, a file holding <paramref name="likeValue"/> as a string, so that the
+    /// first real write of the session finds the writer and the runtime's escaping buffers ready
+    /// and a save during play allocates next to nothing. Nothing is stored or written.
+    /// </summary>
+    public void PrepareWrites(ReadOnlySpan<byte> likeValue)
+    {
+        if (FilePath is null || ReadOnly || !System.Text.Unicode.Utf8.IsValid(likeValue)) return;
+        fileBytes.ResetWrittenCount();
+        var w = fileWriter ??= new Utf8JsonWriter(fileBytes, new JsonWriterOptions { Indented = true });
+        w.Reset(fileBytes);
+        w.WriteStartObject();
+        w.WriteString("value", likeValue);
+        w.WriteEndObject();
+        w.Flush();
+        fileBytes.ResetWrittenCount();
+    }
+
     /// <summary>Writes the store to its file (atomically). Returns false, with a log line, when the write failed.</summary>
     public bool Flush()
     {

@@ -13,4 +13,5 @@ public static class Prefs
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static bool Flush() => Store.Flush();
+    public static void PrepareWrites(ReadOnlySpan<byte> likeValue) => Store.PrepareWrites(likeValue);
 }

@@ -94,9 +94,10 @@ public sealed partial class GameManager
         AdicionarBloco(CriarBloco(pedacosDeMapa[indiceMapas], posicaoProximoPedaco), ocultar: false);
         IniciarPoolDoCenarioAtual();
         StartRoutine(Reserva.Construir(pedacosDeMapa, conexoesDeMapa, ima, ImasReservados));
-        // the save document's first writing sets up what it reads (catalogues, lists): done now, a
-        // prize paid during the run then saves with next to no allocation
-        _ = Profile.EscritorDoSave.EscreverUtf8(Profile.PlayerInfo.GetPlayerInfo());
+        // the save document's first writing sets up what it reads (catalogues, lists), and the
+        // store's first layout of it its buffers: done now, a prize paid during the run then saves
+        // with next to no allocation
+        Engine.Storage.Prefs.PrepareWrites(Profile.EscritorDoSave.EscreverUtf8(Profile.PlayerInfo.GetPlayerInfo()));
 
         while (true)
         {

@@ -91,7 +91,7 @@ public sealed class PresenteDeNatal : ItemColetavel
         int m = PremioEmMoedas(Rand.Range(0, 1001));
         var p = playerInfo ?? PlayerInfo.GetPlayerInfo();
         p.AddMoedas(m);
-        Pagar(p, $"gift: {m} coins");
+        Pagar(p, Registro(registrosDeMoedas, m, "coins"));
         helper?.MostrarMoedas(m);
     }
 
@@ -101,8 +101,17 @@ public sealed class PresenteDeNatal : ItemColetavel
         if (e == 0) { SorteiaMoedas(); return; }
         var p = playerInfo ?? PlayerInfo.GetPlayerInfo();
         p.AddEsmeraldas(e);
-        Pagar(p, $"gift: {e} emeralds");
+        Pagar(p, Registro(registrosDeEsmeraldas, e, "emeralds"));
         helper?.MostrarEsmeraldas(e);
+    }
+
+    // the prizes are a handful of amounts: each log line is made once
+    private static readonly Dictionary<int, string> registrosDeMoedas = new(), registrosDeEsmeraldas = new();
+
+    private static string Registro(Dictionary<int, string> feitos, int quantia, string unidade)
+    {
+        if (!feitos.TryGetValue(quantia, out var texto)) feitos[quantia] = texto = $"gift: {quantia} {unidade}";
+        return texto;
     }
 
     private void Pagar(PlayerInfo p, string registro)

@@ -195,6 +195,25 @@ public class PreferencesStoreTests
     }
 
     [Fact]
+    public void ALayoutPreparedAheadMakesTheFirstSaveOfALongDocumentCheapAndWritesNothingItself()
+    {
+        var caminho = Path.Combine(NewFolder(), "preferences.json");
+        var loja = new PreferencesStore(caminho);
+        // a long document full of characters to escape, larger than the file buffer at first
+        var longo = System.Text.Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat(Documento, 400)));
+        loja.PrepareWrites(longo);
+        Assert.False(File.Exists(caminho));
+        Assert.False(loja.IsDirty);
+
+        loja.SetStringUtf8("pij", longo);
+        long antes = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(loja.Flush());
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - antes;
+        Assert.True(bytes < 1024, $"{bytes} bytes for the first save");
+        Assert.Equal(System.Text.Encoding.UTF8.GetString(longo), new PreferencesStore(caminho).GetString("pij"));
+    }
+
+    [Fact]
     public void Utf8ThatIsNotValidIsStoredAsItsDecodedText()
     {
         var store = new PreferencesStore();

@@ -100,10 +100,11 @@ public static class FabricaCasa
         foreach (var x in new[] { esquerda - espessura * 0.5f, direita + espessura * 0.5f })
             n.Box(new Vector3(x, altura * 0.5f, frente), new Vector3(espessura + 0.06f, altura, 0.06f), P.Rodape);
         n.Box(new Vector3(meio, altura + 0.04f, frente), new Vector3(largura + espessura * 2 + 0.1f, 0.1f, 0.1f), P.Rodape);
-        // the door frame and the door, swung open to the outside
-        n.Box(new Vector3(direita + 0.1f, portaAltura + 0.04f, 0), new Vector3(0.3f, 0.08f, portaZ1 - portaZ0 + 0.16f), P.Madeira);
-        foreach (var z in new[] { portaZ0 - 0.04f, portaZ1 + 0.04f })
-            n.Box(new Vector3(direita + 0.1f, portaAltura * 0.5f, z), new Vector3(0.3f, portaAltura, 0.08f), P.Madeira);
+        // the door frame and the door, swung open to the outside; the frame stands 1 cm proud of the
+        // wall's cut faces into the opening, so the wood and the wall never share a face and flicker
+        n.Box(new Vector3(direita + 0.1f, portaAltura + 0.035f, 0), new Vector3(0.3f, 0.09f, portaZ1 - portaZ0 + 0.16f), P.Madeira);
+        foreach (var z in new[] { portaZ0 - 0.035f, portaZ1 + 0.035f })
+            n.Box(new Vector3(direita + 0.1f, portaAltura * 0.5f, z), new Vector3(0.3f, portaAltura, 0.09f), P.Madeira);
         var porta = n.At(new Vector3(direita + espessura + 0.02f, 0, portaZ0), new Vector3(0, 75, 0));
         porta.Box(new Vector3(0, portaAltura * 0.5f - 0.02f, 0.72f), new Vector3(0.06f, portaAltura - 0.06f, 1.4f), P.Madeira);
         porta.Box(new Vector3(0.04f, portaAltura * 0.72f, 0.72f), new Vector3(0.03f, 0.5f, 1.1f), P.MadeiraEscura);

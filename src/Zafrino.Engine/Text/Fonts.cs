@@ -9,7 +9,9 @@ public static class Fonts
 {
     private static FontMetrics? regular, bold;
     private static string? regularPath, boldPath;
-    private static bool located;
+    // set only once the faces are in place, so a thread that sees it set never reads a missing face
+    private static volatile bool located;
+    private static readonly object gate = new();
 
     public static FontMetrics Regular { get { Locate(); return regular!; } }
     public static FontMetrics Bold { get { Locate(); return bold!; } }
@@ -23,28 +25,34 @@ public static class Fonts
     /// <summary>Forgets the faces, so that the next use looks for fonts again (after a setting changes).</summary>
     public static void Reset()
     {
-        located = false;
-        regular = bold = null;
-        regularPath = boldPath = null;
+        lock (gate) located = false;
     }
 
     /// <summary>Uses given metrics instead of the system's fonts (tests).</summary>
     public static void Use(FontMetrics regularFace, FontMetrics boldFace)
     {
-        regular = regularFace; bold = boldFace;
-        regularPath = boldPath = null;
-        located = true;
+        lock (gate)
+        {
+            regular = regularFace; bold = boldFace;
+            regularPath = boldPath = null;
+            located = true;
+        }
     }
 
     private static void Locate()
     {
         if (located) return;
-        located = true;
-        regularPath = FontLocator.FindRegular();
-        regular = regularPath is null ? null : TrueTypeReader.TryRead(regularPath);
-        if (regular is null) { regularPath = null; regular = FontMetrics.Estimate(false); }
-        boldPath = FontLocator.FindBold();
-        bold = boldPath is null ? null : TrueTypeReader.TryRead(boldPath);
-        if (bold is null) { boldPath = regularPath; bold = regularPath is null ? FontMetrics.Estimate(true) : regular; }
+        lock (gate)
+        {
+            if (located) return;
+            string? rPath = FontLocator.FindRegular();
+            var r = rPath is null ? null : TrueTypeReader.TryRead(rPath);
+            if (r is null) { rPath = null; r = FontMetrics.Estimate(false); }
+            string? bPath = FontLocator.FindBold();
+            var b = bPath is null ? null : TrueTypeReader.TryRead(bPath);
+            if (b is null) { bPath = rPath; b = rPath is null ? FontMetrics.Estimate(true) : r; }
+            regular = r; bold = b; regularPath = rPath; boldPath = bPath;
+            located = true;
+        }
     }
 }

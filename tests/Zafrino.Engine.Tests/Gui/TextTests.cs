@@ -74,6 +74,26 @@ public class TextTests
     }
 
     [Fact]
+    public void Faces_looked_for_on_two_threads_at_once_are_there_for_both()
+    {
+        for (int round = 0; round < 8; round++)
+        {
+            Fonts.Reset();
+            using var together = new Barrier(2);
+            FontMetrics?[] seen = new FontMetrics?[4];
+            var threads = new[] { 0, 1 }.Select(t => new Thread(() =>
+            {
+                together.SignalAndWait();
+                seen[t * 2] = Fonts.Regular;
+                seen[t * 2 + 1] = Fonts.Bold;
+            })).ToArray();
+            foreach (var th in threads) th.Start();
+            foreach (var th in threads) th.Join();
+            Assert.All(seen, Assert.NotNull);
+        }
+    }
+
+    [Fact]
     public void Tags_take_no_width_and_aligned_runs_end_at_the_right_edge()
     {
         var style = new GuiStyle("t") { FontSize = 30, Alignment = TextAnchor.UpperRight };

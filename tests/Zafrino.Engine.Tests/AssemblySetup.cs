@@ -2,7 +2,7 @@ namespace Zafrino.Engine.Tests;
 
 /// <summary>
 /// Worlds are per thread, so test classes run side by side. What is still process-wide — scenes,
-/// resources, the device services, preferences, the log's recent lines, the text layout's scratch lists,
+/// resources, the device services, preferences, the log's recent lines,
 /// the mixer's sound device and recording, the painted images' disk cache — is
 /// tested in this collection, one class after another and alone, once the others have finished.
 /// </summary>

@@ -14,14 +14,15 @@ public static class TextLayout
 {
     public readonly record struct Line(int First, int End, float Width);
 
-    private static readonly List<RichText.Span> spans = new(16);
-    private static int[] source = new int[256];
-    private static Color?[] colours = new Color?[256];
-    private static int visible;
-    private static readonly List<Line> lines = new(16);
+    // the buffers are the calling thread's, so GUIs laid out on two threads never share them
+    [ThreadStatic] private static List<RichText.Span>? spans;
+    [ThreadStatic] private static int[]? source;
+    [ThreadStatic] private static Color?[]? colours;
+    [ThreadStatic] private static int visible;
+    [ThreadStatic] private static List<Line>? lines;
 
-    /// <summary>The lines of the last layout (indices into the visible characters).</summary>
-    public static IReadOnlyList<Line> LastLines => lines;
+    /// <summary>The lines of the last layout on this thread (indices into the visible characters).</summary>
+    public static IReadOnlyList<Line> LastLines => lines ?? (IReadOnlyList<Line>)Array.Empty<Line>();
 
     /// <summary>Width of the widest line and height of all lines, in design units.</summary>
     public static Vector2 Measure(string text, GuiStyle style, float maxWidth)
@@ -90,8 +91,13 @@ public static class TextLayout
         }
     }
 
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(lines), nameof(spans), nameof(source), nameof(colours))]
     private static void Break(string text, GuiStyle style, float maxWidth, float size)
     {
+        lines ??= new List<Line>(16);
+        spans ??= new List<RichText.Span>(16);
+        source ??= new int[256];
+        colours ??= new Color?[256];
         lines.Clear();
         visible = 0;
         if (string.IsNullOrEmpty(text)) return;
@@ -153,16 +159,18 @@ public static class TextLayout
 
     private static int TrimEnd(string text, int first, int end)
     {
-        while (end > first && (text[source[end - 1]] == ' ' || text[source[end - 1]] == '\r')) end--;
+        var src = source!;
+        while (end > first && (text[src[end - 1]] == ' ' || text[src[end - 1]] == '\r')) end--;
         return end;
     }
 
     private static float WidthOf(string text, int first, int end, FontMetrics font, float size)
     {
         float w = 0;
+        var src = source!;
         for (int v = first; v < end; v++)
         {
-            char ch = text[source[v]];
+            char ch = text[src[v]];
             if (ch != '\r') w += font.Advance(ch);
         }
         return w * size;

@@ -5,7 +5,6 @@ using G = Zafrino.Engine.Gui.Gui;
 
 namespace Zafrino.Engine.Tests.Gui;
 
-[Collection(ProcessWide.Name)]
 public class ControlTests
 {
     [Theory]
@@ -214,7 +213,6 @@ public class ControlTests
     }
 }
 
-[Collection(ProcessWide.Name)]
 public class PointerAndTintTests
 {
     [Fact]

@@ -94,6 +94,33 @@ public class TextTests
     }
 
     [Fact]
+    public void Text_laid_out_on_two_threads_at_once_breaks_as_alone()
+    {
+        var style = new GuiStyle("t") { FontSize = 20, WordWrap = true };
+        string[] texts = { "one two three four five six seven", "<color=#ff0000>a</color> bb ccc dddd eeeee ffffff\ng" };
+        var alone = texts.Select(t => (TextLayout.Measure(t, style, 90f), TextLayout.LastLines.ToArray())).ToArray();
+        Assert.NotEqual(alone[0].Item2.Length, alone[1].Item2.Length);
+        using var together = new Barrier(2);
+        var wrong = new int[2];
+        var threads = new[] { 0, 1 }.Select(t => new Thread(() =>
+        {
+            together.SignalAndWait();
+            for (int i = 0; i < 2000; i++)
+            {
+                try
+                {
+                    var size = TextLayout.Measure(texts[t], style, 90f);
+                    if (size != alone[t].Item1 || !TextLayout.LastLines.SequenceEqual(alone[t].Item2)) wrong[t]++;
+                }
+                catch (Exception) { wrong[t]++; } // buffers shared with the other thread can be cut short under it
+            }
+        })).ToArray();
+        foreach (var th in threads) th.Start();
+        foreach (var th in threads) th.Join();
+        Assert.Equal(new[] { 0, 0 }, wrong);
+    }
+
+    [Fact]
     public void Tags_take_no_width_and_aligned_runs_end_at_the_right_edge()
     {
         var style = new GuiStyle("t") { FontSize = 30, Alignment = TextAnchor.UpperRight };

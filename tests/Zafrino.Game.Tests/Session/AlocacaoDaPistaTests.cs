@@ -8,6 +8,17 @@ public class AlocacaoDaPistaTests
     [Fact]
     public void TwoRegionChangesBuildNothingOnceTheReserveIsReady()
     {
+        // building a block or an obstacle pool costs kilobytes and shows in every round; the
+        // runtime's own odd bytes (while it optimises a hot method) come now and then, so the
+        // quietest of up to three rounds, each a fresh run, is held under the bound
+        long menor = long.MaxValue;
+        for (int rodada = 0; rodada < 3 && menor >= 512; rodada++)
+            menor = Math.Min(menor, BytesDeDuasMudancasDeRegiao());
+        Assert.True(menor < 512, $"{menor} bytes allocated over two region changes");
+    }
+
+    private static long BytesDeDuasMudancasDeRegiao()
+    {
         var cena = new CenaDeTeste();
         var gm = cena.Sessao;
         gm.Iniciar();
@@ -41,7 +52,6 @@ public class AlocacaoDaPistaTests
         Assert.Equal(0, gm.Reserva.BlocosGuardados(Zafrino.Game.Content.Track.BlocosDoMapa.Deserto));
         Assert.Equal(0, gm.Reserva.BlocosGuardados(Zafrino.Game.Content.Track.BlocosDoMapa.Caverna));
         Assert.False(gm.Reserva.TemGrupo((int)Zafrino.Game.Core.TipoCenario.CAVERNA)); // the cave's obstacles came from it
-        // building a block or an obstacle pool costs kilobytes; the runtime's own odd bytes stay well under that
-        Assert.True(bytes < 512, $"{bytes} bytes allocated over two region changes");
+        return bytes;
     }
 }

@@ -15,7 +15,7 @@ public class AllocationWindowTests
         {
             float t = Zafrino.Engine.Timing.Time.GameTime;
             for (int i = 0; i < momentos.Count; i++)
-                if (MathF.Abs(t - momentos[i]) < 0.001f) guardado = new byte[1000];
+                if (MathF.Abs(t - momentos[i]) < 0.001f) guardado = new byte[100_000];
         }
     }
 
@@ -31,11 +31,12 @@ public class AllocationWindowTests
         host.Run(4.0);
 
         var w = host.AllocationWindow!;
-        // the runtime may add a few bytes of its own now and then; the arrays are what must show
+        // the runtime adds bytes of its own now and then (a few kilobytes at most while it optimises
+        // a method); the arrays are far larger, so they are what must show
         var grandes = new List<double>();
-        foreach (var s in w.Spikes) if (s.Bytes >= 1000) grandes.Add(Math.Round(s.Time, 3));
+        foreach (var s in w.Spikes) if (s.Bytes >= 100_000) grandes.Add(Math.Round(s.Time, 3));
         Assert.Equal(new[] { 1.5, 2.5 }, grandes);
-        Assert.True(w.Bytes >= 2000 && w.Bytes < 3000, $"{w.Bytes} bytes");
+        Assert.True(w.Bytes >= 200_000 && w.Bytes < 300_000, $"{w.Bytes} bytes");
         Assert.InRange(w.Frames, 19, 21);
         Assert.Equal(w.Bytes / (double)w.Frames, w.BytesPerFrame, 6);
     }

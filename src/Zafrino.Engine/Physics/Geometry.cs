@@ -233,8 +233,8 @@ internal static class Geometry
                 // boxes turned by right angles give edge axes that are face axes again; those are tested (and maybe excluded) as faces
                 if (IsFaceAxis(a, l) || IsFaceAxis(b, l)) continue;
             }
-            float ra = a.Half.X * MathF.Abs(Vector3.Dot(a.AxisX, l)) + a.Half.Y * MathF.Abs(Vector3.Dot(a.AxisY, l)) + a.Half.Z * MathF.Abs(Vector3.Dot(a.AxisZ, l));
-            float rb = b.Half.X * MathF.Abs(Vector3.Dot(b.AxisX, l)) + b.Half.Y * MathF.Abs(Vector3.Dot(b.AxisY, l)) + b.Half.Z * MathF.Abs(Vector3.Dot(b.AxisZ, l));
+            float ra = ProjectedRadius(a, l);
+            float rb = ProjectedRadius(b, l);
             float tl = Vector3.Dot(t, l);
             float overlap = ra + rb - MathF.Abs(tl);
             if (overlap < -margin) return false;
@@ -270,6 +270,10 @@ internal static class Geometry
         for (int i = 0; i < 3; i++) if (MathF.Abs(Vector3.Dot(box.Axis(i), l)) > 0.9999f) return i;
         return -1;
     }
+
+    /// <summary>Half the length of a box's shadow on the unit axis <paramref name="l"/>.</summary>
+    private static float ProjectedRadius(in Shape box, Vector3 l) =>
+        box.Half.X * MathF.Abs(Vector3.Dot(box.AxisX, l)) + box.Half.Y * MathF.Abs(Vector3.Dot(box.AxisY, l)) + box.Half.Z * MathF.Abs(Vector3.Dot(box.AxisZ, l));
 
     private static bool IsFaceAxis(in Shape box, Vector3 l) =>
         MathF.Abs(Vector3.Dot(box.AxisX, l)) > 0.9999f || MathF.Abs(Vector3.Dot(box.AxisY, l)) > 0.9999f || MathF.Abs(Vector3.Dot(box.AxisZ, l)) > 0.9999f;
@@ -334,8 +338,8 @@ internal static class Geometry
                 l /= len;
                 if (IsFaceAxis(a, l) || IsFaceAxis(b, l)) continue;
             }
-            float ra = a.Half.X * MathF.Abs(Vector3.Dot(a.AxisX, l)) + a.Half.Y * MathF.Abs(Vector3.Dot(a.AxisY, l)) + a.Half.Z * MathF.Abs(Vector3.Dot(a.AxisZ, l));
-            float rb = b.Half.X * MathF.Abs(Vector3.Dot(b.AxisX, l)) + b.Half.Y * MathF.Abs(Vector3.Dot(b.AxisY, l)) + b.Half.Z * MathF.Abs(Vector3.Dot(b.AxisZ, l));
+            float ra = ProjectedRadius(a, l);
+            float rb = ProjectedRadius(b, l);
             float overlap = ra + rb - MathF.Abs(Vector3.Dot(t, l));
             if (overlap < 0f) return false;
             float score = k < 6 ? overlap : overlap * 1.05f + 0.001f;

@@ -241,9 +241,6 @@ public sealed partial class PhysicsWorld
     /// beside it, so the pass reads two plain arrays; an entry's key is refreshed when its shape was
     /// rebuilt, and every step for the colliders on bodies (which the step moves).
     /// </summary>
-    // fully optimised from the start: the runtime (10.0.12) can crash replacing this method on the
-    // stack in the middle of a long sort (on-stack replacement), which the first sorts of a scene are
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private void SortByX()
     {
         bool rekeyAll = keysStale;

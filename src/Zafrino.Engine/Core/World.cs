@@ -67,6 +67,12 @@ public sealed class World
     }
 
     public Clock Clock { get; }
+
+    /// <summary>
+    /// The state that the game built on this engine keeps in this world (the engine never reads it).
+    /// A new world starts without any.
+    /// </summary>
+    public object? GameState { get; set; }
     /// <summary>Gravity, the random source, render settings, the mixer's sources and the GUI of this world (what the static facades reach).</summary>
     public WorldState State { get; }
     public RoutineScheduler Routines { get; }

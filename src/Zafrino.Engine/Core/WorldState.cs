@@ -59,6 +59,9 @@ public sealed class WorldState
     internal readonly Stack<Timing.WaitSeconds> SpareSeconds = new(16);
     internal readonly Stack<Timing.WaitRealSeconds> SpareRealSeconds = new(4);
 
+    /// <summary>The scene this world has loaded and the load it waits for.</summary>
+    internal readonly SceneState Scenes = new();
+
     /// <summary>What a new world starts with: these settings, the random source where it stands, the GUI's skin and focus, the input as it stands, the listener and the group volumes; no sources, no spare waits, a mix that starts afresh.</summary>
     internal WorldState CopyForNewWorld()
     {
@@ -79,4 +82,13 @@ public sealed class WorldState
         }
         return s;
     }
+}
+
+/// <summary>One world's scenes: the one loaded, how many loads so far, and the load asked for.</summary>
+internal sealed class SceneState
+{
+    public string ActiveName = "";
+    public int Loads;
+    public string? PendingLoad;
+    public Scenes.SceneLoadOperation? PendingAsync;
 }

@@ -6,33 +6,37 @@ namespace Zafrino.Engine.Scenes;
 /// <summary>
 /// Scenes are builders registered by name (names compare without case). Loading a scene destroys
 /// every object not marked to survive loads, then runs the builder. A load asked for during a frame
-/// happens at the end of that frame; one asked for outside a frame happens at once.
+/// happens at the end of that frame; one asked for outside a frame happens at once. The builders are
+/// the process's; what is loaded, and what is waiting to load, belong to each world.
 /// </summary>
 public static class SceneManager
 {
     private static readonly Dictionary<string, Action> builders = new(StringComparer.OrdinalIgnoreCase);
     private static readonly Dictionary<string, string> canonicalNames = new(StringComparer.OrdinalIgnoreCase);
-    private static string? pendingLoad;
-    private static SceneLoadOperation? pendingAsync;
+    private static readonly object gate = new();
 
-    public static string ActiveSceneName { get; private set; } = "";
+    /// <summary>The scene the current world last loaded ("" before any).</summary>
+    public static string ActiveSceneName => WorldState.Current.Scenes.ActiveName;
 
     /// <summary>Raised after a scene's builder has run (persistent objects use it).</summary>
     public static event Action<string>? SceneLoaded;
 
     public static void Register(string name, Action builder)
     {
-        builders[name] = builder;
-        canonicalNames[name] = name;
+        lock (gate)
+        {
+            builders[name] = builder;
+            canonicalNames[name] = name;
+        }
     }
 
-    public static bool Exists(string name) => builders.ContainsKey(name);
+    public static bool Exists(string name) { lock (gate) return builders.ContainsKey(name); }
 
     public static void Load(string name)
     {
-        if (!builders.ContainsKey(name)) { Log.Error($"scene '{name}' is not registered"); return; }
+        if (!Exists(name)) { Log.Error($"scene '{name}' is not registered"); return; }
         var world = World.Current;
-        if (world.InFrame) pendingLoad = name;
+        if (world.InFrame) world.State.Scenes.PendingLoad = name;
         else LoadNow(world, name);
     }
 
@@ -40,27 +44,28 @@ public static class SceneManager
     public static SceneLoadOperation LoadAsync(string name)
     {
         var op = new SceneLoadOperation(name);
-        if (!builders.ContainsKey(name)) { Log.Error($"scene '{name}' is not registered"); op.Fail(); return op; }
-        pendingAsync = op;
+        if (!Exists(name)) { Log.Error($"scene '{name}' is not registered"); op.Fail(); return op; }
+        WorldState.Current.Scenes.PendingAsync = op;
         return op;
     }
 
     /// <summary>Called by the world at the end of each frame.</summary>
     internal static void ApplyPending(World world)
     {
-        if (pendingAsync is { } op)
+        var scenes = world.State.Scenes;
+        if (scenes.PendingAsync is { } op)
         {
             op.Advance(world.Clock.UnscaledDelta);
             if (op.ReadyToActivate)
             {
-                pendingAsync = null;
+                scenes.PendingAsync = null;
                 LoadNow(world, op.SceneName);
                 op.Complete();
             }
         }
-        if (pendingLoad is { } name)
+        if (scenes.PendingLoad is { } name)
         {
-            pendingLoad = null;
+            scenes.PendingLoad = null;
             LoadNow(world, name);
         }
     }
@@ -68,25 +73,38 @@ public static class SceneManager
     private static void LoadNow(World world, string name)
     {
         world.DestroySceneObjects();
-        ActiveSceneName = canonicalNames[name];
+        Action builder;
+        string canonical;
+        lock (gate)
+        {
+            builder = builders[name];
+            canonical = canonicalNames[name];
+        }
+        var scenes = world.State.Scenes;
+        scenes.ActiveName = canonical;
+        scenes.Loads++;
         var previous = World.HasCurrent ? World.Current : null;
         World.Current = world;
         try
         {
-            builders[name]();
+            builder();
         }
         finally
         {
             if (previous is not null) World.Current = previous;
         }
-        SceneLoaded?.Invoke(ActiveSceneName);
+        SceneLoaded?.Invoke(canonical);
     }
 
-    /// <summary>Forgets pending loads (a new world is being set up, as tests do).</summary>
+    /// <summary>How many scenes the current world has loaded: state kept for one scene compares it to know when a new one began.</summary>
+    public static int LoadCount => WorldState.Current.Scenes.Loads;
+
+    /// <summary>Forgets the current world's pending loads (a world is being set up again, as tests do).</summary>
     public static void Reset()
     {
-        pendingLoad = null;
-        pendingAsync = null;
-        ActiveSceneName = "";
+        var scenes = WorldState.Current.Scenes;
+        scenes.PendingLoad = null;
+        scenes.PendingAsync = null;
+        scenes.ActiveName = "";
     }
 }

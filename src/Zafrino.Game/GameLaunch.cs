@@ -11,6 +11,8 @@ public sealed class GameLaunch
     public int Runs { get; init; } = 1;
     /// <summary>--gamepad: the console look (O/U/Y/A legends), starting with the pad in use.</summary>
     public bool Gamepad { get; init; }
+    /// <summary>--open-menu: the main menu opens this sub-menu of its bar when the launch's first menu shows.</summary>
+    public string? AbrirMenu { get; init; }
     /// <summary>--grant: added to the profile's balances once, when it loads at launch.</summary>
     public int ConcederMoedas { get; init; }
     public int ConcederEsmeraldas { get; init; }

@@ -2,6 +2,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Content.Scenes;
 using Zafrino.Game.Content.Track;
+using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Session;
 
@@ -59,6 +60,17 @@ public static class GameSetup
         inicioDoLancamentoUsado = true;
         return true;
     }
+
+    /// <summary>--open-menu: the sub-menu that the launch's first main menu opens, once; null after that, or without it.</summary>
+    public static string? SubMenuAoCarregar()
+    {
+        var uso = MundoDoJogo.Atual.Estado<SubMenuDoLancamento>();
+        if (Launch.AbrirMenu is null || uso.usado) return null;
+        uso.usado = true;
+        return Launch.AbrirMenu;
+    }
+
+    private sealed class SubMenuDoLancamento { public bool usado; }
 
     /// <summary>Whether a headless session is over: the runs asked for (--runs, one by default) have gone through the end-of-run screen.</summary>
     public static bool RunFinished() => !ResumoDaCorrida.MaisCorridasPedidas();

@@ -131,6 +131,7 @@ public static class Launcher
             Autopilot = options.Autopilot,
             Runs = options.Runs,
             Gamepad = options.Gamepad,
+            AbrirMenu = options.OpenMenu,
             ConcederMoedas = options.GrantCoins,
             ConcederEsmeraldas = options.GrantEmeralds,
             DataFolder = dataDir,

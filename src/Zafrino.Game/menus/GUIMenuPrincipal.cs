@@ -74,6 +74,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         AnalyticsHelper.SendScreenView(analyticsTag);
         Foco.ZerarIndice();
         if (DeveConvidarParaOServico()) { msgSocial = true; convidouParaOServico = true; }
+        if (GameSetup.SubMenuAoCarregar() is { } subMenu) AbrirSubMenu(subMenu);
     }
 
     /// <summary>

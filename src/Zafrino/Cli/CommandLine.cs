@@ -10,7 +10,7 @@ public static class CommandLine
         "               [--autopilot] [--start-run] [--seconds S] [--runs N] [--screenshot FILE --at S] [--fast-forward D] [--bench]\n" +
         "               [--record-frames DIR --at S]\n" +
         "               [--demo] [--gallery [accessories]] [--viewer MODEL [CLIP] [--wear CODES]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
-        "               [--gamepad] [--grant coins:N,emeralds:N] [--alloc-window FROM:TO]";
+        "               [--gamepad] [--grant coins:N,emeralds:N] [--alloc-window FROM:TO] [--open-menu NAME]";
 
     public sealed class ParseError : Exception
     {
@@ -118,6 +118,15 @@ public static class CommandLine
                     o.AllocWindow = (from, to);
                     break;
                 }
+                case "--open-menu":
+                {
+                    var v = Next();
+                    o.OpenMenu = null;
+                    foreach (var (nome, _) in Zafrino.Game.Menus.MenuPrincipal.SubMenus)
+                        if (string.Equals(nome, v, StringComparison.OrdinalIgnoreCase)) o.OpenMenu = nome;
+                    if (o.OpenMenu is null) throw new ParseError($"bad --open-menu '{v}': expected one of {string.Join(", ", MenusDaBarra())}");
+                    break;
+                }
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new ParseError($"unknown option '{a}'");
             }
@@ -130,7 +139,13 @@ public static class CommandLine
         if (modes > 1) throw new ParseError("--demo, --gallery and --viewer cannot be combined");
         if (o.AllocWindow is not null && !o.Headless) throw new ParseError("--alloc-window needs --headless");
         if (o.ViewerWear is not null && o.ViewerModel is null) throw new ParseError("--wear needs --viewer");
+        if (o.OpenMenu is not null && (o.StartRun || modes > 0)) throw new ParseError("--open-menu opens the main menu's bar; it cannot be combined with --start-run, --demo, --gallery or --viewer");
         return o;
+    }
+
+    private static IEnumerable<string> MenusDaBarra()
+    {
+        foreach (var (nome, _) in Zafrino.Game.Menus.MenuPrincipal.SubMenus) yield return nome;
     }
 
     /// <summary>"coins:N,emeralds:N" (either part may be left out), amounts of 0 or more.</summary>

@@ -34,6 +34,8 @@ public sealed class LaunchOptions
     public DateOnly? Date { get; set; }
     public bool Gamepad { get; set; }
     /// <summary>--grant: coins and emeralds added to the profile at launch.</summary>
+    /// <summary>--open-menu: the main menu's sub-menu to open at launch (a name of the bar's list).</summary>
+    public string? OpenMenu { get; set; }
     public int GrantCoins { get; set; }
     public int GrantEmeralds { get; set; }
     /// <summary>--alloc-window FROM:TO: game seconds over which a headless run also counts allocation.</summary>

@@ -35,6 +35,10 @@ public class CommandLineTests
     [InlineData("--date 24/12/2026")]
     [InlineData("--runs 0")]
     [InlineData("--runs 2.5")]
+    [InlineData("--open-menu")]
+    [InlineData("--open-menu MenuPrincipal")]
+    [InlineData("--open-menu MenuStats --start-run")]
+    [InlineData("--open-menu MenuStats --demo")]
     public void BadOptionsAreRefusedWithOneLine(string line)
     {
         var e = Assert.Throws<CommandLine.ParseError>(() => CommandLine.Parse(line.Split(' ')));
@@ -67,6 +71,9 @@ public class CommandLineTests
         var r = CommandLine.Parse("--start-run --fast-forward 500 --record-frames /tmp/frames --at 3".Split(' '));
         Assert.Equal(("/tmp/frames", 3.0), (r.RecordFramesFolder, r.ScreenshotAt));
         Assert.Null(r.ScreenshotFile);
+
+        // a name of the bar's list, written as the list writes it
+        Assert.Equal("MenuConquistas", CommandLine.Parse("--open-menu menuconquistas".Split(' ')).OpenMenu);
     }
 
     [Fact]

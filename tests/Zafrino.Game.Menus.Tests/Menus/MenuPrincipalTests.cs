@@ -225,6 +225,21 @@ public sealed class MenuPrincipalTests : IDisposable
     }
 
     [Fact]
+    public void The_launch_can_open_a_sub_menu_of_the_bar_once()
+    {
+        var lancada = new CenaDeTeste(abrirMenu: "MenuCreditos");
+        lancada.Passos(2);
+        var menu = (GUIMenuPrincipal)MenuPrincipal.GetInstance()!;
+        Assert.Equal("MenuCreditos", menu.SubMenuAtual?.nomeDoSubMenu);
+        Assert.Same(menu.SubMenuAtual, PilhaDeTelas.Topo());
+
+        // back in the menu after a run, the bar stays closed
+        Engine.Scenes.SceneManager.Load(GameSetup.FirstScene);
+        lancada.Passos(2);
+        Assert.False(MenuPrincipal.GetInstance()!.TemSubMenuAberto());
+    }
+
+    [Fact]
     public void A_sub_menu_that_opens_another_leaves_one_open_over_the_menu()
     {
         AbrirBarraPeloMouse();

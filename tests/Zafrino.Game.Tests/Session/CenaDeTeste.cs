@@ -16,7 +16,7 @@ public sealed class CenaDeTeste
     /// <summary>A day out of the gift's season, so that no test depends on today's date.</summary>
     public static readonly DateOnly DiaComum = new(2026, 6, 15);
 
-    public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1, int runs = 1, DateOnly? hoje = null)
+    public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1, int runs = 1, DateOnly? hoje = null, string? abrirMenu = null)
     {
         SceneManager.Reset();
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
@@ -37,7 +37,7 @@ public sealed class CenaDeTeste
         // as the headless host runs it: no window, so nothing is laid out for drawing
         World = new World { RethrowHookExceptions = true, Headless = true };
         Host = new HeadlessHost(World);
-        GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs, Hoje = hoje ?? DiaComum });
+        GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs, Hoje = hoje ?? DiaComum, AbrirMenu = abrirMenu });
         SceneManager.Load(GameSetup.FirstScene);
     }
 

@@ -23,11 +23,8 @@ public abstract class PlayerController : Behaviour
     public GameObject? meshTransporte;
     public FalasZafrino? falasZafrino;
 
-    /// <summary>Set by the GUI when a control took the pointer this frame, so a click on a button is not also a jump.</summary>
-    public static Func<bool>? PonteiroUsadoPelaInterface;
-
-    /// <summary>Input that the autopilot gives instead of the devices (null: read the devices).</summary>
-    public static EntradaSimulada? entradaSimulada;
+    /// <summary>Input that the autopilot of this scene load gives instead of the devices (null: read the devices).</summary>
+    public static EntradaSimulada? entradaSimulada => MundoDoJogo.Existe ? SessaoDoJogo.Atual.Obter<EntradaSimulada>() : null;
 
     /// <summary>Jump pressed this frame. A touch (or click) that begins in the top seventh of the screen, where the HUD's buttons are, never jumps.</summary>
     public virtual bool GetInputDown()
@@ -39,7 +36,7 @@ public abstract class PlayerController : Behaviour
             return t.Phase == TouchPhase.Began && ForaDoTopo(t.Position.Y);
         }
         if (MapaDeEntrada.Pressionou(Acao.PULAR)) return true;
-        return Input.GetMouseButtonDown(0) && ForaDoTopo(Input.MousePosition.Y) && !(PonteiroUsadoPelaInterface?.Invoke() ?? false);
+        return Input.GetMouseButtonDown(0) && ForaDoTopo(Input.MousePosition.Y);
     }
 
     public virtual bool GetInput()

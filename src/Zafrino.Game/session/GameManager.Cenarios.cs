@@ -32,7 +32,7 @@ public sealed partial class GameManager
 
     private float Distancia => playerStatus?.GetDistanciaPercorrida() ?? 0f;
 
-    private static void Falar(TipoDeFalaZafrino fala) => FalasZafrino.falasZafrino?.Falar(fala);
+    private static void Falar(TipoDeFalaZafrino fala) => FalasZafrino.GetInstance()?.Falar(fala);
 
     private void Luz(Cor ambiente, Cor luz)
     {

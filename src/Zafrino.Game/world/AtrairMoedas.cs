@@ -33,7 +33,7 @@ public class AtrairMoedas : Behaviour
     public override void Awake()
     {
         tocarSom = true;
-        falasZafrino = FalasZafrino.falasZafrino;
+        falasZafrino = FalasZafrino.GetInstance();
     }
 
     // the lists of pulled coins outlive their magnets: one picked up takes the list the last one left

@@ -119,7 +119,7 @@ public class ItemColetavel : Behaviour
     internal void Concluir()
     {
         if (tipoDoItem == TipoItem.ESMERALDA && Rand.Range(0, 5) == 1)
-            (playerStatus?.falasZafrino ?? FalasZafrino.falasZafrino)?.Falar(TipoDeFalaZafrino.RIMAR_ESMERALDAS);
+            (playerStatus?.falasZafrino ?? FalasZafrino.GetInstance())?.Falar(TipoDeFalaZafrino.RIMAR_ESMERALDAS);
         Estacionar();
     }
 

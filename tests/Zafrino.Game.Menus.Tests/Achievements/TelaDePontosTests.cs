@@ -20,7 +20,6 @@ public sealed class TelaDePontosTests : IDisposable
 
     public void Dispose()
     {
-        SistemaConquistas.Reiniciar();
         Prefs.Store = new PreferencesStore();
         // the screen is still on this world's stack: later tests that use the loose focus get a world of their own
         World.Current = new World();
@@ -32,8 +31,7 @@ public sealed class TelaDePontosTests : IDisposable
     /// <summary>A running retried run whose profile saves to a real file; the camel and counters as given, then the final death.</summary>
     private GUITelaDePontos Terminar(int moedas = 0, int camelo = 0, int nivel = 1, int experiencia = 0, int emeralds = 0, Idioma idioma = Idioma.ENGLISH)
     {
-        cena = CenaDeTeste.Correndo();
-        Prefs.Store = new PreferencesStore(ArquivoDePrefs);
+        cena = CenaDeTeste.Correndo(preferencias: new PreferencesStore(ArquivoDePrefs));
         var cb = CameloBlindado.GetCameloBlindado();
         (cb.nivel, cb.experiencia) = (nivel, experiencia);
         cb.SetDistanciaCorrida(camelo);
@@ -116,7 +114,7 @@ public sealed class TelaDePontosTests : IDisposable
         lido.Carregar(doc);
         Assert.Equal(301 + 350, lido.moedas);
         Assert.Equal("C001C002", lido.conquistas);
-        var camelo = CameloBlindado.GetCameloBlindado();
+        var camelo = lido.GetCameloBlindado();
         Assert.Equal((2, 3000), (camelo.GetNivel(), camelo.GetExperiencia())); // more than 2400: level 2
         Assert.Equal(0, camelo.GetDistanciaCorrida());
 

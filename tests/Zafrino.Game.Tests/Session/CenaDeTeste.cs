@@ -16,13 +16,13 @@ public sealed class CenaDeTeste
     /// <summary>A day out of the gift's season, so that no test depends on today's date.</summary>
     public static readonly DateOnly DiaComum = new(2026, 6, 15);
 
-    public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1, int runs = 1, DateOnly? hoje = null, string? abrirMenu = null)
+    /// <param name="preferencias">Where the scene's profile is kept (an empty store in memory by default).</param>
+    public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1, int runs = 1, DateOnly? hoje = null, string? abrirMenu = null,
+        PreferencesStore? preferencias = null)
     {
         SceneManager.Reset();
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
-        Prefs.Store = new PreferencesStore();
-        PlayerInfo.Reiniciar();
-        PerfilNaPartida.Reiniciar();
+        Prefs.Store = preferencias ?? new PreferencesStore();
         Rand.Seed(seed);
         Input.Reset();
         Input.Backend = Entrada;
@@ -33,7 +33,6 @@ public sealed class CenaDeTeste
         Device.IsHeadless = true;
         Device.Services = new NullDeviceServices { ScreenWidth = 1280, ScreenHeight = 800 };
         GameManager.SetTentarDeNovo(false);
-        PlayerController.entradaSimulada = null;
         // as the headless host runs it: no window, so nothing is laid out for drawing
         World = new World { RethrowHookExceptions = true, Headless = true };
         Host = new HeadlessHost(World);
@@ -50,9 +49,9 @@ public sealed class CenaDeTeste
     public GameObject Jogador => Sessao.jogador!;
 
     /// <summary>A retried run (the wake-up skipped) with control handed over and nothing on the track.</summary>
-    public static CenaDeTeste Correndo(DateOnly? hoje = null)
+    public static CenaDeTeste Correndo(DateOnly? hoje = null, PreferencesStore? preferencias = null)
     {
-        var cena = new CenaDeTeste(hoje: hoje);
+        var cena = new CenaDeTeste(hoje: hoje, preferencias: preferencias);
         GameManager.SetTentarDeNovo(true);
         Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
         cena.EsvaziarPista();

@@ -189,12 +189,13 @@ public class ItemColetavel : Behaviour
         }
     }
 
-    private static readonly List<ItemColetavel> semelhantes = new(64);
+    // a scratch list, one per thread (each world steps on its own)
+    [ThreadStatic] private static List<ItemColetavel>? semelhantes;
 
     /// <summary>Removes every other collectible of the same kind (a magnet picked up takes the others away).</summary>
     public void DestruirSemelhantes()
     {
-        var todos = semelhantes;
+        var todos = semelhantes ??= new List<ItemColetavel>(64);
         todos.Clear();
         World.Current.FindComponents(todos, includeInactive: false);
         for (int i = 0; i < todos.Count; i++)

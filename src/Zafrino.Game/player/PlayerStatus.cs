@@ -51,13 +51,16 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
     public int Revives { get; private set; }
 
     private Rigidbody? rbody;
+    // the scene load he runs in (the rescue streak is read from it every frame)
+    private SessaoDoJogo? sessao;
 
     /// <summary>The runner of the current scene load (the session keeps him).</summary>
     public static PlayerStatus? GetInstance() => MundoDoJogo.Existe ? SessaoDoJogo.Atual.Obter<PlayerStatus>() : null;
 
     public override void Awake()
     {
-        SessaoDoJogo.Atual.Publicar(this);
+        sessao = SessaoDoJogo.Atual;
+        sessao.Publicar(this);
         playerInfo = PlayerInfo.GetPlayerInfo();
         if (playerInfo.GetPlayerStatus() == null) playerInfo.SetPlayerStatus(this);
         CarregarDados();
@@ -108,13 +111,13 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
     public void AddBelquina() => belquinas++;
 
     /// <summary>The longest streak of rescues in this run (what the streak achievements read).</summary>
-    public int GetBelquinasSeguidas() => Math.Max(maxBelquinasSeguidas, Belquina.GetBelquinasSeguidas());
+    public int GetBelquinasSeguidas() => Math.Max(maxBelquinasSeguidas, Belquina.GetBelquinasSeguidas(sessao!));
 
     public override void Update()
     {
         // the cage's streak drops to 0 on a miss: its best value is kept here, sampled every frame
         // (a rescue and the next miss are always blocks apart)
-        int seguidas = Belquina.GetBelquinasSeguidas();
+        int seguidas = Belquina.GetBelquinasSeguidas(sessao!);
         if (seguidas > maxBelquinasSeguidas) maxBelquinasSeguidas = seguidas;
     }
 

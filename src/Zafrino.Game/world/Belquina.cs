@@ -56,7 +56,10 @@ public sealed class Belquina : Behaviour
     private Animator? animacao;
     private Material? material;
 
-    public static int GetBelquinasSeguidas() => MundoDoJogo.Existe ? SessaoDoJogo.Atual.Estado<Sequencia>().seguidas : 0;
+    public static int GetBelquinasSeguidas() => MundoDoJogo.Existe ? GetBelquinasSeguidas(SessaoDoJogo.Atual) : 0;
+
+    /// <summary>The streak of the given scene load (for one that reads it every frame and holds its session).</summary>
+    public static int GetBelquinasSeguidas(SessaoDoJogo sessao) => sessao.Estado<Sequencia>().seguidas;
 
     public override void Awake()
     {

@@ -194,12 +194,14 @@ public partial class GUIMenuOptions
     {
         Rotulo(topo + 7, texto, foco == nome);
         Gui.SetNextControlName(menos);
-        if (Gui.Button(new Rect(686, topo + 4, 56, 56), "<<", "botao")) StartRoutine(AcionarBotao(menos));
+        if (Gui.Button(new Rect(680, topo + 2, 60, 60), "", "botao")) StartRoutine(AcionarBotao(menos));
+        Gui.Label(new Rect(692, topo + 17, 36, 27), "", "setaParaEsquerda");
         Gui.SetNextControlName(nome);
-        Gui.Label(new Rect(748, topo + 8, 208, 48), "", "bgSelecaoIdioma");
-        Gui.Label(new Rect(748, topo + 17, 208, 30), valor, "textoComum30centro");
+        Gui.Label(new Rect(746, topo + 8, 206, 48), "", "bgSelecaoIdioma");
+        Gui.Label(new Rect(746, topo + 17, 206, 30), valor, "textoComum30centro");
         Gui.SetNextControlName(mais);
-        if (Gui.Button(new Rect(962, topo + 4, 56, 56), ">>", "botao")) StartRoutine(AcionarBotao(mais));
+        if (Gui.Button(new Rect(958, topo + 2, 60, 60), "", "botao")) StartRoutine(AcionarBotao(mais));
+        Gui.Label(new Rect(970, topo + 17, 36, 27), "", "setaParaDireita");
     }
 
     private void LinhaDeTecla(float topo, Acao acao, TextosEnum texto, string nome, string foco)

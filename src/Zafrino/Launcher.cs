@@ -159,7 +159,7 @@ public static class Launcher
     /// <summary>Without --size or --fullscreen the window opens as it was when the game last closed.</summary>
     private static void UseSavedWindow(LaunchOptions options)
     {
-        if (options.SizeGiven || options.Fullscreen) return;
+        if (options.WindowGiven) return;
         try
         {
             var file = Path.Combine(DataDirOf(options), PreferencesStore.DefaultFileName);
@@ -225,7 +225,8 @@ public static class Launcher
             DataFolder = world is null ? "" : Prefs.Store.Folder ?? "",
             FastForwarding = options.FastForward is { } d ? () => GameSetup.AvancandoAte((float)d) : null,
             Display = display,
-            OnClosing = Game.Profile.AjustesDoDesktop.GuardarJanela,
+            // a window asked for on the command line is this launch's only: the kept one stays
+            OnClosing = options.WindowGiven ? null : Game.Profile.AjustesDoDesktop.GuardarJanela,
         });
     }
 }

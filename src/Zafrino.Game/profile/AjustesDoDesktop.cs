@@ -111,7 +111,8 @@ public sealed class AjustesDoDesktop
     {
         if (!Prefs.HasKey(chave)) return;
         var texto = Prefs.GetString(chave);
-        if (Enum.TryParse(texto, false, out Key k) && Enum.IsDefined(k) && !int.TryParse(texto, out _)
+        // only a key's own name: no numbers, no "A, B" that the parser would combine
+        if (Enum.TryParse(texto, false, out Key k) && k.ToString() == texto
             && teclas.Redefinir(a, k, out _) == RecusaDeTecla.NENHUMA) return;
         Log.Info($"settings: the saved {chave} '{texto}' cannot be used; {a} keeps {TeclasDoJogador.Padrao(a)}");
     }

@@ -31,7 +31,7 @@ public static class CommandLine
             }
             switch (a)
             {
-                case "--fullscreen": o.Fullscreen = true; break;
+                case "--fullscreen": o.Fullscreen = true; o.FullscreenGiven = true; break;
                 case "--size":
                 {
                     var v = Next();

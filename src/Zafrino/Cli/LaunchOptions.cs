@@ -8,6 +8,9 @@ public sealed class LaunchOptions
     public int Height { get; set; } = 800;
     /// <summary>--size was given: the window's size (and mode) saved at the last close are not used.</summary>
     public bool SizeGiven { get; set; }
+    /// <summary>--fullscreen was given (as with --size, the saved window is neither used nor overwritten).</summary>
+    public bool FullscreenGiven { get; set; }
+    public bool WindowGiven => SizeGiven || FullscreenGiven;
     public string? Language { get; set; }
     public string? ProfileDir { get; set; }
     public int? Seed { get; set; }

@@ -477,6 +477,7 @@ public sealed class MenuOptionsTests : IDisposable
     [InlineData("Enter", "Pausa", "abc")]
     [InlineData("", "P", "101")]
     [InlineData("J", "J", "-10")]
+    [InlineData("J, K", "P", "55")]
     public void Settings_that_cannot_be_read_give_the_defaults(string pular, string pausar, string volume)
     {
         Prefs.SetString(AjustesDoDesktop.ChaveTeclaPular, pular);

@@ -163,6 +163,20 @@ public sealed class MenuOptionsTests : IDisposable
         Assert.True(TemTexto("<color='yellow'>" + Textos.GetInstance().GetTexto(TextosEnum.AUDIO) + "</color>"));
         // nor is economy mode hidden on a machine without a touch screen
         Assert.NotNull(Controle(GUIMenuOptions.SlModoEconomico));
+
+        // the pad alone reaches the second page and goes back out, a level at a time
+        var principal = Menu.menuPrincipal!;
+        for (int i = 0; i < 5; i++) Pad(GamepadButton.DpadDown);
+        Assert.Equal(GUIMenuOptions.BtSomEControles, Menu.Foco.GetBotaoAtivo());
+        Pad(GamepadButton.South);
+        Assert.Equal(1, Menu.pagina);
+        var pagina2 = new List<string>();
+        for (int i = 0; i < 7; i++) { pagina2.Add(Menu.Foco.GetBotaoAtivo()); Pad(GamepadButton.DpadDown); }
+        Assert.Equal(new[] { "volMusica", "volEfeitos", "slTelaCheia", "btTeclaPular", "btTeclaPausar", "btPadrao", "btVoltar" }, pagina2);
+        Pad(GamepadButton.East);
+        Assert.Equal(0, Menu.pagina);
+        Pad(GamepadButton.East);
+        Assert.False(principal.TemSubMenuAberto());
     }
 
     [Theory]

@@ -22,6 +22,9 @@ public abstract class GUIRects
         public GUIRects? instancia;
         public float ratio;
         public bool observando;
+
+        // before every GUI pass of its world
+        public void VerificarTela() => instancia?.AtualizarSeTelaMudou();
     }
 
     private static Layout DoMundo => MundoDoJogo.Atual.Estado<Layout>();
@@ -71,7 +74,7 @@ public abstract class GUIRects
         if (!layout.observando)
         {
             layout.observando = true;
-            World.Current.BeforeGui += VerificarTela;
+            World.Current.BeforeGui += layout.VerificarTela;
         }
         return layout.instancia!;
     }
@@ -138,7 +141,4 @@ public abstract class GUIRects
     // a window that reports no size yet is treated as the design size until it does
     private static int TelaLargura() => Device.ScreenWidth > 0 && Device.ScreenHeight > 0 ? Device.ScreenWidth : 1280;
     private static int TelaAltura() => Device.ScreenWidth > 0 && Device.ScreenHeight > 0 ? Device.ScreenHeight : 800;
-
-    // the world's own GUI pass: the world stepping is the current one
-    private static void VerificarTela() => instance?.AtualizarSeTelaMudou();
 }

@@ -34,8 +34,15 @@ public class MenuInGame : Behaviour, ITela
 
     private static Pausa DaSessao => SessaoDoJogo.Atual.Estado<Pausa>();
 
+    // the menu lives in one scene load, so it keeps that load's switch (read every frame)
+    private Pausa? pausa;
+    private Pausa Minha => pausa ??= DaSessao;
+
     /// <summary>Whether play is held now, by the player or by a tip.</summary>
-    protected static bool pausado => DaSessao.pausado;
+    protected bool pausado => Minha.pausado;
+
+    /// <summary>What <see cref="Pausado()"/> says, read through this menu's own switch.</summary>
+    protected bool PausadoPeloJogador => Minha.pausado && !Minha.pauseExterno;
 
     public Opcoes? opcoes;
     public bool desistindo;
@@ -90,7 +97,7 @@ public class MenuInGame : Behaviour, ITela
     public override void Awake()
     {
         opcoes = PlayerInfo.GetPlayerInfo().GetOpcoes();
-        var p = DaSessao;
+        var p = Minha;
         p.menu = this;
         p.pausado = p.pauseExterno = false;
         var fonte = new GameObject("Som de pausa", Transform);
@@ -106,7 +113,7 @@ public class MenuInGame : Behaviour, ITela
 
     public override void OnDestroy()
     {
-        var p = DaSessao;
+        var p = Minha;
         if (p.menu != this) return;
         p.menu = null;
         if (p.pausado)
@@ -121,7 +128,7 @@ public class MenuInGame : Behaviour, ITela
 
     public virtual void PauseToggle()
     {
-        var p = DaSessao;
+        var p = Minha;
         p.pausado = !p.pausado;
         var controller = playerStatus?.GetPlayerController();
         if (p.pausado)
@@ -174,7 +181,7 @@ public class MenuInGame : Behaviour, ITela
         if (opcoes is null) return;
         opcoes.SetAudio(!opcoes.GetAudio());
         // the options switch the listener; the pause keeps holding the game's sounds
-        if (Pausado()) AudioListener.Pause = true;
+        if (PausadoPeloJogador) AudioListener.Pause = true;
         PlayerInfo.GetPlayerInfo().Salvar(false, false);
     }
 
@@ -193,7 +200,7 @@ public class MenuInGame : Behaviour, ITela
     {
         if (desistiu) yield break;
         desistiu = true;
-        if (DaSessao.pausado) PauseToggle();
+        if (pausado) PauseToggle();
         GameManager.SetTentarDeNovo(false);
         yield return null;
         SceneManager.Load("Jogo");
@@ -215,7 +222,7 @@ public class MenuInGame : Behaviour, ITela
 
     protected void PausarPorFaltaDeFoco()
     {
-        if (desistiu || Pausado()) return;
+        if (desistiu || PausadoPeloJogador) return;
         if (AnunciosHelper.AssistindoAd() || (playerStatus?.GetRevivendo() ?? false))
         {
             pausarQuandoPuder = true;
@@ -228,8 +235,8 @@ public class MenuInGame : Behaviour, ITela
     protected void PausarComoJogador()
     {
         pausarQuandoPuder = false;
-        if (Pausado()) return;
-        var p = DaSessao;
+        if (PausadoPeloJogador) return;
+        var p = Minha;
         if (p.pausado && p.pauseExterno)
         {
             p.pauseExterno = false;

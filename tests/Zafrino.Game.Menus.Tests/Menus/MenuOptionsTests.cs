@@ -23,25 +23,12 @@ public sealed class MenuOptionsTests : IDisposable
     private readonly string pasta = Directory.CreateTempSubdirectory("zafrino-opcoes-").FullName;
     private CenaDeTeste cena;
 
-    public MenuOptionsTests()
-    {
-        Limpar();
-        cena = Abrir();
-    }
+    public MenuOptionsTests() => cena = Abrir();
 
     public void Dispose()
     {
-        Limpar();
-        try { Directory.Delete(pasta, true); } catch (IOException) { }
-    }
-
-    private static void Limpar()
-    {
-        GUIGamepad.Reset();
-        PlataformasSociais.Reiniciar();
-        AnalyticsHelper.Limpar();
-        GUIMenuPrincipal.EsquecerConvite();
         GameManager.SetTentarDeNovo(false);
+        try { Directory.Delete(pasta, true); } catch (IOException) { }
     }
 
     private string Arquivo => Path.Combine(pasta, PreferencesStore.DefaultFileName);
@@ -58,7 +45,7 @@ public sealed class MenuOptionsTests : IDisposable
     private void Reiniciar()
     {
         Assert.True(GameSetup.Shutdown());
-        Limpar();
+        GameManager.SetTentarDeNovo(false);
         cena = Abrir();
     }
 
@@ -269,7 +256,7 @@ public sealed class MenuOptionsTests : IDisposable
         Assert.Equal(282 + 64 * 4 + 6, Controle(GUIMenuOptions.Idioma)!.Value.Rect.Y);
 
         var servico = new ServicoDeTeste();
-        PlataformasSociais.Servico = servico;
+        PlataformasSociais.UsarServico(servico);
         cena.Passos(2);
         Assert.NotNull(Controle(GUIMenuOptions.BtServico));
         Assert.Equal(608, Controle(GUIMenuOptions.Idioma)!.Value.Rect.Y);
@@ -279,7 +266,7 @@ public sealed class MenuOptionsTests : IDisposable
     public void With_a_service_the_row_signs_in_waits_for_it_and_signs_out_with_the_events()
     {
         var servico = new ServicoDeTeste();
-        PlataformasSociais.Servico = servico;
+        PlataformasSociais.UsarServico(servico);
         cena.Passos(2);
         Assert.Equal(Textos.GetInstance().GetTexto(TextosEnum.ENTRAR), Controle(GUIMenuOptions.BtServico)!.Value.Text);
 
@@ -303,27 +290,31 @@ public sealed class MenuOptionsTests : IDisposable
     }
 
     [Fact]
-    public void A_sign_in_that_never_answers_shows_the_waiting_line_counts_its_own_wait_and_back_leaves()
+    public void A_sign_in_that_never_answers_shows_the_waiting_line_and_back_leaves()
     {
-        PlataformasSociais.Servico = new ServicoDeTeste();
+        PlataformasSociais.UsarServico(new ServicoDeTeste());
         cena.Passos(2);
         Clicar(GUIMenuOptions.BtServico);
         cena.Segundos(5);
         Assert.True(TemTexto(Textos.GetInstance().GetTexto(TextosEnum.FR024) + "..."));
         Tecla(Key.Down); // ignored while it waits
         Assert.Equal(GUIMenuOptions.SlAudio, Menu!.Foco.GetBotaoAtivo());
-        // the screen counts the wait itself: after the longest wait it gives the options back
-        cena.Segundos(PlataformasSociais.TempoMaximoDeEspera);
-        Assert.True(PlataformasSociais.DemorouParaSinc());
-        Assert.NotNull(Controle(GUIMenuOptions.SlAudio));
-
-        // and Back leaves at any time of a wait
-        PlataformasSociais.Reiniciar(new ServicoDeTeste());
-        PlataformasSociais.Logar();
-        cena.Passos(2);
         var principal = Menu.menuPrincipal!;
         Tecla(Key.Escape);
         Assert.False(principal.TemSubMenuAberto());
+    }
+
+    [Fact]
+    public void The_screen_counts_the_wait_itself_and_gives_the_options_back_after_the_longest_wait()
+    {
+        PlataformasSociais.UsarServico(new ServicoDeTeste());
+        cena.Passos(2);
+        Clicar(GUIMenuOptions.BtServico);
+        cena.Segundos(PlataformasSociais.TempoMaximoDeEspera - 1);
+        Assert.Null(Controle(GUIMenuOptions.SlAudio));
+        cena.Segundos(2);
+        Assert.True(PlataformasSociais.DemorouParaSinc());
+        Assert.NotNull(Controle(GUIMenuOptions.SlAudio));
     }
 
     // ------------------------------------------------------------------ sound and controls

@@ -15,7 +15,6 @@ namespace Zafrino.Game.Tests.Profile;
 public sealed class PerfilDeTeste : IDisposable
 {
     private readonly IDeviceServices dispositivoAnterior;
-    private readonly IServicoDeJogo servicoAnterior;
     private readonly PreferencesStore prefsAnteriores;
 
     public PerfilDeTeste(string idiomaDoSistema = "en")
@@ -24,15 +23,14 @@ public sealed class PerfilDeTeste : IDisposable
         Pasta = Path.Combine(Path.GetTempPath(), "zafrino-perfil-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Pasta);
         dispositivoAnterior = Device.Services;
-        servicoAnterior = PlataformasSociais.Servico;
         prefsAnteriores = Prefs.Store;
         Dispositivo = new NullDeviceServices { SystemLanguage = idiomaDoSistema };
         Device.Services = Dispositivo;
         Servico = new ServicoGravado();
-        PlataformasSociais.Servico = Servico;
         AbrirPrefs();
         // a new world holds no profile yet: the first use loads it from these preferences
         Mundo = new World { RethrowHookExceptions = true };
+        PlataformasSociais.UsarServico(Servico);
     }
 
     public string Pasta { get; }
@@ -60,7 +58,6 @@ public sealed class PerfilDeTeste : IDisposable
     public void Dispose()
     {
         Device.Services = dispositivoAnterior;
-        PlataformasSociais.Servico = servicoAnterior;
         Prefs.Store = prefsAnteriores;
         Zafrino.Engine.Audio.AudioListener.Volume = 1f;
         Zafrino.Engine.Audio.AudioListener.Pause = false;

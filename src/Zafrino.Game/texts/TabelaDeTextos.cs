@@ -64,12 +64,6 @@ public static class TabelaDeTextos
         return t;
     }
 
-    /// <summary>Drops the tables read so far (the next lookup reads the files again).</summary>
-    public static void Esquecer()
-    {
-        lock (trava) Volatile.Write(ref tabelas, new Dictionary<string, Dictionary<string, string[]>>(StringComparer.Ordinal));
-    }
-
     private static int Coluna(Idioma idioma) => idioma switch
     {
         Idioma.PORTUGUESE => 1,

@@ -37,10 +37,11 @@ public class GUIMenuVisual : CustomizarZafrino
     /// <summary>The glide's speed, in units a second.</summary>
     public const float VelocidadeDaCamera = 4f;
     /// <summary>
-    /// Where the camera frames him, from his own position: standing, from the waist up, in the left
-    /// half of the window, clear of the panel on the right.
+    /// Where the camera frames him, from his own position: standing, from the waist up, about a
+    /// quarter in from the left of the window whatever its shape (the view is as tall at any width,
+    /// so a narrower window needs the camera nearer above his axis), clear of the panel on the right.
     /// </summary>
-    public static readonly Vector3 AlvoDaCamera = new(0.66f, 0.62f, -2.0f);
+    public static Vector3 AlvoDaCamera(float aspecto) => new(0.38f * aspecto, 0.62f, -2.0f);
     public static readonly Vector3 AnguloDaCamera = new(6f, 0f, 0f);
     /// <summary>Degrees he turns for a drag across the whole window.</summary>
     public const float GiroPorLargura = 360f;
@@ -71,6 +72,10 @@ public class GUIMenuVisual : CustomizarZafrino
     private bool arrastando;
     private float xDoArraste;
     private bool podePostar;
+    // the opening's frames, measured in real time for the log (the first opening builds the copies)
+    private long inicioDaAbertura, quadroAnterior;
+    private double maiorQuadroMs;
+    private int quadrosDaAbertura;
 
     private readonly string[] focoDaAcao = { "" };
     private static readonly string[] focoDaConfirmacao = { BtSim, BtNao };
@@ -134,6 +139,9 @@ public class GUIMenuVisual : CustomizarZafrino
     {
         saindo = false;
         estado = EstadoDoGuardaRoupa.ABRINDO;
+        inicioDaAbertura = quadroAnterior = System.Diagnostics.Stopwatch.GetTimestamp();
+        maiorQuadroMs = 0;
+        quadrosDaAbertura = 0;
         animacoesZafrino ??= meshDoZafrino?.animacao ?? Animacao.De(meshDoZafrino?.GameObject);
         Animacao.CrossFade(animacoesZafrino, AnimacoesZafrino.JogandoEmPe);
         modelo = meshDoZafrino?.Transform;
@@ -149,7 +157,8 @@ public class GUIMenuVisual : CustomizarZafrino
         }
         var montagem = MontarPreviaSeFaltar();
         var heroi = playerVisual ? playerVisual!.Transform.Position : Vector3.Zero;
-        rotinaDaCamera = StartRoutine(AnimarCamera(heroi + AlvoDaCamera, AnguloDaCamera));
+        float aspecto = Device.ScreenWidth > 0 && Device.ScreenHeight > 0 ? (float)Device.ScreenWidth / Device.ScreenHeight : 1.6f;
+        rotinaDaCamera = StartRoutine(AnimarCamera(heroi + AlvoDaCamera(aspecto), AnguloDaCamera));
         yield return rotinaDaCamera;
         if (montagem is not null) yield return montagem;
         while (!setupOk) yield return null;
@@ -159,6 +168,15 @@ public class GUIMenuVisual : CustomizarZafrino
         MostrarPrevia(true);
         estado = EstadoDoGuardaRoupa.NAVEGANDO;
         rotinaDeAbrir = null;
+        Engine.Diagnostics.Log.Info($"wardrobe open after {System.Diagnostics.Stopwatch.GetElapsedTime(inicioDaAbertura).TotalMilliseconds:F0} ms, {quadrosDaAbertura} frames, the longest {maiorQuadroMs:F1} ms");
+    }
+
+    private void MedirQuadro()
+    {
+        long agora = System.Diagnostics.Stopwatch.GetTimestamp();
+        maiorQuadroMs = Math.Max(maiorQuadroMs, System.Diagnostics.Stopwatch.GetElapsedTime(quadroAnterior, agora).TotalMilliseconds);
+        quadroAnterior = agora;
+        quadrosDaAbertura++;
     }
 
     /// <summary>The texts that depend on the built lists: the prices and the counters.</summary>
@@ -266,6 +284,7 @@ public class GUIMenuVisual : CustomizarZafrino
     public override void Update()
     {
         GirarSozinho();
+        if (estado == EstadoDoGuardaRoupa.ABRINDO) MedirQuadro();
         if (!PilhaDeTelas.NoTopo(this)) return;
         if (estado == EstadoDoGuardaRoupa.ABRINDO)
         {

@@ -396,7 +396,7 @@ public sealed class GuardaRoupaTests : IDisposable
     {
         var camera = CameraPrincipal;
         var g = Guarda!;
-        var alvo = PlayerVisual.GetInstance()!.Transform.Position + GUIMenuVisual.AlvoDaCamera;
+        var alvo = PlayerVisual.GetInstance()!.Transform.Position + GUIMenuVisual.AlvoDaCamera(1280f / 800f);
         Assert.True(Vector3.Distance(alvo, camera.Position) < 1e-3f); // on its mark, and the menu's sway holds still
         var marca = camera.Position;
         cena.Passos(30);

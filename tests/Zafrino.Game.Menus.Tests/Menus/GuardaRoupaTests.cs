@@ -455,6 +455,23 @@ public sealed class GuardaRoupaTests : IDisposable
     }
 
     [Fact]
+    public void Back_during_the_glide_in_turns_round_at_once_and_leaves_him_as_he_was()
+    {
+        cena.Tecla(Key.Escape);
+        Assert.True(cena.Ate(() => !MenuPrincipal.GetInstance()!.TemSubMenuAberto(), 3f));
+        var inicio = CameraPrincipal.Position;
+        MenuPrincipal.GetInstance()!.AbrirSubMenu("MenuVisual");
+        cena.Passos(5);
+        Assert.Equal(EstadoDoGuardaRoupa.ABRINDO, Guarda!.Estado);
+        cena.Tecla(Key.Escape);
+        Assert.Equal(EstadoDoGuardaRoupa.SAINDO, Guarda.Estado);
+        Assert.True(cena.Ate(() => !MenuPrincipal.GetInstance()!.TemSubMenuAberto(), 3f));
+        Assert.True(Vector3.Distance(inicio, CameraPrincipal.Position) < 0.01f);
+        Assert.True(PlayerVisual.GetInstance()!.cobertura!.ActiveSelf);
+        Assert.False(Guarda!.grupoDasCoberturas!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_glide_of_no_length_ends_at_once_and_the_screen_view_is_sent()
     {
         var g = Guarda!;

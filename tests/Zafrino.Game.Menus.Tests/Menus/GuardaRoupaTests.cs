@@ -22,18 +22,24 @@ public sealed class GuardaRoupaTests : IDisposable
 {
     private readonly CenaDeTeste cena;
 
-    public GuardaRoupaTests()
+    public GuardaRoupaTests() : this(null, null) { }
+
+    private GuardaRoupaTests(string? idioma, (int, int)? tela)
     {
-        GUIGamepad.Reset();
-        AnalyticsHelper.Limpar();
-        cena = new CenaDeTeste(abrirMenu: "MenuVisual");
+        cena = new CenaDeTeste(abrirMenu: "MenuVisual", idioma: idioma);
+        if (tela is var (largura, altura))
+        {
+            // before the first frame, so the layout is chosen for this screen
+            var d = (NullDeviceServices)Device.Services;
+            d.ScreenWidth = largura;
+            d.ScreenHeight = altura;
+        }
         Assert.True(cena.Ate(() => Guarda?.Estado == EstadoDoGuardaRoupa.NAVEGANDO, 5f));
         cena.Passos();
     }
 
     public void Dispose()
     {
-        GUIGamepad.Reset();
         Opcoes.GetOpcoes().SetIdiomaDaPartida(Idioma.ENGLISH);
         Textos.TrocarIdioma(Idioma.ENGLISH);
     }
@@ -510,22 +516,19 @@ public sealed class GuardaRoupaTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1280, 800, Idioma.ENGLISH)]
-    [InlineData(1024, 768, Idioma.PORTUGUESE)]
-    [InlineData(1920, 1080, Idioma.SPANISH)]
-    [InlineData(1024, 768, Idioma.SPANISH)]
-    public void Every_control_of_the_wardrobe_lies_inside_the_window_uncut(int largura, int altura, Idioma idioma)
+    [InlineData(1280, 800, "en")]
+    [InlineData(1024, 768, "pt")]
+    [InlineData(1920, 1080, "es")]
+    [InlineData(1024, 768, "es")]
+    public void Every_control_of_the_wardrobe_lies_inside_the_window_uncut(int largura, int altura, string idioma)
     {
-        Opcoes.GetOpcoes().SetIdiomaDaPartida(idioma);
-        Textos.TrocarIdioma(idioma);
-        var tela = (NullDeviceServices)Device.Services;
-        tela.ScreenWidth = largura;
-        tela.ScreenHeight = altura;
-        GUIRects.Reset(); // the layout is chosen by the screen's ratio, once
-        Engine.Scenes.SceneManager.Load(GameSetup.FirstScene);
-        cena.Passos(2);
-        MenuPrincipal.GetInstance()!.AbrirSubMenu("MenuVisual");
-        Assert.True(cena.Ate(() => Guarda?.Estado == EstadoDoGuardaRoupa.NAVEGANDO, 5f));
+        var outra = new GuardaRoupaTests(idioma, (largura, altura));
+        outra.Verificar(largura, altura);
+    }
+
+    private void Verificar(int largura, int altura)
+    {
+        Assert.Equal(altura == 768, GUIRects.GetInstance() is GUIRectsSquare);
         cena.Tecla(Key.Down); // the legend and the bumpers' keys too
         DarMoedas(0);
         foreach (var codigo in new[] { "c005", "r001", "oc025", "m001" })
@@ -539,6 +542,5 @@ public sealed class GuardaRoupaTests : IDisposable
                 Assert.True(MathF.Abs(c.VisibleRect.Width * c.VisibleRect.Height - r.Width * r.Height) < 1f, $"{c.Style} '{c.Text}' cut by its group");
             }
         }
-        GUIRects.Reset();
     }
 }

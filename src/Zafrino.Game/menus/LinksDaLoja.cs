@@ -17,9 +17,10 @@ public static class LinksDaLoja
     public static string? MaisJogos() => Endereco(ChaveMaisJogos);
 
     // the menu asks every frame: the address is checked again only when the stored text changes
-    private static readonly Dictionary<string, (string bruto, string? endereco)> vistos = new(2);
+    private static readonly Dictionary<string, (string bruto, string? endereco)> vistos = new(4);
 
-    private static string? Endereco(string chave)
+    /// <summary>The absolute http or https address stored under <paramref name="chave"/>, or null.</summary>
+    public static string? Endereco(string chave)
     {
         string s = Prefs.GetString(chave);
         if (vistos.TryGetValue(chave, out var v) && ReferenceEquals(v.bruto, s)) return v.endereco;

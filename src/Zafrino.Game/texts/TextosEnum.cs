@@ -15,5 +15,7 @@ public enum TextosEnum
     FR031, FR032, FR033, BAIXAR_DADOS, FR034, PEGAR_BRINDE, FR035, VER_AD, MOEDAS_GRATIS,
     // the revive offer's title, its price when the player cannot pay it, and skipping it
     SALVAR_ZAFRINO, FALTAM_ESMERALDAS, DISPENSAR,
+    // the credits' rights notice, what scrolls a list, the credits' libraries and fonts
+    FR004, ROLAR, BIBLIOTECAS, FONTES_DO_SISTEMA,
     CONTAGEM,
 }

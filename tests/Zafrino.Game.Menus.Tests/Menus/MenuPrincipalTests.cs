@@ -20,23 +20,15 @@ public sealed class MenuPrincipalTests : IDisposable
 
     public MenuPrincipalTests() : this(null) { }
 
-    private MenuPrincipalTests(Action? antesDaCena)
+    private MenuPrincipalTests(Action? antesDeComecar)
     {
-        GUIGamepad.Reset();
-        AnunciosHelper.Reiniciar();
-        PlataformasSociais.Reiniciar();
-        AnalyticsHelper.Limpar();
-        GUIMenuPrincipal.EsquecerConvite();
-        antesDaCena?.Invoke();
         cena = new CenaDeTeste();
+        antesDeComecar?.Invoke(); // the scene's world is built, its first frame not yet run
         cena.Passos(2);
     }
 
     public void Dispose()
     {
-        AnunciosHelper.Reiniciar();
-        PlataformasSociais.Reiniciar();
-        GUIGamepad.Reset();
         GameManager.SetTentarDeNovo(false);
     }
 
@@ -134,7 +126,6 @@ public sealed class MenuPrincipalTests : IDisposable
     {
         public CenaDeTesteComRetry()
         {
-            AnalyticsHelper.Limpar();
             Cena = new CenaDeTeste();
             GameManager.SetTentarDeNovo(true);
             // the flag is read when the menu starts: reload as the loading scene does
@@ -394,7 +385,7 @@ public sealed class MenuPrincipalTests : IDisposable
     {
         Assert.Null(Controle(GUIMenuPrincipal.BtVerAdsMoedas)); // the desktop has no videos
         var video = new VideoDeTeste { recompensa = false };
-        AnunciosHelper.Servico = video;
+        AnunciosHelper.UsarServico(video);
         cena.Passos(2);
         int antes = PlayerInfo.GetPlayerInfo().GetMoedas();
         Clicar(GUIMenuPrincipal.BtVerAdsMoedas);
@@ -504,7 +495,7 @@ public sealed class MenuPrincipalTests : IDisposable
         private readonly MenuPrincipalTests testes;
         public MenuPrincipalTestsComServico(IServicoDeJogo servico)
         {
-            testes = new MenuPrincipalTests(() => PlataformasSociais.Servico = servico);
+            testes = new MenuPrincipalTests(() => PlataformasSociais.UsarServico(servico));
         }
         public CenaDeTeste Cena => testes.cena;
         public void Clicar(string nome) => testes.Clicar(nome);

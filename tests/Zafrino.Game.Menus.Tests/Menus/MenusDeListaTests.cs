@@ -20,21 +20,16 @@ public sealed class MenusDeListaTests : IDisposable
 
     public MenusDeListaTests()
     {
-        GUIGamepad.Reset();
-        PlataformasSociais.Reiniciar();
-        AnalyticsHelper.Limpar();
         SistemaConquistas.Reiniciar();
-        cena = new CenaDeTeste();
+        cena = new CenaDeTeste(); // a world of its own: the game service, the events and the pad's state start afresh
         MudarIdioma(Idioma.ENGLISH);
         cena.Passos(2);
     }
 
     public void Dispose()
     {
-        PlataformasSociais.Reiniciar();
         SistemaConquistas.Reiniciar();
         MudarIdioma(Idioma.ENGLISH);
-        GUIGamepad.Reset();
     }
 
     private static GUIMenuPrincipal Menu => (GUIMenuPrincipal)MenuPrincipal.GetInstance()!;
@@ -379,7 +374,7 @@ public sealed class MenusDeListaTests : IDisposable
         Menu.SubMenuAtual!.Fechar();
 
         var servico = new ServicoLogado();
-        PlataformasSociais.Reiniciar(servico);
+        PlataformasSociais.UsarServico(servico);
         Abrir<SubMenuComLista>(nome);
         Clicar(SubMenuComLista.BtSocial);
         Assert.Equal(nome == "MenuStats" ? (1, 0) : (0, 1), (servico.leaderboards, servico.achievements));

@@ -163,6 +163,8 @@ public static class MapaDeEntrada
             new() { Acao = Acao.TERCIARIA, Nome = "Fire2", Teclas = new[] { Key.C }, BotoesDoPad = new[] { GamepadButton.North }, BotaoDoConsole = BotoesOUYA.Y },
             new() { Acao = Acao.BUMPER_ESQUERDO, Nome = "L Bumper", Teclas = new[] { Key.Q }, BotoesDoPad = new[] { GamepadButton.LeftBumper }, BotaoDoConsole = BotoesOUYA.L1 },
             new() { Acao = Acao.BUMPER_DIREITO, Nome = "R Bumper", Teclas = new[] { Key.E }, BotoesDoPad = new[] { GamepadButton.RightBumper }, BotaoDoConsole = BotoesOUYA.R1 },
+            new() { Acao = Acao.PAGINA_ACIMA, Nome = "Page Up", Teclas = new[] { Key.PageUp } },
+            new() { Acao = Acao.PAGINA_ABAIXO, Nome = "Page Down", Teclas = new[] { Key.PageDown } },
         };
         for (int i = 0; i < t.Length; i++)
             if ((int)t[i].Acao != i) throw new InvalidOperationException($"input map row {i} is {t[i].Acao}");

@@ -20,10 +20,11 @@ public static class LinksDaLoja
     // the menu asks every frame: the address is checked again only when the stored text changes
     private sealed class Vistos
     {
-        public readonly Dictionary<string, (string bruto, string? endereco)> porChave = new(2);
+        public readonly Dictionary<string, (string bruto, string? endereco)> porChave = new(4);
     }
 
-    private static string? Endereco(string chave)
+    /// <summary>The absolute http or https address stored under <paramref name="chave"/>, or null.</summary>
+    public static string? Endereco(string chave)
     {
         var vistos = MundoDoJogo.Atual.Estado<Vistos>().porChave;
         string s = Prefs.GetString(chave);

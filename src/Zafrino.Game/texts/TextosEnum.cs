@@ -18,5 +18,7 @@ public enum TextosEnum
     // the options' second page, the game-service row, and what a key that is taken is used for
     SOM_E_CONTROLES, MUSICA, EFEITOS, TELA_CHEIA, PADRAO, PRESSIONE_UMA_TECLA, TECLA_EM_USO, TECLA_ESPACO,
     NAVEGAR, TROCAR_PAGINA, ACAO_EXTRA, CAPTURA_DE_TELA, ATALHOS_DA_JANELA, SERVICO_DE_JOGO, ENTRAR,
+    // the credits' rights notice, what scrolls a list, the credits' libraries and fonts
+    FR004, ROLAR, BIBLIOTECAS, FONTES_DO_SISTEMA,
     CONTAGEM,
 }

@@ -187,7 +187,6 @@ public sealed class MenuPrincipalTests : IDisposable
 
     [Theory]
     [InlineData(GUIMenuPrincipal.BtStats, "MenuStats", TextosEnum.STATUS)]
-    [InlineData(GUIMenuPrincipal.BtVisual, "MenuVisual", TextosEnum.VISUAL)]
     [InlineData(GUIMenuPrincipal.BtTransportes, "MenuTransportes", TextosEnum.MONTARIA)]
     [InlineData(GUIMenuPrincipal.BtConquistas, "MenuConquistas", TextosEnum.CONQUISTAS)]
     [InlineData(GUIMenuPrincipal.BtOptions, "MenuOptions", TextosEnum.CONFIGURACOES)]

@@ -26,8 +26,9 @@ public class SistemaConquistas : Behaviour
     /// <summary>The definitions' text (null while it cannot be found).</summary>
     public static string? xmlConquistas => xmlLido ??= Resources.LoadText(Recurso);
 
-    // the definitions as the current world's profile sees them (each carries whether it is earned)
-    private sealed class ConquistasDoPerfil { public PlayerInfo? perfil; public Conquista[]? lista; }
+    // the definitions as the current world's profile sees them (each carries whether it is earned),
+    // and the text they come from when the world was given its own
+    private sealed class ConquistasDoPerfil { public PlayerInfo? perfil; public Conquista[]? lista; public string? xmlProprio; }
 
     private static ConquistasDoPerfil Cache()
     {
@@ -39,6 +40,16 @@ public class SistemaConquistas : Behaviour
 
     /// <summary>The definitions read for the current profile, or null before they are read.</summary>
     public static Conquista[]? conquistas => Cache().lista;
+
+    /// <summary>The current world reads its achievements from <paramref name="xml"/> instead of the data file (a test's own list).</summary>
+    public static void UsarDefinicoes(string xml)
+    {
+        var c = Cache();
+        c.xmlProprio = xml;
+        c.lista = null;
+    }
+
+    private static string? XmlDoMundo() => MundoDoJogo.Atual.Estado<ConquistasDoPerfil>().xmlProprio ?? xmlConquistas;
 
     public List<Conquista>? conquistasArray;
     public PlayerInfo? playerInfo;
@@ -71,7 +82,7 @@ public class SistemaConquistas : Behaviour
     {
         var cache = Cache();
         if (cache.lista is not null) return;
-        var xml = xmlConquistas;
+        var xml = cache.xmlProprio ?? xmlConquistas;
         if (xml is null)
         {
             Log.Error("lista de conquistas nao disponivel");
@@ -145,7 +156,7 @@ public class SistemaConquistas : Behaviour
     public static void SincronizarConquistas(string? conquistasString)
     {
         var lista = conquistasString ?? "";
-        var xml = xmlConquistas;
+        var xml = XmlDoMundo();
         if (xml is null)
         {
             Log.Error("lista de conquistas nao disponivel");

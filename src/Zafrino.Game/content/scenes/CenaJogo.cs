@@ -76,47 +76,48 @@ public static class CenaJogo
         var musica = sessao.AddComponent<AudioSource>(a => { a.Loop = true; a.Volume = 0.5f; a.Group = AudioGroup.Music; a.Clip = Resources.Load<AudioClip>("Audio/Musica/menu"); });
         var grito = new GameObject("Grito do Zafrino", sessao.Transform).AddComponent<AudioSource>(a => a.Clip = Resources.Load<AudioClip>("Audio/Zafrino/grito"));
         sessao.AddComponent<GameInfo>(g => g.tipoAndroid = TipoAndroid.NAO_ANDROID);
-        sessao.AddComponent<GameManager>(gm =>
+        var configuracao = new ConfiguracaoDaSessao
         {
-            gm.jogador = jogador;
-            gm.cam = cam;
-            gm.casaDoZafrino = casa;
-            gm.controleVideoGame = controle;
-            gm.almofada = almofada;
-            gm.animacoesZafrino = jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject;
-            gm.pedacosDeMapa = BlocosDoMapa.Mapas;
-            gm.conexoesDeMapa = BlocosDoMapa.Conexoes;
-            gm.blocosOffset = BlocosDoMapa.Comprimento;
-            gm.destruidor = destruidor.Transform;
-            gm.teto = teto.Transform;
-            gm.cameraOffset = OffsetDaCamera;
-            gm.musica = musica;
-            gm.gritoDoZafrino = grito;
-            gm.musicaInGame = Resources.Load<AudioClip>("Audio/Musica/corrida");
-            gm.musicaDoDeserto = Resources.Load<AudioClip>("Audio/Musica/deserto");
-            gm.musicaDaCaverna = Resources.Load<AudioClip>("Audio/Musica/caverna");
-            gm.musicaDasRuinas = Resources.Load<AudioClip>("Audio/Musica/ruinas");
-            gm.zafrinoSocorro = Resources.Load<AudioClip>("Audio/Zafrino/socorro");
-            gm.sol = sol;
-            gm.corDaNoite = new Color(0.22f, 0.26f, 0.45f);
-            gm.corDaLua = new Color(0.55f, 0.62f, 0.9f);
-            gm.corDaCaverna = new Color(0.24f, 0.19f, 0.17f);
-            gm.corDoSolCaverna = new Color(1f, 0.8f, 0.58f);
-            gm.bgDia = ceu.Dia;
-            gm.bgNoite = ceu.Noite;
-            gm.bgDeserto = ceu.Deserto;
-            gm.fogDeserto = ceu.Tempestade;
-            gm.bgRuinas = ceu.Ruinas;
-            gm.materialNoiteVertexLit = ceu.MaterialNoiteOpaco;
-            gm.materialNoiteTransp = ceu.MaterialNoiteTransp;
-            gm.lua = ceu.Lua;
-            gm.moeda = Items.ItensDoJogo.Moeda;
-            gm.esmeraldaTemplate = Items.ItensDoJogo.Esmeralda;
-            gm.itemTemplate = Items.ItensDoJogo.CaixaSurpresa;
-            gm.ima = Items.ItensDoJogo.Ima;
-            gm.belquinaTemplate = Items.ItensDoJogo.Belquina;
-            gm.itemDeTemporadaTemplate = Mundo.TemporadaDoPresente.EmTemporada(Mundo.TemporadaDoPresente.Hoje()) ? Items.ItensDoJogo.PresenteDeNatal : null;
-        });
+            Jogador = jogador,
+            Camera = cam,
+            CasaDoZafrino = casa,
+            ControleVideoGame = controle,
+            Almofada = almofada,
+            AnimacoesZafrino = jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject,
+            PedacosDeMapa = BlocosDoMapa.Mapas,
+            ConexoesDeMapa = BlocosDoMapa.Conexoes,
+            BlocosOffset = BlocosDoMapa.Comprimento,
+            Destruidor = destruidor.Transform,
+            Teto = teto.Transform,
+            CameraOffset = OffsetDaCamera,
+            Musica = musica,
+            GritoDoZafrino = grito,
+            MusicaInGame = Resources.Load<AudioClip>("Audio/Musica/corrida"),
+            MusicaDoDeserto = Resources.Load<AudioClip>("Audio/Musica/deserto"),
+            MusicaDaCaverna = Resources.Load<AudioClip>("Audio/Musica/caverna"),
+            MusicaDasRuinas = Resources.Load<AudioClip>("Audio/Musica/ruinas"),
+            ZafrinoSocorro = Resources.Load<AudioClip>("Audio/Zafrino/socorro"),
+            Sol = sol,
+            CorDaNoite = new Color(0.22f, 0.26f, 0.45f),
+            CorDaLua = new Color(0.55f, 0.62f, 0.9f),
+            CorDaCaverna = new Color(0.24f, 0.19f, 0.17f),
+            CorDoSolCaverna = new Color(1f, 0.8f, 0.58f),
+            BgDia = ceu.Dia,
+            BgNoite = ceu.Noite,
+            BgDeserto = ceu.Deserto,
+            FogDeserto = ceu.Tempestade,
+            BgRuinas = ceu.Ruinas,
+            MaterialNoiteVertexLit = ceu.MaterialNoiteOpaco,
+            MaterialNoiteTransp = ceu.MaterialNoiteTransp,
+            Lua = ceu.Lua,
+            Moeda = Items.ItensDoJogo.Moeda,
+            EsmeraldaTemplate = Items.ItensDoJogo.Esmeralda,
+            ItemTemplate = Items.ItensDoJogo.CaixaSurpresa,
+            Ima = Items.ItensDoJogo.Ima,
+            BelquinaTemplate = Items.ItensDoJogo.Belquina,
+            ItemDeTemporadaTemplate = Mundo.TemporadaDoPresente.EmTemporada(Mundo.TemporadaDoPresente.Hoje()) ? Items.ItensDoJogo.PresenteDeNatal : null,
+        };
+        sessao.AddComponent<GameManager>(gm => gm.Configurar(configuracao));
         Transports.PoolDeMontarias.Criar(Player.CameloController.TemplateDoCamelo);
         var menuCamera = camera.AddComponent<Menus.CameraNoMenu>();
         new GameObject("MenuPrincipal").AddComponent<Menus.GUIMenuPrincipal>(m => { m.iniciarJa = GameSetup.IniciarCorridaAoCarregar(); m.scriptCamera = menuCamera; });

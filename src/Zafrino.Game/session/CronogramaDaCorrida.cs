@@ -82,7 +82,6 @@ public sealed class CronogramaDaCorrida
         {
             MapaAtual = 1;
             if (Fase == FaseDaCorrida.Noite) Comecar(FaseDaCorrida.Deserto, Preparado(ref amanhecer) ?? cenarios.Amanhecer());
-            if (Fase != FaseDaCorrida.TempestadeDeAreia && d > 5500f) Comecar(FaseDaCorrida.TempestadeDeAreia, Preparado(ref gerarFog) ?? cenarios.GerarFog());
             if (!haterFoiEmbora && !haterExiste && d > 4000f)
             {
                 haterExiste = true;
@@ -93,6 +92,9 @@ public sealed class CronogramaDaCorrida
                 haterFoiEmbora = true;
                 Comecar(FaseDaCorrida.Deserto, Preparado(ref haterVaiEmbora) ?? sessao.Caminhao.HaterVaiEmbora());
             }
+            // after the truck: a frame that crosses several of these distances at once (a test's jump)
+            // ends in the phase of the furthest
+            if (Fase != FaseDaCorrida.TempestadeDeAreia && d > 5500f) Comecar(FaseDaCorrida.TempestadeDeAreia, Preparado(ref gerarFog) ?? cenarios.GerarFog());
         }
         else if (d <= 7500f)
         {

@@ -65,6 +65,14 @@ public sealed class EspalhadorDeItens
     /// <summary>For tests: the next coin placed is the ring's first.</summary>
     internal void VoltarAoComecoDasMoedas() => indiceMoedas = 0;
 
+    private int pacotesDeMoedas = MaxPacotesDeMoedas;
+
+    /// <summary>For tests: blocks get no coin packs (only the coins a test places).</summary>
+    internal void DesligarPacotesDeMoedas() => pacotesDeMoedas = 0;
+
+    /// <summary>For tests: the season's gift is this object.</summary>
+    internal void TrocarItemDeTemporada(GameObject? presente) => ItemDeTemporada = presente;
+
     /// <summary>Makes the single items and the ring of coins, switched off below the track.</summary>
     public void CriarInstancias()
     {
@@ -120,7 +128,7 @@ public sealed class EspalhadorDeItens
     {
         float x0 = posicaoDoCenario.X - 20f;
         bool caminhao = sessao.Cronograma.Fase == FaseDaCorrida.Caminhao;
-        for (int pacote = 0; pacote < MaxPacotesDeMoedas; pacote++)
+        for (int pacote = 0; pacote < pacotesDeMoedas; pacote++)
         {
             int colunas = Rand.Range(10, MaxColunasDeMoedas + 1);
             int linhas = Rand.Range(1, MaxLinhasDeMoedas + 1);

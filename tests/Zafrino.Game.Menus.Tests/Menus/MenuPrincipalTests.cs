@@ -37,7 +37,6 @@ public sealed class MenuPrincipalTests : IDisposable
         AnunciosHelper.Reiniciar();
         PlataformasSociais.Reiniciar();
         GUIGamepad.Reset();
-        GameManager.SetTentarDeNovo(false);
     }
 
     private GUIMenuPrincipal? Menu => MenuPrincipal.GetInstance() as GUIMenuPrincipal;

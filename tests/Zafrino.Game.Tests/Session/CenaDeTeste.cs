@@ -32,7 +32,6 @@ public sealed class CenaDeTeste
         Zafrino.Game.Menus.MenuInGame.Reiniciar();
         Device.IsHeadless = true;
         Device.Services = new NullDeviceServices { ScreenWidth = 1280, ScreenHeight = 800 };
-        GameManager.SetTentarDeNovo(false);
         PlayerController.entradaSimulada = null;
         // as the headless host runs it: no window, so nothing is laid out for drawing
         World = new World { RethrowHookExceptions = true, Headless = true };
@@ -47,7 +46,7 @@ public sealed class CenaDeTeste
 
     public GameManager Sessao => GameManager.GetGameManager()!;
     public PlayerStatus Status => PlayerStatus.GetInstance()!;
-    public GameObject Jogador => Sessao.jogador!;
+    public GameObject Jogador => Sessao.Jogador!;
 
     /// <summary>A retried run (the wake-up skipped) with control handed over and nothing on the track.</summary>
     public static CenaDeTeste Correndo(DateOnly? hoje = null)
@@ -63,7 +62,7 @@ public sealed class CenaDeTeste
     public void EsvaziarPista()
     {
         Sessao.DestruirObstaculos();
-        Sessao.obstaculosBaixos = Sessao.obstaculosMedios = Sessao.obstaculosAltos = Array.Empty<GameObject>();
+        Sessao.Pista.TrocarPools(Array.Empty<GameObject>(), Array.Empty<GameObject>(), Array.Empty<GameObject>());
     }
 
     public void Passos(int frames = 1) => Host.Step(frames);

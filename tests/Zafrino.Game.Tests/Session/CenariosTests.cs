@@ -43,7 +43,7 @@ public class CenariosTests
         var luzDoDia = sol.Color;
 
         Esperar(cena, 1500.5f, 1f / 60f);
-        Assert.True((gm.Cronograma.Fase == FaseDaCorrida.Noite));
+        Assert.Equal(FaseDaCorrida.Noite, gm.Cronograma.Fase);
         Assert.True(gm.Cenarios.BgNoite!.ActiveSelf && gm.Cenarios.Lua!.GameObject.ActiveInHierarchy);
         Assert.InRange(AlfaDoCeuNoturno(gm), 0f, 0.02f);
         Esperar(cena, 1600f, 2f);
@@ -60,7 +60,7 @@ public class CenariosTests
 
         var musicaDaCorrida = gm.musica!.Clip;
         Esperar(cena, 3000.5f, 1f / 60f);
-        Assert.False((gm.Cronograma.Fase == FaseDaCorrida.Noite));
+        Assert.Equal(FaseDaCorrida.Deserto, gm.Cronograma.Fase);
         Assert.Null(gm.Cenarios.Lua); // the moon goes at once
         Esperar(cena, 3010f, 5.8f);
         Assert.False(gm.Cenarios.BgDeserto!.ActiveSelf); // still night for 6 s
@@ -91,7 +91,8 @@ public class CenariosTests
         Assert.Equal(CenariosDaCorrida.AlturaDaNevoaFora, camada.LocalPosition.Y, 3);
 
         Esperar(cena, 5500.5f, 1f / 60f);
-        Assert.True((gm.Cronograma.Fase == FaseDaCorrida.TempestadeDeAreia) && gm.Cenarios.FogDeserto.ActiveSelf);
+        Assert.Equal(FaseDaCorrida.TempestadeDeAreia, gm.Cronograma.Fase);
+        Assert.True(gm.Cenarios.FogDeserto.ActiveSelf);
         Assert.Equal(TipoDeFalaZafrino.RIMAR_TEMPESTADE_DE_AREIA, FalasZafrino.falasZafrino!.UltimaFala);
         Assert.False(RenderSettings.Fog && RenderSettings.FogDensity > 0.002f);
         Esperar(cena, 5520f, 6.5f); // 1 unit a second: 12 → 5.5
@@ -107,7 +108,8 @@ public class CenariosTests
         Assert.Equal(Zafrino.Game.Content.Track.PaletaDoMapa.NevoaDaTempestade, RenderSettings.FogColor);
 
         Esperar(cena, 7000.5f, 1f / 60f);
-        Assert.False((gm.Cronograma.Fase == FaseDaCorrida.TempestadeDeAreia) || TempestadeAreia.Ativa());
+        Assert.Equal(FaseDaCorrida.Deserto, gm.Cronograma.Fase);
+        Assert.False(TempestadeAreia.Ativa());
         Esperar(cena, 7100f, 2.1f);
         Assert.False(areia.ActiveSelf);
         Assert.InRange(camada.LocalPosition.Y, 2.6f, 3f);
@@ -126,7 +128,7 @@ public class CenariosTests
         gm.Cenarios.GuardarCoresDoDia(); // no night on the way to the cave here
 
         Esperar(cena, 7500.5f, 1f / 60f);
-        Assert.True((gm.Cronograma.Fase == FaseDaCorrida.Caverna));
+        Assert.Equal(FaseDaCorrida.Caverna, gm.Cronograma.Fase);
         Esperar(cena, 7510f, 6.5f);
         Assert.Same(gm.Trilha.MusicaDaCaverna, gm.musica!.Clip);
         Assert.Equal(1.4f, gm.musica.Pitch);
@@ -141,7 +143,8 @@ public class CenariosTests
         Assert.Equal(TipoDeFalaZafrino.RIMAR_CHEGANDO_CAVERNA, FalasZafrino.falasZafrino!.UltimaFala);
 
         Esperar(cena, 9500.5f, 1f / 60f);
-        Assert.True((gm.Cronograma.Fase == FaseDaCorrida.Ruinas) && gm.Cenarios.BgRuinas!.ActiveSelf);
+        Assert.Equal(FaseDaCorrida.Ruinas, gm.Cronograma.Fase);
+        Assert.True(gm.Cenarios.BgRuinas!.ActiveSelf);
         Assert.False(gm.Cenarios.BgDeserto!.ActiveSelf);
         Esperar(cena, 9510f, 7.9f);
         Proximo(gm.Cenarios.CorDaCaverna, RenderSettings.AmbientSky);

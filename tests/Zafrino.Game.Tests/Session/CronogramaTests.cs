@@ -31,48 +31,48 @@ public class CronogramaTests
 
         ColocarADistancia(cena, 1499.5f); // the runner moves on a little during the frame
         cena.Passos();
-        Assert.False((gm.Cronograma.Fase == FaseDaCorrida.Noite));
+        Assert.Equal(FaseDaCorrida.Vilarejo, gm.Cronograma.Fase);
         ColocarADistancia(cena, 1500.5f);
         cena.Passos();
-        Assert.True((gm.Cronograma.Fase == FaseDaCorrida.Noite));
+        Assert.Equal(FaseDaCorrida.Noite, gm.Cronograma.Fase);
 
         ColocarADistancia(cena, 3000.5f);
         cena.Passos();
-        Assert.False((gm.Cronograma.Fase == FaseDaCorrida.Noite));
+        Assert.Equal(FaseDaCorrida.Deserto, gm.Cronograma.Fase);
         Assert.Equal(1, gm.Cronograma.MapaAtual);
 
         ColocarADistancia(cena, 4000.5f);
         cena.Passos();
-        Assert.True((gm.Cronograma.Fase == FaseDaCorrida.Caminhao));
+        Assert.Equal(FaseDaCorrida.Caminhao, gm.Cronograma.Fase);
         ColocarADistancia(cena, 5000.5f);
         cena.Passos();
-        Assert.False((gm.Cronograma.Fase == FaseDaCorrida.Caminhao));
+        Assert.Equal(FaseDaCorrida.Deserto, gm.Cronograma.Fase);
         cena.Passos(5);
         Assert.Equal(1, Eventos().Count(e => e == "truck arrives"));
 
         ColocarADistancia(cena, 5600f);
         cena.Passos();
-        Assert.True((gm.Cronograma.Fase == FaseDaCorrida.TempestadeDeAreia));
+        Assert.Equal(FaseDaCorrida.TempestadeDeAreia, gm.Cronograma.Fase);
         ColocarADistancia(cena, 7200f);
         cena.Passos();
-        Assert.False((gm.Cronograma.Fase == FaseDaCorrida.TempestadeDeAreia));
+        Assert.Equal(FaseDaCorrida.Deserto, gm.Cronograma.Fase);
 
         ColocarADistancia(cena, 7600f);
         cena.Passos();
-        Assert.True((gm.Cronograma.Fase == FaseDaCorrida.Caverna));
+        Assert.Equal(FaseDaCorrida.Caverna, gm.Cronograma.Fase);
         Assert.Equal(2, gm.Cronograma.MapaAtual);
 
         ColocarADistancia(cena, 9600f);
         cena.Passos();
-        Assert.True((gm.Cronograma.Fase == FaseDaCorrida.Ruinas));
+        Assert.Equal(FaseDaCorrida.Ruinas, gm.Cronograma.Fase);
         Assert.Equal(3, gm.Cronograma.MapaAtual);
 
         ColocarADistancia(cena, 11000.5f);
         cena.Passos();
-        Assert.True((gm.Cronograma.Fase == FaseDaCorrida.Troll));
+        Assert.Equal(FaseDaCorrida.Troll, gm.Cronograma.Fase);
         ColocarADistancia(cena, 12500.5f);
         cena.Passos();
-        Assert.False((gm.Cronograma.Fase == FaseDaCorrida.Troll));
+        Assert.Equal(FaseDaCorrida.Ruinas, gm.Cronograma.Fase);
         cena.Passos(3);
 
         Assert.Equal(new[] { "night", "day", "truck arrives", "truck leaves", "sandstorm starts", "sandstorm ends", "cave", "ruins", "troll released", "troll fallen" },
@@ -89,7 +89,7 @@ public class CronogramaTests
         cena.Passos();
         ColocarADistancia(cena, 4100f);
         cena.Passos(3);
-        Assert.False((cena.Sessao.Cronograma.Fase == FaseDaCorrida.Caminhao));
+        Assert.Equal(FaseDaCorrida.Deserto, cena.Sessao.Cronograma.Fase);
         Assert.Equal(1, Eventos().Count(e => e == "truck arrives"));
     }
 

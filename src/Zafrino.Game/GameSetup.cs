@@ -32,7 +32,8 @@ public static class GameSetup
 
     private static Lancamento? EsteLancamento => MundoDoJogo.Atual.Obter<Lancamento>();
 
-    // the engine's registries are filled once per process
+    // the engine's registries are filled once per process, by the first launch on any thread
+    private static readonly object registro = new();
     private static bool registrado;
 
     /// <summary>Starts a launch in the current world: its settings, the input map, and (once per process) the game's content and scenes.</summary>
@@ -43,6 +44,13 @@ public static class GameSetup
         Engine.Physics.Physics.Gravity = Gravidade;
         Core.MapaDeEntrada.Instalar();
         Core.GameInfo.SetVisualDeConsole(launch.Gamepad);
+        lock (registro) Registrar();
+        ResumoDaCorrida.NovoLancamento(mundo);
+        SceneManager.Register(TelaDePontos.CenaDeLoading, Content.Scenes.CenaAnuncios.Construir);
+    }
+
+    private static void Registrar()
+    {
         if (!registrado)
         {
             registrado = true;
@@ -62,8 +70,6 @@ public static class GameSetup
             SceneManager.Register(FirstScene, BuildGameScene);
         }
         ResumoDaCorrida.RegistrarNoResumo();
-        ResumoDaCorrida.NovoLancamento(mundo);
-        SceneManager.Register(TelaDePontos.CenaDeLoading, Content.Scenes.CenaAnuncios.Construir);
     }
 
     /// <summary>--start-run starts the launch's first run only; a later load of the game scene waits in the menu unless it is a retry.</summary>

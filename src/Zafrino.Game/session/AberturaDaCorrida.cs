@@ -23,17 +23,17 @@ public sealed class AberturaDaCorrida
     public AberturaDaCorrida(GameManager sessao, ConfiguracaoDaSessao config)
     {
         this.sessao = sessao;
-        jogador = config.Jogador;
-        animacoesZafrino = config.AnimacoesZafrino;
-        casaDoZafrino = config.CasaDoZafrino;
-        controleVideoGame = config.ControleVideoGame;
-        almofada = config.Almofada;
-        gritoDoZafrino = config.GritoDoZafrino;
-        zafrinoSocorro = config.ZafrinoSocorro;
+        jogador = config.jogador;
+        animacoesZafrino = config.animacoesZafrino;
+        casaDoZafrino = config.casaDoZafrino;
+        controleVideoGame = config.controleVideoGame;
+        almofada = config.almofada;
+        gritoDoZafrino = config.gritoDoZafrino;
+        zafrinoSocorro = config.zafrinoSocorro;
     }
 
     /// <summary>The hero has turned to the track and has control.</summary>
-    public bool IniciouJogo { get; private set; }
+    public bool iniciouJogo { get; private set; }
 
     public IEnumerator IniciarFaseDois()
     {
@@ -50,7 +50,7 @@ public sealed class AberturaDaCorrida
             var animacao = Animacao.De(animacoesZafrino);
             yield return Wait.Seconds(0.5f);
             trilha.Parar();
-            if (zafrinoSocorro is not null && camera.Camera is { } cam) Utilidades.TocarSomNoPonto(zafrinoSocorro, cam.Transform.Position, 0.5f);
+            if (zafrinoSocorro is not null && camera.cam is { } cam) Utilidades.TocarSomNoPonto(zafrinoSocorro, cam.Transform.Position, 0.5f);
             yield return Wait.Seconds(1.5f);
 
             Animacao.CrossFade(animacao, "levantando");
@@ -97,7 +97,7 @@ public sealed class AberturaDaCorrida
             jt.LocalEulerAngles = new Vector3(f.X, 0f, f.Z);
         }
 
-        IniciouJogo = true;
+        iniciouJogo = true;
         sessao.Velocidade.Retomar();
         if (controleVideoGame != null) EngineObject.Destroy(controleVideoGame);
         sessao.StartRoutine(IniciarFaseTres());
@@ -105,7 +105,7 @@ public sealed class AberturaDaCorrida
 
     public IEnumerator IniciarFaseTres()
     {
-        sessao.PlayerStatus!.Iniciar();
+        sessao.playerStatus!.Iniciar();
         sessao.Trilha.TocarTemaDaCorrida();
         sessao.StartRoutine(sessao.Velocidade.AumentarVelocidade());
         sessao.StartRoutine(sessao.CameraDaCorrida.DelayDaCamera(jogador?.Transform));

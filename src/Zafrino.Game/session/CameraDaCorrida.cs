@@ -19,17 +19,17 @@ public sealed class CameraDaCorrida
 
     public CameraDaCorrida(ConfiguracaoDaSessao config)
     {
-        Camera = config.Camera;
-        offset = config.CameraOffset;
+        cam = config.cam;
+        offset = config.cameraOffset;
     }
 
-    public Camera? Camera { get; }
+    public Camera? cam { get; }
 
     /// <summary>Where the camera stands from the runner once settled (x is measured when it settles).</summary>
-    public Vector3 Offset => offset;
+    public Vector3 cameraOffset => offset;
 
     /// <summary>The camera has settled and is locked to the runner's x.</summary>
-    public bool Afastou { get; private set; }
+    public bool afastouCamera { get; private set; }
 
     /// <summary>Narrower screens see the track from further away so the same stretch fits.</summary>
     public void AjustarPelaProporcao(float r)
@@ -50,18 +50,18 @@ public sealed class CameraDaCorrida
     /// <summary>A retry starts pulled back and level, as the wake-up leaves the camera (the home view's tilt would frame every retried run differently).</summary>
     public void EnquadrarTentativa()
     {
-        if (Camera is null) return;
-        var p = Camera.Transform.Position;
-        Camera.Transform.Position = new Vector3(p.X, 5.15f, CameraZAfastada);
-        var e = Camera.Transform.LocalEulerAngles;
-        Camera.Transform.LocalEulerAngles = new Vector3(0, e.Y, e.Z);
+        if (cam is null) return;
+        var p = cam.Transform.Position;
+        cam.Transform.Position = new Vector3(p.X, 5.15f, CameraZAfastada);
+        var e = cam.Transform.LocalEulerAngles;
+        cam.Transform.LocalEulerAngles = new Vector3(0, e.Y, e.Z);
     }
 
     /// <summary>Each fixed step once the run has begun and until the camera settles: it eases behind the runner.</summary>
     public void Assentar(float xDoJogador)
     {
-        if (Afastou || Camera is null) return;
-        var ct = Camera.Transform;
+        if (afastouCamera || cam is null) return;
+        var ct = cam.Transform;
         if (xDoJogador <= 3f) ct.Position = new Vector3(xDoJogador + 1f, ct.Position.Y, ct.Position.Z);
         else ct.Position = Vector3.Lerp(ct.Position, new Vector3(xDoJogador + offset.X, offset.Y, offset.Z), Time.DeltaTime);
     }
@@ -69,16 +69,16 @@ public sealed class CameraDaCorrida
     /// <summary>Each frame once settled: locked to the runner's x.</summary>
     public void Acompanhar(float xDoJogador)
     {
-        if (Camera is null) return;
-        var c = Camera.Transform.Position;
-        Camera.Transform.Position = new Vector3(xDoJogador + offset.X, c.Y, c.Z);
+        if (cam is null) return;
+        var c = cam.Transform.Position;
+        cam.Transform.Position = new Vector3(xDoJogador + offset.X, c.Y, c.Z);
     }
 
     /// <summary>The opening's pull-back: up and away from the house until it stands at <see cref="CameraZAfastada"/>, then level.</summary>
     public IEnumerator AfastarCamera()
     {
-        if (Camera is null) yield break;
-        var ct = Camera.Transform;
+        if (cam is null) yield break;
+        var ct = cam.Transform;
         while (ct.Position.Z > CameraZAfastada)
         {
             float dt = Time.DeltaTime;
@@ -93,8 +93,8 @@ public sealed class CameraDaCorrida
     public IEnumerator DelayDaCamera(Engine.Core.Transform? jogador)
     {
         yield return Wait.Seconds(3f);
-        if (Camera is not null && jogador is not null) offset.X = Camera.Transform.Position.X - jogador.Position.X;
-        Afastou = true;
+        if (cam is not null && jogador is not null) offset.X = cam.Transform.Position.X - jogador.Position.X;
+        afastouCamera = true;
         GameManager.SetTentarDeNovo(false);
     }
 }

@@ -29,49 +29,51 @@ public sealed class CenariosDaCorrida
 
     private readonly GameManager sessao;
     private readonly List<MeshRenderer> renderersDaNoite = new();
-    private Material? materialNoiteTransp;
+    private Material? noiteTransp;
     /// <summary>The ruins backdrop's shared material, whose texture scrolls while the runner moves.</summary>
     private Material? materialDasRuinas;
-    private Transform? lua;
+    private Transform? luaAtual;
 
     public CenariosDaCorrida(GameManager sessao, ConfiguracaoDaSessao config)
     {
         this.sessao = sessao;
-        Sol = config.Sol;
-        CorDaNoite = config.CorDaNoite;
-        CorDaLua = config.CorDaLua;
-        CorDaCaverna = config.CorDaCaverna;
-        CorDoSolCaverna = config.CorDoSolCaverna;
-        BgDia = config.BgDia;
-        BgNoite = config.BgNoite;
-        BgDeserto = config.BgDeserto;
-        FogDeserto = config.FogDeserto;
-        BgRuinas = config.BgRuinas;
-        lua = config.Lua;
-        MaterialNoiteVertexLit = config.MaterialNoiteVertexLit;
-        materialNoiteTransp = config.MaterialNoiteTransp;
+        sol = config.sol;
+        corDaNoite = config.corDaNoite;
+        corDaLua = config.corDaLua;
+        corDaCaverna = config.corDaCaverna;
+        corDoSolCaverna = config.corDoSolCaverna;
+        bgDia = config.bgDia;
+        bgNoite = config.bgNoite;
+        bgDeserto = config.bgDeserto;
+        fogDeserto = config.fogDeserto;
+        bgRuinas = config.bgRuinas;
+        luaAtual = config.lua;
+        materialNoiteVertexLit = config.materialNoiteVertexLit;
+        noiteTransp = config.materialNoiteTransp;
     }
 
-    public Light? Sol { get; }
-    public Cor CorDaNoite { get; }
-    public Cor CorDaLua { get; }
-    public Cor CorDaCaverna { get; }
-    public Cor CorDoSolCaverna { get; }
+    public Light? sol { get; }
+    public Cor corDaNoite { get; }
+    public Cor corDaLua { get; }
+    public Cor corDaCaverna { get; }
+    public Cor corDoSolCaverna { get; }
     /// <summary>The day's ambient and sun, as night began to fall (the cave and the ruins blend from and back to them).</summary>
-    public Cor CorDoDia { get; private set; }
-    public Cor CorDoSol { get; private set; }
-    public GameObject? BgDia { get; }
-    public GameObject? BgNoite { get; }
-    public GameObject? BgDeserto { get; }
+    public Cor corDoDia { get; private set; }
+    public Cor corDoSol { get; private set; }
+    public GameObject? bgDia { get; }
+    public GameObject? bgNoite { get; }
+    public GameObject? bgDeserto { get; }
     /// <summary>The sandstorm's veil.</summary>
-    public GameObject? FogDeserto { get; }
-    public GameObject? BgRuinas { get; }
+    public GameObject? fogDeserto { get; }
+    public GameObject? bgRuinas { get; }
     /// <summary>The moon, until day breaks (or it has risen out of sight).</summary>
-    public Transform? Lua => lua;
+    public Transform? lua => luaAtual;
+    /// <summary>The night sky's see-through material, while it fades.</summary>
+    public Material? materialNoiteTransp => noiteTransp;
     /// <summary>The night sky's opaque material, once night has fallen.</summary>
-    public Material? MaterialNoiteVertexLit { get; }
+    public Material? materialNoiteVertexLit { get; }
 
-    private bool LuaExiste => lua is not null && lua.GameObject;
+    private bool LuaExiste => luaAtual is not null && luaAtual.GameObject;
 
     private float Distancia => sessao.Cronograma.Distancia;
 
@@ -82,18 +84,18 @@ public sealed class CenariosDaCorrida
     /// <summary>Keeps the light as it stands as the day's (what nightfall does first; for a run that skips the night).</summary>
     public void GuardarCoresDoDia()
     {
-        CorDoDia = RenderSettings.AmbientSky;
-        if (Sol is not null) CorDoSol = Sol.Color;
+        corDoDia = RenderSettings.AmbientSky;
+        if (sol is not null) corDoSol = sol.Color;
     }
 
     /// <summary>The run starts under the dusk sky.</summary>
-    public void MostrarCeuDoDia() => BgDia?.SetActive(true);
+    public void MostrarCeuDoDia() => bgDia?.SetActive(true);
 
     private void Luz(Cor ambiente, Cor luz)
     {
         RenderSettings.AmbientSky = ambiente;
         RenderSettings.AmbientGround = ambiente * AmbienteDoChao;
-        if (Sol is not null) Sol.Color = luz;
+        if (sol is not null) sol.Color = luz;
     }
 
     private static Cor Mistura(Cor a, Cor b, float t) => Cor.Lerp(a, b, t);
@@ -121,12 +123,12 @@ public sealed class CenariosDaCorrida
     private void ColetarRenderersDaNoite()
     {
         renderersDaNoite.Clear();
-        if (BgNoite is null || !BgNoite) return;
-        BgNoite.GetComponentsInChildren(renderersDaNoite, includeInactive: true);
+        if (bgNoite is null || !bgNoite) return;
+        bgNoite.GetComponentsInChildren(renderersDaNoite, includeInactive: true);
         for (int i = renderersDaNoite.Count - 1; i >= 0; i--)
         {
             var t = renderersDaNoite[i].Transform;
-            if (LuaExiste && (t == lua || t.IsChildOf(lua!))) renderersDaNoite.RemoveAt(i);
+            if (LuaExiste && (t == luaAtual || t.IsChildOf(luaAtual!))) renderersDaNoite.RemoveAt(i);
         }
     }
 
@@ -135,54 +137,54 @@ public sealed class CenariosDaCorrida
     /// <summary>Each frame of the night: the moon rises, and goes once out of sight.</summary>
     public void SubirLua(float dt)
     {
-        if (lua == null) return;
-        lua.Position += new Vector3(0, 1.3f * dt, 0);
-        if (lua.Position.Y >= 90f) { EngineObject.Destroy(lua.GameObject); lua = null; }
+        if (luaAtual == null) return;
+        luaAtual.Position += new Vector3(0, 1.3f * dt, 0);
+        if (luaAtual.Position.Y >= 90f) { EngineObject.Destroy(luaAtual.GameObject); luaAtual = null; }
     }
 
     public IEnumerator Anoitecer()
     {
-        if (LuaExiste) lua!.GameObject.SetActive(true);
+        if (LuaExiste) luaAtual!.GameObject.SetActive(true);
         RegistroDeEventos.Registrar("night", Distancia);
         float t = 0f;
         GuardarCoresDoDia();
-        if (BgNoite is not null && BgNoite)
+        if (bgNoite is not null && bgNoite)
         {
-            BgNoite.SetActive(true);
+            bgNoite.SetActive(true);
             ColetarRenderersDaNoite();
-            materialNoiteTransp = BgNoite.GetComponent<MeshRenderer>()?.SharedMaterial ?? materialNoiteTransp;
+            noiteTransp = bgNoite.GetComponent<MeshRenderer>()?.SharedMaterial ?? noiteTransp;
         }
         while (t < 1f)
         {
-            Luz(Mistura(CorDoDia, CorDaNoite, t), Mistura(CorDoSol, CorDaLua, t));
+            Luz(Mistura(corDoDia, corDaNoite, t), Mistura(corDoSol, corDaLua, t));
             AlfaDaNoite(t);
             t += 0.25f * Time.DeltaTime;
             yield return null;
         }
-        if (BgDia is not null && BgDia) EngineObject.Destroy(BgDia);
-        MaterialDaNoite(MaterialNoiteVertexLit);
+        if (bgDia is not null && bgDia) EngineObject.Destroy(bgDia);
+        MaterialDaNoite(materialNoiteVertexLit);
     }
 
     public IEnumerator Amanhecer()
     {
-        if (LuaExiste) EngineObject.Destroy(lua!.GameObject);
-        lua = null;
+        if (LuaExiste) EngineObject.Destroy(luaAtual!.GameObject);
+        luaAtual = null;
         RegistroDeEventos.Registrar("day", Distancia);
         StartRoutine(sessao.Trilha.AtivarTrilhaDoDeserto());
         yield return Wait.Seconds(6f);
 
         float t = 0f;
-        BgDeserto?.SetActive(true);
+        bgDeserto?.SetActive(true);
         if (renderersDaNoite.Count == 0) ColetarRenderersDaNoite();
-        MaterialDaNoite(materialNoiteTransp);
+        MaterialDaNoite(noiteTransp);
         while (t < 1f)
         {
-            Luz(Mistura(CorDaNoite, CorDoDia, t), Mistura(CorDaLua, CorDoSol, t));
+            Luz(Mistura(corDaNoite, corDoDia, t), Mistura(corDaLua, corDoSol, t));
             AlfaDaNoite(1f - t);
             t += 0.25f * Time.DeltaTime;
             yield return null;
         }
-        if (BgNoite is not null && BgNoite) EngineObject.Destroy(BgNoite);
+        if (bgNoite is not null && bgNoite) EngineObject.Destroy(bgNoite);
         renderersDaNoite.Clear();
         RegistroDeEventos.Registrar("daylight", Distancia);
         Falar(TipoDeFalaZafrino.RIMAR_CHEGANDO_DESERTO);
@@ -194,9 +196,9 @@ public sealed class CenariosDaCorrida
     {
         RegistroDeEventos.Registrar("sandstorm starts", Distancia);
         Falar(TipoDeFalaZafrino.RIMAR_TEMPESTADE_DE_AREIA);
-        if (FogDeserto is null || !FogDeserto) yield break;
-        FogDeserto.SetActive(true);
-        var t = FogDeserto.Transform;
+        if (fogDeserto is null || !fogDeserto) yield break;
+        fogDeserto.SetActive(true);
+        var t = fogDeserto.Transform;
         while (t.LocalPosition.Y > AlturaDaNevoaBaixa)
         {
             t.Position -= new Vector3(0, Time.DeltaTime, 0);
@@ -211,8 +213,8 @@ public sealed class CenariosDaCorrida
     {
         RegistroDeEventos.Registrar("sandstorm ends", Distancia);
         TempestadeAreia.SetAtiva(false);
-        if (FogDeserto is null || !FogDeserto) yield break;
-        var t = FogDeserto.Transform;
+        if (fogDeserto is null || !fogDeserto) yield break;
+        var t = fogDeserto.Transform;
         while (t.LocalPosition.Y < AlturaDaNevoaFora)
         {
             t.Position += new Vector3(0, Time.DeltaTime, 0);
@@ -232,7 +234,7 @@ public sealed class CenariosDaCorrida
         float t = 0f;
         while (t < 1f)
         {
-            Luz(Mistura(CorDoDia, CorDaCaverna, t), Mistura(CorDoSol, CorDoSolCaverna, t));
+            Luz(Mistura(corDoDia, corDaCaverna, t), Mistura(corDoSol, corDoSolCaverna, t));
             t += 1f * Time.DeltaTime;
             yield return null;
         }
@@ -243,14 +245,14 @@ public sealed class CenariosDaCorrida
     public IEnumerator ConfigurarRuinas()
     {
         RegistroDeEventos.Registrar("ruins", Distancia);
-        BgDeserto?.SetActive(false);
-        BgRuinas?.SetActive(true);
-        materialDasRuinas = BgRuinas?.GetComponent<MeshRenderer>()?.SharedMaterial;
+        bgDeserto?.SetActive(false);
+        bgRuinas?.SetActive(true);
+        materialDasRuinas = bgRuinas?.GetComponent<MeshRenderer>()?.SharedMaterial;
         yield return Wait.Seconds(8f);
         float t = 0f;
         while (t < 1f)
         {
-            Luz(Mistura(CorDaCaverna, CorDoDia, t), Mistura(CorDoSolCaverna, CorDoSol, t));
+            Luz(Mistura(corDaCaverna, corDoDia, t), Mistura(corDoSolCaverna, corDoSol, t));
             t += 0.25f * Time.DeltaTime;
             yield return null;
         }

@@ -56,7 +56,7 @@ internal sealed class ColocacaoDeObstaculos : IEnumerator
                     if (pista.TemJogador && Vector3.Distance(pista.PosicaoDoJogador, alvo) > 30f) return Esperar(null);
                     if (cenario!.GameObject == null) return Fim();
                     var posBloco = cenario.Position;
-                    sessao.Itens.GerarItens(posBloco, pista.NumeroDeBlocos);
+                    sessao.Itens.GerarItens(posBloco, pista.nBlocosCenario);
                     if (sessao.Cronograma.PistaSemObstaculos) return Fim();
                     contador = 0;
                     x = posBloco.X - 25f;

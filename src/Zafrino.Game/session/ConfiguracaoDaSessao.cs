@@ -13,58 +13,58 @@ namespace Zafrino.Game.Session;
 public sealed record ConfiguracaoDaSessao
 {
     // the hero and the opening at home
-    public GameObject? Jogador { get; init; }
-    public GameObject? CasaDoZafrino { get; init; }
-    public GameObject? ControleVideoGame { get; init; }
-    public GameObject? Almofada { get; init; }
+    public GameObject? jogador { get; init; }
+    public GameObject? casaDoZafrino { get; init; }
+    public GameObject? controleVideoGame { get; init; }
+    public GameObject? almofada { get; init; }
     /// <summary>The hero's model, whose animator plays the wake-up.</summary>
-    public GameObject? AnimacoesZafrino { get; init; }
-    public AudioSource? GritoDoZafrino { get; init; }
-    public AudioClip? ZafrinoSocorro { get; init; }
+    public GameObject? animacoesZafrino { get; init; }
+    public AudioSource? gritoDoZafrino { get; init; }
+    public AudioClip? zafrinoSocorro { get; init; }
 
     // the camera and what follows the runner
-    public Camera? Camera { get; init; }
-    public Vector3 CameraOffset { get; init; } = new(6.5f, 4.6f, -20f);
-    public Transform? Destruidor { get; init; }
-    public Transform? Teto { get; init; }
+    public Camera? cam { get; init; }
+    public Vector3 cameraOffset { get; init; } = new(6.5f, 4.6f, -20f);
+    public Transform? destruidor { get; init; }
+    public Transform? teto { get; init; }
 
     // the track
     /// <summary>Template paths of the map blocks: 0 the opening map, 1 the desert, 2 the cave, 3 the ruins.</summary>
-    public string[] PedacosDeMapa { get; init; } = Array.Empty<string>();
+    public string[] pedacosDeMapa { get; init; } = Array.Empty<string>();
     /// <summary>Template paths of the connection blocks; entry i leads into map i + 1.</summary>
-    public string[] ConexoesDeMapa { get; init; } = Array.Empty<string>();
-    public float BlocosOffset { get; init; } = 10f;
+    public string[] conexoesDeMapa { get; init; } = Array.Empty<string>();
+    public float blocosOffset { get; init; } = 10f;
 
     // the items
-    public string? Moeda { get; init; }
-    public string? EsmeraldaTemplate { get; init; }
-    public string? BelquinaTemplate { get; init; }
-    public string? ItemTemplate { get; init; }
-    public string? Ima { get; init; }
-    public string? ItemDeTemporadaTemplate { get; init; }
+    public string? moeda { get; init; }
+    public string? esmeraldaTemplate { get; init; }
+    public string? belquinaTemplate { get; init; }
+    public string? itemTemplate { get; init; }
+    public string? ima { get; init; }
+    public string? itemDeTemporadaTemplate { get; init; }
 
     // the soundtrack
     /// <summary>The session object's music source (the menu's theme until the run starts).</summary>
-    public AudioSource? Musica { get; init; }
-    public AudioClip? MusicaInGame { get; init; }
-    public AudioClip? MusicaDoDeserto { get; init; }
-    public AudioClip? MusicaDaCaverna { get; init; }
-    public AudioClip? MusicaDasRuinas { get; init; }
+    public AudioSource? musica { get; init; }
+    public AudioClip? musicaInGame { get; init; }
+    public AudioClip? musicaDoDeserto { get; init; }
+    public AudioClip? musicaDaCaverna { get; init; }
+    public AudioClip? musicaDasRuinas { get; init; }
 
     // the skies and the light of each region
-    public Light? Sol { get; init; }
-    public Cor CorDaNoite { get; init; }
-    public Cor CorDaLua { get; init; }
-    public Cor CorDaCaverna { get; init; }
-    public Cor CorDoSolCaverna { get; init; }
-    public GameObject? BgDia { get; init; }
-    public GameObject? BgNoite { get; init; }
-    public GameObject? BgDeserto { get; init; }
+    public Light? sol { get; init; }
+    public Cor corDaNoite { get; init; }
+    public Cor corDaLua { get; init; }
+    public Cor corDaCaverna { get; init; }
+    public Cor corDoSolCaverna { get; init; }
+    public GameObject? bgDia { get; init; }
+    public GameObject? bgNoite { get; init; }
+    public GameObject? bgDeserto { get; init; }
     /// <summary>The sandstorm's veil.</summary>
-    public GameObject? FogDeserto { get; init; }
-    public GameObject? BgRuinas { get; init; }
-    public Transform? Lua { get; init; }
+    public GameObject? fogDeserto { get; init; }
+    public GameObject? bgRuinas { get; init; }
+    public Transform? lua { get; init; }
     /// <summary>The night sky's two materials: opaque once night has fallen, see-through while it fades.</summary>
-    public Material? MaterialNoiteVertexLit { get; init; }
-    public Material? MaterialNoiteTransp { get; init; }
+    public Material? materialNoiteVertexLit { get; init; }
+    public Material? materialNoiteTransp { get; init; }
 }

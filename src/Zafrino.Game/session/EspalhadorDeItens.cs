@@ -12,7 +12,7 @@ namespace Zafrino.Game.Session;
 /// <summary>
 /// What each block carries besides its obstacles: coin packs from a ring of reused coins, at most one
 /// special item (the surprise box, a magnet, the emerald, the season's gift) and on every third block
-/// a caged Belquina.
+/// a caged belquina.
 /// </summary>
 public sealed class EspalhadorDeItens
 {
@@ -20,11 +20,11 @@ public sealed class EspalhadorDeItens
     public const float DistanciaDaCaixa = 300f;
     public const float DistanciaDoImaEDaEsmeralda = 500f;
     public const int MaxBelquinasParaOferecer = 36;
-    public const int MaxColunasDeMoedas = 15;
-    public const int MaxLinhasDeMoedas = 3;
-    public const int MaxPacotesDeMoedas = 3;
+    public const int maxColunasDeMoedas = 15;
+    public const int maxLinhasDeMoedas = 3;
+    public const int maxPacotesDeMoedas = 3;
     /// <summary>The coins of the ring: five blocks' worth of full packs.</summary>
-    public const int MaxNumeroDeMoedas = MaxColunasDeMoedas * MaxLinhasDeMoedas * MaxPacotesDeMoedas * 5;
+    public const int maxNumeroDeMoedas = maxColunasDeMoedas * maxLinhasDeMoedas * maxPacotesDeMoedas * 5;
     /// <summary>Magnets waiting in the reserve (a 900 s run offers 3 to 13); past them each one is built when offered.</summary>
     public const int ImasReservados = 16;
 
@@ -32,64 +32,64 @@ public sealed class EspalhadorDeItens
     private readonly ReservaDoMapa reserva;
     private readonly string? moeda, esmeraldaTemplate, belquinaTemplate, itemTemplate, itemDeTemporadaTemplate;
     private readonly Collider[] moedasPorPerto = new Collider[64];
-    private GameObject[] moedas = Array.Empty<GameObject>();
-    private int indiceMoedas;
+    private GameObject[] anel = Array.Empty<GameObject>();
+    private int proxima;
 
     public EspalhadorDeItens(GameManager sessao, ConfiguracaoDaSessao config, ReservaDoMapa reserva)
     {
         this.sessao = sessao;
         this.reserva = reserva;
-        moeda = config.Moeda;
-        esmeraldaTemplate = config.EsmeraldaTemplate;
-        belquinaTemplate = config.BelquinaTemplate;
-        itemTemplate = config.ItemTemplate;
-        Ima = config.Ima;
-        itemDeTemporadaTemplate = config.ItemDeTemporadaTemplate;
+        moeda = config.moeda;
+        esmeraldaTemplate = config.esmeraldaTemplate;
+        belquinaTemplate = config.belquinaTemplate;
+        itemTemplate = config.itemTemplate;
+        ima = config.ima;
+        itemDeTemporadaTemplate = config.itemDeTemporadaTemplate;
     }
 
     /// <summary>The template of the magnet, made anew each time it is offered.</summary>
-    public string? Ima { get; }
+    public string? ima { get; }
 
     /// <summary>The single reused instances of the special items (null where the scene gave no template).</summary>
-    public GameObject? Esmeralda { get; private set; }
-    public GameObject? Belquina { get; private set; }
-    public GameObject? Item { get; private set; }
-    public GameObject? ItemDeTemporada { get; private set; }
+    public GameObject? esmeralda { get; private set; }
+    public GameObject? belquina { get; private set; }
+    public GameObject? item { get; private set; }
+    public GameObject? itemDeTemporada { get; private set; }
 
     /// <summary>The ring of coins.</summary>
-    public IReadOnlyList<GameObject> Moedas => moedas;
+    public IReadOnlyList<GameObject> moedas => anel;
 
     /// <summary>The ring's next coin.</summary>
-    public int IndiceMoedas => indiceMoedas;
+    public int indiceMoedas => proxima;
 
     /// <summary>For tests: the next coin placed is the ring's first.</summary>
-    internal void VoltarAoComecoDasMoedas() => indiceMoedas = 0;
+    internal void VoltarAoComecoDasMoedas() => proxima = 0;
 
-    private int pacotesDeMoedas = MaxPacotesDeMoedas;
+    private int pacotesDeMoedas = maxPacotesDeMoedas;
 
     /// <summary>For tests: blocks get no coin packs (only the coins a test places).</summary>
     internal void DesligarPacotesDeMoedas() => pacotesDeMoedas = 0;
 
     /// <summary>For tests: the season's gift is this object.</summary>
-    internal void TrocarItemDeTemporada(GameObject? presente) => ItemDeTemporada = presente;
+    internal void TrocarItemDeTemporada(GameObject? presente) => itemDeTemporada = presente;
 
     /// <summary>Makes the single items and the ring of coins, switched off below the track.</summary>
     public void CriarInstancias()
     {
-        ItemDeTemporada = InstanciaInativa(itemDeTemporadaTemplate, -100);
-        Esmeralda = InstanciaInativa(esmeraldaTemplate, -100);
-        Item = InstanciaInativa(itemTemplate, -100);
-        Belquina = InstanciaInativa(belquinaTemplate, -300);
+        itemDeTemporada = InstanciaInativa(itemDeTemporadaTemplate, -100);
+        esmeralda = InstanciaInativa(esmeraldaTemplate, -100);
+        item = InstanciaInativa(itemTemplate, -100);
+        belquina = InstanciaInativa(belquinaTemplate, -300);
         var grupoMoedas = new GameObject("Grupo Moedas");
         if (moeda is not null && Resources.HasTemplate(moeda))
         {
-            moedas = new GameObject[MaxNumeroDeMoedas];
-            for (int i = 0; i < MaxNumeroDeMoedas; i++)
+            anel = new GameObject[maxNumeroDeMoedas];
+            for (int i = 0; i < maxNumeroDeMoedas; i++)
             {
                 var m = Resources.Instantiate(moeda, new Vector3(0, -100, 0), Quaternion.Identity)!;
                 m.Transform.SetParent(grupoMoedas.Transform);
                 m.SetActive(false);
-                moedas[i] = m;
+                anel[i] = m;
             }
         }
     }
@@ -102,7 +102,7 @@ public sealed class EspalhadorDeItens
         return go;
     }
 
-    private PlayerStatus? PlayerStatus => sessao.PlayerStatus;
+    private PlayerStatus? PlayerStatus => sessao.playerStatus;
 
     /// <summary>The items of block number <paramref name="numeroDoBloco"/> (counted from the run's start) at <paramref name="posicaoDoCenario"/>.</summary>
     public void GerarItens(Vector3 posicaoDoCenario, int numeroDoBloco)
@@ -114,11 +114,11 @@ public sealed class EspalhadorDeItens
         if (numeroDoBloco % 3 == 0 && playerStatus is not null && playerStatus.GetBelquinas() <= MaxBelquinasParaOferecer)
             SpawnBelquina(p);
 
-        if (Item != null && CorrendoAPe() && !Item.ActiveSelf && d > DistanciaDaCaixa && SpawnItem(p, Item, 6)) return;
-        if (Ima is not null && Resources.HasTemplate(Ima) && AtrairMoedas.Primeiro() is null && d > DistanciaDoImaEDaEsmeralda
-            && SpawnItem(p, Ima, 15)) return;
-        if (Esmeralda != null && !Esmeralda.ActiveSelf && d > DistanciaDoImaEDaEsmeralda && SpawnItem(p, Esmeralda, 20)) return;
-        if (ItemDeTemporada != null && !ItemDeTemporada.ActiveSelf && d > DistanciaDoPresente) SpawnItem(p, ItemDeTemporada, 3);
+        if (item != null && CorrendoAPe() && !item.ActiveSelf && d > DistanciaDaCaixa && SpawnItem(p, item, 6)) return;
+        if (ima is not null && Resources.HasTemplate(ima) && AtrairMoedas.Primeiro() is null && d > DistanciaDoImaEDaEsmeralda
+            && SpawnItem(p, ima, 15)) return;
+        if (esmeralda != null && !esmeralda.ActiveSelf && d > DistanciaDoImaEDaEsmeralda && SpawnItem(p, esmeralda, 20)) return;
+        if (itemDeTemporada != null && !itemDeTemporada.ActiveSelf && d > DistanciaDoPresente) SpawnItem(p, itemDeTemporada, 3);
     }
 
     /// <summary>The runner is on foot (not on the camel or any transport).</summary>
@@ -130,8 +130,8 @@ public sealed class EspalhadorDeItens
         bool caminhao = sessao.Cronograma.Fase == FaseDaCorrida.Caminhao;
         for (int pacote = 0; pacote < pacotesDeMoedas; pacote++)
         {
-            int colunas = Rand.Range(10, MaxColunasDeMoedas + 1);
-            int linhas = Rand.Range(1, MaxLinhasDeMoedas + 1);
+            int colunas = Rand.Range(10, maxColunasDeMoedas + 1);
+            int linhas = Rand.Range(1, maxLinhasDeMoedas + 1);
             // with the truck on the track the coins float where the camel's jumps go
             int baseDoPacote = caminhao ? Rand.Range(5, 10) : CorrendoAPe() ? Rand.Range(1, 6) : Rand.Range(1, 10);
             if (Rand.Range(0, 6) <= 4 && Rand.Range(0, 11) <= 9)
@@ -153,15 +153,15 @@ public sealed class EspalhadorDeItens
     /// <summary>The next coin of the ring goes to <paramref name="pos"/>, wherever it was.</summary>
     public void ColocarMoeda(Vector3 pos)
     {
-        if (moedas.Length == 0) return;
-        if (indiceMoedas >= moedas.Length) indiceMoedas = 0;
-        var m = moedas[indiceMoedas];
+        if (anel.Length == 0) return;
+        if (proxima >= anel.Length) proxima = 0;
+        var m = anel[proxima];
         // a coin taken from the track (or still finishing its pick-up) is placed afresh
         if (m.ActiveSelf) m.SetActive(false);
         m.Transform.Position = pos;
         m.SetActive(true);
-        indiceMoedas++;
-        if (indiceMoedas > MaxNumeroDeMoedas - 1 || indiceMoedas >= moedas.Length) indiceMoedas = 0;
+        proxima++;
+        if (proxima > maxNumeroDeMoedas - 1 || proxima >= anel.Length) proxima = 0;
     }
 
     /// <summary>With probability 1/<paramref name="chance"/> puts the single instance <paramref name="item"/> on the block, clearing the coins under it.</summary>
@@ -200,9 +200,9 @@ public sealed class EspalhadorDeItens
     public void SpawnBelquina(Vector3 pos)
     {
         int a = Rand.Range(33, 38);
-        if (Belquina == null) return;
-        Belquina.Transform.Position = new Vector3(pos.X + a, 1.1f, pos.Z + 1.5f);
-        Belquina.SetActive(true);
+        if (belquina == null) return;
+        belquina.Transform.Position = new Vector3(pos.X + a, 1.1f, pos.Z + 1.5f);
+        belquina.SetActive(true);
         RetirarMoedas(new Vector3(pos.X + a, 1.1f, pos.Z), 2f);
     }
 

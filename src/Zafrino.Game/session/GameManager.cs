@@ -25,7 +25,7 @@ public sealed class GameManager : Behaviour
     public static GameManager? GetGameManager() => MundoDoJogo.Existe ? SessaoDoJogo.Atual.Obter<GameManager>() : null;
     /// <summary>The soundtrack's source (the first audio source on the session's object).</summary>
     public static AudioSource? trilhaSonora => GetGameManager()?.musica;
-    public static Camera? cameraPrincipal => GetGameManager()?.CameraDaCorrida.Camera;
+    public static Camera? cameraPrincipal => GetGameManager()?.CameraDaCorrida.cam;
     public static Camera? GetCamera() => cameraPrincipal;
 
     // the retry goes "Jogo" → "Anuncios" → "Jogo": the flag lives in the world
@@ -42,10 +42,10 @@ public sealed class GameManager : Behaviour
 
     public const int MaxBelquinasParaOferecer = EspalhadorDeItens.MaxBelquinasParaOferecer;
     /// <summary>How far behind the runner the recycler follows him once the camera has settled.</summary>
-    public const int DestruidorOffset = 50;
+    public const int destruidorOffset = 50;
 
     private ConfiguracaoDaSessao config = new();
-    private PlayerStatus? playerStatus;
+    private PlayerStatus? status;
     private Rigidbody? corpoDoJogador;
 
     /// <summary>Hands the session the scene's objects; called once, as the scene adds the component.</summary>
@@ -69,21 +69,21 @@ public sealed class GameManager : Behaviour
 
     // ---- what other code reads ----
     /// <summary>The soundtrack's source.</summary>
-    public AudioSource? musica => Trilha.Musica;
-    public GameObject? Jogador => config.Jogador;
-    public PlayerStatus? PlayerStatus => playerStatus;
+    public AudioSource? musica => Trilha.musica;
+    public GameObject? jogador => config.jogador;
+    public PlayerStatus? playerStatus => status;
     internal Rigidbody? CorpoDoJogador => corpoDoJogador;
     /// <summary>The ceiling over the track, which follows the runner.</summary>
-    public Transform? Teto => config.Teto;
+    public Transform? teto => config.teto;
     /// <summary>The recycler behind the runner.</summary>
-    public Transform? Destruidor => config.Destruidor;
+    public Transform? destruidor => config.destruidor;
 
     public override void Awake()
     {
         SessaoDoJogo.Atual.Publicar(this);
-        var jogador = config.Jogador;
-        playerStatus = jogador?.GetComponent<PlayerStatus>() ?? throw new InvalidOperationException("the player object has no PlayerStatus");
-        corpoDoJogador = jogador.GetComponent<Rigidbody>();
+        var jogadorDaCena = config.jogador;
+        status = jogadorDaCena?.GetComponent<PlayerStatus>() ?? throw new InvalidOperationException("the player object has no PlayerStatus");
+        corpoDoJogador = jogadorDaCena.GetComponent<Rigidbody>();
         Velocidade = new VelocidadeDaCorrida();
         Trilha = new TrilhaDaCorrida(config);
         CameraDaCorrida = new CameraDaCorrida(config);
@@ -95,7 +95,7 @@ public sealed class GameManager : Behaviour
         Itens = new EspalhadorDeItens(this, config, reserva);
         Pista = new GeradorDaPista(this, config, reserva);
         Abertura = new AberturaDaCorrida(this, config);
-        playerStatus.SetGameManager(this);
+        status.SetGameManager(this);
         AjustarCameraPelaProporcao(ProporcaoDaTela());
     }
 
@@ -119,7 +119,7 @@ public sealed class GameManager : Behaviour
     public void AjustarCameraPelaProporcao(float r)
     {
         CameraDaCorrida.AjustarPelaProporcao(r);
-        if (r <= 1.4f && config.Teto is { } teto) teto.Position += new Vector3(0, 1, 0);
+        if (r <= 1.4f && config.teto is { } teto) teto.Position += new Vector3(0, 1, 0);
     }
 
     // ---- the run ----
@@ -138,10 +138,10 @@ public sealed class GameManager : Behaviour
         StartRoutine(Abertura.IniciarFaseDois());
     }
 
-    public bool IniciouJogo() => Abertura.IniciouJogo;
+    public bool IniciouJogo() => Abertura.iniciouJogo;
     public void SuspenderAceleracao() => Velocidade.Suspender();
     public void RetomarAceleracao() => Velocidade.Retomar();
-    public float GetVelocidade() => Velocidade.Valor;
+    public float GetVelocidade() => Velocidade.velocidadeJogador;
 
     public void FimDeJogo()
     {
@@ -169,31 +169,31 @@ public sealed class GameManager : Behaviour
 
     public override void FixedUpdate()
     {
-        if (!Velocidade.Suspensa && corpoDoJogador is not null)
+        if (!Velocidade.suspenderAceleracao && corpoDoJogador is not null)
         {
             var v = corpoDoJogador.Velocity;
-            corpoDoJogador.Velocity = new Vector3(Velocidade.Valor, v.Y, v.Z);
+            corpoDoJogador.Velocity = new Vector3(Velocidade.velocidadeJogador, v.Y, v.Z);
         }
-        if (Abertura.IniciouJogo && config.Jogador is { } jogador) CameraDaCorrida.Assentar(jogador.Transform.Position.X);
+        if (Abertura.iniciouJogo && config.jogador is { } jogador) CameraDaCorrida.Assentar(jogador.Transform.Position.X);
     }
 
     public override void Update()
     {
-        if (config.Jogador is not { } jogador || playerStatus is null) return;
+        if (config.jogador is not { } jogador || status is null) return;
         var jt = jogador.Transform;
         var pos = jt.Position;
-        if (CameraDaCorrida.Afastou)
+        if (CameraDaCorrida.afastouCamera)
         {
-            if (config.Destruidor is { } destruidor) destruidor.Position = new Vector3(pos.X - DestruidorOffset, destruidor.Position.Y, destruidor.Position.Z);
+            if (config.destruidor is { } destruidor) destruidor.Position = new Vector3(pos.X - destruidorOffset, destruidor.Position.Y, destruidor.Position.Z);
             CameraDaCorrida.Acompanhar(pos.X);
         }
-        if (!playerStatus.EstaMorto())
+        if (!status.EstaMorto())
         {
             if (pos.Y < 0f) jt.Position = new Vector3(pos.X, 1.5f, pos.Z);
             else if (pos.Y > 11.5f) jt.Position = new Vector3(pos.X, 9f, pos.Z);
         }
-        if (!playerStatus.Morrendo() && !playerStatus.EstaMorto())
-            Cronograma.CronogramaDeDistancia(playerStatus.GetDistanciaPercorrida());
-        if (config.Teto is { } teto) teto.Position = new Vector3(jt.Position.X, teto.Position.Y, teto.Position.Z);
+        if (!status.Morrendo() && !status.EstaMorto())
+            Cronograma.CronogramaDeDistancia(status.GetDistanciaPercorrida());
+        if (config.teto is { } teto) teto.Position = new Vector3(jt.Position.X, teto.Position.Y, teto.Position.Z);
     }
 }

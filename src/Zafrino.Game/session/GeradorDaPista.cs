@@ -27,12 +27,12 @@ public sealed class GeradorDaPista
     private readonly float blocosOffset;
     private readonly string? ima;
 
-    private readonly List<GameObject> blocosInstanciados = new();
+    private readonly List<GameObject> blocos = new();
     private GameObject? pedacoAnterior;
     private Vector3 posicaoProximoPedaco = new(-170, 0, 0);
-    private GameObject[] obstaculosAltos = Array.Empty<GameObject>();
-    private GameObject[] obstaculosMedios = Array.Empty<GameObject>();
-    private GameObject[] obstaculosBaixos = Array.Empty<GameObject>();
+    private GameObject[] poolAltos = Array.Empty<GameObject>();
+    private GameObject[] poolMedios = Array.Empty<GameObject>();
+    private GameObject[] poolBaixos = Array.Empty<GameObject>();
     private GameObject? grupoObstaculos;
     private int tipoCenarioPaiObstaculos;
     private readonly List<GameObject> obstaculosAtivosBuffer = new(32);
@@ -42,11 +42,11 @@ public sealed class GeradorDaPista
     public GeradorDaPista(GameManager sessao, ConfiguracaoDaSessao config, ReservaDoMapa reserva)
     {
         this.sessao = sessao;
-        jogador = config.Jogador;
-        pedacosDeMapa = config.PedacosDeMapa;
-        conexoesDeMapa = config.ConexoesDeMapa;
-        blocosOffset = config.BlocosOffset;
-        ima = config.Ima;
+        jogador = config.jogador;
+        pedacosDeMapa = config.pedacosDeMapa;
+        conexoesDeMapa = config.conexoesDeMapa;
+        blocosOffset = config.blocosOffset;
+        ima = config.ima;
         Reserva = reserva;
     }
 
@@ -54,28 +54,28 @@ public sealed class GeradorDaPista
     public ReservaDoMapa Reserva { get; }
 
     /// <summary>The blocks in play, oldest first.</summary>
-    public IReadOnlyList<GameObject> Blocos => blocosInstanciados;
+    public IReadOnlyList<GameObject> blocosInstanciados => blocos;
 
     /// <summary>How many blocks have been laid this run (every third one offers a Belquina).</summary>
-    public int NumeroDeBlocos { get; private set; }
+    public int nBlocosCenario { get; private set; }
 
     /// <summary>The obstacle pools of the current scenery, by the runner's height class.</summary>
-    public IReadOnlyList<GameObject> ObstaculosAltos => obstaculosAltos;
-    public IReadOnlyList<GameObject> ObstaculosMedios => obstaculosMedios;
-    public IReadOnlyList<GameObject> ObstaculosBaixos => obstaculosBaixos;
+    public IReadOnlyList<GameObject> obstaculosAltos => poolAltos;
+    public IReadOnlyList<GameObject> obstaculosMedios => poolMedios;
+    public IReadOnlyList<GameObject> obstaculosBaixos => poolBaixos;
 
     /// <summary>For tests: the pools the generator picks from, instead of the scenery's (empty ones place nothing).</summary>
     internal void TrocarPools(GameObject[] altos, GameObject[] medios, GameObject[] baixos)
     {
-        obstaculosAltos = altos;
-        obstaculosMedios = medios;
-        obstaculosBaixos = baixos;
+        poolAltos = altos;
+        poolMedios = medios;
+        poolBaixos = baixos;
     }
 
     /// <summary>Whether the generator still holds this block (the recycler leaves those alone).</summary>
     public bool ContemBloco(GameObject bloco)
     {
-        for (int i = 0; i < blocosInstanciados.Count; i++) if (blocosInstanciados[i] == bloco) return true;
+        for (int i = 0; i < blocos.Count; i++) if (blocos[i] == bloco) return true;
         return false;
     }
 
@@ -128,22 +128,22 @@ public sealed class GeradorDaPista
     private void AdicionarBloco(GameObject bloco, bool ocultar)
     {
         if (ocultar) bloco.GetComponent<Cenario>()?.OcultarObjetos();
-        blocosInstanciados.Add(bloco);
-        NumeroDeBlocos++;
+        blocos.Add(bloco);
+        nBlocosCenario++;
         posicaoProximoPedaco.X += blocosOffset;
         pedacoAnterior = bloco;
     }
 
     /// <summary>The run starts with no block in play.</summary>
-    public void Comecar() => blocosInstanciados.Clear();
+    public void Comecar() => blocos.Clear();
 
     public IEnumerator GerarMapa()
     {
         var cronograma = sessao.Cronograma;
         float gatilho = jogador!.Transform.Position.X;
         AdicionarBloco(CriarBloco(pedacosDeMapa[0], posicaoProximoPedaco), ocultar: true);
-        AdicionarBloco(CriarBloco(pedacosDeMapa[cronograma.MapaAtual], posicaoProximoPedaco), ocultar: true);
-        AdicionarBloco(CriarBloco(pedacosDeMapa[cronograma.MapaAtual], posicaoProximoPedaco), ocultar: false);
+        AdicionarBloco(CriarBloco(pedacosDeMapa[cronograma.indiceMapas], posicaoProximoPedaco), ocultar: true);
+        AdicionarBloco(CriarBloco(pedacosDeMapa[cronograma.indiceMapas], posicaoProximoPedaco), ocultar: false);
         IniciarPoolDoCenarioAtual();
         sessao.StartRoutine(Reserva.Construir(pedacosDeMapa, conexoesDeMapa, ima, EspalhadorDeItens.ImasReservados));
         // the save document's first writing sets up what it reads (catalogues, lists), and the
@@ -156,19 +156,19 @@ public sealed class GeradorDaPista
             yield return null;
             if (jogador == null || jogador.Transform.Position.X <= gatilho) continue;
 
-            int mapa = cronograma.MapaAtual;
+            int mapa = cronograma.indiceMapas;
             string nomeAtual = NomeDoMapa(mapa);
             GameObject escolhido;
             bool novo = false;
-            if (blocosInstanciados.Count < 4)
+            if (blocos.Count < 4)
             {
                 escolhido = CriarBloco(pedacosDeMapa[mapa], posicaoProximoPedaco);
                 novo = true;
             }
             else
             {
-                var maisAntigo = blocosInstanciados[0];
-                blocosInstanciados.RemoveAt(0);
+                var maisAntigo = blocos[0];
+                blocos.RemoveAt(0);
                 bool mapaIgual = pedacoAnterior != null && pedacoAnterior.Name.Contains(nomeAtual, StringComparison.Ordinal);
                 if (mapaIgual)
                 {
@@ -200,13 +200,13 @@ public sealed class GeradorDaPista
                 escolhido.Transform.Position = new Vector3(posicaoProximoPedaco.X, p.Y, p.Z);
             }
             pedacoAnterior = escolhido;
-            blocosInstanciados.Add(escolhido);
+            blocos.Add(escolhido);
             // a new block resets itself in its own start-up; a reused one is reset here
             if (!novo) escolhido.GetComponent<Cenario>()?.Resetar();
-            NumeroDeBlocos++;
+            nBlocosCenario++;
 
             if (escolhido.Name.Contains("conexao", StringComparison.Ordinal) || cronograma.PistaSemObstaculos)
-                sessao.Itens.GerarItens(new Vector3(posicaoProximoPedaco.X, 0, 0), NumeroDeBlocos);
+                sessao.Itens.GerarItens(new Vector3(posicaoProximoPedaco.X, 0, 0), nBlocosCenario);
             else
                 sessao.StartUnheldRoutine(GerarObstaculos(escolhido.Transform));
 
@@ -237,17 +237,17 @@ public sealed class GeradorDaPista
         {
             // switched on as if just made: each obstacle's start-up switches it off until it is placed
             grupoObstaculos = reservado.Raiz;
-            obstaculosAltos = reservado.Altos;
-            obstaculosMedios = reservado.Medios;
-            obstaculosBaixos = reservado.Baixos;
+            poolAltos = reservado.Altos;
+            poolMedios = reservado.Medios;
+            poolBaixos = reservado.Baixos;
             reservado.Raiz.SetActive(true);
             yield break;
         }
         var grupo = new GameObject("Grupo Obstaculos");
         grupoObstaculos = grupo;
-        obstaculosAltos = CriarInstancias(altos, grupo);
-        obstaculosMedios = CriarInstancias(medios, grupo);
-        obstaculosBaixos = CriarInstancias(baixos, grupo);
+        poolAltos = CriarInstancias(altos, grupo);
+        poolMedios = CriarInstancias(medios, grupo);
+        poolBaixos = CriarInstancias(baixos, grupo);
     }
 
     private static GameObject[] CriarInstancias(string[] templates, GameObject grupo)
@@ -293,14 +293,14 @@ public sealed class GeradorDaPista
     /// <summary>A random free-or-busy entry of the pool that suits the runner's height, or null when a pool is empty.</summary>
     internal GameObject? EscolherObstaculo()
     {
-        if (obstaculosAltos.Length == 0 || obstaculosMedios.Length == 0 || obstaculosBaixos.Length == 0) return null;
+        if (poolAltos.Length == 0 || poolMedios.Length == 0 || poolBaixos.Length == 0) return null;
         float y = jogador!.Transform.Position.Y;
         var pool = PoolPelaAltura(y);
         var o = pool[Rand.Range(0, pool.Length)];
         return o;
     }
 
-    public GameObject[] PoolPelaAltura(float y) => y < 4f ? obstaculosBaixos : y <= 8f ? obstaculosMedios : obstaculosAltos;
+    public GameObject[] PoolPelaAltura(float y) => y < 4f ? poolBaixos : y <= 8f ? poolMedios : poolAltos;
 
     /// <summary>Flying barrels of one block climb by 2 while the runner is low and drop by 2 while he is high, always within [3, 10].</summary>
     public static float AlturaDoBarril(float memoria, float alturaDoJogador)

@@ -13,39 +13,39 @@ public sealed class TrilhaDaCorrida
 {
     public TrilhaDaCorrida(ConfiguracaoDaSessao config)
     {
-        Musica = config.Musica;
-        MusicaInGame = config.MusicaInGame;
-        MusicaDoDeserto = config.MusicaDoDeserto;
-        MusicaDaCaverna = config.MusicaDaCaverna;
-        MusicaDasRuinas = config.MusicaDasRuinas;
+        musica = config.musica;
+        musicaInGame = config.musicaInGame;
+        musicaDoDeserto = config.musicaDoDeserto;
+        musicaDaCaverna = config.musicaDaCaverna;
+        musicaDasRuinas = config.musicaDasRuinas;
     }
 
     /// <summary>The source every theme plays on.</summary>
-    public AudioSource? Musica { get; }
-    public AudioClip? MusicaInGame { get; }
-    public AudioClip? MusicaDoDeserto { get; }
-    public AudioClip? MusicaDaCaverna { get; }
-    public AudioClip? MusicaDasRuinas { get; }
+    public AudioSource? musica { get; }
+    public AudioClip? musicaInGame { get; }
+    public AudioClip? musicaDoDeserto { get; }
+    public AudioClip? musicaDaCaverna { get; }
+    public AudioClip? musicaDasRuinas { get; }
 
     /// <summary>The menu's theme (the source's own clip) while the hero sits at home.</summary>
-    public void TocarTemaDoMenu() => Musica?.Play();
+    public void TocarTemaDoMenu() => musica?.Play();
 
-    public void Parar() => Musica?.Stop();
+    public void Parar() => musica?.Stop();
 
     /// <summary>The run's theme, a little fast, as control is handed over.</summary>
     public void TocarTemaDaCorrida()
     {
-        if (Musica is null) return;
-        Musica.Pitch = 1.25f;
-        Musica.Volume = 0.5f;
-        if (MusicaInGame is not null) Musica.Clip = MusicaInGame;
-        Musica.Play();
+        if (musica is null) return;
+        musica.Pitch = 1.25f;
+        musica.Volume = 0.5f;
+        if (musicaInGame is not null) musica.Clip = musicaInGame;
+        musica.Play();
     }
 
     /// <summary>Each frame while the soundtrack is heard: its volume falls by <paramref name="rate"/> a second.</summary>
     public IEnumerator MusicaSome(float rate)
     {
-        var musica = Musica;
+        var m = musica;
         while (musica is not null && musica && musica.Volume > 0f)
         {
             musica.Volume -= rate * Time.DeltaTime;
@@ -56,7 +56,7 @@ public sealed class TrilhaDaCorrida
     /// <summary>Each frame while the soundtrack is below <paramref name="volume"/>: it rises by <paramref name="rate"/> a second; then it is set to it.</summary>
     public IEnumerator MusicaVolta(float volume, float rate)
     {
-        var musica = Musica;
+        var m = musica;
         while (musica is not null && musica && musica.Volume < volume)
         {
             musica.Volume += rate * Time.DeltaTime;
@@ -68,18 +68,18 @@ public sealed class TrilhaDaCorrida
     /// <summary>Stops the theme and sets it back to its own pitch (the truck's arrival starts it again from there).</summary>
     public void PararNoTomNormal()
     {
-        Musica?.Stop();
-        if (Musica is not null) Musica.Pitch = 1f;
+        musica?.Stop();
+        if (musica is not null) musica.Pitch = 1f;
     }
 
-    public void Tocar() => Musica?.Play();
+    public void Tocar() => musica?.Play();
 
     /// <summary>Swaps the clip after a fade, plays it on the next frame and fades back in.</summary>
     private IEnumerator TrocarTrilha(float espera, AudioClip? clip, float pitch, float volume)
     {
         if (espera > 0f) yield return Wait.Seconds(espera);
         yield return MusicaSome(2f);
-        var musica = Musica;
+        var m = musica;
         if (musica is null || !musica) yield break;
         musica.Stop();
         musica.Clip = clip;
@@ -90,10 +90,10 @@ public sealed class TrilhaDaCorrida
     }
 
     /// <summary>The desert theme, 8 s after the call (day breaking, and the truck gone).</summary>
-    public IEnumerator AtivarTrilhaDoDeserto() => TrocarTrilha(8f, MusicaDoDeserto, 1.3f, 0.7f);
+    public IEnumerator AtivarTrilhaDoDeserto() => TrocarTrilha(8f, musicaDoDeserto, 1.3f, 0.7f);
 
     /// <summary>The cave theme, 6 s after the cave begins.</summary>
-    public IEnumerator AtivarTrilhaDaCaverna() => TrocarTrilha(6f, MusicaDaCaverna, 1.4f, 0.7f);
+    public IEnumerator AtivarTrilhaDaCaverna() => TrocarTrilha(6f, musicaDaCaverna, 1.4f, 0.7f);
 
     /// <summary>
     /// The ruins theme: phase 0 when the ruins are reached, 1 when the Troll is released (the same
@@ -102,14 +102,14 @@ public sealed class TrilhaDaCorrida
     /// </summary>
     public IEnumerator AtivarTrilhaDasRuinas(int fase)
     {
-        var musica = Musica;
+        var m = musica;
         if (musica is null || !musica) yield break;
         switch (fase)
         {
             case 0:
                 yield return MusicaSome(2f);
                 musica.Stop();
-                musica.Clip = MusicaDasRuinas;
+                musica.Clip = musicaDasRuinas;
                 musica.Pitch = 1f;
                 musica.Play();
                 yield return MusicaVolta(0.5f, 2f);
@@ -127,7 +127,7 @@ public sealed class TrilhaDaCorrida
                 break;
             default:
                 musica.Stop();
-                musica.Clip = MusicaDasRuinas;
+                musica.Clip = musicaDasRuinas;
                 musica.Pitch = 1f;
                 musica.Play();
                 break;

@@ -10,17 +10,17 @@ namespace Zafrino.Game.Session;
 public sealed class VelocidadeDaCorrida
 {
     public const float VelocidadeInicial = 10f;
-    public const float IntervaloEntreAumentoDeVelocidade = 35f;
-    public const float IncrementaVelocidade = 0.5f;
+    public const float intervaloEntreAumentoDeVelocidade = 35f;
+    public const float incrementaVelocidade = 0.5f;
 
     /// <summary>The runner's speed along x, in units a second.</summary>
-    public float Valor { get; private set; } = VelocidadeInicial;
+    public float velocidadeJogador { get; private set; } = VelocidadeInicial;
 
     /// <summary>While true the speed is neither applied to the runner nor grows.</summary>
-    public bool Suspensa { get; private set; } = true;
+    public bool suspenderAceleracao { get; private set; } = true;
 
-    public void Suspender() => Suspensa = true;
-    public void Retomar() => Suspensa = false;
+    public void Suspender() => suspenderAceleracao = true;
+    public void Retomar() => suspenderAceleracao = false;
 
     /// <summary>Counts the time run unsuspended and adds a step each interval; runs for the whole run.</summary>
     public IEnumerator AumentarVelocidade()
@@ -28,11 +28,11 @@ public sealed class VelocidadeDaCorrida
         float contador = 0f;
         while (true)
         {
-            if (!Suspensa)
+            if (!suspenderAceleracao)
             {
-                if (contador >= IntervaloEntreAumentoDeVelocidade)
+                if (contador >= intervaloEntreAumentoDeVelocidade)
                 {
-                    Valor += IncrementaVelocidade;
+                    velocidadeJogador += incrementaVelocidade;
                     contador = 0f;
                 }
                 contador += Time.DeltaTime;

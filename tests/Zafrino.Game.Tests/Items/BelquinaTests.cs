@@ -38,7 +38,7 @@ public class BelquinaTests
     private static Fixture Montar()
     {
         var cena = CenaDeTeste.Correndo();
-        var go = cena.Sessao.Itens.Belquina!;
+        var go = cena.Sessao.Itens.belquina!;
         return new Fixture(cena, go.GetComponent<Belquina>()!, go.GetComponent<ItemColetavel>()!);
     }
 

@@ -27,7 +27,7 @@ public class ColetaTests
     private static GameObject Moeda(CenaDeTeste cena, Vector3 pos)
     {
         cena.Sessao.Itens.ColocarMoeda(pos);
-        return cena.Sessao.Itens.Moedas[cena.Sessao.Itens.IndiceMoedas - 1];
+        return cena.Sessao.Itens.moedas[cena.Sessao.Itens.indiceMoedas - 1];
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public class ColetaTests
         Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
         cena.Sessao.DestruirObstaculos();
         cena.EsvaziarPista();
-        foreach (var m in cena.Sessao.Itens.Moedas) m.SetActive(false);
+        foreach (var m in cena.Sessao.Itens.moedas) m.SetActive(false);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public class ColetaTests
     public void AChimeIsCountedDownOnlyWhileItPlaysAndAnItemPlacedAfreshMeanwhileStaysOnTheTrack()
     {
         var cena = Cena();
-        var esmeralda = cena.Sessao.Itens.Esmeralda!;
+        var esmeralda = cena.Sessao.Itens.esmeralda!;
         var item = esmeralda.GetComponent<ItemColetavel>()!;
         var espera = esmeralda.GetComponent<EsperaDaColeta>()!;
         void Colocar(float x)
@@ -112,10 +112,10 @@ public class ColetaTests
         var cena = Cena();
         var gm = cena.Sessao;
         var moeda = Moeda(cena, new Vector3(300, 3, 0)).GetComponent<ItemColetavel>()!;
-        gm.Itens.Esmeralda!.SetActive(true);
-        gm.Itens.Item!.SetActive(true);
-        var esmeralda = gm.Itens.Esmeralda.GetComponent<ItemColetavel>()!;
-        var caixa = gm.Itens.Item.GetComponent<ItemColetavel>()!;
+        gm.Itens.esmeralda!.SetActive(true);
+        gm.Itens.item!.SetActive(true);
+        var esmeralda = gm.Itens.esmeralda.GetComponent<ItemColetavel>()!;
+        var caixa = gm.Itens.item.GetComponent<ItemColetavel>()!;
         cena.Status.morrendo = morrendo;
         cena.Status.revivendo = revivendo;
         foreach (var i in new[] { moeda, esmeralda, caixa }) i.OnTriggerEnter(ColisorDoJogador(cena));
@@ -137,7 +137,7 @@ public class ColetaTests
     public void TheTransportBoxMountsTheRunnerOnTheCamel()
     {
         var cena = Cena();
-        var caixa = cena.Sessao.Itens.Item!;
+        var caixa = cena.Sessao.Itens.item!;
         caixa.Transform.Position = new Vector3(300, 3, 0);
         caixa.SetActive(true);
         caixa.GetComponent<ItemColetavel>()!.OnTriggerEnter(ColisorDoJogador(cena));

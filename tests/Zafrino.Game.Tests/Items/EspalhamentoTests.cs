@@ -23,9 +23,9 @@ public class EspalhamentoTests
 
     private static void Distancia(CenaDeTeste cena, float d) => cena.Status.posInicial = cena.Jogador.Transform.Position - new Vector3(d, 0, 0);
 
-    private static List<Vector3> MoedasAtivas(GameManager gm) => gm.Itens.Moedas.Where(m => m.ActiveSelf).Select(m => m.Transform.Position).ToList();
+    private static List<Vector3> MoedasAtivas(GameManager gm) => gm.Itens.moedas.Where(m => m.ActiveSelf).Select(m => m.Transform.Position).ToList();
 
-    private static void DesligarMoedas(GameManager gm) { foreach (var m in gm.Itens.Moedas) m.SetActive(false); }
+    private static void DesligarMoedas(GameManager gm) { foreach (var m in gm.Itens.moedas) m.SetActive(false); }
 
     [Theory]
     [InlineData(nameof(ZafrinoController), false, 1, 5)]
@@ -78,15 +78,15 @@ public class EspalhamentoTests
     {
         var cena = Cena();
         var gm = cena.Sessao;
-        int n = EspalhadorDeItens.MaxNumeroDeMoedas;
-        Assert.Equal(EspalhadorDeItens.MaxColunasDeMoedas * EspalhadorDeItens.MaxLinhasDeMoedas * EspalhadorDeItens.MaxPacotesDeMoedas * 5, n);
-        Assert.Equal(n, gm.Itens.Moedas.Count);
+        int n = EspalhadorDeItens.maxNumeroDeMoedas;
+        Assert.Equal(EspalhadorDeItens.maxColunasDeMoedas * EspalhadorDeItens.maxLinhasDeMoedas * EspalhadorDeItens.maxPacotesDeMoedas * 5, n);
+        Assert.Equal(n, gm.Itens.moedas.Count);
         for (int i = 0; i < n + 5; i++) gm.Itens.ColocarMoeda(new Vector3(2000 + i, 3, 0));
-        Assert.Equal(5, gm.Itens.IndiceMoedas);
-        Assert.Equal(new Vector3(2000 + n, 3, 0), gm.Itens.Moedas[0].Transform.Position);
-        Assert.Equal(new Vector3(2004 + n, 3, 0), gm.Itens.Moedas[4].Transform.Position);
-        Assert.Equal(new Vector3(2005, 3, 0), gm.Itens.Moedas[5].Transform.Position);
-        Assert.All(gm.Itens.Moedas, m => Assert.True(m.ActiveSelf));
+        Assert.Equal(5, gm.Itens.indiceMoedas);
+        Assert.Equal(new Vector3(2000 + n, 3, 0), gm.Itens.moedas[0].Transform.Position);
+        Assert.Equal(new Vector3(2004 + n, 3, 0), gm.Itens.moedas[4].Transform.Position);
+        Assert.Equal(new Vector3(2005, 3, 0), gm.Itens.moedas[5].Transform.Position);
+        Assert.All(gm.Itens.moedas, m => Assert.True(m.ActiveSelf));
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public class EspalhamentoTests
         var cena = Cena();
         var gm = cena.Sessao;
         gm.Itens.ColocarMoeda(new Vector3(50, 3, 0));
-        var moeda = gm.Itens.Moedas[0].GetComponent<ItemColetavel>()!;
+        var moeda = gm.Itens.moedas[0].GetComponent<ItemColetavel>()!;
         moeda.coletado = true;
         moeda.filho!.SetActive(false);
         gm.Itens.VoltarAoComecoDasMoedas();
@@ -114,7 +114,7 @@ public class EspalhamentoTests
         {
             gm.Itens.GerarItens(new Vector3(3000, 0, 0), 1);
             int n = 0;
-            foreach (var (nome, go) in new[] { ("box", gm.Itens.Item), ("emerald", gm.Itens.Esmeralda), ("gift", gm.Itens.ItemDeTemporada) })
+            foreach (var (nome, go) in new[] { ("box", gm.Itens.item), ("emerald", gm.Itens.esmeralda), ("gift", gm.Itens.itemDeTemporada) })
                 if (go != null && go.ActiveSelf) { vistos.Add(nome); n++; go.SetActive(false); }
             bool imaDestruido = false;
             foreach (var ima in Engine.Core.EngineObject.FindObjectsOfType<ItemColetavel>().Where(c => c.tipoDoItem == TipoItem.IMA))
@@ -170,7 +170,7 @@ public class EspalhamentoTests
         var cena = Cena();
         var gm = cena.Sessao;
         Distancia(cena, 600f);
-        var naPista = Engine.Scenes.Resources.Instantiate(gm.Itens.Ima!, new Vector3(10, 3, 0), Quaternion.Identity)!;
+        var naPista = Engine.Scenes.Resources.Instantiate(gm.Itens.ima!, new Vector3(10, 3, 0), Quaternion.Identity)!;
         Assert.NotNull(naPista.GetComponent<Ima>()); // it carries its pull, switched off
         int imas = 0;
         for (int i = 0; i < 200 && imas < 2; i++)
@@ -187,13 +187,13 @@ public class EspalhamentoTests
         var cena = Cena();
         var gm = cena.Sessao;
         Distancia(cena, 600f);
-        gm.Itens.Esmeralda!.Transform.Position = new Vector3(10, 3, 0);
-        gm.Itens.Esmeralda.SetActive(true);
-        gm.Itens.Item!.Transform.Position = new Vector3(20, 3, 0);
-        gm.Itens.Item.SetActive(true);
+        gm.Itens.esmeralda!.Transform.Position = new Vector3(10, 3, 0);
+        gm.Itens.esmeralda.SetActive(true);
+        gm.Itens.item!.Transform.Position = new Vector3(20, 3, 0);
+        gm.Itens.item.SetActive(true);
         for (int i = 0; i < 200; i++) { gm.Itens.GerarItens(new Vector3(3000, 0, 0), 1); }
-        Assert.Equal(new Vector3(10, 3, 0), gm.Itens.Esmeralda.Transform.Position);
-        Assert.Equal(new Vector3(20, 3, 0), gm.Itens.Item.Transform.Position);
+        Assert.Equal(new Vector3(10, 3, 0), gm.Itens.esmeralda.Transform.Position);
+        Assert.Equal(new Vector3(20, 3, 0), gm.Itens.item.Transform.Position);
     }
 
     [Theory]
@@ -209,9 +209,9 @@ public class EspalhamentoTests
         Distancia(cena, 100f);
         cena.Status.belquinas = resgatadas;
         gm.Itens.GerarItens(new Vector3(500, 0, 0), bloco);
-        Assert.Equal(oferecida, gm.Itens.Belquina!.ActiveSelf);
+        Assert.Equal(oferecida, gm.Itens.belquina!.ActiveSelf);
         if (!oferecida) return;
-        var b = gm.Itens.Belquina.Transform.Position;
+        var b = gm.Itens.belquina.Transform.Position;
         Assert.InRange(b.X, 533f, 537f);
         Assert.Equal(MathF.Round(b.X), b.X);
         Assert.Equal(1.1f, b.Y, 3);
@@ -235,24 +235,24 @@ public class EspalhamentoTests
         }
 
         Grade(525);
-        Assert.True(gm.Itens.SpawnItem(new Vector3(500, 0, 0), gm.Itens.Esmeralda!, 1));
-        var e = gm.Itens.Esmeralda!.Transform.Position;
+        Assert.True(gm.Itens.SpawnItem(new Vector3(500, 0, 0), gm.Itens.esmeralda!, 1));
+        var e = gm.Itens.esmeralda!.Transform.Position;
         Assert.Equal(525f, e.X);
         Assert.InRange(e.Y, 1.5f, 6f);
-        foreach (var m in gm.Itens.Moedas.Take(72))
+        foreach (var m in gm.Itens.moedas.Take(72))
             Assert.True(Vector3.Distance(m.Transform.Position, e) > 1f + 0.45f == m.ActiveSelf, $"coin at {m.Transform.Position}, item at {e}, on {m.ActiveSelf}");
 
         Rand.Seed(5);
         Grade(735);
         gm.Itens.SpawnBelquina(new Vector3(700, 0, 0));
-        var b = gm.Itens.Belquina!.Transform.Position;
+        var b = gm.Itens.belquina!.Transform.Position;
         var centro = new Vector3(b.X, 1.1f, 0);
-        foreach (var m in gm.Itens.Moedas.Take(72))
+        foreach (var m in gm.Itens.moedas.Take(72))
         {
             float dist = Vector3.Distance(m.Transform.Position, centro);
             if (dist < 2f) Assert.False(m.ActiveSelf);
             if (dist > 2.45f) Assert.True(m.ActiveSelf);
         }
-        Assert.Contains(gm.Itens.Moedas.Take(72), m => !m.ActiveSelf && Vector3.Distance(m.Transform.Position, centro) > 1.45f);
+        Assert.Contains(gm.Itens.moedas.Take(72), m => !m.ActiveSelf && Vector3.Distance(m.Transform.Position, centro) > 1.45f);
     }
 }

@@ -19,7 +19,7 @@ public class ImaTests
         Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
         cena.Sessao.DestruirObstaculos();
         cena.EsvaziarPista();
-        foreach (var m in cena.Sessao.Itens.Moedas) m.SetActive(false);
+        foreach (var m in cena.Sessao.Itens.moedas) m.SetActive(false);
         cena.Sessao.Itens.VoltarAoComecoDasMoedas();
         cena.Sessao.Itens.DesligarPacotesDeMoedas(); // only the coins a test places
         return cena;
@@ -77,7 +77,7 @@ public class ImaTests
         for (int i = 0; i < 6; i++) cena.Sessao.Itens.ColocarMoeda(new Vector3(p.X + 10 + i, 5.5f, 0));
         cena.Segundos(2f);
         Assert.Equal(0, cena.Status.moedasColetadas);
-        foreach (var m in cena.Sessao.Itens.Moedas) m.SetActive(false);
+        foreach (var m in cena.Sessao.Itens.moedas) m.SetActive(false);
 
         Pegar(cena, NovoIma(cena.Jogador.Transform.Position));
         p = cena.Jogador.Transform.Position;
@@ -99,8 +99,8 @@ public class ImaTests
         atrair.Iniciar(12f, alvo, atrair.GameObject);
         cena.Sessao.Itens.ColocarMoeda(new Vector3(505, 30, 0));
         cena.Sessao.Itens.ColocarMoeda(new Vector3(495, 30, 0));
-        var frente = cena.Sessao.Itens.Moedas[0].Transform;
-        var tras = cena.Sessao.Itens.Moedas[1].Transform;
+        var frente = cena.Sessao.Itens.moedas[0].Transform;
+        var tras = cena.Sessao.Itens.moedas[1].Transform;
         atrair.Atrair(frente.GameObject);
         atrair.Atrair(tras.GameObject);
         atrair.Atrair(frente.GameObject);
@@ -131,7 +131,7 @@ public class ImaTests
         cena.Passos();
         var atrair = new GameObject("atrai").AddComponent<SphereCollider>().GameObject.AddComponent<AtrairMoedas>();
         atrair.Iniciar(30f, cena.Jogador, atrair.GameObject);
-        Collider Nova(float x) { cena.Sessao.Itens.ColocarMoeda(new Vector3(x, 40, 0)); return cena.Sessao.Itens.Moedas[cena.Sessao.Itens.IndiceMoedas - 1].GetComponent<Collider>()!; }
+        Collider Nova(float x) { cena.Sessao.Itens.ColocarMoeda(new Vector3(x, 40, 0)); return cena.Sessao.Itens.moedas[cena.Sessao.Itens.indiceMoedas - 1].GetComponent<Collider>()!; }
 
         Assert.True(atrair.tocarSom);
         atrair.OnTriggerEnter(Nova(100));

@@ -48,7 +48,7 @@ public class AlocacaoDaPistaTests
         Correr(jt.Position.X + 700f);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - antes;
 
-        Assert.All(gm.Pista.Blocos, b => Assert.StartsWith("Caverna", b.Name));
+        Assert.All(gm.Pista.blocosInstanciados, b => Assert.StartsWith("Caverna", b.Name));
         Assert.Equal(0, gm.Pista.Reserva.BlocosGuardados(Zafrino.Game.Content.Track.BlocosDoMapa.Deserto));
         Assert.Equal(0, gm.Pista.Reserva.BlocosGuardados(Zafrino.Game.Content.Track.BlocosDoMapa.Caverna));
         Assert.False(gm.Pista.Reserva.TemGrupo((int)Zafrino.Game.Core.TipoCenario.CAVERNA)); // the cave's obstacles came from it

@@ -46,7 +46,7 @@ public sealed class CenaDeTeste
 
     public GameManager Sessao => GameManager.GetGameManager()!;
     public PlayerStatus Status => PlayerStatus.GetInstance()!;
-    public GameObject Jogador => Sessao.Jogador!;
+    public GameObject Jogador => Sessao.jogador!;
 
     /// <summary>A retried run (the wake-up skipped) with control handed over and nothing on the track.</summary>
     public static CenaDeTeste Correndo(DateOnly? hoje = null)

@@ -31,51 +31,51 @@ public class CenariosTests
             $"expected {esperado}, got {real}");
     }
 
-    private static float AlfaDoCeuNoturno(GameManager gm) => gm.Cenarios.BgNoite!.GetComponent<MeshRenderer>()!.SharedMaterial!.Color.A;
+    private static float AlfaDoCeuNoturno(GameManager gm) => gm.Cenarios.bgNoite!.GetComponent<MeshRenderer>()!.SharedMaterial!.Color.A;
 
     [Fact]
     public void NightFallsOverFourSecondsWithTheMoonThenDayBreaksInTheDesertSixSecondsAfterThreeThousand()
     {
         var cena = CenaDeTeste.Correndo();
         var gm = cena.Sessao;
-        var sol = gm.Cenarios.Sol!;
+        var sol = gm.Cenarios.sol!;
         var dia = RenderSettings.AmbientSky;
         var luzDoDia = sol.Color;
 
         Esperar(cena, 1500.5f, 1f / 60f);
         Assert.Equal(FaseDaCorrida.Noite, gm.Cronograma.Fase);
-        Assert.True(gm.Cenarios.BgNoite!.ActiveSelf && gm.Cenarios.Lua!.GameObject.ActiveInHierarchy);
+        Assert.True(gm.Cenarios.bgNoite!.ActiveSelf && gm.Cenarios.lua!.GameObject.ActiveInHierarchy);
         Assert.InRange(AlfaDoCeuNoturno(gm), 0f, 0.02f);
         Esperar(cena, 1600f, 2f);
         Assert.InRange(AlfaDoCeuNoturno(gm), 0.45f, 0.55f); // half way: the ground darkens with the sky
-        Proximo(Color.Lerp(dia, gm.Cenarios.CorDaNoite, 0.5f), RenderSettings.AmbientSky, 0.03f);
-        Assert.True(gm.Cenarios.BgDia);
+        Proximo(Color.Lerp(dia, gm.Cenarios.corDaNoite, 0.5f), RenderSettings.AmbientSky, 0.03f);
+        Assert.True(gm.Cenarios.bgDia);
         Esperar(cena, 1700f, 2.1f);
-        Assert.False(gm.Cenarios.BgDia); // the day sky goes only once the night is complete
-        Proximo(gm.Cenarios.CorDaNoite, RenderSettings.AmbientSky);
-        Proximo(gm.Cenarios.CorDaLua, sol.Color);
-        Assert.Same(gm.Cenarios.MaterialNoiteVertexLit, gm.Cenarios.BgNoite.GetComponent<MeshRenderer>()!.SharedMaterial);
-        Assert.Equal(dia, gm.Cenarios.CorDoDia);
-        Assert.Equal(luzDoDia, gm.Cenarios.CorDoSol);
+        Assert.False(gm.Cenarios.bgDia); // the day sky goes only once the night is complete
+        Proximo(gm.Cenarios.corDaNoite, RenderSettings.AmbientSky);
+        Proximo(gm.Cenarios.corDaLua, sol.Color);
+        Assert.Same(gm.Cenarios.materialNoiteVertexLit, gm.Cenarios.bgNoite.GetComponent<MeshRenderer>()!.SharedMaterial);
+        Assert.Equal(dia, gm.Cenarios.corDoDia);
+        Assert.Equal(luzDoDia, gm.Cenarios.corDoSol);
 
         var musicaDaCorrida = gm.musica!.Clip;
         Esperar(cena, 3000.5f, 1f / 60f);
         Assert.Equal(FaseDaCorrida.Deserto, gm.Cronograma.Fase);
-        Assert.Null(gm.Cenarios.Lua); // the moon goes at once
+        Assert.Null(gm.Cenarios.lua); // the moon goes at once
         Esperar(cena, 3010f, 5.8f);
-        Assert.False(gm.Cenarios.BgDeserto!.ActiveSelf); // still night for 6 s
-        Proximo(gm.Cenarios.CorDaNoite, RenderSettings.AmbientSky);
+        Assert.False(gm.Cenarios.bgDeserto!.ActiveSelf); // still night for 6 s
+        Proximo(gm.Cenarios.corDaNoite, RenderSettings.AmbientSky);
         Esperar(cena, 3070f, 0.4f);
-        Assert.True(gm.Cenarios.BgDeserto.ActiveSelf);
-        Assert.True(gm.Cenarios.BgNoite.GetComponent<MeshRenderer>()!.SharedMaterial!.Transparent); // see-through again, to fade out
+        Assert.True(gm.Cenarios.bgDeserto.ActiveSelf);
+        Assert.True(gm.Cenarios.bgNoite.GetComponent<MeshRenderer>()!.SharedMaterial!.Transparent); // see-through again, to fade out
         Assert.Same(musicaDaCorrida, gm.musica.Clip); // the desert music waits 8 s
         Esperar(cena, 3100f, 2.3f);
-        Assert.Same(gm.Trilha.MusicaDoDeserto, gm.musica.Clip);
+        Assert.Same(gm.Trilha.musicaDoDeserto, gm.musica.Clip);
         Assert.Equal(1.3f, gm.musica.Pitch);
         Esperar(cena, 3110f, 2f);
-        Assert.False(gm.Cenarios.BgNoite); // day has broken
-        Proximo(gm.Cenarios.CorDoDia, RenderSettings.AmbientSky);
-        Proximo(gm.Cenarios.CorDoSol, sol.Color);
+        Assert.False(gm.Cenarios.bgNoite); // day has broken
+        Proximo(gm.Cenarios.corDoDia, RenderSettings.AmbientSky);
+        Proximo(gm.Cenarios.corDoSol, sol.Color);
         Assert.Equal(0.7f, gm.musica.Volume, 3);
         Assert.True(gm.musica.IsPlaying);
         Assert.Equal(TipoDeFalaZafrino.RIMAR_CHEGANDO_DESERTO, FalasZafrino.falasZafrino!.UltimaFala);
@@ -86,13 +86,13 @@ public class CenariosTests
     {
         var cena = CenaDeTeste.Correndo();
         var gm = cena.Sessao;
-        var camada = gm.Cenarios.FogDeserto!.Transform;
-        var areia = gm.CameraDaCorrida.Camera!.Transform.Find("Areia Soprando/Emissores")!.GameObject;
+        var camada = gm.Cenarios.fogDeserto!.Transform;
+        var areia = gm.CameraDaCorrida.cam!.Transform.Find("Areia Soprando/Emissores")!.GameObject;
         Assert.Equal(CenariosDaCorrida.AlturaDaNevoaFora, camada.LocalPosition.Y, 3);
 
         Esperar(cena, 5500.5f, 1f / 60f);
         Assert.Equal(FaseDaCorrida.TempestadeDeAreia, gm.Cronograma.Fase);
-        Assert.True(gm.Cenarios.FogDeserto.ActiveSelf);
+        Assert.True(gm.Cenarios.fogDeserto.ActiveSelf);
         Assert.Equal(TipoDeFalaZafrino.RIMAR_TEMPESTADE_DE_AREIA, FalasZafrino.falasZafrino!.UltimaFala);
         Assert.False(RenderSettings.Fog && RenderSettings.FogDensity > 0.002f);
         Esperar(cena, 5520f, 6.5f); // 1 unit a second: 12 → 5.5
@@ -123,38 +123,38 @@ public class CenariosTests
     {
         var cena = CenaDeTeste.Correndo();
         var gm = cena.Sessao;
-        var sol = gm.Cenarios.Sol!;
+        var sol = gm.Cenarios.sol!;
         var dia = RenderSettings.AmbientSky;
         gm.Cenarios.GuardarCoresDoDia(); // no night on the way to the cave here
 
         Esperar(cena, 7500.5f, 1f / 60f);
         Assert.Equal(FaseDaCorrida.Caverna, gm.Cronograma.Fase);
         Esperar(cena, 7510f, 6.5f);
-        Assert.Same(gm.Trilha.MusicaDaCaverna, gm.musica!.Clip);
+        Assert.Same(gm.Trilha.musicaDaCaverna, gm.musica!.Clip);
         Assert.Equal(1.4f, gm.musica.Pitch);
         Esperar(cena, 7600f, 5.3f); // 11.8 s in
         Proximo(dia, RenderSettings.AmbientSky);
         Esperar(cena, 7650f, 0.7f); // half way through the 1 s blend
-        Proximo(Color.Lerp(dia, gm.Cenarios.CorDaCaverna, 0.5f), RenderSettings.AmbientSky, 0.05f);
+        Proximo(Color.Lerp(dia, gm.Cenarios.corDaCaverna, 0.5f), RenderSettings.AmbientSky, 0.05f);
         Esperar(cena, 7700f, 0.7f);
-        Proximo(gm.Cenarios.CorDaCaverna, RenderSettings.AmbientSky);
-        Proximo(gm.Cenarios.CorDoSolCaverna, sol.Color);
+        Proximo(gm.Cenarios.corDaCaverna, RenderSettings.AmbientSky);
+        Proximo(gm.Cenarios.corDoSolCaverna, sol.Color);
         Assert.Equal(0.7f, gm.musica.Volume, 3);
         Assert.Equal(TipoDeFalaZafrino.RIMAR_CHEGANDO_CAVERNA, FalasZafrino.falasZafrino!.UltimaFala);
 
         Esperar(cena, 9500.5f, 1f / 60f);
         Assert.Equal(FaseDaCorrida.Ruinas, gm.Cronograma.Fase);
-        Assert.True(gm.Cenarios.BgRuinas!.ActiveSelf);
-        Assert.False(gm.Cenarios.BgDeserto!.ActiveSelf);
+        Assert.True(gm.Cenarios.bgRuinas!.ActiveSelf);
+        Assert.False(gm.Cenarios.bgDeserto!.ActiveSelf);
         Esperar(cena, 9510f, 7.9f);
-        Proximo(gm.Cenarios.CorDaCaverna, RenderSettings.AmbientSky);
-        Assert.Same(gm.Trilha.MusicaDaCaverna, gm.musica.Clip); // the ruins theme comes with the light
+        Proximo(gm.Cenarios.corDaCaverna, RenderSettings.AmbientSky);
+        Assert.Same(gm.Trilha.musicaDaCaverna, gm.musica.Clip); // the ruins theme comes with the light
         Esperar(cena, 9600f, 4.2f);
         Proximo(dia, RenderSettings.AmbientSky);
-        Proximo(gm.Cenarios.CorDoSol, sol.Color);
+        Proximo(gm.Cenarios.corDoSol, sol.Color);
         Assert.Equal(TipoDeFalaZafrino.RIMAR_CHEGANDO_RUINAS, FalasZafrino.falasZafrino.UltimaFala);
         Esperar(cena, 9650f, 0.6f);
-        Assert.Same(gm.Trilha.MusicaDasRuinas, gm.musica.Clip);
+        Assert.Same(gm.Trilha.musicaDasRuinas, gm.musica.Clip);
         Assert.Equal((1f, 0.5f), (gm.musica.Pitch, gm.musica.Volume));
     }
 
@@ -167,12 +167,12 @@ public class CenariosTests
         var cena = CenaDeTeste.Correndo();
         var gm = cena.Sessao;
         var m = gm.musica!;
-        m.Clip = gm.Trilha.MusicaDasRuinas;
+        m.Clip = gm.Trilha.musicaDasRuinas;
         m.Volume = 0.5f;
         m.Play();
         gm.StartRoutine(gm.Trilha.AtivarTrilhaDasRuinas(fase));
         cena.Segundos(segundos);
-        Assert.Same(gm.Trilha.MusicaDasRuinas, m.Clip);
+        Assert.Same(gm.Trilha.musicaDasRuinas, m.Clip);
         Assert.Equal(pitch, m.Pitch);
         Assert.Equal(volume, m.Volume, 3);
         Assert.True(m.IsPlaying);

@@ -39,7 +39,7 @@ public class CronogramaTests
         ColocarADistancia(cena, 3000.5f);
         cena.Passos();
         Assert.Equal(FaseDaCorrida.Deserto, gm.Cronograma.Fase);
-        Assert.Equal(1, gm.Cronograma.MapaAtual);
+        Assert.Equal(1, gm.Cronograma.indiceMapas);
 
         ColocarADistancia(cena, 4000.5f);
         cena.Passos();
@@ -60,12 +60,12 @@ public class CronogramaTests
         ColocarADistancia(cena, 7600f);
         cena.Passos();
         Assert.Equal(FaseDaCorrida.Caverna, gm.Cronograma.Fase);
-        Assert.Equal(2, gm.Cronograma.MapaAtual);
+        Assert.Equal(2, gm.Cronograma.indiceMapas);
 
         ColocarADistancia(cena, 9600f);
         cena.Passos();
         Assert.Equal(FaseDaCorrida.Ruinas, gm.Cronograma.Fase);
-        Assert.Equal(3, gm.Cronograma.MapaAtual);
+        Assert.Equal(3, gm.Cronograma.indiceMapas);
 
         ColocarADistancia(cena, 11000.5f);
         cena.Passos();
@@ -123,11 +123,11 @@ public class CronogramaTests
         // 0.5 s, then the turn of 180° at 270°/s
         Assert.False(cena.Ate(() => gm.IniciouJogo(), 0.45f));
         Assert.True(cena.Ate(() => gm.IniciouJogo(), 1.0f));
-        Assert.Equal(-22f, gm.CameraDaCorrida.Camera!.Transform.Position.Z, 2);
-        Assert.Equal(5.15f, gm.CameraDaCorrida.Camera.Transform.Position.Y, 2);
-        Assert.Equal(0f, gm.CameraDaCorrida.Camera.Transform.LocalEulerAngles.X, 2); // framed like a run after the wake-up
+        Assert.Equal(-22f, gm.CameraDaCorrida.cam!.Transform.Position.Z, 2);
+        Assert.Equal(5.15f, gm.CameraDaCorrida.cam.Transform.Position.Y, 2);
+        Assert.Equal(0f, gm.CameraDaCorrida.cam.Transform.LocalEulerAngles.X, 2); // framed like a run after the wake-up
         cena.Segundos(3.2f);
-        Assert.True(gm.CameraDaCorrida.Afastou);
+        Assert.True(gm.CameraDaCorrida.afastouCamera);
         Assert.False(GameManager.TentouDeNovo());
     }
 
@@ -136,10 +136,10 @@ public class CronogramaTests
     {
         var cena = CorridaIniciada();
         var gm = cena.Sessao;
-        Assert.True(cena.Ate(() => gm.CameraDaCorrida.Afastou, 4f));
-        var ct = gm.CameraDaCorrida.Camera!.Transform;
+        Assert.True(cena.Ate(() => gm.CameraDaCorrida.afastouCamera, 4f));
+        var ct = gm.CameraDaCorrida.cam!.Transform;
         var jt = cena.Jogador.Transform;
-        float offset = gm.CameraDaCorrida.Offset.X, y = ct.Position.Y, z = ct.Position.Z;
+        float offset = gm.CameraDaCorrida.cameraOffset.X, y = ct.Position.Y, z = ct.Position.Z;
         Assert.Equal(offset, ct.Position.X - jt.Position.X, 2);
         // a jump, a hit that stops him and the run going on: the camera only ever follows x
         cena.Pressionar(Engine.Input.Key.Space, true);

@@ -29,7 +29,7 @@ public class DonosDoEstadoTests
         Assert.Equal(FaseDaCorrida.Vilarejo, cena.Sessao.Cronograma.Fase);
         Assert.False(TempestadeAreia.Ativa());
         Assert.Null(Cenario.GetCenarioAtual()); // no block of the new load is on the track yet
-        Assert.Same(cena.Sessao.CameraDaCorrida.Camera, GameManager.cameraPrincipal);
+        Assert.Same(cena.Sessao.CameraDaCorrida.cam, GameManager.cameraPrincipal);
         Assert.Same(cena.Sessao.musica, GameManager.trilhaSonora);
     }
 

@@ -8,22 +8,22 @@ namespace Zafrino.Game.Tests.Session;
 
 public class PistaTests
 {
-    private static List<string> Nomes(GameManager gm) => gm.Pista.Blocos.Select(b => b.Name).ToList();
+    private static List<string> Nomes(GameManager gm) => gm.Pista.blocosInstanciados.Select(b => b.Name).ToList();
 
     [Fact]
     public void ARunStartsWithThreeBlocksAndTheFourthComesOnTheFirstFrameForward()
     {
         var cena = new CenaDeTeste();
         cena.Sessao.Iniciar();
-        Assert.Equal(3, cena.Sessao.Pista.Blocos.Count);
+        Assert.Equal(3, cena.Sessao.Pista.blocosInstanciados.Count);
         // the first two blocks never show their decorations
-        Assert.All(cena.Sessao.Pista.Blocos.Take(2), b => Assert.True(b.GetComponent<Cenario>()!.ocultou));
+        Assert.All(cena.Sessao.Pista.blocosInstanciados.Take(2), b => Assert.True(b.GetComponent<Cenario>()!.ocultou));
         cena.Passos();
-        Assert.Equal(3, cena.Sessao.Pista.Blocos.Count);
+        Assert.Equal(3, cena.Sessao.Pista.blocosInstanciados.Count);
         var j = cena.Jogador.Transform;
         j.Position += new Vector3(0.5f, 0, 0);
         cena.Passos();
-        Assert.Equal(4, cena.Sessao.Pista.Blocos.Count);
+        Assert.Equal(4, cena.Sessao.Pista.blocosInstanciados.Count);
     }
 
     /// <summary>Drives the runner's x forward by hand, one block at a time, so the generator lays the track.</summary>
@@ -74,20 +74,20 @@ public class PistaTests
 
         Correr(600f);
         Assert.All(Nomes(gm), n => Assert.StartsWith("Vilarejo", n));
-        var blocosDoVilarejo = gm.Pista.Blocos.ToHashSet();
+        var blocosDoVilarejo = gm.Pista.blocosInstanciados.ToHashSet();
         Correr(1000f);
-        Assert.Equal(blocosDoVilarejo, gm.Pista.Blocos.ToHashSet()); // the same four blocks, moved to the front
+        Assert.Equal(blocosDoVilarejo, gm.Pista.blocosInstanciados.ToHashSet()); // the same four blocks, moved to the front
 
         gm.Cronograma.DefinirMapa(1);
         Correr(jt.Position.X + 150f);
-        var conexao = gm.Pista.Blocos.Single(b => b.Name.StartsWith("Deserto_conexao"));
+        var conexao = gm.Pista.blocosInstanciados.Single(b => b.Name.StartsWith("Deserto_conexao"));
         float bc = conexao.Transform.Position.X;
         Correr(bc + 700f);
         Assert.All(Nomes(gm), n => Assert.StartsWith("Deserto", n));
         Assert.DoesNotContain(Nomes(gm), n => n.Contains("conexao"));
-        var blocosDoDeserto = gm.Pista.Blocos.ToHashSet();
+        var blocosDoDeserto = gm.Pista.blocosInstanciados.ToHashSet();
         Correr(jt.Position.X + 500f);
-        Assert.Equal(blocosDoDeserto, gm.Pista.Blocos.ToHashSet());
+        Assert.Equal(blocosDoDeserto, gm.Pista.blocosInstanciados.ToHashSet());
 
         // obstacles go at B − 25, B + 10 and B + 45 of their block: none of those belong to the connection
         Assert.DoesNotContain(lugaresDeObstaculos, x => x > bc - 26f && x < bc + 46f);

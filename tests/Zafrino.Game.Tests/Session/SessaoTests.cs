@@ -16,11 +16,11 @@ public class SessaoTests
     {
         var cena = new CenaDeTeste();
         var gm = cena.Sessao;
-        var antes = gm.CameraDaCorrida.Offset;
-        float tetoAntes = gm.Teto!.Position.Y;
+        var antes = gm.CameraDaCorrida.cameraOffset;
+        float tetoAntes = gm.teto!.Position.Y;
         gm.AjustarCameraPelaProporcao(ratio);
-        Assert.Equal(antes + new Vector3(dx, dy, dz), gm.CameraDaCorrida.Offset);
-        Assert.Equal(tetoAntes + dTeto, gm.Teto.Position.Y, 3);
+        Assert.Equal(antes + new Vector3(dx, dy, dz), gm.CameraDaCorrida.cameraOffset);
+        Assert.Equal(tetoAntes + dTeto, gm.teto.Position.Y, 3);
     }
 
     [Fact]
@@ -30,12 +30,12 @@ public class SessaoTests
         var cena = new CenaDeTeste();
         cena.Passos(); // the pool is made at the second creation hook
         var gm = cena.Sessao;
-        Assert.Equal(15 * 3 * 3 * 5, EspalhadorDeItens.MaxNumeroDeMoedas);
-        Assert.Equal(EspalhadorDeItens.MaxNumeroDeMoedas, gm.Itens.Moedas.Count);
-        Assert.Equal(EspalhadorDeItens.MaxNumeroDeMoedas, gm.Itens.Moedas.Distinct().Count());
+        Assert.Equal(15 * 3 * 3 * 5, EspalhadorDeItens.maxNumeroDeMoedas);
+        Assert.Equal(EspalhadorDeItens.maxNumeroDeMoedas, gm.Itens.moedas.Count);
+        Assert.Equal(EspalhadorDeItens.maxNumeroDeMoedas, gm.Itens.moedas.Distinct().Count());
         var grupo = Engine.Core.GameObject.Find("Grupo Moedas");
         Assert.NotNull(grupo);
-        Assert.All(gm.Itens.Moedas, m =>
+        Assert.All(gm.Itens.moedas, m =>
         {
             Assert.True(m.IsAlive);
             Assert.False(m.ActiveSelf);
@@ -96,7 +96,7 @@ public class SessaoTests
         var gm = cena.Sessao;
         gm.Pista.TrocarPools(altos: new[] { new Engine.Core.GameObject("a") }, medios: new[] { new Engine.Core.GameObject("m") }, baixos: new[] { new Engine.Core.GameObject("b") });
         var escolhido = gm.Pista.PoolPelaAltura(y);
-        var esperado = pool switch { "baixos" => gm.Pista.ObstaculosBaixos, "medios" => gm.Pista.ObstaculosMedios, _ => gm.Pista.ObstaculosAltos };
+        var esperado = pool switch { "baixos" => gm.Pista.obstaculosBaixos, "medios" => gm.Pista.obstaculosMedios, _ => gm.Pista.obstaculosAltos };
         Assert.Same(esperado, escolhido);
     }
 }

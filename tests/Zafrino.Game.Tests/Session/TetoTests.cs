@@ -36,10 +36,10 @@ public class TetoTests
         gm.AjustarCameraPelaProporcao(proporcao);
         cena.Status.SetPlayerController(controlador, false);
         cena.Segundos(10f); // the recycler has swept past everything near the start
-        Assert.True(gm.Teto!.GameObject.IsAlive);
-        Assert.True(gm.Teto.GameObject.GetComponent<BoxCollider>()!.Enabled);
+        Assert.True(gm.teto!.GameObject.IsAlive);
+        Assert.True(gm.teto.GameObject.GetComponent<BoxCollider>()!.Enabled);
 
-        float baixoDoTeto = gm.Teto.GameObject.GetComponent<BoxCollider>()!.Bounds.Min.Y;
+        float baixoDoTeto = gm.teto.GameObject.GetComponent<BoxCollider>()!.Bounds.Min.Y;
         Assert.Equal(Content.Scenes.CenaJogo.BaixoDoTeto + (elevado ? 1f : 0f), baixoDoTeto, 2);
         float topo = Lancar(cena, 40f);
         // stopped by the ceiling (the head or the hump touches it), never by the snap from above 11.5
@@ -52,11 +52,11 @@ public class TetoTests
     {
         var cena = CenaDeTeste.Correndo();
         var gm = cena.Sessao;
-        var reciclador = gm.Destruidor!.GameObject.GetComponent<Destruidor>()!;
-        var blocoEmUso = gm.Pista.Blocos[0];
+        var reciclador = gm.destruidor!.GameObject.GetComponent<Destruidor>()!;
+        var blocoEmUso = gm.Pista.blocosInstanciados[0];
         var colisorDoBloco = blocoEmUso.GetComponentInChildren<Collider>()!.GameObject;
         var solto = new GameObject("resto solto");
-        var moeda = gm.Itens.Moedas[0];
+        var moeda = gm.Itens.moedas[0];
         moeda.SetActive(true);
         var caixotes = Resources.Instantiate("Obstaculos/vilarejo/Caixotes Empilhados")!;
         cena.Passos();
@@ -66,7 +66,7 @@ public class TetoTests
         foreach (bool destruirCenario in new[] { false, true })
         {
             reciclador.destruirCenario = destruirCenario;
-            reciclador.DestruirObjetos(gm.Teto!.GameObject);
+            reciclador.DestruirObjetos(gm.teto!.GameObject);
             reciclador.DestruirObjetos(colisorDoBloco);
         }
         reciclador.DestruirObjetos(solto);
@@ -74,7 +74,7 @@ public class TetoTests
         reciclador.DestruirObjetos(deCima);
         cena.Passos();
 
-        Assert.True(gm.Teto!.GameObject.IsAlive);
+        Assert.True(gm.teto!.GameObject.IsAlive);
         Assert.True(blocoEmUso.IsAlive);
         Assert.False(solto.IsAlive);           // a loose object without a parent goes
         Assert.False(moeda.ActiveSelf);        // a coin returns to its pool

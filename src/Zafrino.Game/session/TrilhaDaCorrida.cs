@@ -45,7 +45,6 @@ public sealed class TrilhaDaCorrida
     /// <summary>Each frame while the soundtrack is heard: its volume falls by <paramref name="rate"/> a second.</summary>
     public IEnumerator MusicaSome(float rate)
     {
-        var m = musica;
         while (musica is not null && musica && musica.Volume > 0f)
         {
             musica.Volume -= rate * Time.DeltaTime;
@@ -56,7 +55,6 @@ public sealed class TrilhaDaCorrida
     /// <summary>Each frame while the soundtrack is below <paramref name="volume"/>: it rises by <paramref name="rate"/> a second; then it is set to it.</summary>
     public IEnumerator MusicaVolta(float volume, float rate)
     {
-        var m = musica;
         while (musica is not null && musica && musica.Volume < volume)
         {
             musica.Volume += rate * Time.DeltaTime;
@@ -79,7 +77,6 @@ public sealed class TrilhaDaCorrida
     {
         if (espera > 0f) yield return Wait.Seconds(espera);
         yield return MusicaSome(2f);
-        var m = musica;
         if (musica is null || !musica) yield break;
         musica.Stop();
         musica.Clip = clip;
@@ -102,7 +99,6 @@ public sealed class TrilhaDaCorrida
     /// </summary>
     public IEnumerator AtivarTrilhaDasRuinas(int fase)
     {
-        var m = musica;
         if (musica is null || !musica) yield break;
         switch (fase)
         {

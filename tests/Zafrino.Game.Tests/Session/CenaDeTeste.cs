@@ -27,9 +27,6 @@ public sealed class CenaDeTeste
         Input.Reset();
         Input.Backend = Entrada;
         Entrada.Next.MousePosition = new(1, 1); // a pointer the window knows, so a later move is a use of the mouse
-        // a press taken in an earlier world's frame N must not count as taken in this one's
-        Zafrino.Game.Menus.GUIGamepad.Reset();
-        Zafrino.Game.Menus.MenuInGame.Reiniciar();
         Device.IsHeadless = true;
         Device.Services = new NullDeviceServices { ScreenWidth = 1280, ScreenHeight = 800 };
         PlayerController.entradaSimulada = null;

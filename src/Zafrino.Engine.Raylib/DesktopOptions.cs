@@ -18,4 +18,6 @@ public sealed class DesktopOptions
     public Func<bool>? FastForwarding { get; set; }
     /// <summary>The display checked before start-up (<see cref="DesktopHost.OpenDisplay"/>); checked by the host when null.</summary>
     public Platform.DisplayConnection? Display { get; set; }
+    /// <summary>Told the window's size out of full screen and whether it was in full screen, just before it closes.</summary>
+    public Action<int, int, bool>? OnClosing { get; set; }
 }

@@ -58,6 +58,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     private sealed class Convite { public bool feito; }
     private readonly EsperaDeVideo videoDeMoedas = new(TipoAnuncioRewarded.MOEDAS_MENU);
     private Idioma idiomaDasLegendas = (Idioma)(-1);
+    private int teclasDasLegendas = -1;
     private string pressioneParaJogar = "", pressione = "", paraJogar = "", carregandoDados = "", saindoTexto = "";
 
     public override void Start()
@@ -454,11 +455,13 @@ public class GUIMenuPrincipal : MenuPrincipal
 
     private void AtualizarLegendas()
     {
-        if (textos is null || textos.idiomaAtivo == idiomaDasLegendas) return;
+        if (textos is null || (textos.idiomaAtivo == idiomaDasLegendas && teclasDasLegendas == MapaDeEntrada.VersaoDasTeclas())) return;
         idiomaDasLegendas = textos.idiomaAtivo;
+        teclasDasLegendas = MapaDeEntrada.VersaoDasTeclas();
         pressione = textos.GetTexto(TextosEnum.PRESSIONE) ?? "";
         paraJogar = textos.GetTexto(TextosEnum.PARA_JOGAR) ?? "";
-        pressioneParaJogar = $"{pressione} {MapaDeEntrada.RotuloDaTecla(Acao.CONFIRMAR)} {paraJogar}";
+        // the jump starts the run too, and it is the key the player will use next
+        pressioneParaJogar = $"{pressione} {MapaDeEntrada.RotuloDaTecla(Acao.PULAR)} {paraJogar}";
         carregandoDados = textos.GetTexto(TextosEnum.FR024) + "...";
         saindoTexto = textos.GetTexto(TextosEnum.SAINDO) + "...";
     }

@@ -16,11 +16,13 @@ public sealed class CenaDeTeste
     /// <summary>A day out of the gift's season, so that no test depends on today's date.</summary>
     public static readonly DateOnly DiaComum = new(2026, 6, 15);
 
-    public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1, int runs = 1, DateOnly? hoje = null, string? abrirMenu = null)
+    /// <param name="arquivoDePreferencias">a preferences file to start from (a restart of the game), instead of empty ones in memory</param>
+    public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1, int runs = 1, DateOnly? hoje = null, string? abrirMenu = null,
+        string? arquivoDePreferencias = null, string? idioma = null)
     {
         SceneManager.Reset();
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
-        Prefs.Store = new PreferencesStore();
+        Prefs.Store = arquivoDePreferencias is null ? new PreferencesStore() : new PreferencesStore(arquivoDePreferencias);
         PlayerInfo.Reiniciar();
         PerfilNaPartida.Reiniciar();
         Rand.Seed(seed);
@@ -33,7 +35,7 @@ public sealed class CenaDeTeste
         // as the headless host runs it: no window, so nothing is laid out for drawing
         World = new World { RethrowHookExceptions = true, Headless = true };
         Host = new HeadlessHost(World);
-        GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs, Hoje = hoje ?? DiaComum, AbrirMenu = abrirMenu });
+        GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs, Hoje = hoje ?? DiaComum, AbrirMenu = abrirMenu, Language = idioma });
         SceneManager.Load(GameSetup.FirstScene);
     }
 

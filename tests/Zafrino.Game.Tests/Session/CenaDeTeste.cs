@@ -29,7 +29,6 @@ public sealed class CenaDeTeste
         Entrada.Next.MousePosition = new(1, 1); // a pointer the window knows, so a later move is a use of the mouse
         Device.IsHeadless = true;
         Device.Services = new NullDeviceServices { ScreenWidth = 1280, ScreenHeight = 800 };
-        GameManager.SetTentarDeNovo(false);
         // as the headless host runs it: no window, so nothing is laid out for drawing
         World = new World { RethrowHookExceptions = true, Headless = true };
         Host = new HeadlessHost(World);
@@ -59,7 +58,7 @@ public sealed class CenaDeTeste
     public void EsvaziarPista()
     {
         Sessao.DestruirObstaculos();
-        Sessao.obstaculosBaixos = Sessao.obstaculosMedios = Sessao.obstaculosAltos = Array.Empty<GameObject>();
+        Sessao.Pista.TrocarPools(Array.Empty<GameObject>(), Array.Empty<GameObject>(), Array.Empty<GameObject>());
     }
 
     public void Passos(int frames = 1) => Host.Step(frames);

@@ -83,7 +83,7 @@ public static class DesktopHost
         device.TargetFrameRate = DesktopDeviceServices.MaxFrameRate;
         device.Uncapped = options.Bench;
         var input = new DesktopInputBackend();
-        EngineInput.Backend = input;
+        EngineInput.Backend = options.WrapInput is { } wrap ? wrap(input) : input;
         var audio = new AudioOutput();
         audio.Open();
         LaunchStages.Mark("devices");

@@ -46,6 +46,7 @@ public static class GameSetup
         Core.GameInfo.SetVisualDeConsole(launch.Gamepad);
         lock (registro) Registrar();
         ResumoDaCorrida.NovoLancamento(mundo);
+        TelasVistas.NovoLancamento(mundo);
         SceneManager.Register(TelaDePontos.CenaDeLoading, Content.Scenes.CenaAnuncios.Construir);
     }
 
@@ -70,6 +71,7 @@ public static class GameSetup
             SceneManager.Register(FirstScene, BuildGameScene);
         }
         ResumoDaCorrida.RegistrarNoResumo();
+        TelasVistas.RegistrarNoResumo();
     }
 
     /// <summary>--start-run starts the launch's first run only; a later load of the game scene waits in the menu unless it is a retry.</summary>

@@ -194,7 +194,13 @@ public static class Launcher
         SceneManager.Load(firstScene);
         var host = new HeadlessHost(world);
         if (options.AllocWindow is { } w) host.AllocationWindow = new AllocationWindow(w.From, w.To);
-        var stats = host.Run(options.Seconds ?? DefaultHeadlessSeconds, GameSetup.RunFinished);
+        // a scripted launch goes on until the script quits (or --seconds), whatever the runs do
+        // (headless there are no devices beneath it; the script goes with the launch)
+        if (options.InputScript is { } script)
+            Engine.Input.Input.Backend = new Engine.Input.InputScriptBackend(new Engine.Input.ScriptedInputBackend(), script, () => world.Clock.UnscaledTime);
+        RunStats stats;
+        try { stats = host.Run(options.Seconds ?? DefaultHeadlessSeconds, options.InputScript is null ? GameSetup.RunFinished : null); }
+        finally { if (options.InputScript is not null) Engine.Input.Input.Backend = new Engine.Input.ScriptedInputBackend(); }
         if (host.AllocationWindow is { } window) ReportAllocatingFrames(window);
         Console.Out.WriteLine(RunSummary.ToJson(stats));
         return 0;
@@ -225,6 +231,9 @@ public static class Launcher
             DataFolder = world is null ? "" : Prefs.Store.Folder ?? "",
             FastForwarding = options.FastForward is { } d ? () => GameSetup.AvancandoAte((float)d) : null,
             Display = display,
+            WrapInput = options.InputScript is { } script
+                ? devices => new Engine.Input.InputScriptBackend(devices, script, () => world!.Clock.UnscaledTime)
+                : null,
             // a window asked for on the command line is this launch's only: the kept one stays
             OnClosing = options.WindowGiven ? null : Game.Profile.AjustesDoDesktop.GuardarJanela,
         });

@@ -142,9 +142,14 @@ public class GUIMenuPrincipal : MenuPrincipal
         }
         if (GUIGamepad.Voltou(this)) { Voltar(); return; }
         if (msgSocial || msgDeSair) return;
-        if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO) && MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) { IniciarJogo(); return; }
+        if (BarraEscondida && AmbosOsBumpers()) { IniciarJogo(); return; }
         if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) MostrarBarra();
     }
+
+    /// <summary>Both bumpers are held and one of them went down now: whichever was pressed first, the second one starts the run.</summary>
+    private static bool AmbosOsBumpers() =>
+        MapaDeEntrada.Segurando(Acao.BUMPER_ESQUERDO) && MapaDeEntrada.Segurando(Acao.BUMPER_DIREITO)
+        && (MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO) || MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO));
 
     /// <summary>Back, one level at a time: the invitation's pages, the quit confirmation, the bar, then asking to quit.</summary>
     public void Voltar()
@@ -160,9 +165,13 @@ public class GUIMenuPrincipal : MenuPrincipal
         SairDoJogo();
     }
 
+    /// <summary>The screen view of the quit confirmation.</summary>
+    public const string TelaDeSair = "Confirmar Saída";
+
     public override void SairDoJogo()
     {
         base.SairDoJogo();
+        AnalyticsHelper.SendScreenView(TelaDeSair);
         gpOpcaoAnterior = Foco.GetIndice();
         Foco.ZerarIndice();
         Foco.SetArrayBotoesDisponiveis(arrayBotoesMsgSair);

@@ -19,7 +19,11 @@ public static class AnalyticsHelper
     /// <summary>The current world's latest events, oldest first ("tela:Menu Principal", "botao_clicado:…").</summary>
     public static IReadOnlyList<string> Eventos => MundoDoJogo.Atual.Estado<Registro>().eventos;
 
-    public static void SendScreenView(string nomeDaTela) => Guardar("tela:" + nomeDaTela);
+    public static void SendScreenView(string nomeDaTela)
+    {
+        Session.TelasVistas.Registrar(nomeDaTela);
+        Guardar("tela:" + nomeDaTela);
+    }
 
     public static void SendEvent(string nomeDaTela, string categoria, string acao, string nome) =>
         Guardar($"botao_clicado:{TrocarEspacoPorUnderline(nomeDaTela)}|{TrocarEspacoPorUnderline(categoria)}|{TrocarEspacoPorUnderline(acao)}|{TrocarEspacoPorUnderline(nome)}");

@@ -10,7 +10,8 @@ public static class CommandLine
         "               [--autopilot] [--start-run] [--seconds S] [--runs N] [--screenshot FILE --at S] [--fast-forward D] [--bench]\n" +
         "               [--record-frames DIR --at S]\n" +
         "               [--demo] [--gallery [accessories]] [--viewer MODEL [CLIP] [--wear CODES]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
-        "               [--gamepad] [--grant coins:N,emeralds:N] [--alloc-window FROM:TO] [--open-menu NAME]";
+        "               [--gamepad] [--grant coins:N,emeralds:N] [--alloc-window FROM:TO] [--open-menu NAME]\n" +
+        "               [--input-script FILE]";
 
     public sealed class ParseError : Exception
     {
@@ -127,6 +128,7 @@ public static class CommandLine
                     if (o.OpenMenu is null) throw new ParseError($"bad --open-menu '{v}': expected one of {string.Join(", ", MenusDaBarra())}");
                     break;
                 }
+                case "--input-script": o.InputScript = ReadInputScript(Next()); break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new ParseError($"unknown option '{a}'");
             }
@@ -163,6 +165,18 @@ public static class CommandLine
                 default: throw new ParseError($"bad --grant '{v}': only coins and emeralds can be granted");
             }
         }
+    }
+
+    private static Zafrino.Engine.Input.InputScript ReadInputScript(string path)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ParseError($"cannot read --input-script {path}: {e.Message}");
+        }
+        try { return Zafrino.Engine.Input.InputScript.Parse(text); }
+        catch (Zafrino.Engine.Input.InputScript.BadLine e) { throw new ParseError($"bad --input-script {path}, {e.Message}"); }
     }
 
     private static double PositiveNumber(string option, string v)

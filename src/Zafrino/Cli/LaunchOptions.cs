@@ -45,5 +45,7 @@ public sealed class LaunchOptions
     public int GrantEmeralds { get; set; }
     /// <summary>--alloc-window FROM:TO: game seconds over which a headless run also counts allocation.</summary>
     public (double From, double To)? AllocWindow { get; set; }
+    /// <summary>--input-script FILE: presses fed through the input backend, read and checked at start.</summary>
+    public Zafrino.Engine.Input.InputScript? InputScript { get; set; }
     public bool Help { get; set; }
 }

@@ -406,7 +406,12 @@ public class GUIMenuPrincipal : MenuPrincipal
         if (msgSocial) { ConviteDoServico(); DesenharFade(); return; }
 
         Player.PlayerHUD.HUDCompacto(playerStatus?.GetMoedas() ?? 0, playerStatus?.GetEsmeraldas() ?? 0);
-        if (msgDeSair) { ConfirmacaoDeSair(); return; }
+        if (msgDeSair)
+        {
+            ConfirmacaoDeSair();
+            if (GUIGamepad.NavegacaoAtiva() && noTopo) Legenda();
+            return;
+        }
 
         Gui.Label(guiRects.lbLogo, "", "logo");
         Gui.SetNextControlName(BtJogar);
@@ -590,13 +595,16 @@ public class GUIMenuPrincipal : MenuPrincipal
 
     /// <summary>
     /// While the keys or a pad drive the menu: what their buttons do here, in the look of the
-    /// device in use. Over the shown bar the legend stands just above it.
+    /// device in use. Over the shown bar the legend stands just above it; the quit confirmation
+    /// names its confirm and its Back.
     /// </summary>
     private void Legenda()
     {
         var t = textos;
         var r = guiRects!;
-        if (menuVisivel)
+        if (msgDeSair)
+            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.CANCELAR) ?? "");
+        else if (menuVisivel)
             GUIOuya.GetBotoes(r.xLegendaGamepad, r.grMenuPrincipal.Y + 4, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");
         else if (BarraEscondida)
             GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.U, t?.GetTexto(TextosEnum.ABRIR_MENU) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.SAIR) ?? "");

@@ -98,6 +98,30 @@ public sealed class UmSoDispositivoTests : IDisposable
         Assert.False(LegendaDeTeclas());
     }
 
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("pad")]
+    public void The_quit_confirmation_names_its_confirm_and_its_back_in_the_look_of_the_device(string dispositivo)
+    {
+        var cena = new CenaDeTeste();
+        cena.Passos(2);
+        if (dispositivo == "keys") cena.Tecla(Key.Escape); else cena.BotaoDoPad(GamepadButton.East);
+        Assert.True(Menu!.msgDeSair);
+        cena.Passos();
+        var cancelar = Zafrino.Game.Texts.Textos.GetInstance().GetTexto(Zafrino.Game.Texts.TextosEnum.CANCELAR);
+        Assert.Contains(Gui.Context.Controls, c => c.Visible && c.Text == cancelar);
+        if (dispositivo == "keys")
+        {
+            Assert.Contains(Gui.Context.Controls, c => c.Visible && c.Style == Core.MapaDeEntrada.EstiloTecla && c.Text == "Esc");
+            Assert.Contains(Gui.Context.Controls, c => c.Visible && c.Style == Core.MapaDeEntrada.EstiloTecla && c.Text == "Enter");
+        }
+        else
+        {
+            Assert.Contains(Gui.Context.Controls, c => c.Visible && c.Style == "padB");
+            Assert.Contains(Gui.Context.Controls, c => c.Visible && c.Style == "padA");
+        }
+    }
+
     private static string Repositorio()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)

@@ -111,9 +111,12 @@ public static class Launcher
             setUp.ExitCode = 2;
             return setUp;
         }
-        setUp.FolderLock = DataFolderLock.TryAcquire(dataDir, out bool another);
+        setUp.FolderLock = DataFolderLock.TryAcquire(dataDir, out bool another, out string? why);
         // a second instance on the same folder plays, but writes neither the profile nor the log
-        if (another) Console.Error.WriteLine($"Zafrino: another Zafrino is already using the data folder {dataDir}; this one will not save anything");
+        if (another)
+            Console.Error.WriteLine(why is null or "another instance holds it"
+                ? $"Zafrino: another Zafrino is already using the data folder {dataDir}; this one will not save anything"
+                : $"Zafrino: another Zafrino may be using the data folder {dataDir} ({why}; remove it if no other Zafrino runs); this one will not save anything");
         else Log.OpenFile(Path.Combine(dataDir, "zafrino.log"));
         Log.Info($"Zafrino starting; data folder {dataDir}");
         Prefs.Store = new PreferencesStore(Path.Combine(dataDir, PreferencesStore.DefaultFileName)) { ReadOnly = another };

@@ -29,7 +29,7 @@ internal sealed class LeitorDoSave
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
             leitor.problemas.Add($"not valid JSON ({e.Message}); reading member by member");
-            raiz = LeitorTolerante.Ler(documento, leitor.problemas);
+            raiz = LeitorTolerante.Ler(documento, leitor.problemas, membrosPorObjeto);
         }
         if (raiz is JsonObject obj) leitor.Raiz = obj;
         else leitor.problemas.Add("the document is not a JSON object");
@@ -45,6 +45,16 @@ internal sealed class LeitorDoSave
         ("cb", new[] { "aa", "ad", "ea", "ap", "au", "ep", "n", "e" }),
         ("pp", new[] { "av", "cp", "rp", "va", "ig", "vop", "mskp" }),
     };
+
+    /// <summary>The same, as the tolerant reader looks members up ("" for the top level).</summary>
+    private static readonly Dictionary<string, string[]> membrosPorObjeto = MembrosPorObjeto();
+
+    private static Dictionary<string, string[]> MembrosPorObjeto()
+    {
+        var d = new Dictionary<string, string[]>(StringComparer.Ordinal) { [""] = Array.ConvertAll(esquema, e => e.objeto) };
+        foreach (var (objeto, membros) in esquema) d[objeto] = membros;
+        return d;
+    }
 
     /// <summary>Documents from this version number on are written whole: every member of <see cref="esquema"/>.</summary>
     public const int VersaoCompleta = 81;
@@ -113,6 +123,18 @@ internal sealed class LeitorDoSave
         {
         }
         problemas.Add($"\"{chave}\" is not a number");
+        return 0;
+    }
+
+    /// <summary>
+    /// A balance, total or record: as <see cref="Numero"/>, and a negative one, which no play can
+    /// give, is damage and reads as 0.
+    /// </summary>
+    public int Contador(JsonObject? o, string chave)
+    {
+        int n = Numero(o, chave);
+        if (n >= 0) return n;
+        problemas.Add($"\"{chave}\" = {n} is negative; read as 0");
         return 0;
     }
 

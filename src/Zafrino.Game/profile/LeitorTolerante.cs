@@ -5,34 +5,47 @@ using Zafrino.Engine.Storage;
 namespace Zafrino.Game.Profile;
 
 /// <summary>
-/// Reads a save document that is not valid JSON, member by member: a member that cannot be read is
-/// skipped up to the next separator at its level, and reading goes on with the next one, so one bad
-/// byte costs one member and not all that follow. A value cut off by the end of the text is dropped
-/// (a number cut short would read as a smaller one). Every fault is noted.
+/// Reads a save document that is not valid JSON, member by member, so that one bad byte costs the
+/// member it falls in and not all that follow. A member that cannot be read, or whose value is not
+/// followed by a separator, is dropped, and reading starts again at the next text that has the shape
+/// of a member (<c>"name":</c>) at its level: quotes are not trusted there, since one damaged quote
+/// puts every later pair out of step. When the reader knows which members each object has, a member
+/// of the object around that turns up inside one ends it (a damaged '}'), and a damaged '{' before a
+/// member is read as the object it opened. A value cut off by the end of the text is dropped (a
+/// number cut short would read as a smaller one). Every fault is noted.
 /// </summary>
 internal sealed class LeitorTolerante
 {
     public const int ProfundidadeMaxima = 64;
 
+    /// <summary>The members each object has, by the object's name ("" for the top level).</summary>
+    private readonly IReadOnlyDictionary<string, string[]>? esquema;
     private readonly string t;
     private readonly List<string> problemas;
     private int i;
 
-    private LeitorTolerante(string texto, List<string> problemas)
+    private LeitorTolerante(string texto, List<string> problemas, IReadOnlyDictionary<string, string[]>? esquema)
     {
         t = texto;
         this.problemas = problemas;
+        this.esquema = esquema;
     }
 
     /// <summary>The top-level object as far as it can be read; null when the text holds none.</summary>
-    public static JsonObject? Ler(string texto, List<string> problemas)
+    public static JsonObject? Ler(string texto, List<string> problemas, IReadOnlyDictionary<string, string[]>? esquema = null)
     {
-        var l = new LeitorTolerante(texto, problemas);
+        var l = new LeitorTolerante(texto, problemas, esquema);
         l.Espacos();
         if (l.i < texto.Length && texto[l.i] == '\uFEFF') l.i++;
         l.Espacos();
-        if (l.i >= texto.Length || texto[l.i] != '{') return null;
-        return l.Objeto(1);
+        if (l.i >= texto.Length) return null;
+        if (texto[l.i] != '{')
+        {
+            // a damaged opening brace: the first member follows it
+            if (!l.MembroEm(l.i + 1)) return null;
+            l.Problema($"'{texto[l.i]}' where the document's '{{' should be");
+        }
+        return l.Objeto(1, "", null);
     }
 
     private bool Fim => i >= t.Length;
@@ -44,9 +57,15 @@ internal sealed class LeitorTolerante
 
     private void Problema(string o) => problemas.Add($"{o} at character {i}");
 
-    private JsonObject Objeto(int profundidade)
+    private string[]? Membros(string? objeto) =>
+        objeto is not null && esquema is not null && esquema.TryGetValue(objeto, out var m) ? m : null;
+
+    /// <summary>Reads the object whose '{' (or the damaged character in its place) is at the current position.</summary>
+    private JsonObject Objeto(int profundidade, string nome, string? pai)
     {
         var obj = new JsonObject();
+        var meus = Membros(nome);
+        var doPai = Membros(pai);
         i++; // '{'
         while (true)
         {
@@ -56,25 +75,43 @@ internal sealed class LeitorTolerante
             if (c == '}') { i++; return obj; }
             if (c == ',') { i++; continue; }
             if (c == ']') { Problema("a ']' that closes nothing"); i++; continue; }
-            if (c != '"') { Problema($"'{c}' where a member name should be"); Pular(); continue; }
+            if (c != '"') { Problema($"'{c}' where a member name should be"); Ressincronizar(i); continue; }
+            int inicio = i;
             var chave = JsonStrings.Unescape(t, i + 1, out bool fechada, out int depois);
             i = depois;
             if (!fechada) { Problema("the text ends inside a member name"); return obj; }
             Espacos();
             if (Fim) { Problema("the text ends after a member name"); return obj; }
-            if (t[i] != ':') { Problema($"no ':' after \"{chave}\""); Pular(); continue; }
+            if (t[i] != ':') { i = inicio; Problema($"no ':' after \"{Curto(chave)}\""); Ressincronizar(inicio + 1); continue; }
+            // a member of the object around this one: this one's '}' was damaged
+            if (doPai is not null && meus is not null && Array.IndexOf(meus, chave) < 0 && Array.IndexOf(doPai, chave) >= 0
+                || doPai is not null && meus is null && Array.IndexOf(doPai, chave) >= 0)
+            {
+                Problema($"\"{chave}\" belongs to the object around \"{nome}\", whose '}}' is missing");
+                i = inicio;
+                return obj;
+            }
             i++;
             Espacos();
-            if (Valor(profundidade, out var valor))
+            int inicioDoValor = i;
+            if (!Valor(profundidade, chave, nome, out var valor))
             {
-                if (obj.ContainsKey(chave)) { Problema($"\"{chave}\" appears twice"); obj.Remove(chave); }
-                obj[chave] = valor;
+                Problema($"the value of \"{Curto(chave)}\" cannot be read");
+                Ressincronizar(inicioDoValor + (inicioDoValor < t.Length && t[inicioDoValor] == '"' ? 1 : 0));
+                continue;
             }
-            else
+            Espacos();
+            // (a damaged separator before the next member costs nothing: that member is there; an
+            // object or list that closed is whole, whatever follows it)
+            if (!Fim && t[i] is not (',' or '}') && valor is not (JsonObject or JsonArray) && !MembroEm(i))
             {
-                Problema($"the value of \"{chave}\" cannot be read");
-                Pular();
+                // what follows the value is no separator: its quotes or its end were damaged
+                Problema($"the value of \"{Curto(chave)}\" runs into '{t[i]}'");
+                Ressincronizar(inicioDoValor + (t[inicioDoValor] == '"' ? 1 : 0));
+                continue;
             }
+            if (obj.ContainsKey(chave)) { Problema($"\"{chave}\" appears twice"); obj.Remove(chave); }
+            obj[chave] = valor;
         }
     }
 
@@ -91,21 +128,24 @@ internal sealed class LeitorTolerante
             // a list closed like an object: leave the '}' to the object around it
             if (c == '}') { Problema("a list closed by '}'"); return lista; }
             if (c == ',') { i++; continue; }
-            if (Valor(profundidade, out var valor)) lista.Add(valor);
+            if (Valor(profundidade, null, null, out var valor)) lista.Add(valor);
             else { Problema("a list item cannot be read"); Pular(); }
         }
     }
 
     /// <summary>One value; false (and where the value began) when it cannot be read.</summary>
-    private bool Valor(int profundidade, out JsonNode? valor)
+    private bool Valor(int profundidade, string? chave, string? pai, out JsonNode? valor)
     {
         valor = null;
         if (Fim) return false;
         char c = t[i];
-        if (c is '{' or '[')
+        // an object whose '{' was damaged (into '[' or anything else): its first member follows
+        bool objetoDanificado = c != '{' && c != '"' && MembroEm(i + 1);
+        if (c is '{' or '[' || objetoDanificado)
         {
             if (profundidade >= ProfundidadeMaxima) { Problema("nested too deep"); return false; }
-            valor = c == '{' ? Objeto(profundidade + 1) : Lista(profundidade + 1);
+            if (objetoDanificado) Problema($"'{c}' where the '{{' of \"{chave}\" should be");
+            valor = c == '{' || objetoDanificado ? Objeto(profundidade + 1, chave ?? "", pai) : Lista(profundidade + 1);
             return true;
         }
         if (c == '"')
@@ -139,7 +179,42 @@ internal sealed class LeitorTolerante
         return false;
     }
 
-    /// <summary>Skips to the next ',' at this level (past it) or to the '}' or ']' that closes it (not past it).</summary>
+    /// <summary>
+    /// Moves to the next text from <paramref name="de"/> on that has the shape of a member at this
+    /// level, or to the '}' or ']' that closes the level (not past it). Quotes are not paired on the
+    /// way: after a damaged one they pair the wrong way.
+    /// </summary>
+    private void Ressincronizar(int de)
+    {
+        int nivel = 0;
+        for (int p = de; p < t.Length; p++)
+        {
+            char c = t[p];
+            if (c is '{' or '[') nivel++;
+            else if (c is '}' or ']')
+            {
+                if (nivel == 0) { i = p; return; }
+                nivel--;
+            }
+            else if (c == '"' && nivel == 0 && MembroEm(p)) { i = p; return; }
+        }
+        i = t.Length;
+    }
+
+    /// <summary>Whether <c>"name":</c> starts at <paramref name="p"/> (after blanks): a name of plain characters, then a colon.</summary>
+    private bool MembroEm(int p)
+    {
+        while (p < t.Length && t[p] is ' ' or '\t' or '\n' or '\r') p++;
+        if (p >= t.Length || t[p] != '"') return false;
+        int q = p + 1;
+        while (q < t.Length && q - p <= 64 && t[q] is not ('"' or '\\' or '{' or '}' or '[' or ']' or ',' or ':') && !char.IsWhiteSpace(t[q]) && !char.IsControl(t[q])) q++;
+        if (q == p + 1 || q >= t.Length || t[q] != '"') return false;
+        q++;
+        while (q < t.Length && t[q] is ' ' or '\t' or '\n' or '\r') q++;
+        return q < t.Length && t[q] == ':';
+    }
+
+    /// <summary>Skips a list item to the next ',' at this level (past it) or to the '}' or ']' that closes it (not past it).</summary>
     private void Pular()
     {
         int nivel = 0;
@@ -162,4 +237,6 @@ internal sealed class LeitorTolerante
             i++;
         }
     }
+
+    private static string Curto(string s) => s.Length > 40 ? s.Substring(0, 40) + "…" : s;
 }

@@ -69,11 +69,11 @@ public class PlayerInfo
     {
         if (playerInfo is not null) return playerInfo;
         var p = new PlayerInfo();
-        p.Carregar(DocumentoGuardado());
+        p.Carregar(RecuperacaoDoSave.DocumentoGuardado(out bool escolhido));
         // published only once loaded: a load that throws (a broken catalogue) leaves no half-filled profile to save
         playerInfo = p;
         // what was recovered goes to disk at once: until then only the damaged original holds it
-        if (p.Recuperado || Prefs.Store.Damaged)
+        if (p.Recuperado || Prefs.Store.Damaged || escolhido)
         {
             if (p.Salvar(true, false)) Log.Info("profile: the recovered profile was saved");
             else Log.Error("profile: the recovered profile could not be saved yet; the damaged file stays where it is");
@@ -95,19 +95,6 @@ public class PlayerInfo
         CameloBlindado.Reiniciar();
         Placar.placarFinal = null;
         SistemaConquistas.conquistas = null;
-    }
-
-    private static string DocumentoGuardado()
-    {
-        if (Prefs.HasKey(ChaveDoSave)) return Prefs.GetString(ChaveDoSave);
-        // the store could not read its file: take back what can be read of the profile
-        if (!Prefs.Store.Damaged) return "";
-        var aparte = Prefs.Store.KeptAsidePath ?? Prefs.Store.FilePath;
-        if (aparte is null) return "";
-        var doc = RecuperacaoDoSave.ExtrairDocumento(aparte);
-        if (doc is null) return "";
-        Log.Info($"profile: recovering the save document from {aparte}");
-        return doc;
     }
 
     public void SetPlayerStatus(IPlayerStatus? ps) => playerStatus = ps;
@@ -240,18 +227,18 @@ public class PlayerInfo
             if (nv > 80) mascaraPadrao = l.Texto(pp, "mskp");
         }
 
-        moedas = l.Numero(pi, "m");
-        esmeraldas = l.Numero(pi, "e");
-        belquinasTotais = l.Numero(pi, "lt");
-        esmeraldasTotais = l.Numero(pi, "et");
-        moedasTotais = l.Numero(pi, "mt");
-        pontosTotais = l.Numero(pi, "pt");
-        distanciaTotal = l.Numero(pi, "dt");
-        maxMoedas = l.Numero(pi, "mm");
-        maxBelquinas = l.Numero(pi, "ml");
-        maxEsmeraldas = l.Numero(pi, "me");
-        maxDistancia = l.Numero(pi, "md");
-        maxPontos = l.Numero(pi, "mp");
+        moedas = l.Contador(pi, "m");
+        esmeraldas = l.Contador(pi, "e");
+        belquinasTotais = l.Contador(pi, "lt");
+        esmeraldasTotais = l.Contador(pi, "et");
+        moedasTotais = l.Contador(pi, "mt");
+        pontosTotais = l.Contador(pi, "pt");
+        distanciaTotal = l.Contador(pi, "dt");
+        maxMoedas = l.Contador(pi, "mm");
+        maxBelquinas = l.Contador(pi, "ml");
+        maxEsmeraldas = l.Contador(pi, "me");
+        maxDistancia = l.Contador(pi, "md");
+        maxPontos = l.Contador(pi, "mp");
         transportesAdquiridos = l.Texto(pi, "ta");
         conquistas = l.Texto(pi, "ca");
         dicasRecebidas = l.Texto(pi, "dr");

@@ -74,6 +74,7 @@ public static class DesktopHost
         }
         if (!RL.IsWindowReady()) return 2;
         RL.SetExitKey(KeyboardKey.Null);
+        if (options.DisplayLost is { } lost) Platform.DisplayLoss.Install(lost);
         RL.SetWindowMinSize(320, 200);
         if (options.Fullscreen) ToggleFullscreen();
 

@@ -46,6 +46,7 @@ public static class Launcher
 
     private static int Run(LaunchOptions options, Zafrino.Engine.Raylib.Platform.DisplayConnection? display)
     {
+        using var signals = new QuitSignals();
         SetUp setUp;
         bool windowOpen = false;
         if (display is null) setUp = SetUpProcess(options);
@@ -65,6 +66,7 @@ public static class Launcher
             return failed;
         }
         var world = setUp.World!;
+        signals.Attach(world);
         string firstScene = setUp.FirstScene!;
         Zafrino.Engine.Raylib.Diagnostics.LaunchStages.Mark(display is null ? "setup" : "setup beside it");
 
@@ -75,14 +77,33 @@ public static class Launcher
         }
         int code;
         bool saveFailed = false;
+        var final = new FinalSave();
         try
         {
-            code = options.Headless ? RunHeadless(world, options, firstScene) : RunDesktop(world, options, firstScene, display);
+            code = options.Headless ? RunHeadless(world, options, firstScene) : RunDesktop(world, options, firstScene, display, final);
         }
         finally
         {
+            saveFailed = !final.Run();
+        }
+        // quit by a signal: the shell's code for it, once the profile is saved
+        if (signals.ExitCode is { } bySignal) return bySignal;
+        // a failed final save is a failure of the whole session, whatever the session itself said
+        return saveFailed && code == 0 ? 1 : code;
+    }
+
+    /// <summary>What every way out does once: the recording closed, the profile saved and written, the log closed.</summary>
+    private sealed class FinalSave
+    {
+        private int done;
+        private bool saved = true;
+
+        /// <summary>False when the save failed; a second call does nothing and says the same.</summary>
+        public bool Run()
+        {
+            if (Interlocked.Exchange(ref done, 1) != 0) return saved;
             if (Engine.Audio.AudioRecording.Stop() is { } r) Log.Info($"audio recorded to {r.Path}: {r.Frames / (double)r.SampleRate:0.0} s");
-            bool saved = GameSetup.Shutdown();
+            saved = GameSetup.Shutdown();
             if (saved && Prefs.Store.IsDirty) saved = Prefs.Flush();
             if (!saved)
             {
@@ -90,10 +111,8 @@ public static class Launcher
                 Console.Error.WriteLine($"Zafrino: your progress could not be saved to {Prefs.Store.FilePath} (see the lines above)");
             }
             Log.CloseFile();
-            saveFailed = !saved;
+            return saved;
         }
-        // a failed final save is a failure of the whole session, whatever the session itself said
-        return saveFailed && code == 0 ? 1 : code;
     }
 
     /// <summary>The data folder, log, preferences, seed and content: everything before the first scene, none of it needing a window (in a window, run beside it as it opens).</summary>
@@ -189,7 +208,7 @@ public static class Launcher
         if (window.UnlistedSpikes > 0) Console.Error.WriteLine($"allocated: {window.UnlistedSpikes} more frames not listed");
     }
 
-    private static int RunDesktop(World world, LaunchOptions options, string firstScene, Zafrino.Engine.Raylib.Platform.DisplayConnection? display)
+    private static int RunDesktop(World world, LaunchOptions options, string firstScene, Zafrino.Engine.Raylib.Platform.DisplayConnection? display, FinalSave final)
     {
         Device.IsHeadless = false;
         Zafrino.Engine.Raylib.Gui.GuiPainter.Install();
@@ -207,6 +226,8 @@ public static class Launcher
             DataFolder = world is null ? "" : Prefs.Store.Folder ?? "",
             FastForwarding = options.FastForward is { } d ? () => GameSetup.AvancandoAte((float)d) : null,
             Display = display,
+            // the X server is gone (a logout, the window destroyed from outside): no frame will come again
+            DisplayLost = () => final.Run(),
         });
     }
 }

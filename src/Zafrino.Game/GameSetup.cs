@@ -83,12 +83,16 @@ public static class GameSetup
         return ps.GetDistanciaPercorrida() < d;
     }
 
+    /// <summary>Whether runs were played that no save kept: another copy of the game owns the profile.</summary>
+    public static bool CorridasPerdidas() => Engine.Storage.Prefs.Store.ReadOnly && ResumoDaCorrida.CorridasTerminadas > 0;
+
     /// <summary>Called by the launcher at exit: the profile is written to disk. False when that failed.</summary>
     public static bool Shutdown() => PerfilNaPartida.Encerrar();
 
     private static void BuildGameScene()
     {
         PerfilNaPartida.Iniciar(Launch);
+        AvisoDeSave.Instalar();
         CenaJogo.Construir();
     }
 }

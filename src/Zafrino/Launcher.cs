@@ -7,6 +7,7 @@ using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Storage;
 using Zafrino.Game;
+using Zafrino.Game.Session;
 
 namespace Zafrino;
 
@@ -88,6 +89,12 @@ public static class Launcher
         }
         // quit by a signal: the shell's code for it, once the profile is saved
         if (signals.ExitCode is { } bySignal) return bySignal;
+        // a second copy that played a run could save none of it
+        if (GameSetup.CorridasPerdidas())
+        {
+            Console.Error.WriteLine($"Zafrino: {ResumoDaCorrida.CorridasTerminadas} run(s) played here were not saved: another Zafrino owns {Prefs.Store.Folder}");
+            saveFailed = true;
+        }
         // a failed final save is a failure of the whole session, whatever the session itself said
         return saveFailed && code == 0 ? 1 : code;
     }

@@ -15,5 +15,7 @@ public enum TextosEnum
     FR031, FR032, FR033, BAIXAR_DADOS, FR034, PEGAR_BRINDE, FR035, VER_AD, MOEDAS_GRATIS,
     // the revive offer's title, its price when the player cannot pay it, and skipping it
     SALVAR_ZAFRINO, FALTAM_ESMERALDAS, DISPENSAR,
+    // the notice that progress is not being saved: a failed write, or another copy owns the profile
+    SAVE_FALHOU, SAVE_OUTRA_COPIA,
     CONTAGEM,
 }

@@ -27,6 +27,24 @@ public class PreferencesStoreTests
         Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
     }
 
+    [Fact]
+    public void A_disk_that_fails_every_save_gives_one_log_line_a_minute_and_counts_the_failures()
+    {
+        var dir = NewFolder();
+        // a file where the folder should be: every write fails, as on a full disk
+        var blocked = Path.Combine(dir, "blocked");
+        File.WriteAllText(blocked, "");
+        var store = new PreferencesStore(Path.Combine(blocked, "preferences.json"));
+        Log.Recent.Clear();
+        for (int i = 0; i < 50; i++)
+        {
+            store.SetFloat("k", i);
+            Assert.False(store.Flush());
+        }
+        Assert.Equal(50, store.FailedWrites);
+        Assert.Single(Log.Recent, l => l.Contains("not saved", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("{ this is not json")]
     [InlineData("[1,2,3]")]

@@ -109,7 +109,11 @@ public static class Launcher
         public bool Run()
         {
             if (Interlocked.Exchange(ref done, 1) != 0) return saved;
-            if (Engine.Audio.AudioRecording.Stop() is { } r) Log.Info($"audio recorded to {r.Path}: {r.Frames / (double)r.SampleRate:0.0} s");
+            if (Engine.Audio.AudioRecording.Stop() is { } r)
+            {
+                if (r.Failure is null) Log.Info($"audio recorded to {r.Path}: {r.Frames / (double)r.SampleRate:0.0} s");
+                else Log.Error($"audio recording {r.Path} is incomplete: {r.Frames / (double)r.SampleRate:0.0} s written before it failed ({r.Failure})");
+            }
             saved = GameSetup.Shutdown();
             if (saved && Prefs.Store.IsDirty) saved = Prefs.Flush();
             if (!saved)

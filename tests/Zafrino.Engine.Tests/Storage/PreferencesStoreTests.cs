@@ -28,6 +28,28 @@ public class PreferencesStoreTests
     }
 
     [Fact]
+    public void A_preferences_file_that_is_a_link_stays_one_and_saves_go_to_its_target()
+    {
+        var dir = NewFolder();
+        var elsewhere = Directory.CreateDirectory(Path.Combine(dir, "synced")).FullName;
+        var target = Path.Combine(elsewhere, "prefs-real.json");
+        var link = Path.Combine(dir, "preferences.json");
+        var first = new PreferencesStore(target);
+        first.SetString("pij", "career");
+        Assert.True(first.Flush());
+        File.CreateSymbolicLink(link, target);
+
+        var store = new PreferencesStore(link);
+        Assert.Equal("career", store.GetString("pij"));
+        store.SetString("pij", "more career");
+        Assert.True(store.Flush());
+
+        Assert.NotNull(new FileInfo(link).LinkTarget);
+        Assert.Equal("more career", new PreferencesStore(target).GetString("pij"));
+        Assert.Empty(Directory.GetFiles(elsewhere, "*.tmp"));
+    }
+
+    [Fact]
     public void A_disk_that_fails_every_save_gives_one_log_line_a_minute_and_counts_the_failures()
     {
         var dir = NewFolder();

@@ -142,8 +142,20 @@ public static class DesktopHost
         double shotAt = options.ScreenshotAt ?? 0;
         var recorder = options.RecordFramesFolder is { } folder ? new FrameRecorder(folder, options.ScreenshotAt ?? 0) : null;
 
+        int loads = -1;
         while (!RL.WindowShouldClose() && !world.QuitRequested)
         {
+            // once a scene load's first frame is drawn, one full compacting collection returns what
+            // the scene before it left (the load is a pause anyway): without it the garbage of each
+            // load waits for the runtime's own full collection, and the resident size creeps up
+            // over the first few dozen runs
+            if (loads != SceneManager.LoadCount && frames > 0)
+            {
+                loads = SceneManager.LoadCount;
+                long antes = Stopwatch.GetTimestamp();
+                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                Log.Info($"{MemoryFigures.Line()}; collected in {Stopwatch.GetElapsedTime(antes).TotalMilliseconds:F0} ms");
+            }
             if (options.FastForwarding is { } avancando && avancando())
             {
                 // simulate without drawing (a second of game time between window updates)

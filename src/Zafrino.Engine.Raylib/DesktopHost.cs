@@ -109,6 +109,11 @@ public static class DesktopHost
             FontCache.UnloadAll();
             GpuMesh.UnloadAll();
             world.DrawnPoses.Enabled = false;
+            if (options.OnClosing is { } closing)
+            {
+                var (w, h) = WindowedSize();
+                closing(w, h, RL.IsWindowFullscreen());
+            }
             RL.CloseWindow();
             EngineInput.Backend = new Zafrino.Engine.Input.ScriptedInputBackend();
             Device.Services = new NullDeviceServices();
@@ -268,6 +273,17 @@ public static class DesktopHost
 
     private static bool fullscreenFromWindowed;
     private static int windowedWidth = 1280, windowedHeight = 800;
+
+    /// <summary>Whether the window covers the screen; setting it switches as F11 does.</summary>
+    internal static bool Fullscreen
+    {
+        get => RL.IsWindowReady() && RL.IsWindowFullscreen();
+        set { if (RL.IsWindowReady() && value != RL.IsWindowFullscreen()) ToggleFullscreen(); }
+    }
+
+    /// <summary>The window's size out of full screen: what it is now, or what it goes back to.</summary>
+    private static (int width, int height) WindowedSize() =>
+        RL.IsWindowFullscreen() ? (windowedWidth, windowedHeight) : (RL.GetScreenWidth(), RL.GetScreenHeight());
 
     private static void ToggleFullscreen()
     {

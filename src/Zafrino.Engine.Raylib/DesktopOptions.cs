@@ -20,4 +20,6 @@ public sealed class DesktopOptions
     public Platform.DisplayConnection? Display { get; set; }
     /// <summary>Called when the connection to the X server is lost (the final save); the process then exits with 1.</summary>
     public Action? DisplayLost { get; set; }
+    /// <summary>Told the window's size out of full screen and whether it was in full screen, just before it closes.</summary>
+    public Action<int, int, bool>? OnClosing { get; set; }
 }

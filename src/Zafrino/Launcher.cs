@@ -55,6 +55,7 @@ public static class Launcher
         {
             // the window opens on this thread (the window library's) while the set-up, which needs
             // no window, runs beside it; the world is then handed to this thread
+            UseSavedWindow(options);
             var beside = Task.Factory.StartNew(() => SetUpProcess(options), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
             windowOpen = Zafrino.Engine.Raylib.DesktopHost.OpenWindow(options.Width, options.Height, display);
             setUp = beside.GetAwaiter().GetResult();
@@ -129,7 +130,7 @@ public static class Launcher
     /// <summary>The data folder, log, preferences, seed and content: everything before the first scene, none of it needing a window (in a window, run beside it as it opens).</summary>
     private static SetUp SetUpProcess(LaunchOptions options)
     {
-        var setUp = new SetUp { DataDir = options.ProfileDir is not null ? Path.GetFullPath(options.ProfileDir) : DataFolder.Default() };
+        var setUp = new SetUp { DataDir = DataDirOf(options) };
         var dataDir = setUp.DataDir;
         try
         {
@@ -183,6 +184,26 @@ public static class Launcher
             Game.Content.Skins.SkinContent.Preparar();
         }
         return setUp;
+    }
+
+    private static string DataDirOf(LaunchOptions options) =>
+        options.ProfileDir is not null ? Path.GetFullPath(options.ProfileDir) : DataFolder.Default();
+
+    /// <summary>Without --size or --fullscreen the window opens as it was when the game last closed.</summary>
+    private static void UseSavedWindow(LaunchOptions options)
+    {
+        if (options.WindowGiven) return;
+        try
+        {
+            var file = Path.Combine(DataDirOf(options), PreferencesStore.DefaultFileName);
+            var saved = Game.Profile.AjustesDoDesktop.JanelaSalva(
+                PreferencesStore.PeekString(file, Game.Profile.AjustesDoDesktop.ChaveJanela),
+                PreferencesStore.PeekString(file, Game.Profile.AjustesDoDesktop.ChaveTelaCheia));
+            options.Width = saved.largura;
+            options.Height = saved.altura;
+            options.Fullscreen = saved.telaCheia;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { }
     }
 
     private static bool StartRecording(World world, string path)
@@ -239,6 +260,8 @@ public static class Launcher
             Display = display,
             // the X server is gone (a logout, the window destroyed from outside): no frame will come again
             DisplayLost = () => final.Run(),
+            // a window asked for on the command line is this launch's only: the kept one stays
+            OnClosing = options.WindowGiven ? null : Game.Profile.AjustesDoDesktop.GuardarJanela,
         });
     }
 }

@@ -50,6 +50,12 @@ public sealed class DesktopDeviceServices : IDeviceServices
         }
     }
 
+    public bool Fullscreen
+    {
+        get => DesktopHost.Fullscreen;
+        set => DesktopHost.Fullscreen = value;
+    }
+
     public string SystemLanguage { get; } = Hosting.SystemLanguage.Detect();
 
     public void Vibrate(float seconds) => global::Zafrino.Engine.Input.Input.Rumble(1f, 1f, seconds > 0 ? seconds : 0.4f);

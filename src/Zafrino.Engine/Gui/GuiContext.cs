@@ -352,7 +352,7 @@ public sealed class GuiContext
             else if (pressed && !pressUsed && vbar && over)
             {
                 var bar = t.Apply(Absolute(new Rect(inner.XMax, position.Y, ScrollBarSize, inner.Height)));
-                if (bar.Contains(pointer.X, pointer.Y)) { Take(id); dragGrab = -1; }
+                if (bar.Contains(pointer.X, pointer.Y)) { Take(id); activeSeen = true; dragGrab = -1; }
             }
         }
         scroll = Vector2.Clamp(scroll, Vector2.Zero, max);
@@ -379,6 +379,7 @@ public sealed class GuiContext
         if (Enabled && pressed && !pressUsed && s.Clip.Contains(pointer.X, pointer.Y) && (s.MaxScroll.X > 0 || s.MaxScroll.Y > 0))
         {
             Take(s.Id);
+            activeSeen = true; // taken after its own check: the pass must not drop it at its end
             dragGrab = 0;
         }
     }

@@ -8,6 +8,8 @@ public interface IDeviceServices
     int TargetFrameRate { get; set; }
     bool KeepScreenOn { get; set; }
     bool CursorVisible { get; set; }
+    /// <summary>Whether the window covers the screen (the F11 switch); false where there is no window.</summary>
+    bool Fullscreen { get => false; set { } }
     string SystemLanguage { get; }
     void Vibrate(float seconds);
     /// <summary>Opens an http or https address in the system's browser; false when refused.</summary>
@@ -21,6 +23,7 @@ public sealed class NullDeviceServices : IDeviceServices
     public int TargetFrameRate { get; set; } = 60;
     public bool KeepScreenOn { get; set; }
     public bool CursorVisible { get; set; } = true;
+    public bool Fullscreen { get; set; }
     public string SystemLanguage { get; set; } = Hosting.SystemLanguage.Detect();
     public int Vibrations { get; private set; }
     public void Vibrate(float seconds) => Vibrations++;

@@ -117,6 +117,25 @@ public sealed class PreferencesStore
     /// </summary>
     public bool ReadOnly { get; set; }
 
+    /// <summary>
+    /// One string entry of a preferences file, read without opening a store (nothing is kept aside
+    /// or logged): for what must be known before the store is read, such as the window's size.
+    /// Null when the file, the entry or its text cannot be read.
+    /// </summary>
+    public static string? PeekString(string filePath, string key)
+    {
+        try
+        {
+            if (!File.Exists(filePath) || RegularFile.Read(filePath, MaxFileBytes) is not { } bytes) return null;
+            using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 64 });
+            if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("strings", out var strings)
+                && strings.ValueKind == JsonValueKind.Object && strings.TryGetProperty(key, out var v) && v.ValueKind == JsonValueKind.String)
+                return v.GetString();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException) { }
+        return null;
+    }
+
     public bool HasKey(string key) => strings.ContainsKey(key) || floats.ContainsKey(key);
 
     public string GetString(string key, string defaultValue = "")

@@ -20,4 +20,6 @@ public enum Acao
     /// <summary>A screen's tertiary action (console button Y).</summary>
     TERCIARIA,
     BUMPER_ESQUERDO, BUMPER_DIREITO,
+    /// <summary>A list a page up or down (PageUp, PageDown).</summary>
+    PAGINA_ACIMA, PAGINA_ABAIXO,
 }

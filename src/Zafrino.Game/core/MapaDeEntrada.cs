@@ -21,6 +21,17 @@ public static class MapaDeEntrada
 
     public static LigacaoDeAcao Ligacao(Acao a) => tabela[(int)a];
 
+    /// <summary>The keys of an action now: the row's, with the player's own jump and pause keys first.</summary>
+    public static Key[] Teclas(Acao a)
+    {
+        var doMapa = tabela[(int)a].Teclas;
+        if (!TeclasDoJogador.Redefinivel(a) || !MundoDoJogo.Existe) return doMapa;
+        return MundoDoJogo.Atual.Estado<TeclasDoJogador>().Teclas(a, doMapa);
+    }
+
+    /// <summary>Grows whenever the player's keys change (texts that name a key write themselves again).</summary>
+    public static int VersaoDasTeclas() => MundoDoJogo.Existe ? MundoDoJogo.Atual.Estado<TeclasDoJogador>().Versao : 0;
+
     /// <summary>Makes this table the engine's bindings (the game does it at start-up).</summary>
     public static void Instalar() => EngineInput.SetBindings(ParaOMotor());
 
@@ -70,7 +81,7 @@ public static class MapaDeEntrada
     /// <summary>The text on the keycap of an action: its first key.</summary>
     public static string RotuloDaTecla(Acao a)
     {
-        var teclas = tabela[(int)a].Teclas;
+        var teclas = Teclas(a);
         return teclas.Length > 0 ? NomeDaTecla(teclas[0]) : "";
     }
 
@@ -119,7 +130,7 @@ public static class MapaDeEntrada
         foreach (var l in tabela)
             b.Buttons.Add(new InputBindings.ButtonBinding
             {
-                Name = l.Nome, Keys = l.Teclas, MouseButtons = l.BotoesDoMouse, PadButtons = l.BotoesDoPad,
+                Name = l.Nome, Keys = Teclas(l.Acao), MouseButtons = l.BotoesDoMouse, PadButtons = l.BotoesDoPad,
                 PadAxis = l.EixoDoPad, PadAxisSign = l.SentidoDoEixo,
             });
         LigacaoDeAcao esq = Ligacao(Acao.ESQUERDA), dir = Ligacao(Acao.DIREITA), cima = Ligacao(Acao.CIMA), baixo = Ligacao(Acao.BAIXO);
@@ -152,6 +163,8 @@ public static class MapaDeEntrada
             new() { Acao = Acao.TERCIARIA, Nome = "Fire2", Teclas = new[] { Key.C }, BotoesDoPad = new[] { GamepadButton.North }, BotaoDoConsole = BotoesOUYA.Y },
             new() { Acao = Acao.BUMPER_ESQUERDO, Nome = "L Bumper", Teclas = new[] { Key.Q }, BotoesDoPad = new[] { GamepadButton.LeftBumper }, BotaoDoConsole = BotoesOUYA.L1 },
             new() { Acao = Acao.BUMPER_DIREITO, Nome = "R Bumper", Teclas = new[] { Key.E }, BotoesDoPad = new[] { GamepadButton.RightBumper }, BotaoDoConsole = BotoesOUYA.R1 },
+            new() { Acao = Acao.PAGINA_ACIMA, Nome = "Page Up", Teclas = new[] { Key.PageUp } },
+            new() { Acao = Acao.PAGINA_ABAIXO, Nome = "Page Down", Teclas = new[] { Key.PageDown } },
         };
         for (int i = 0; i < t.Length; i++)
             if ((int)t[i].Acao != i) throw new InvalidOperationException($"input map row {i} is {t[i].Acao}");

@@ -64,12 +64,4 @@ public sealed class FocoDaTela
         }
         return false;
     }
-
-    /// <summary>Forgets the list and the focus.</summary>
-    public void Limpar()
-    {
-        indiceArrayBotoes = 0;
-        btAtivo = "";
-        arrayBotoesDisponiveis = null;
-    }
 }

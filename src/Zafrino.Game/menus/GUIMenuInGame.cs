@@ -50,7 +50,7 @@ public sealed class GUIMenuInGame : MenuInGame
         base.Update();
         if (desistiu || acionando) return;
         bool pausar = MapaDeEntrada.Pressionou(Acao.PAUSAR);
-        if (!Pausado())
+        if (!PausadoPeloJogador)
         {
             if (pausado) return; // a tip holds the game: it owns the input
             // Escape over the revive offer declines the offer (the HUD reads it), it does not pause
@@ -90,7 +90,7 @@ public sealed class GUIMenuInGame : MenuInGame
         switch (bt)
         {
             case BtSair: Desistir(); break;
-            case BtContinuar: if (Pausado()) PauseToggle(); break;
+            case BtContinuar: if (PausadoPeloJogador) PauseToggle(); break;
             case BtSom: AudioToggle(); break;
             case BtVibrar: VibrarToggle(); break;
             case BtConfirmarDesistencia: StartRoutine(SairDaPartida()); break;
@@ -115,7 +115,7 @@ public sealed class GUIMenuInGame : MenuInGame
         if (guiRects is null || desistiu) return;
         Gui.Matrix = guiRects.matrix;
         if (guiSkin is not null) Gui.Skin = guiSkin;
-        if (!Pausado())
+        if (!PausadoPeloJogador)
         {
             if (!pausado) BotaoPause("btPause");
             return;

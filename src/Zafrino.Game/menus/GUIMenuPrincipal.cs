@@ -54,9 +54,11 @@ public class GUIMenuPrincipal : MenuPrincipal
     public bool painelAdsMoedasVisivel;
 
     private Routine? rotinaDaBarra;
-    private static bool convidouParaOServico;
+    /// <summary>Whether the world's menus have shown the game-service invitation (it outlives scene loads).</summary>
+    private sealed class Convite { public bool feito; }
     private readonly EsperaDeVideo videoDeMoedas = new(TipoAnuncioRewarded.MOEDAS_MENU);
     private Idioma idiomaDasLegendas = (Idioma)(-1);
+    private int teclasDasLegendas = -1;
     private string pressioneParaJogar = "", pressione = "", paraJogar = "", carregandoDados = "", saindoTexto = "";
 
     public override void Start()
@@ -73,7 +75,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         if (IniciarAutomaticamente()) { IniciarJogo(); return; }
         AnalyticsHelper.SendScreenView(analyticsTag);
         Foco.ZerarIndice();
-        if (DeveConvidarParaOServico()) { msgSocial = true; convidouParaOServico = true; }
+        if (DeveConvidarParaOServico()) { msgSocial = true; MundoDoJogo.Atual.Estado<Convite>().feito = true; }
         if (GameSetup.SubMenuAoCarregar() is { } subMenu) AbrirSubMenu(subMenu);
     }
 
@@ -82,11 +84,8 @@ public class GUIMenuPrincipal : MenuPrincipal
     /// sign in and the player has not switched it on yet.
     /// </summary>
     public static bool DeveConvidarParaOServico() =>
-        !convidouParaOServico && PlataformasSociais.Servico.PodeEntrar && !PlataformasSociais.Servico.Logado
+        !MundoDoJogo.Atual.Estado<Convite>().feito && PlataformasSociais.Servico.PodeEntrar && !PlataformasSociais.Servico.Logado
         && !PlayerInfo.GetPlayerInfo().GetOpcoes().GetSocial();
-
-    /// <summary>Lets the invitation show again (tests; a new launch).</summary>
-    public static void EsquecerConvite() => convidouParaOServico = false;
 
     public override void OnDestroy()
     {
@@ -456,11 +455,13 @@ public class GUIMenuPrincipal : MenuPrincipal
 
     private void AtualizarLegendas()
     {
-        if (textos is null || textos.idiomaAtivo == idiomaDasLegendas) return;
+        if (textos is null || (textos.idiomaAtivo == idiomaDasLegendas && teclasDasLegendas == MapaDeEntrada.VersaoDasTeclas())) return;
         idiomaDasLegendas = textos.idiomaAtivo;
+        teclasDasLegendas = MapaDeEntrada.VersaoDasTeclas();
         pressione = textos.GetTexto(TextosEnum.PRESSIONE) ?? "";
         paraJogar = textos.GetTexto(TextosEnum.PARA_JOGAR) ?? "";
-        pressioneParaJogar = $"{pressione} {MapaDeEntrada.RotuloDaTecla(Acao.CONFIRMAR)} {paraJogar}";
+        // the jump starts the run too, and it is the key the player will use next
+        pressioneParaJogar = $"{pressione} {MapaDeEntrada.RotuloDaTecla(Acao.PULAR)} {paraJogar}";
         carregandoDados = textos.GetTexto(TextosEnum.FR024) + "...";
         saindoTexto = textos.GetTexto(TextosEnum.SAINDO) + "...";
     }

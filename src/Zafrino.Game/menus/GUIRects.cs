@@ -3,21 +3,37 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Storage;
+using Zafrino.Game.Core;
 
 namespace Zafrino.Game.Menus;
 
 /// <summary>
 /// The design space every immediate-mode screen draws in: one of two design resolutions chosen
 /// by the screen's aspect ratio, the GUI matrix that maps it to pixels, and the named rectangles
-/// of the screens. Made on first use and kept for the whole run. When the window is resized the
-/// same object is rebuilt in place (screens keep the reference they took when they started), so
-/// every screen always draws with the current matrix.
+/// of the screens. Made on first use and kept by the world for the whole run (scene loads keep it).
+/// When the window is resized the same object is rebuilt in place (screens keep the reference they
+/// took when they started), so every screen always draws with the current matrix.
 /// </summary>
 public abstract class GUIRects
 {
+    /// <summary>The world's layout: the design set in use, the ratio measured, and whether resizes are watched.</summary>
+    private sealed class Layout
+    {
+        public GUIRects? instancia;
+        public float ratio;
+        public bool observando;
+
+        // before every GUI pass of its world
+        public void VerificarTela() => instancia?.AtualizarSeTelaMudou();
+    }
+
+    private static Layout DoMundo => MundoDoJogo.Atual.Estado<Layout>();
+
     /// <summary>Long side over short side of the screen, measured once; 0 until then.</summary>
-    public static float screenRatio;
-    public static GUIRects? instance;
+    public static float screenRatio => DoMundo.ratio;
+
+    /// <summary>The layout made so far, or null before the first <see cref="GetInstance"/>.</summary>
+    public static GUIRects? instance => DoMundo.instancia;
 
     /// <summary>Preference key of the optional GUI scale about the screen centre.</summary>
     public const string ChaveAjusteTela = "ajusteTela";
@@ -39,7 +55,6 @@ public abstract class GUIRects
     public int larguraConstruida, alturaConstruida;
 
     private readonly float aspecto;
-    private static World? observedWorld;
 
     protected GUIRects(float widthFixo, float heightFixo, float aspecto)
     {
@@ -54,25 +69,32 @@ public abstract class GUIRects
 
     public static GUIRects GetInstance()
     {
-        if (instance is null) NewInstance();
-        ObservarTela();
-        return instance!;
+        var layout = DoMundo;
+        if (layout.instancia is null) NewInstance();
+        if (!layout.observando)
+        {
+            layout.observando = true;
+            World.Current.BeforeGui += layout.VerificarTela;
+        }
+        return layout.instancia!;
     }
 
+    /// <summary>Makes the world's layout again for the screen's ratio.</summary>
     public static void NewInstance()
     {
         float ratio = GetRatio(); // stores the ratio once the screen reports a size
-        instance = ratio <= 1.5f ? new GUIRectsSquare() : new GUIRectsWide();
+        DoMundo.instancia = ratio <= 1.5f ? new GUIRectsSquare() : new GUIRectsWide();
     }
 
     public static float GetRatio()
     {
-        if (screenRatio >= 1) return screenRatio;
+        var layout = DoMundo;
+        if (layout.ratio >= 1) return layout.ratio;
         int wPx = Device.ScreenWidth, hPx = Device.ScreenHeight;
         if (wPx <= 0 || hPx <= 0) return 1.6f; // no size yet: assume the wide design, measure again later
         float r = (float)wPx / hPx;
         if (r < 1) r = 1 / r;
-        screenRatio = r;
+        layout.ratio = r;
         return r;
     }
 
@@ -119,23 +141,4 @@ public abstract class GUIRects
     // a window that reports no size yet is treated as the design size until it does
     private static int TelaLargura() => Device.ScreenWidth > 0 && Device.ScreenHeight > 0 ? Device.ScreenWidth : 1280;
     private static int TelaAltura() => Device.ScreenWidth > 0 && Device.ScreenHeight > 0 ? Device.ScreenHeight : 800;
-
-    private static void ObservarTela()
-    {
-        if (!World.HasCurrent || ReferenceEquals(observedWorld, World.Current)) return;
-        if (observedWorld is not null) observedWorld.BeforeGui -= VerificarTela;
-        observedWorld = World.Current;
-        observedWorld.BeforeGui += VerificarTela;
-    }
-
-    private static void VerificarTela() => instance?.AtualizarSeTelaMudou();
-
-    /// <summary>Forgets the layout and the measured ratio (tests, a new display).</summary>
-    public static void Reset()
-    {
-        instance = null;
-        screenRatio = 0;
-        if (observedWorld is not null) observedWorld.BeforeGui -= VerificarTela;
-        observedWorld = null;
-    }
 }

@@ -1,5 +1,6 @@
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Storage;
+using Zafrino.Game.Core;
 
 namespace Zafrino.Game.Menus;
 
@@ -17,10 +18,15 @@ public static class LinksDaLoja
     public static string? MaisJogos() => Endereco(ChaveMaisJogos);
 
     // the menu asks every frame: the address is checked again only when the stored text changes
-    private static readonly Dictionary<string, (string bruto, string? endereco)> vistos = new(2);
-
-    private static string? Endereco(string chave)
+    private sealed class Vistos
     {
+        public readonly Dictionary<string, (string bruto, string? endereco)> porChave = new(4);
+    }
+
+    /// <summary>The absolute http or https address stored under <paramref name="chave"/>, or null.</summary>
+    public static string? Endereco(string chave)
+    {
+        var vistos = MundoDoJogo.Atual.Estado<Vistos>().porChave;
         string s = Prefs.GetString(chave);
         if (vistos.TryGetValue(chave, out var v) && ReferenceEquals(v.bruto, s)) return v.endereco;
         string? endereco = WebAddress.IsOpenable(s, out var uri) ? uri.AbsoluteUri : null;

@@ -4,6 +4,7 @@ using Zafrino.Engine.Audio.Synth;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
+using Zafrino.Game.Core;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;
@@ -21,10 +22,27 @@ public class MenuInGame : Behaviour, ITela
 {
     public const float EscalaDeTempoPausado = 0.0000001f;
 
-    // class-wide: they outlive scene reloads
-    protected static bool pausado;
-    protected static bool pauseExterno;
-    protected static MenuInGame? menuInGame;
+    /// <summary>
+    /// The pause switch of one scene load. Nothing carries it over a load: a new menu starts
+    /// unpaused and a menu destroyed while paused lets the game go first.
+    /// </summary>
+    private sealed class Pausa
+    {
+        public bool pausado, pauseExterno;
+        public MenuInGame? menu;
+    }
+
+    private static Pausa DaSessao => SessaoDoJogo.Atual.Estado<Pausa>();
+
+    // the menu lives in one scene load, so it keeps that load's switch (read every frame)
+    private Pausa? pausa;
+    private Pausa Minha => pausa ??= DaSessao;
+
+    /// <summary>Whether play is held now, by the player or by a tip.</summary>
+    protected bool pausado => Minha.pausado;
+
+    /// <summary>What <see cref="Pausado()"/> says, read through this menu's own switch.</summary>
+    protected bool PausadoPeloJogador => Minha.pausado && !Minha.pauseExterno;
 
     public Opcoes? opcoes;
     public bool desistindo;
@@ -51,31 +69,37 @@ public class MenuInGame : Behaviour, ITela
     });
 
     /// <summary>True while the player paused the run (not while a tip holds it).</summary>
-    public static bool Pausado() => pausado && !pauseExterno;
+    public static bool Pausado()
+    {
+        var p = DaSessao;
+        return p.pausado && !p.pauseExterno;
+    }
 
     /// <summary>A pause asked by another part of the game (a tip): no menu, the sound plays on.</summary>
     public static void Pausar()
     {
-        if (menuInGame == null || pausado) return;
-        pauseExterno = true;
-        menuInGame.PauseToggle();
+        var p = DaSessao;
+        if (p.menu == null || p.pausado) return;
+        p.pauseExterno = true;
+        p.menu.PauseToggle();
     }
 
     /// <summary>Leaves any pause, the player's or an external one.</summary>
     public static void Retomar()
     {
-        if (menuInGame != null && pausado) menuInGame.PauseToggle();
+        var p = DaSessao;
+        if (p.menu != null && p.pausado) p.menu.PauseToggle();
     }
 
     /// <summary>The live pause menu (none outside a run).</summary>
-    public static MenuInGame? GetInstance() => menuInGame;
+    public static MenuInGame? GetInstance() => DaSessao.menu;
 
     public override void Awake()
     {
         opcoes = PlayerInfo.GetPlayerInfo().GetOpcoes();
-        menuInGame = this;
-        // a stale switch from a world that ended while paused must not freeze this one
-        pausado = pauseExterno = false;
+        var p = Minha;
+        p.menu = this;
+        p.pausado = p.pauseExterno = false;
         var fonte = new GameObject("Som de pausa", Transform);
         somDePausa = fonte.AddComponent<AudioSource>(a => { a.IgnoreListenerPause = true; a.Clip = somPausa.Value; a.Volume = 0.8f; });
         desistindo = false;
@@ -89,12 +113,13 @@ public class MenuInGame : Behaviour, ITela
 
     public override void OnDestroy()
     {
-        if (menuInGame != this) return;
-        menuInGame = null;
-        if (pausado)
+        var p = Minha;
+        if (p.menu != this) return;
+        p.menu = null;
+        if (p.pausado)
         {
             // the menu goes with the HUD: never leave the game frozen or silent behind it
-            pausado = pauseExterno = false;
+            p.pausado = p.pauseExterno = false;
             Time.TimeScale = 1f;
             AudioListener.Pause = !(opcoes?.GetAudio() ?? true);
         }
@@ -103,13 +128,14 @@ public class MenuInGame : Behaviour, ITela
 
     public virtual void PauseToggle()
     {
-        pausado = !pausado;
+        var p = Minha;
+        p.pausado = !p.pausado;
         var controller = playerStatus?.GetPlayerController();
-        if (pausado)
+        if (p.pausado)
         {
             controlavelAntesDaPausa = controller is not null && controller.Controlavel();
             controller?.SetControlavel(false);
-            if (!pauseExterno)
+            if (!p.pauseExterno)
             {
                 AudioListener.Pause = true;
                 TocarSomDePausa();
@@ -123,8 +149,8 @@ public class MenuInGame : Behaviour, ITela
             AudioListener.Pause = !(opcoes?.GetAudio() ?? true);
             Time.TimeScale = 1f;
             if (controlavelAntesDaPausa && playerStatus is not null && !playerStatus.Morrendo()) controller?.SetControlavel(true);
-            bool eraDoJogador = !pauseExterno;
-            pauseExterno = false;
+            bool eraDoJogador = !p.pauseExterno;
+            p.pauseExterno = false;
             desistindo = false;
             PilhaDeTelas.Desempilhar(this);
             if (eraDoJogador) TocarSomDePausa();
@@ -138,19 +164,14 @@ public class MenuInGame : Behaviour, ITela
         somDePausa.Play();
     }
 
-    private static AudioClip? somDeClique, somDeAlternar;
-    private static bool sonsCarregados;
+    // loaded once for the whole process, like every clip
+    private static readonly Lazy<AudioClip?> somDeClique = new(() => Resources.Load<AudioClip>("Audio/Interface/som_de_clique"));
+    private static readonly Lazy<AudioClip?> somDeAlternar = new(() => Resources.Load<AudioClip>("Audio/Interface/som_de_alternar_botoes"));
 
     /// <summary>The interface's click and focus-switch sounds, played through the pause (the listener holds every other sound).</summary>
     protected void TocarSomDaInterface(bool clique)
     {
-        if (!sonsCarregados)
-        {
-            sonsCarregados = true;
-            somDeClique = Resources.Load<AudioClip>("Audio/Interface/som_de_clique");
-            somDeAlternar = Resources.Load<AudioClip>("Audio/Interface/som_de_alternar_botoes");
-        }
-        var clip = clique ? somDeClique : somDeAlternar;
+        var clip = clique ? somDeClique.Value : somDeAlternar.Value;
         if (clip is null || somDePausa is null || !(opcoes?.GetAudio() ?? true)) return;
         somDePausa.PlayOneShot(clip, clique ? 0.5f : 1f);
     }
@@ -160,7 +181,7 @@ public class MenuInGame : Behaviour, ITela
         if (opcoes is null) return;
         opcoes.SetAudio(!opcoes.GetAudio());
         // the options switch the listener; the pause keeps holding the game's sounds
-        if (Pausado()) AudioListener.Pause = true;
+        if (PausadoPeloJogador) AudioListener.Pause = true;
         PlayerInfo.GetPlayerInfo().Salvar(false, false);
     }
 
@@ -201,7 +222,7 @@ public class MenuInGame : Behaviour, ITela
 
     protected void PausarPorFaltaDeFoco()
     {
-        if (desistiu || Pausado()) return;
+        if (desistiu || PausadoPeloJogador) return;
         if (AnunciosHelper.AssistindoAd() || (playerStatus?.GetRevivendo() ?? false))
         {
             pausarQuandoPuder = true;
@@ -214,10 +235,11 @@ public class MenuInGame : Behaviour, ITela
     protected void PausarComoJogador()
     {
         pausarQuandoPuder = false;
-        if (Pausado()) return;
-        if (pausado && pauseExterno)
+        if (PausadoPeloJogador) return;
+        var p = Minha;
+        if (p.pausado && p.pauseExterno)
         {
-            pauseExterno = false;
+            p.pauseExterno = false;
             AudioListener.Pause = true;
             TocarSomDePausa();
             Foco.ZerarIndice();
@@ -230,12 +252,5 @@ public class MenuInGame : Behaviour, ITela
     public override void Update()
     {
         if (pausarQuandoPuder && !AnunciosHelper.AssistindoAd() && !(playerStatus?.GetRevivendo() ?? false)) PausarComoJogador();
-    }
-
-    /// <summary>Forgets the class-wide switch (tests, a fresh world).</summary>
-    public static void Reiniciar()
-    {
-        pausado = pauseExterno = false;
-        menuInGame = null;
     }
 }

@@ -22,7 +22,7 @@ public class MenuPrincipal : Behaviour, ITela
     public static readonly (string nome, string classe)[] SubMenus =
     {
         ("MenuStats", "GUIMenuStats"),
-        ("MenuVisual", "CustomizarZafrino"),
+        ("MenuVisual", "GUIMenuVisual"),
         ("MenuTransportes", "GUITransportes"),
         ("MenuConquistas", "GUIMenuConquistas"),
         ("MenuOptions", "GUIMenuOptions"),
@@ -44,9 +44,12 @@ public class MenuPrincipal : Behaviour, ITela
     /// <summary>Starts the run at once (--start-run), as a retry does.</summary>
     public bool iniciarJa;
 
-    private static string vJogo = VersaoDoJogo.Nome;
-    private static int nVersao = VersaoDoJogo.Numero;
-    private static MenuPrincipal? instancia;
+    /// <summary>The version the world's last menu stated (the build's own until a menu has woken).</summary>
+    private sealed class Versao
+    {
+        public string nome = VersaoDoJogo.Nome;
+        public int numero = VersaoDoJogo.Numero;
+    }
 
     private readonly List<SubMenuPrincipal> subMenus = new();
     private SubMenuPrincipal? subMenuAtual;
@@ -54,20 +57,23 @@ public class MenuPrincipal : Behaviour, ITela
 
     public FocoDaTela Foco { get; } = new();
 
-    public static string GetVersaoDoJogo() => vJogo;
-    public static int GetNumeroVersao() => nVersao;
-    public static MenuPrincipal? GetInstance() => instancia is { IsAlive: true } ? instancia : null;
+    public static string GetVersaoDoJogo() => MundoDoJogo.Atual.Estado<Versao>().nome;
+    public static int GetNumeroVersao() => MundoDoJogo.Atual.Estado<Versao>().numero;
+
+    /// <summary>The menu of the scene load under way, or null.</summary>
+    public static MenuPrincipal? GetInstance() => SessaoDoJogo.Atual.Obter<MenuPrincipal>() is { IsAlive: true } m ? m : null;
 
     /// <summary>The sub-menu open now, or null.</summary>
     public SubMenuPrincipal? SubMenuAtual => subMenuAberto ? subMenuAtual : null;
 
     public override void Awake()
     {
-        vJogo = versaoDoJogo;
-        nVersao = numeroDaVersao;
+        var versao = MundoDoJogo.Atual.Estado<Versao>();
+        versao.nome = versaoDoJogo;
+        versao.numero = numeroDaVersao;
         gameManager = GameManager.GetGameManager();
         playerStatus = PlayerStatus.GetInstance();
-        instancia = this;
+        SessaoDoJogo.Atual.Publicar<MenuPrincipal>(this);
     }
 
     public override void OnEnable() => PilhaDeTelas.Empilhar(this);
@@ -75,7 +81,7 @@ public class MenuPrincipal : Behaviour, ITela
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(instancia, this)) instancia = null;
+        SessaoDoJogo.Atual.Retirar<MenuPrincipal>(this);
     }
 
     /// <summary>Whether the run has been started from this menu.</summary>

@@ -181,7 +181,7 @@ public class GUITelaDePontos : TelaDePontos
     private int Valor(NomePlacar n, int reserva) => (int)n < placar.Length && placar[(int)n] is { } pl ? pl.GetValor() : reserva;
     private bool Recorde(NomePlacar n) => (int)n < placar.Length && placar[(int)n] is { } pl && pl.Highscore();
 
-    private static string N(int v) => v.ToString("N0", CultureInfo.InvariantCulture);
+    private static string N(int v) => FormatoPorIdioma.Milhares(v);
 
     public override void OnGui()
     {

@@ -22,6 +22,7 @@ public static class PerfilNaPartida
         var opcoes = PlayerInfo.GetPlayerInfo().GetOpcoes();
         if (IdiomaHelper.DoCodigo(launch.Language) is Idioma daPartida) opcoes.SetIdiomaDaPartida(daPartida);
         if (World.HasCurrent) Textos.TrocarIdioma(opcoes.GetIdioma());
+        if (World.HasCurrent) AjustesDoDesktop.Carregar();
         Conceder(launch);
         Log.Info($"profile loaded; texts in {opcoes.GetIdioma()}");
     }

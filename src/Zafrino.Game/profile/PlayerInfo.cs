@@ -164,6 +164,8 @@ public class PlayerInfo
 
     public string GetVisualAdquirido() => visualAdquirido ?? "";
     public void AddVisualAdquirido(string cod) => visualAdquirido = (visualAdquirido ?? "") + cod;
+    /// <summary>Adds the code unless the profile owns it already (a part granted twice stays one code).</summary>
+    public void AddVisualAdquiridoSeFaltar(string cod) => visualAdquirido = ListaDeCodigos.AdicionarSeFaltar(visualAdquirido, cod);
     public bool TemVisual(string cod) => ListaDeCodigos.Contem(visualAdquirido, cod);
 
     public void PegouGratis() => pegouItemGratis = true;

@@ -1,27 +1,45 @@
 using Zafrino.Engine.Timing;
+using Zafrino.Game.Core;
 
 namespace Zafrino.Game.Services;
 
 /// <summary>
 /// The rewarded videos: one slot per kind, shown on request, and whether the player earned the
 /// reward. Screens pay the reward themselves. Behind it stands an <see cref="IServicoDeVideos"/>;
-/// the desktop's has no videos, so nothing is ever offered.
+/// the desktop's has no videos, so nothing is ever offered. The service, the reward earned and the
+/// listeners belong to the current world: two worlds never see each other's videos.
 /// </summary>
 public static class AnunciosHelper
 {
     public const int IntervaloEntreRewardedsReviver = 10;
 
-    private static bool assistindoAd;
-    private static bool temRecompensa;
-    private static TipoAnuncioRewarded tipoRecompensa;
-    private static double tempoUltimoReward = -1;
+    /// <summary>One world's videos: the service behind them, the reward earned and who waits for a close.</summary>
+    private sealed class Anuncios
+    {
+        public IServicoDeVideos servico = new SemVideos();
+        public bool assistindoAd;
+        public bool temRecompensa;
+        public TipoAnuncioRewarded tipoRecompensa;
+        public double tempoUltimoReward = -1;
+        public Action? aoFechar;
+    }
 
-    public static IServicoDeVideos Servico { get; set; } = new SemVideos();
+    private static Anuncios DoMundo => MundoDoJogo.Atual.Estado<Anuncios>();
 
-    /// <summary>Raised whenever a rewarded video closes or fails to show.</summary>
-    public static event Action? AoFecharRewarded;
+    /// <summary>The current world's video service (none unless one was handed in).</summary>
+    public static IServicoDeVideos Servico => DoMundo.servico;
 
-    public static bool AssistindoAd() => assistindoAd;
+    /// <summary>Hands the current world the service its videos come from (a platform's, or a test's).</summary>
+    public static void UsarServico(IServicoDeVideos servico) => DoMundo.servico = servico;
+
+    /// <summary>Raised whenever a rewarded video of the current world closes or fails to show.</summary>
+    public static event Action? AoFecharRewarded
+    {
+        add => DoMundo.aoFechar += value;
+        remove => DoMundo.aoFechar -= value;
+    }
+
+    public static bool AssistindoAd() => DoMundo.assistindoAd;
 
     public static void RequestRewarded(TipoAnuncioRewarded tipo)
     {
@@ -32,45 +50,42 @@ public static class AnunciosHelper
     public static bool TemRewarded(TipoAnuncioRewarded tipo) => tipo switch
     {
         TipoAnuncioRewarded.INDEFINIDO => false,
-        TipoAnuncioRewarded.REVIVER => (tempoUltimoReward < 0 || Time.UnscaledTime > tempoUltimoReward + IntervaloEntreRewardedsReviver)
+        TipoAnuncioRewarded.REVIVER => (DoMundo.tempoUltimoReward < 0 || Time.UnscaledTime > DoMundo.tempoUltimoReward + IntervaloEntreRewardedsReviver)
                                       && Servico.Carregado(tipo),
         _ => Servico.Carregado(tipo),
     };
 
     public static void ShowRewarded(TipoAnuncioRewarded tipo)
     {
-        assistindoAd = true;
-        if (!Servico.Carregado(tipo)) { Fechou(tipo, false); return; }
-        Servico.Mostrar(tipo, ganhou => Fechou(tipo, ganhou));
+        var a = DoMundo;
+        a.assistindoAd = true;
+        if (!a.servico.Carregado(tipo)) { Fechou(a, tipo, false); return; }
+        // the close belongs to the world that showed the video
+        a.servico.Mostrar(tipo, ganhou => Fechou(a, tipo, ganhou));
     }
 
-    private static void Fechou(TipoAnuncioRewarded tipo, bool ganhou)
+    private static void Fechou(Anuncios a, TipoAnuncioRewarded tipo, bool ganhou)
     {
         if (ganhou)
         {
-            tipoRecompensa = tipo;
-            temRecompensa = true;
-            tempoUltimoReward = Time.UnscaledTime;
+            a.tipoRecompensa = tipo;
+            a.temRecompensa = true;
+            a.tempoUltimoReward = Time.UnscaledTime;
         }
-        assistindoAd = false;
-        AoFecharRewarded?.Invoke();
+        a.assistindoAd = false;
+        a.aoFechar?.Invoke();
     }
 
-    public static bool TemRecompensa(TipoAnuncioRewarded tp) => temRecompensa && tipoRecompensa == tp;
+    public static bool TemRecompensa(TipoAnuncioRewarded tp)
+    {
+        var a = DoMundo;
+        return a.temRecompensa && a.tipoRecompensa == tp;
+    }
 
     public static void ConsumirRecompensa()
     {
-        tipoRecompensa = TipoAnuncioRewarded.INDEFINIDO;
-        temRecompensa = false;
-    }
-
-    /// <summary>Forgets every reward and listener (tests).</summary>
-    public static void Reiniciar(IServicoDeVideos? servico = null)
-    {
-        Servico = servico ?? new SemVideos();
-        AoFecharRewarded = null;
-        assistindoAd = temRecompensa = false;
-        tipoRecompensa = TipoAnuncioRewarded.INDEFINIDO;
-        tempoUltimoReward = -1;
+        var a = DoMundo;
+        a.tipoRecompensa = TipoAnuncioRewarded.INDEFINIDO;
+        a.temRecompensa = false;
     }
 }

@@ -1,4 +1,5 @@
 using Zafrino.Engine.Diagnostics;
+using Zafrino.Game.Core;
 using Zafrino.Game.Menus;
 
 namespace Zafrino.Game.Services;
@@ -7,58 +8,72 @@ namespace Zafrino.Game.Services;
 /// The facade over the game service. Nothing is queued: while signed out every report is dropped.
 /// After a sign-in the leaderboards are merged with the profile through the main menu, one after
 /// the other; the menu waits on <see cref="Conectando"/> and <see cref="Sincronizando"/> for at
-/// most <see cref="TempoMaximoDeEspera"/> seconds.
+/// most <see cref="TempoMaximoDeEspera"/> seconds. The service and the sign-in's progress belong to
+/// the current world.
 /// </summary>
 public static class PlataformasSociais
 {
     public const float TempoMaximoDeEspera = 30f;
 
-    private static bool conectando, sincronizando, demorouParaSinc;
-    private static float tempoSincronizando;
-    private static PlacaresSociais placarAtual;
+    /// <summary>One world's game service and how far its sign-in and sync have come.</summary>
+    private sealed class Plataforma
+    {
+        public IServicoDeJogo servico = new ServicoDesconectado();
+        public bool conectando, sincronizando, demorouParaSinc;
+        public float tempoSincronizando;
+        public PlacaresSociais placarAtual;
+    }
 
-    /// <summary>The service behind the facade (the signed-out stand-in unless a platform sets one).</summary>
-    public static IServicoDeJogo Servico { get; set; } = new ServicoDesconectado();
+    private static Plataforma DoMundo => MundoDoJogo.Atual.Estado<Plataforma>();
 
-    public static bool Conectando() => conectando;
-    public static bool Sincronizando() => sincronizando;
-    public static bool DemorouParaSinc() => demorouParaSinc;
+    /// <summary>The current world's service (the signed-out stand-in unless a platform hands one in).</summary>
+    public static IServicoDeJogo Servico => DoMundo.servico;
+
+    /// <summary>Hands the current world the game service it talks to (a platform's, or a test's).</summary>
+    public static void UsarServico(IServicoDeJogo servico) => DoMundo.servico = servico;
+
+    public static bool Conectando() => DoMundo.conectando;
+    public static bool Sincronizando() => DoMundo.sincronizando;
+    public static bool DemorouParaSinc() => DoMundo.demorouParaSinc;
 
     public static void IncrementaTempoSincronizando(float vl)
     {
-        tempoSincronizando += vl;
-        if (tempoSincronizando >= TempoMaximoDeEspera) demorouParaSinc = true;
+        var p = DoMundo;
+        p.tempoSincronizando += vl;
+        if (p.tempoSincronizando >= TempoMaximoDeEspera) p.demorouParaSinc = true;
     }
 
     public static void Logar()
     {
-        if (!Servico.PodeEntrar)
+        var p = DoMundo;
+        if (!p.servico.PodeEntrar)
         {
             // no platform sign-in on the desktop: the attempt ends at once, signed out
             Log.Info("Failed to authenticate");
-            conectando = false;
+            p.conectando = false;
             return;
         }
-        conectando = true;
-        Servico.Entrar(ProcessAuthentication);
+        p.conectando = true;
+        p.servico.Entrar(ProcessAuthentication);
     }
 
-    public static void Deslogar() => conectando = false;
+    public static void Deslogar() => DoMundo.conectando = false;
 
     public static void ProcessAuthentication(bool sucesso)
     {
-        demorouParaSinc = false;
-        conectando = false;
+        var p = DoMundo;
+        p.demorouParaSinc = false;
+        p.conectando = false;
         if (!sucesso) { Log.Info("Failed to authenticate"); return; }
         Log.Info("Social Authenticated");
-        sincronizando = true;
+        p.sincronizando = true;
         CarregarPlacares(PlacaresSociais.MELHOR_PONTUACAO);
     }
 
     /// <summary>Loads one leaderboard and hands the player's score on it to the main menu.</summary>
     public static void CarregarPlacares(PlacaresSociais placar)
     {
-        placarAtual = placar;
+        DoMundo.placarAtual = placar;
         string id = SocialHelper.GetCodigoPlacar(placar);
         Servico.CarregarPlacar(id, (carregou, valor) =>
         {
@@ -72,15 +87,16 @@ public static class PlataformasSociais
     /// <summary>After best score the best distance, then the total score, then the total distance; then done.</summary>
     public static void SincronizarProximoPlacar()
     {
-        if (!sincronizando) return;
-        switch (placarAtual)
+        var p = DoMundo;
+        if (!p.sincronizando) return;
+        switch (p.placarAtual)
         {
             case PlacaresSociais.MELHOR_PONTUACAO: CarregarPlacares(PlacaresSociais.MELHOR_DISTANCIA); break;
             case PlacaresSociais.MELHOR_DISTANCIA: CarregarPlacares(PlacaresSociais.PONTUACAO_TOTAL); break;
             case PlacaresSociais.PONTUACAO_TOTAL: CarregarPlacares(PlacaresSociais.DISTANCIA_TOTAL); break;
             default:
                 Log.Info("terminando sincronizacao");
-                sincronizando = false;
+                p.sincronizando = false;
                 break;
         }
     }
@@ -88,7 +104,7 @@ public static class PlataformasSociais
     public static void ErroNaSincronizacao(string origemErro)
     {
         Log.Info("terminando sincronizacao de: " + origemErro);
-        sincronizando = false;
+        DoMundo.sincronizando = false;
     }
 
     public static void AtualizarLeaderboard(string id, int vl)
@@ -111,14 +127,5 @@ public static class PlataformasSociais
     public static void MostrarAchievements()
     {
         if (Servico.Logado) Servico.MostrarAchievements();
-    }
-
-    /// <summary>Back to a fresh process's state (tests).</summary>
-    public static void Reiniciar(IServicoDeJogo? servico = null)
-    {
-        Servico = servico ?? new ServicoDesconectado();
-        conectando = sincronizando = demorouParaSinc = false;
-        tempoSincronizando = 0;
-        placarAtual = PlacaresSociais.MELHOR_PONTUACAO;
     }
 }

@@ -90,25 +90,20 @@ public class Textos : Behaviour
         }
     }
 
-    /// <summary>The accessory share: the escaped message and its hashtags, to follow "text=" in the share address.</summary>
-    public string GetTextoTwitterAcessorios(string nomeTweeter, TipoDeParteZafrino tipo)
+    /// <summary>The post that takes a free part, naming its giver; none in Spanish.</summary>
+    public string? GetTextoTwitterAcessorios(string nomeTweeter, TipoDeParteZafrino tipo)
     {
-        string mensagem;
         switch (Opcoes.GetOpcoes().GetIdioma())
         {
             case Idioma.PORTUGUESE:
                 var item = tipo switch { TipoDeParteZafrino.COBERTURA => "um boné", TipoDeParteZafrino.ROUPA => "uma roupa", _ => "um item" };
-                mensagem = "Eu acabei de conseguir " + item + " incrível do @" + nomeTweeter + " no";
-                break;
+                return "Eu acabei de conseguir " + item + " incrível do @" + nomeTweeter + " no";
             case Idioma.SPANISH:
-                mensagem = "";
-                break;
+                return null;
             default:
                 var word = tipo switch { TipoDeParteZafrino.COBERTURA => "cap", TipoDeParteZafrino.ROUPA => "T-shirt", _ => "item" };
-                mensagem = "I've just got an awesome " + word + " from @" + nomeTweeter + " on";
-                break;
+                return "I've just got an awesome " + word + " from @" + nomeTweeter + " on";
         }
-        return Uri.EscapeDataString(mensagem) + "&hashtags=ZafrinoGame" + ",GooglePlay";
     }
 
     internal static string? OuSemTexto(string? t) => t is null ? null : t.Length == 0 ? SemTexto : t;

@@ -1,4 +1,6 @@
 using Zafrino.Engine.Core;
+using Zafrino.Engine.Input;
+using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Texts;
@@ -15,6 +17,7 @@ public class TextosDicas : Behaviour
     public readonly string?[] arrayDeTitulos = new string?[CodigosDeDicas];
     public readonly string?[] arrayDeTextos = new string?[CodigosDeDicas];
     public Idioma idiomaAtivo;
+    private int versaoDasTeclas = -1;
 
     private const int CodigosDeDicas = (int)CodigoDicas.DI014 + 1;
 
@@ -23,12 +26,14 @@ public class TextosDicas : Behaviour
     public void ConsomeTextos(Idioma idioma)
     {
         idiomaAtivo = idioma;
+        versaoDasTeclas = MapaDeEntrada.VersaoDasTeclas();
+        string tecla = TeclaDoPulo(idioma);
         var sufixo = forma switch { FormaDeControle.TOQUE => ".toque", FormaDeControle.CONSOLE => ".console", _ => ".teclado" };
         for (int i = 0; i < CodigosDeDicas; i++)
         {
             var cod = ((CodigoDicas)i).ToString();
             arrayDeTitulos[i] = TabelaDeTextos.Obter(TabelaDeTextos.Dicas, cod + ".titulo", idioma);
-            arrayDeTextos[i] = TabelaDeTextos.Obter(TabelaDeTextos.Dicas, cod + sufixo, idioma)
+            arrayDeTextos[i] = TabelaDeTextos.Obter(TabelaDeTextos.Dicas, cod + sufixo, idioma)?.Replace("#", tecla)
                 ?? TabelaDeTextos.Obter(TabelaDeTextos.Dicas, cod + ".texto", idioma);
         }
     }
@@ -47,9 +52,17 @@ public class TextosDicas : Behaviour
         return Textos.OuSemTexto(arrayDeTextos[(int)cod]);
     }
 
+    /// <summary>How a tip names the jump key: the space bar by its name in the language, any other key by its keycap.</summary>
+    public static string TeclaDoPulo(Idioma idioma)
+    {
+        var k = MapaDeEntrada.Teclas(Acao.PULAR)[0];
+        if (k == Key.Space) return TabelaDeTextos.Obter(TabelaDeTextos.Interface, nameof(TextosEnum.TECLA_ESPACO), idioma) ?? "SPACE";
+        return MapaDeEntrada.NomeDaTecla(k).ToUpperInvariant();
+    }
+
     private void AtualizarIdioma()
     {
         var idioma = Opcoes.GetOpcoes().GetIdioma();
-        if (idioma != idiomaAtivo) ConsomeTextos(idioma);
+        if (idioma != idiomaAtivo || versaoDasTeclas != MapaDeEntrada.VersaoDasTeclas()) ConsomeTextos(idioma);
     }
 }

@@ -15,6 +15,11 @@ public enum TextosEnum
     FR031, FR032, FR033, BAIXAR_DADOS, FR034, PEGAR_BRINDE, FR035, VER_AD, MOEDAS_GRATIS,
     // the revive offer's title, its price when the player cannot pay it, and skipping it
     SALVAR_ZAFRINO, FALTAM_ESMERALDAS, DISPENSAR,
+    // the options' second page, the game-service row, and what a key that is taken is used for
+    SOM_E_CONTROLES, MUSICA, EFEITOS, TELA_CHEIA, PADRAO, PRESSIONE_UMA_TECLA, TECLA_EM_USO, TECLA_ESPACO,
+    NAVEGAR, TROCAR_PAGINA, ACAO_EXTRA, CAPTURA_DE_TELA, ATALHOS_DA_JANELA, SERVICO_DE_JOGO, ENTRAR,
+    // the credits' rights notice, what scrolls a list, the credits' libraries and fonts
+    FR004, ROLAR, BIBLIOTECAS, FONTES_DO_SISTEMA,
     // the notice that progress is not being saved: a failed write, or another copy owns the profile
     SAVE_FALHOU, SAVE_OUTRA_COPIA,
     CONTAGEM,

@@ -31,7 +31,7 @@ public static class CommandLine
             }
             switch (a)
             {
-                case "--fullscreen": o.Fullscreen = true; break;
+                case "--fullscreen": o.Fullscreen = true; o.FullscreenGiven = true; break;
                 case "--size":
                 {
                     var v = Next();
@@ -39,7 +39,7 @@ public static class CommandLine
                     if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
                         || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 320 || h < 240 || w > 16384 || h > 16384)
                         throw new ParseError($"bad --size '{v}': expected WxH, at least 320x240");
-                    o.Width = w; o.Height = h;
+                    o.Width = w; o.Height = h; o.SizeGiven = true;
                     break;
                 }
                 case "--lang":

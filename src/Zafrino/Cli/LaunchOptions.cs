@@ -6,6 +6,11 @@ public sealed class LaunchOptions
     public bool Fullscreen { get; set; }
     public int Width { get; set; } = 1280;
     public int Height { get; set; } = 800;
+    /// <summary>--size was given: the window's size (and mode) saved at the last close are not used.</summary>
+    public bool SizeGiven { get; set; }
+    /// <summary>--fullscreen was given (as with --size, the saved window is neither used nor overwritten).</summary>
+    public bool FullscreenGiven { get; set; }
+    public bool WindowGiven => SizeGiven || FullscreenGiven;
     public string? Language { get; set; }
     public string? ProfileDir { get; set; }
     public int? Seed { get; set; }

@@ -171,6 +171,31 @@ public class ControlTests
     }
 
     [Fact]
+    public void Scroll_view_content_and_thumb_follow_a_drag_from_the_press_on()
+    {
+        var scroll = Vector2.Zero;
+        var h = new GuiHarness(() =>
+        {
+            scroll = G.BeginScrollView(new Rect(0, 0, 300, 200), scroll, new Rect(0, 0, 280, 1000));
+            G.Label(new Rect(0, 0, 280, 50), "row 0");
+            G.EndScrollView();
+        });
+        h.Frame(100, 150, false);
+        h.Frame(100, 150, true);
+        h.Frame(100, 110, true); // the content moves up with the pointer
+        h.Frame(100, 70, true);
+        Assert.Equal(80, scroll.Y, 3);
+        h.Frame(100, 70, false);
+        h.Frame(100, 20, false); // let go: it no longer follows
+        Assert.Equal(80, scroll.Y, 3);
+
+        h.Frame(291, 40, true); // the scroll bar's thumb: down the bar moves the list down, by the list's proportion
+        h.Frame(291, 60, true);
+        Assert.Equal(180, scroll.Y, 3);
+        h.Frame(291, 60, false);
+    }
+
+    [Fact]
     public void Focused_named_control_is_drawn_in_its_focused_state_and_pointer_taken_is_reported()
     {
         var h = new GuiHarness(() =>

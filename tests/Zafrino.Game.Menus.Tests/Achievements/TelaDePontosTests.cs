@@ -29,10 +29,15 @@ public sealed class TelaDePontosTests : IDisposable
 
     private string ArquivoDePrefs => Path.Combine(pasta, PreferencesStore.DefaultFileName);
 
-    /// <summary>A running retried run whose profile saves to a real file; the camel and counters as given, then the final death.</summary>
-    private GUITelaDePontos Terminar(int moedas = 0, int camelo = 0, int nivel = 1, int experiencia = 0, int emeralds = 0, Idioma idioma = Idioma.ENGLISH)
+    /// <summary>
+    /// A running retried run whose profile saves to a real file; the camel and counters as given, the
+    /// game service handed to its world, then the final death.
+    /// </summary>
+    private GUITelaDePontos Terminar(int moedas = 0, int camelo = 0, int nivel = 1, int experiencia = 0, int emeralds = 0, Idioma idioma = Idioma.ENGLISH,
+        Zafrino.Game.Services.IServicoDeJogo? servico = null)
     {
         cena = CenaDeTeste.Correndo();
+        if (servico is not null) Zafrino.Game.Services.PlataformasSociais.UsarServico(servico);
         Prefs.Store = new PreferencesStore(ArquivoDePrefs);
         var cb = CameloBlindado.GetCameloBlindado();
         (cb.nivel, cb.experiencia) = (nivel, experiencia);
@@ -181,11 +186,11 @@ public sealed class TelaDePontosTests : IDisposable
     {
         Terminar();
         cena.Segundos(1.1f);
-        Zafrino.Game.Services.AnalyticsHelper.Limpar();
+        int eventosAntes = Zafrino.Game.Services.AnalyticsHelper.Eventos.Count;
         Clicar(GUITelaDePontos.BtJogarDeNovo);
         Assert.Equal(TelaDePontos.CenaDeLoading, SceneManager.ActiveSceneName);
         Assert.True(GameManager.TentouDeNovo());
-        Assert.Equal(new[] { "botao_clicado:Tela_de_pontos|Botões|Clique|Jogar_de_Novo" }, Zafrino.Game.Services.AnalyticsHelper.Eventos);
+        Assert.Equal(new[] { "botao_clicado:Tela_de_pontos|Botões|Clique|Jogar_de_Novo" }, Zafrino.Game.Services.AnalyticsHelper.Eventos.Skip(eventosAntes));
         cena.Passos();
         Desenhado("Loading...");
         Assert.True(cena.Ate(() => SceneManager.ActiveSceneName == GameSetup.FirstScene, 1.2f));
@@ -262,11 +267,9 @@ public sealed class TelaDePontosTests : IDisposable
     public void The_share_button_opens_the_address_only_where_the_language_has_a_text_and_the_leaderboards_only_signed_in()
     {
         var servico = new Zafrino.Game.Tests.Profile.ServicoGravado { Logado = true };
-        var anterior = Zafrino.Game.Services.PlataformasSociais.Servico;
-        Zafrino.Game.Services.PlataformasSociais.Servico = servico;
         try
         {
-            Terminar();
+            Terminar(servico: servico);
             cena.Segundos(1.1f);
             Clicar(GUITelaDePontos.BtTwitter);
             var aberto = Assert.Single(((NullDeviceServices)Device.Services).OpenedUrls);
@@ -275,7 +278,7 @@ public sealed class TelaDePontosTests : IDisposable
             Assert.Equal(1, servico.leaderboardsMostrados);
 
             servico.Logado = false;
-            Terminar(idioma: Idioma.SPANISH);
+            Terminar(idioma: Idioma.SPANISH, servico: servico);
             cena.Segundos(1.1f);
             Assert.NotNull(Controle(GUITelaDePontos.BtJogarDeNovo));
             Assert.Null(Controle(GUITelaDePontos.BtTwitter));
@@ -283,7 +286,6 @@ public sealed class TelaDePontosTests : IDisposable
         }
         finally
         {
-            Zafrino.Game.Services.PlataformasSociais.Servico = anterior;
             Opcoes.GetOpcoes().idioma = Idioma.ENGLISH;
         }
     }

@@ -45,14 +45,12 @@ public sealed class BarrasDoHudTests : IDisposable
         Input.Reset();
         Input.Backend = new ScriptedInputBackend();
         Device.Services = new NullDeviceServices { ScreenWidth = 1280, ScreenHeight = 800 };
-        GUIRects.Reset();
         host = new HeadlessHost(new World { RethrowHookExceptions = true });
         desenho = new GameObject("hud").AddComponent<Desenho>();
     }
 
     public void Dispose()
     {
-        GUIRects.Reset();
         Device.Services = new NullDeviceServices();
     }
 

@@ -12,9 +12,9 @@ public sealed class GamepadTests : IDisposable
 {
     private static readonly string[] tres = { "btA", "btB", "btC" };
 
-    // a world of its own: screens left on the stack of another test's world must not take the focus
-    public GamepadTests() { _ = new World(); GUIGamepad.Reset(); EngineInput.Reset(); Zafrino.Game.Core.MapaDeEntrada.Instalar(); }
-    public void Dispose() { GUIGamepad.Reset(); EngineInput.Reset(); EngineInput.Backend = new ScriptedInputBackend(); }
+    // a world of its own: no screen or loose focus of another test's world is seen here
+    public GamepadTests() { _ = new World(); EngineInput.Reset(); Zafrino.Game.Core.MapaDeEntrada.Instalar(); }
+    public void Dispose() { EngineInput.Reset(); EngineInput.Backend = new ScriptedInputBackend(); }
 
     [Theory]
     [InlineData(0, 1, "btB")]

@@ -13,12 +13,11 @@ public sealed class LayoutTests : IDisposable
     {
         Device.Services = screen;
         Prefs.Store = new PreferencesStore();
-        GUIRects.Reset();
+        _ = new World(); // the layout is the world's: a new one measures the screen again
     }
 
     public void Dispose()
     {
-        GUIRects.Reset();
         Device.Services = new NullDeviceServices();
         Prefs.Store = new PreferencesStore();
     }
@@ -62,7 +61,7 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal((1280f, 800f), (wide.widthFixo, wide.heightFixo));
         Assert.Equal((1080, 736), (wide.xLegendaGamepad, wide.yLegendaGamepad));
         Assert.Equal(1282f, wide.grMenuPrincipal.X + wide.btOpcoes.XMax); // the options button ends inside the design width
-        GUIRects.Reset();
+        _ = new World();
         var square = On(1024, 768);
         Assert.Equal((1024f, 768f), (square.widthFixo, square.heightFixo));
         Assert.Equal(new Zafrino.Engine.Mathematics.Rect(-128, -70, 1280, 800), square.grTelaDePontos);

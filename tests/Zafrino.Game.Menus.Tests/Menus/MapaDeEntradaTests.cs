@@ -20,7 +20,6 @@ public sealed class MapaDeEntradaTests : IDisposable
         EngineInput.Backend = entrada;
         entrada.Next.MousePosition = new(1, 1); // a known pointer: later moves are uses of the mouse
         MapaDeEntrada.Instalar();
-        GameInfo.SetVisualDeConsole(false);
         host = new HeadlessHost(new World { RethrowHookExceptions = true });
         host.Step();
     }
@@ -29,7 +28,6 @@ public sealed class MapaDeEntradaTests : IDisposable
     {
         EngineInput.Reset();
         EngineInput.Backend = new ScriptedInputBackend();
-        GameInfo.SetVisualDeConsole(false);
     }
 
     private void Soltar()

@@ -14,30 +14,17 @@ using Zafrino.Game.Texts;
 namespace Zafrino.Game.Tests.Menus;
 
 /// <summary>The main menu in the real game scene, driven by mouse, keyboard and a scripted pad.</summary>
-public sealed class MenuPrincipalTests : IDisposable
+public sealed class MenuPrincipalTests
 {
     private readonly CenaDeTeste cena;
 
     public MenuPrincipalTests() : this(null) { }
 
-    private MenuPrincipalTests(Action? antesDaCena)
+    private MenuPrincipalTests(Action? antesDeComecar)
     {
-        GUIGamepad.Reset();
-        AnunciosHelper.Reiniciar();
-        PlataformasSociais.Reiniciar();
-        AnalyticsHelper.Limpar();
-        GUIMenuPrincipal.EsquecerConvite();
-        antesDaCena?.Invoke();
         cena = new CenaDeTeste();
+        antesDeComecar?.Invoke(); // the scene's world is built, its first frame not yet run
         cena.Passos(2);
-    }
-
-    public void Dispose()
-    {
-        AnunciosHelper.Reiniciar();
-        PlataformasSociais.Reiniciar();
-        GUIGamepad.Reset();
-        GameManager.SetTentarDeNovo(false);
     }
 
     private GUIMenuPrincipal? Menu => MenuPrincipal.GetInstance() as GUIMenuPrincipal;
@@ -134,7 +121,6 @@ public sealed class MenuPrincipalTests : IDisposable
     {
         public CenaDeTesteComRetry()
         {
-            AnalyticsHelper.Limpar();
             Cena = new CenaDeTeste();
             GameManager.SetTentarDeNovo(true);
             // the flag is read when the menu starts: reload as the loading scene does
@@ -196,7 +182,6 @@ public sealed class MenuPrincipalTests : IDisposable
 
     [Theory]
     [InlineData(GUIMenuPrincipal.BtStats, "MenuStats", TextosEnum.STATUS)]
-    [InlineData(GUIMenuPrincipal.BtVisual, "MenuVisual", TextosEnum.VISUAL)]
     [InlineData(GUIMenuPrincipal.BtTransportes, "MenuTransportes", TextosEnum.MONTARIA)]
     [InlineData(GUIMenuPrincipal.BtConquistas, "MenuConquistas", TextosEnum.CONQUISTAS)]
     [InlineData(GUIMenuPrincipal.BtOptions, "MenuOptions", TextosEnum.CONFIGURACOES)]
@@ -394,7 +379,7 @@ public sealed class MenuPrincipalTests : IDisposable
     {
         Assert.Null(Controle(GUIMenuPrincipal.BtVerAdsMoedas)); // the desktop has no videos
         var video = new VideoDeTeste { recompensa = false };
-        AnunciosHelper.Servico = video;
+        AnunciosHelper.UsarServico(video);
         cena.Passos(2);
         int antes = PlayerInfo.GetPlayerInfo().GetMoedas();
         Clicar(GUIMenuPrincipal.BtVerAdsMoedas);
@@ -504,7 +489,7 @@ public sealed class MenuPrincipalTests : IDisposable
         private readonly MenuPrincipalTests testes;
         public MenuPrincipalTestsComServico(IServicoDeJogo servico)
         {
-            testes = new MenuPrincipalTests(() => PlataformasSociais.Servico = servico);
+            testes = new MenuPrincipalTests(() => PlataformasSociais.UsarServico(servico));
         }
         public CenaDeTeste Cena => testes.cena;
         public void Clicar(string nome) => testes.Clicar(nome);

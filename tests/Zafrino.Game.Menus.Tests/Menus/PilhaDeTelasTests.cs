@@ -14,13 +14,12 @@ public sealed class PilhaDeTelasTests : IDisposable
 
     public PilhaDeTelasTests()
     {
-        GUIGamepad.Reset();
         EngineInput.Reset();
         EngineInput.Backend = entrada;
         host = new HeadlessHost(world);
     }
 
-    public void Dispose() { GUIGamepad.Reset(); EngineInput.Reset(); EngineInput.Backend = new ScriptedInputBackend(); }
+    public void Dispose() { EngineInput.Reset(); EngineInput.Backend = new ScriptedInputBackend(); }
 
     /// <summary>A screen that pushes itself while enabled and counts the presses it was given.</summary>
     private sealed class Tela : Behaviour, ITela

@@ -93,8 +93,6 @@ public sealed class SkinTests
     public void Gallery_runs_headless_with_no_missing_style_and_its_button_can_be_clicked()
     {
         SceneManager.Reset();
-        GUIRects.Reset();
-        GUIGamepad.Reset();
         EngineInput.Reset();
         var pad = new ScriptedInputBackend();
         EngineInput.Backend = pad;
@@ -139,7 +137,6 @@ public sealed class SkinTests
         {
             Device.Services = new NullDeviceServices();
             EngineInput.Backend = new ScriptedInputBackend();
-            GUIRects.Reset();
             SceneManager.Reset();
         }
     }

@@ -25,8 +25,6 @@ public class CutShortRunTests
         Zafrino.Engine.Scenes.SceneManager.Reset();
         PlayerInfo.Reiniciar();
         PerfilNaPartida.Reiniciar();
-        Zafrino.Game.Session.ResumoDaCorrida.Reiniciar();
-        Zafrino.Game.Session.GameManager.SetTentarDeNovo(false);
         var old = Console.Out;
         var saida = new StringWriter();
         Console.SetOut(saida);

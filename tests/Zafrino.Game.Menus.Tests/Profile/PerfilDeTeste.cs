@@ -14,7 +14,6 @@ namespace Zafrino.Game.Tests.Profile;
 public sealed class PerfilDeTeste : IDisposable
 {
     private readonly IDeviceServices dispositivoAnterior;
-    private readonly IServicoDeJogo servicoAnterior;
     private readonly PreferencesStore prefsAnteriores;
 
     public PerfilDeTeste(string idiomaDoSistema = "en")
@@ -23,16 +22,15 @@ public sealed class PerfilDeTeste : IDisposable
         Pasta = Path.Combine(Path.GetTempPath(), "zafrino-perfil-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Pasta);
         dispositivoAnterior = Device.Services;
-        servicoAnterior = PlataformasSociais.Servico;
         prefsAnteriores = Prefs.Store;
         Dispositivo = new NullDeviceServices { SystemLanguage = idiomaDoSistema };
         Device.Services = Dispositivo;
         Servico = new ServicoGravado();
-        PlataformasSociais.Servico = Servico;
         AbrirPrefs();
         PlayerInfo.Reiniciar();
         PerfilNaPartida.Reiniciar();
         Mundo = new World { RethrowHookExceptions = true };
+        PlataformasSociais.UsarServico(Servico);
     }
 
     public string Pasta { get; }
@@ -58,7 +56,6 @@ public sealed class PerfilDeTeste : IDisposable
     public void Dispose()
     {
         Device.Services = dispositivoAnterior;
-        PlataformasSociais.Servico = servicoAnterior;
         Prefs.Store = prefsAnteriores;
         PlayerInfo.Reiniciar();
         PerfilNaPartida.Reiniciar();

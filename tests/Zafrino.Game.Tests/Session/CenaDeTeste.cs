@@ -16,28 +16,26 @@ public sealed class CenaDeTeste
     /// <summary>A day out of the gift's season, so that no test depends on today's date.</summary>
     public static readonly DateOnly DiaComum = new(2026, 6, 15);
 
-    public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1, int runs = 1, DateOnly? hoje = null, string? abrirMenu = null)
+    /// <param name="arquivoDePreferencias">a preferences file to start from (a restart of the game), instead of empty ones in memory</param>
+    public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1, int runs = 1, DateOnly? hoje = null, string? abrirMenu = null,
+        string? arquivoDePreferencias = null, string? idioma = null)
     {
         SceneManager.Reset();
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
-        Prefs.Store = new PreferencesStore();
+        Prefs.Store = arquivoDePreferencias is null ? new PreferencesStore() : new PreferencesStore(arquivoDePreferencias);
         PlayerInfo.Reiniciar();
         PerfilNaPartida.Reiniciar();
         Rand.Seed(seed);
         Input.Reset();
         Input.Backend = Entrada;
         Entrada.Next.MousePosition = new(1, 1); // a pointer the window knows, so a later move is a use of the mouse
-        // a press taken in an earlier world's frame N must not count as taken in this one's
-        Zafrino.Game.Menus.GUIGamepad.Reset();
-        Zafrino.Game.Menus.MenuInGame.Reiniciar();
         Device.IsHeadless = true;
         Device.Services = new NullDeviceServices { ScreenWidth = 1280, ScreenHeight = 800 };
-        GameManager.SetTentarDeNovo(false);
         PlayerController.entradaSimulada = null;
         // as the headless host runs it: no window, so nothing is laid out for drawing
         World = new World { RethrowHookExceptions = true, Headless = true };
         Host = new HeadlessHost(World);
-        GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs, Hoje = hoje ?? DiaComum, AbrirMenu = abrirMenu });
+        GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs, Hoje = hoje ?? DiaComum, AbrirMenu = abrirMenu, Language = idioma });
         SceneManager.Load(GameSetup.FirstScene);
     }
 
@@ -63,7 +61,7 @@ public sealed class CenaDeTeste
     public void EsvaziarPista()
     {
         Sessao.DestruirObstaculos();
-        Sessao.obstaculosBaixos = Sessao.obstaculosMedios = Sessao.obstaculosAltos = Array.Empty<GameObject>();
+        Sessao.Pista.TrocarPools(Array.Empty<GameObject>(), Array.Empty<GameObject>(), Array.Empty<GameObject>());
     }
 
     public void Passos(int frames = 1) => Host.Step(frames);

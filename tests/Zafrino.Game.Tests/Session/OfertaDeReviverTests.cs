@@ -34,15 +34,12 @@ public sealed class OfertaDeReviverTests : IDisposable
 
     public OfertaDeReviverTests()
     {
-        AnunciosHelper.Reiniciar();
         cena = CenaDeTeste.Correndo();
         Assert.True(cena.Ate(() => cena.Status.playerHUD is not null, 3f));
     }
 
     public void Dispose()
     {
-        AnunciosHelper.Reiniciar();
-        GameInfo.SetVisualDeConsole(false);
         Time.TimeScale = 1f;
     }
 
@@ -163,7 +160,7 @@ public sealed class OfertaDeReviverTests : IDisposable
     public void A_ready_video_is_offered_first_and_the_countdown_stands_still_while_a_video_shows()
     {
         var videos = new VideosDeTeste();
-        AnunciosHelper.Reiniciar(videos);
+        AnunciosHelper.UsarServico(videos);
         Cair(3);
         Assert.True(Hud.OfertaDeVideo);
         Assert.NotNull(Controle(PlayerHUD.BtSim));
@@ -194,7 +191,7 @@ public sealed class OfertaDeReviverTests : IDisposable
     public void A_video_watched_to_the_end_revives_for_free_on_the_next_frame()
     {
         var videos = new VideosDeTeste();
-        AnunciosHelper.Reiniciar(videos);
+        AnunciosHelper.UsarServico(videos);
         Cair(3);
         cena.Tecla(Key.Enter); // the focus starts on "Yes"
         Assert.True(AnunciosHelper.AssistindoAd());

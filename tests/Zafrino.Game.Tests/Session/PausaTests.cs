@@ -26,7 +26,6 @@ public sealed class PausaTests : IDisposable
     {
         Time.TimeScale = 1f;
         AudioListener.Reset();
-        MenuInGame.Reiniciar();
     }
 
     private sealed class Contador : Behaviour

@@ -6,6 +6,7 @@ using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Content.Models;
+using Zafrino.Game.Core;
 using Acessorios = Zafrino.Game.Content.Accessories;
 
 namespace Zafrino.Game.Content.Viewer;
@@ -15,17 +16,21 @@ namespace Zafrino.Game.Content.Viewer;
 /// clip at the speed the game plays it, under a camera and a sun. Models: "zafrino", "camelo" (with
 /// the hero riding), "camelo_sozinho", "casa" (the home, with the hero gaming on his cushion),
 /// "almofada", "controle" and "belquina"; English names work too. The hero can wear accessories
-/// (<c>--wear C014,OC007,…</c>).
+/// (<c>--wear C014,OC007,…</c>). The choice is the world's: the scene builds what was prepared in it.
 /// </summary>
 public static class Visualizador
 {
     public const string NomeDaCena = "Visualizador";
 
-    private static string modelo = "zafrino";
-    private static string? clipe;
-    private static Acessorios.VestirHeroi? vestir;
+    /// <summary>What the world's viewer shows: the model, its clip and what the hero wears.</summary>
+    private sealed class Escolha
+    {
+        public string modelo = "zafrino";
+        public string? clipe;
+        public Acessorios.VestirHeroi? vestir;
+    }
 
-    private sealed record Entrada(string Nome, string[] Apelidos, string? ClipePadrao, string[] Clipes, Func<string?, Cena> Montar);
+    private sealed record Entrada(string Nome, string[] Apelidos, string? ClipePadrao, string[] Clipes, Func<string?, Acessorios.VestirHeroi?, Cena> Montar);
 
     /// <summary>What a model's builder leaves for the scene: where to look from and what to turn.</summary>
     private sealed record Cena(GameObject Raiz, Vector3 Camera, Vector3 Alvo, float Fov, float GuinadaInicial, float Velocidade, float Balanco, bool Chao);
@@ -33,12 +38,12 @@ public static class Visualizador
     private static readonly Entrada[] catalogo =
     {
         new("zafrino", new[] { "hero", "heroi" }, AnimacoesZafrino.Correndo, AnimacoesZafrino.Nomes, MontarZafrino),
-        new("camelo", new[] { "camel", "montaria" }, AnimacoesCamelo.Correndo, AnimacoesCamelo.Nomes, c => MontarCamelo(c, true)),
-        new("camelo_sozinho", new[] { "camel_alone" }, AnimacoesCamelo.Correndo, AnimacoesCamelo.Nomes, c => MontarCamelo(c, false)),
+        new("camelo", new[] { "camel", "montaria" }, AnimacoesCamelo.Correndo, AnimacoesCamelo.Nomes, (c, v) => MontarCamelo(c, v, true)),
+        new("camelo_sozinho", new[] { "camel_alone" }, AnimacoesCamelo.Correndo, AnimacoesCamelo.Nomes, (c, _) => MontarCamelo(c, null, false)),
         new("casa", new[] { "home", "house", "casadozafrino" }, AnimacoesZafrino.Jogando, AnimacoesZafrino.Nomes, MontarCasa),
-        new("almofada", new[] { "cushion" }, null, Array.Empty<string>(), _ => MontarProp(FabricaCasa.CriarAlmofada(), 0.25f, 2.2f)),
-        new("controle", new[] { "controller", "controlevideogame" }, null, Array.Empty<string>(), _ => MontarProp(FabricaCasa.CriarControle(), 0.1f, 0.7f)),
-        new("belquina", Array.Empty<string>(), FabricaBelquina.PedindoSocorro, FabricaBelquina.Clipes, MontarBelquina),
+        new("almofada", new[] { "cushion" }, null, Array.Empty<string>(), (_, _) => MontarProp(FabricaCasa.CriarAlmofada(), 0.25f, 2.2f)),
+        new("controle", new[] { "controller", "controlevideogame" }, null, Array.Empty<string>(), (_, _) => MontarProp(FabricaCasa.CriarControle(), 0.1f, 0.7f)),
+        new("belquina", Array.Empty<string>(), FabricaBelquina.PedindoSocorro, FabricaBelquina.Clipes, (c, _) => MontarBelquina(c)),
     };
 
     /// <summary>The models the viewer knows.</summary>
@@ -56,7 +61,9 @@ public static class Visualizador
     /// </summary>
     public static string? Preparar(string model, string? clip, string? wear = null)
     {
-        vestir = null;
+        var escolha = MundoDoJogo.Atual.Estado<Escolha>();
+        Acessorios.VestirHeroi? vestir = null;
+        escolha.vestir = null;
         if (wear is not null)
         {
             vestir = Acessorios.VestirHeroi.Ler(wear, out var erro);
@@ -79,8 +86,9 @@ public static class Visualizador
                 : $"Zafrino: the model '{e.Nome}' has no clip '{clip}'; its clips: {string.Join(", ", e.Clipes)}");
             return null;
         }
-        modelo = e.Nome;
-        clipe = clip ?? e.ClipePadrao;
+        escolha.modelo = e.Nome;
+        escolha.clipe = clip ?? e.ClipePadrao;
+        escolha.vestir = vestir;
         SceneManager.Register(NomeDaCena, Construir);
         return NomeDaCena;
     }
@@ -98,7 +106,9 @@ public static class Visualizador
     /// <summary>The scene's builder.</summary>
     private static void Construir()
     {
-        var e = Buscar(modelo)!;
+        var escolha = MundoDoJogo.Atual.Estado<Escolha>();
+        var e = Buscar(escolha.modelo)!;
+        string? clipe = escolha.clipe;
         Log.Info($"viewer: {e.Nome} {clipe ?? "(no clip)"}");
         RenderSettings.Reset();
         RenderSettings.AmbientSky = new Color(0.62f, 0.6f, 0.78f);
@@ -108,7 +118,7 @@ public static class Visualizador
         sol.Transform.LocalEulerAngles = new Vector3(40f, -35f, 0f);
         sol.AddComponent<Light>(l => { l.Color = new Color(1f, 0.94f, 0.82f); l.Intensity = 0.75f; });
 
-        var cena = e.Montar(clipe);
+        var cena = e.Montar(clipe, escolha.vestir);
         if (cena.Chao) Chao();
 
         var camGo = new GameObject("Main Camera") { Tag = "MainCamera" };
@@ -158,7 +168,7 @@ public static class Visualizador
         if (r is not null) r.CastsBlobShadow = true;
     }
 
-    private static Cena MontarZafrino(string? clip)
+    private static Cena MontarZafrino(string? clip, Acessorios.VestirHeroi? vestir)
     {
         var prato = Prato("Prato", Vector3.Zero);
         var heroi = FabricaZafrino.Criar();
@@ -169,7 +179,7 @@ public static class Visualizador
         return new Cena(prato, new Vector3(0, 1.35f, -4.6f), new Vector3(0, 0.85f, 0), 40f, 90f, -15f, 0f, true);
     }
 
-    private static Cena MontarCamelo(string? clip, bool comCavaleiro)
+    private static Cena MontarCamelo(string? clip, Acessorios.VestirHeroi? vestir, bool comCavaleiro)
     {
         // laid out as the camel controller does it: the camel 1.5 below the rider's body and 0.4 ahead, turned to +x
         var prato = Prato("Prato", Vector3.Zero);
@@ -200,7 +210,7 @@ public static class Visualizador
         return new Cena(prato, new Vector3(0, 2.0f, -7.2f), new Vector3(0, 1.25f, 0), 40f, 70f, -15f, 0f, true);
     }
 
-    private static Cena MontarCasa(string? clip)
+    private static Cena MontarCasa(string? clip, Acessorios.VestirHeroi? vestir)
     {
         var prato = Prato("Prato", Vector3.Zero);
         var casa = FabricaCasa.CriarCasa();

@@ -27,8 +27,8 @@ while kill -0 \$GAME 2>/dev/null; do
     NEXT=\$(( NEXT + $INTERVAL ))
   fi
   LOADS=\$(grep -c 'memory: ' "$PROFILE/zafrino.log" 2>/dev/null)
-  # the first load is the menu's; each run after the first is one more load
-  if [ "\${LOADS:-0}" -gt $RUNS ] || [ \$NOW -ge $MAX ]; then break; fi
+  # the first load is the menu's; each run after it loads the loading screen, then the game
+  if [ "\${LOADS:-0}" -gt \$(( 2 * $RUNS )) ] || [ \$NOW -ge $MAX ]; then break; fi
   xdotool search --sync --onlyvisible --name Zafrino windowactivate --sync key Return 2>/dev/null >/dev/null
   sleep 1
 done

@@ -49,7 +49,8 @@ public sealed class AvisoDeSave : Behaviour
             return;
         }
         if (dado) return;
-        var store = Prefs.Store;
+        // the store the profile saves to (the world's, when there is no profile yet)
+        var store = PlayerInfo.Existe() ? PlayerInfo.GetPlayerInfo().Loja : Prefs.Store;
         TextosEnum? motivo = store.ReadOnly ? TextosEnum.SAVE_OUTRA_COPIA
             : store.FailedWrites > 0 ? TextosEnum.SAVE_FALHOU
             : null;

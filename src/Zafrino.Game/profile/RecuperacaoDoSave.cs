@@ -18,12 +18,12 @@ internal static class RecuperacaoDoSave
     /// <summary>UTF-8 that writes U+FFFD for a lone surrogate instead of throwing.</summary>
     private static readonly Encoding utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 
-    /// <summary>Writes the document next to the preferences; returns the file, or null when it went into the store instead.</summary>
-    public static string? GuardarCopia(string documento)
+    /// <summary>Writes the document next to the preferences of <paramref name="loja"/>; returns the file, or null when it went into the store instead.</summary>
+    public static string? GuardarCopia(string documento, PreferencesStore loja)
     {
         try
         {
-            var pasta = Prefs.Store.Folder;
+            var pasta = loja.Folder;
             if (pasta is not null)
             {
                 var bytes = utf8.GetBytes(documento);
@@ -52,7 +52,7 @@ internal static class RecuperacaoDoSave
                     try { if (File.Exists(arquivo) && new FileInfo(arquivo).Length < bytes.Length) File.Delete(arquivo); } catch (Exception) { }
                 }
             }
-            Prefs.SetString(ChaveDaCopia, documento);
+            loja.SetString(ChaveDaCopia, documento);
             Log.Info($"profile: the damaged save document was kept in the preferences under \"{ChaveDaCopia}\"");
         }
         catch (Exception e)
@@ -80,10 +80,9 @@ internal static class RecuperacaoDoSave
     /// not read its file, what can be dug out of it. <paramref name="danificado"/> tells that the
     /// profile must be saved at once (a copy of what it replaces is kept).
     /// </summary>
-    public static string DocumentoGuardado(out bool danificado)
+    public static string DocumentoGuardado(PreferencesStore store, out bool danificado)
     {
         danificado = false;
-        var store = Prefs.Store;
         if (store.HasKey(PlayerInfo.ChaveDoSave))
         {
             var atual = store.GetString(PlayerInfo.ChaveDoSave);
@@ -92,7 +91,7 @@ internal static class RecuperacaoDoSave
             if (outros.Count == 0) return atual;
             danificado = true;
             outros.Add(atual);
-            return OMaisAvancado(outros, "the preferences");
+            return OMaisAvancado(outros, "the preferences", store);
         }
         foreach (var chave in store.StringKeys)
         {
@@ -100,7 +99,7 @@ internal static class RecuperacaoDoSave
             var doc = store.GetString(chave);
             if (!doc.TrimStart().StartsWith('{')) continue;
             Log.Error($"profile: no \"{PlayerInfo.ChaveDoSave}\" in the preferences, but \"{chave}\" holds a save document: loading it");
-            GuardarCopia(doc);
+            GuardarCopia(doc, store);
             store.DeleteKey(chave);
             danificado = true;
             return doc;
@@ -113,7 +112,7 @@ internal static class RecuperacaoDoSave
         if (docs.Count == 0) return "";
         Log.Info($"profile: recovering the save document from {aparte}");
         danificado = true;
-        return docs.Count == 1 ? docs[0] : OMaisAvancado(docs, aparte);
+        return docs.Count == 1 ? docs[0] : OMaisAvancado(docs, aparte, store);
     }
 
     /// <summary>A key of the save document's length one character away from it (a flipped byte, a bad UTF-8 sequence).</summary>
@@ -127,7 +126,7 @@ internal static class RecuperacaoDoSave
     }
 
     /// <summary>Of several documents, the one with the highest career score; the others are kept aside.</summary>
-    private static string OMaisAvancado(List<string> docs, string onde)
+    private static string OMaisAvancado(List<string> docs, string onde, PreferencesStore store)
     {
         int melhor = 0;
         long melhorPontos = long.MinValue;
@@ -137,7 +136,7 @@ internal static class RecuperacaoDoSave
             if (pontos > melhorPontos) { melhor = i; melhorPontos = pontos; }
         }
         Log.Error($"profile: {onde} held {docs.Count} save documents; the one with the highest career score ({melhorPontos}) is loaded and the others are kept aside");
-        for (int i = 0; i < docs.Count; i++) if (i != melhor) GuardarCopia(docs[i]);
+        for (int i = 0; i < docs.Count; i++) if (i != melhor) GuardarCopia(docs[i], store);
         return docs[melhor];
     }
 

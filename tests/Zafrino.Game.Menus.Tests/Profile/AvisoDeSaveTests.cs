@@ -28,6 +28,7 @@ public class AvisoDeSaveTests
             var cena = new CenaDeTeste();
             cena.Passos(2);
             Prefs.Store = new PreferencesStore(Path.Combine(pasta, "preferences.json")) { ReadOnly = outraCopia };
+            PlayerInfo.Entregar(Zafrino.Game.Core.MundoDoJogo.Atual, PlayerInfo.Abrir(Prefs.Store));
             var texto = Textos.GetInstance().GetTexto(outraCopia ? TextosEnum.SAVE_OUTRA_COPIA : TextosEnum.SAVE_FALHOU);
             cena.Segundos(1);
             // a second copy says so on its menu before anything is saved; a failed write once it fails

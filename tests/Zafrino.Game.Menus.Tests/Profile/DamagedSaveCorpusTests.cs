@@ -42,8 +42,7 @@ public class DamagedSaveCorpusTests
     {
         Prefs.Store = new PreferencesStore();
         Prefs.SetString(PlayerInfo.ChaveDoSave, documento);
-        PlayerInfo.Reiniciar();
-        return PlayerInfo.GetPlayerInfo();
+        return PerfilDeTeste.Recarregar();
     }
 
     /// <summary>Every member as this build would write it now, "objeto.chave" → JSON text.</summary>
@@ -253,7 +252,7 @@ public class DamagedSaveCorpusTests
                     falhas.Add($"{c.Nome}: the recovered profile was not saved at once");
 
                 // the next start, with no save in between, loads the same profile
-                PlayerInfo.Reiniciar();
+                PerfilDeTeste.Recarregar();
                 var denovo = Membros(PlayerInfo.GetPlayerInfo());
                 foreach (var k in lido.Keys.Where(k => denovo[k] != lido[k]))
                     falhas.Add($"{c.Nome}: after a restart {k} is {Curto(denovo[k])}, was recovered as {Curto(lido[k])}");
@@ -382,7 +381,7 @@ public class DamagedSaveCorpusTests
                 }
                 c.Preparar?.Invoke(t.Pasta);
                 t.AbrirPrefs();
-                PlayerInfo.Reiniciar();
+                PerfilDeTeste.Recarregar();
                 var lido = Membros(PlayerInfo.GetPlayerInfo());
                 foreach (var k in esperado.Keys.Where(k => lido[k] != esperado[k] && !c.PodemMudar.Contains(k)))
                     falhas.Add($"{c.Nome}: {k} was readable but became {Curto(lido[k])}");
@@ -393,7 +392,7 @@ public class DamagedSaveCorpusTests
                 if (c.Preparar is not null && Directory.GetFiles(t.Pasta, "*.unreadable-*").Length == 0)
                     falhas.Add($"{c.Nome}: the file was not moved aside");
                 t.AbrirPrefs();
-                PlayerInfo.Reiniciar();
+                PerfilDeTeste.Recarregar();
                 var denovo = Membros(PlayerInfo.GetPlayerInfo());
                 foreach (var k in lido.Keys.Where(k => denovo[k] != lido[k]))
                     falhas.Add($"{c.Nome}: after a restart {k} is {Curto(denovo[k])}, was recovered as {Curto(lido[k])}");

@@ -31,9 +31,48 @@ internal sealed class LeitorDoSave
             leitor.problemas.Add($"not valid JSON ({e.Message}); reading member by member");
             raiz = LeitorTolerante.Ler(documento, leitor.problemas, membrosPorObjeto);
         }
-        if (raiz is JsonObject obj) leitor.Raiz = obj;
+        if (raiz is JsonObject obj)
+        {
+            leitor.Raiz = obj;
+            leitor.CorrigirNomes(obj, "");
+        }
         else leitor.problemas.Add("the document is not a JSON object");
         return leitor;
+    }
+
+    /// <summary>
+    /// A member name that no version writes, one character away from a member of its object that is
+    /// missing, is that member with a damaged byte: it is read under its own name (and noted).
+    /// </summary>
+    private void CorrigirNomes(JsonObject o, string nome)
+    {
+        if (!membrosPorObjeto.TryGetValue(nome, out var membros)) return;
+        List<(string de, string para)>? trocas = null;
+        foreach (var p in o)
+        {
+            if (Array.IndexOf(membros, p.Key) >= 0) continue;
+            string? achada = null;
+            int candidatas = 0;
+            foreach (var m in membros)
+            {
+                if (m.Length != p.Key.Length || o.ContainsKey(m)) continue;
+                int diferentes = 0;
+                for (int k = 0; k < m.Length; k++) if (m[k] != p.Key[k]) diferentes++;
+                if (diferentes == 1) { achada = m; candidatas++; }
+            }
+            if (candidatas == 1) (trocas ??= new()).Add((p.Key, achada!));
+        }
+        if (trocas is not null)
+            foreach (var (de, para) in trocas)
+            {
+                if (o.ContainsKey(para)) continue;
+                var valor = o[de];
+                o.Remove(de);
+                o[para] = valor;
+                problemas.Add($"\"{de}\" read as \"{para}\"");
+            }
+        foreach (var p in o)
+            if (p.Value is JsonObject filho && membrosPorObjeto.ContainsKey(p.Key) && nome == "") CorrigirNomes(filho, p.Key);
     }
 
     /// <summary>The members of each object, as this build writes them.</summary>

@@ -75,14 +75,42 @@ internal sealed class LeitorTolerante
             if (c == '}') { i++; return obj; }
             if (c == ',') { i++; continue; }
             if (c == ']') { Problema("a ']' that closes nothing"); i++; continue; }
-            if (c != '"') { Problema($"'{c}' where a member name should be"); Ressincronizar(i); continue; }
             int inicio = i;
-            var chave = JsonStrings.Unescape(t, i + 1, out bool fechada, out int depois);
-            i = depois;
-            if (!fechada) { Problema("the text ends inside a member name"); return obj; }
-            Espacos();
-            if (Fim) { Problema("the text ends after a member name"); return obj; }
-            if (t[i] != ':') { i = inicio; Problema($"no ':' after \"{Curto(chave)}\""); Ressincronizar(inicio + 1); continue; }
+            string chave;
+            if (c != '"')
+            {
+                // a known member whose opening quote was damaged: what is left of it, the name, '":'
+                if (SemAspaDeAbertura(meus, out var achada)) { Problema($"the quote before \"{achada}\" is damaged"); chave = achada; }
+                else { Problema($"'{c}' where a member name should be"); Ressincronizar(i); continue; }
+            }
+            else
+            {
+                chave = JsonStrings.Unescape(t, i + 1, out bool fechada, out int depois);
+                i = depois;
+                if (!fechada) { Problema("the text ends inside a member name"); return obj; }
+                Espacos();
+                if (Fim) { Problema("the text ends after a member name"); return obj; }
+                // a name one character away from one of this object's members that is not there yet
+                if (meus is not null && Array.IndexOf(meus, chave) < 0 && UmCaractereDe(meus, chave, obj) is { } parecida)
+                {
+                    Problema($"\"{Curto(chave)}\" read as \"{parecida}\"");
+                    chave = parecida;
+                }
+                if (t[i] != ':')
+                {
+                    // a known member whose colon was damaged: one character, then a value
+                    if (meus is not null && Array.IndexOf(meus, chave) >= 0 && t[i] is not ('"' or ',' or '}')
+                        && i + 1 < t.Length && t[i + 1] is '{' or '[' or '"' or '-' or 't' or 'f' or 'n' or (>= '0' and <= '9'))
+                    {
+                        Problema($"'{t[i]}' where the ':' after \"{chave}\" should be");
+                        i++;
+                    }
+                    // a known member whose closing quote was damaged: the name, what is left of the quote, ':'
+                    else if (SemAspaDeFechamento(meus, inicio, depois, out var achada)) { Problema($"the quote after \"{achada}\" is damaged"); chave = achada; }
+                    else { i = inicio; Problema($"no ':' after \"{Curto(chave)}\""); Ressincronizar(inicio + 1); continue; }
+                }
+                else i++;
+            }
             // a member of the object around this one: this one's '}' was damaged
             if (doPai is not null && meus is not null && Array.IndexOf(meus, chave) < 0 && Array.IndexOf(doPai, chave) >= 0
                 || doPai is not null && meus is null && Array.IndexOf(doPai, chave) >= 0)
@@ -91,7 +119,6 @@ internal sealed class LeitorTolerante
                 i = inicio;
                 return obj;
             }
-            i++;
             Espacos();
             int inicioDoValor = i;
             if (!Valor(profundidade, chave, nome, out var valor))
@@ -175,6 +202,15 @@ internal sealed class LeitorTolerante
             valor = JsonValue.Create(double.IsFinite(d) ? d : d > 0 ? 1e300 : -1e300);
             return true;
         }
+        // a number whose separator was damaged into the character after it, before the next member
+        if (palavra.Length > 1 && MembroEm(i) && (char.IsAsciiDigit(palavra[0]) || palavra[0] == '-')
+            && double.TryParse(palavra[..^1], NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out var antes)
+            && double.IsFinite(antes))
+        {
+            Problema($"'{palavra[^1]}' where the ',' after {antes.ToString(CultureInfo.InvariantCulture)} should be");
+            valor = JsonValue.Create(antes);
+            return true;
+        }
         i = inicio;
         return false;
     }
@@ -199,6 +235,74 @@ internal sealed class LeitorTolerante
             else if (c == '"' && nivel == 0 && MembroEm(p)) { i = p; return; }
         }
         i = t.Length;
+    }
+
+    /// <summary>The longest of <paramref name="membros"/> that <paramref name="texto"/> ends with, or null.</summary>
+    private static string? TerminaCom(string[] membros, ReadOnlySpan<char> texto)
+    {
+        string? melhor = null;
+        foreach (var m in membros)
+            if (texto.EndsWith(m, StringComparison.Ordinal) && (melhor is null || m.Length > melhor.Length)) melhor = m;
+        return melhor;
+    }
+
+    private static bool CaractereDeNome(char c) => c is not ('"' or '\\' or '{' or '}' or '[' or ']' or ',' or ':') && !char.IsWhiteSpace(c) && !char.IsControl(c);
+
+    /// <summary>
+    /// At a member that does not start with a quote: a few characters (what is left of the quote),
+    /// one of this object's member names, then <c>":</c>. On success the position is past the colon.
+    /// </summary>
+    private bool SemAspaDeAbertura(string[]? membros, out string chave)
+    {
+        chave = "";
+        if (membros is null) return false;
+        int q = i;
+        while (q < t.Length && q - i <= 40 && CaractereDeNome(t[q])) q++;
+        if (q >= t.Length || t[q] != '"') return false;
+        int dois = q + 1;
+        while (dois < t.Length && t[dois] is ' ' or '\t' or '\n' or '\r') dois++;
+        if (dois >= t.Length || t[dois] != ':') return false;
+        if (TerminaCom(membros, t.AsSpan(i, q - i)) is not { } m) return false;
+        chave = m;
+        i = dois + 1;
+        return true;
+    }
+
+    /// <summary>
+    /// A member name read up to a later quote because its own closing quote was damaged: the text
+    /// read starts with one of this object's member names, a few characters (what is left of the
+    /// quote), then the member's colon. On success the position is past that colon.
+    /// </summary>
+    private bool SemAspaDeFechamento(string[]? membros, int inicio, int depois, out string chave)
+    {
+        chave = "";
+        if (membros is null) return false;
+        int dois = t.IndexOf(':', inicio + 1, Math.Max(0, depois - inicio - 2));
+        if (dois < 0) return false;
+        var lido = t.AsSpan(inicio + 1, dois - inicio - 1);
+        string? nome = null;
+        foreach (var m in membros)
+            if (lido.StartsWith(m, StringComparison.Ordinal) && lido.Length - m.Length <= 8 && (nome is null || m.Length > nome.Length)) nome = m;
+        if (nome is null) return false;
+        chave = nome;
+        i = dois + 1;
+        return true;
+    }
+
+    /// <summary>The one member of <paramref name="membros"/>, not yet in <paramref name="obj"/>, that differs from <paramref name="chave"/> in one character.</summary>
+    private static string? UmCaractereDe(string[] membros, string chave, JsonObject obj)
+    {
+        string? achada = null;
+        foreach (var m in membros)
+        {
+            if (m.Length != chave.Length || obj.ContainsKey(m)) continue;
+            int diferentes = 0;
+            for (int k = 0; k < m.Length; k++) if (m[k] != chave[k]) diferentes++;
+            if (diferentes != 1) continue;
+            if (achada is not null) return null; // two could be meant
+            achada = m;
+        }
+        return achada;
     }
 
     /// <summary>Whether <c>"name":</c> starts at <paramref name="p"/> (after blanks): a name of plain characters, then a colon.</summary>

@@ -190,6 +190,11 @@ internal static class RecuperacaoDoSave
             q = fim - 1;
         }
         if (exatos.Count > 0) return exatos;
+        if (docs.Count > 0) return docs;
+        // the key or what joins it to its value was damaged: the document is known by how it starts
+        const string inicioDoDocumento = "{\\u0022pi\\u0022";
+        int d = texto.IndexOf(inicioDoDocumento, StringComparison.Ordinal);
+        if (d >= 0) docs.Add(JsonStrings.Unescape(texto, d, out _));
         return docs;
     }
 }

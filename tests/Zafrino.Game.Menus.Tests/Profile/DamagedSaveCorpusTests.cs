@@ -406,6 +406,43 @@ public class DamagedSaveCorpusTests
         Assert.True(falhas.Count == 0, $"{falhas.Count} of {casos.Count} cases failed:\n" + string.Join("\n", falhas.Take(300)));
     }
 
+    /// <summary>
+    /// One damaged byte anywhere in a real preferences file (every byte, three bits) costs at most
+    /// the member it falls in: a key flipped into another key of its object costs both (which one is
+    /// right cannot be told), and the version number takes the wardrobe that it gates with it.
+    /// </summary>
+    [Fact]
+    public void One_flipped_byte_anywhere_in_a_preferences_file_costs_at_most_its_member()
+    {
+        using var t = new PerfilDeTeste();
+        var r = Referencia();
+        var esperado = Membros(Carregar(r));
+        Prefs.Store = new PreferencesStore(t.ArquivoDePrefs);
+        Prefs.SetString(PlayerInfo.ChaveDoSave, r);
+        Prefs.SetFloat("ajusteTela", 0.9f);
+        Assert.True(Prefs.Flush());
+        var bytes = File.ReadAllBytes(t.ArquivoDePrefs);
+        var versao = Localizar(r).Where(m => m.Objeto == "pp").Select(m => m.Nome).Append("pi.nv").ToHashSet();
+
+        var falhas = new List<string>();
+        int casos = 0;
+        foreach (var bit in new byte[] { 0x01, 0x20, 0x80 })
+            for (int p = 0; p < bytes.Length; p++)
+            {
+                var b = (byte[])bytes.Clone();
+                b[p] ^= bit;
+                foreach (var f in Directory.GetFiles(t.Pasta)) File.Delete(f);
+                File.WriteAllBytes(t.ArquivoDePrefs, b);
+                t.AbrirPrefs();
+                var lido = Membros(PerfilDeTeste.Recarregar());
+                var mudaram = esperado.Keys.Where(k => lido[k] != esperado[k]).ToList();
+                casos++;
+                if (mudaram.Count > 2 && !mudaram.All(versao.Contains))
+                    falhas.Add($"byte {p} ^ 0x{bit:x2} ('{(char)bytes[p]}'): {mudaram.Count} members changed ({string.Join(", ", mudaram.Take(6))})");
+            }
+        Assert.True(falhas.Count == 0, $"{falhas.Count} of {casos} flipped files cost more than their member:\n" + string.Join("\n", falhas.Take(40)));
+    }
+
     private readonly ITestOutputHelper saida;
     public DamagedSaveCorpusTests(ITestOutputHelper saida) => this.saida = saida;
 

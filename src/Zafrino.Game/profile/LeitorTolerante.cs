@@ -64,15 +64,27 @@ internal sealed class LeitorTolerante
     private JsonObject Objeto(int profundidade, string nome, string? pai)
     {
         var obj = new JsonObject();
+        // the member read before each one, to tell which of two same keys stands where the order puts it
+        var antes = new Dictionary<string, string?>(StringComparer.Ordinal);
+        List<(string chave, string? antes, JsonNode? valor)>? repetidas = null;
+        LerMembros(obj, profundidade, nome, pai, antes, ref repetidas);
+        if (repetidas is not null) Repetidas(obj, Membros(nome), antes, repetidas);
+        return obj;
+    }
+
+    private void LerMembros(JsonObject obj, int profundidade, string nome, string? pai,
+        Dictionary<string, string?> antes, ref List<(string chave, string? antes, JsonNode? valor)>? repetidas)
+    {
+        string? anterior = null;
         var meus = Membros(nome);
         var doPai = Membros(pai);
         i++; // '{'
         while (true)
         {
             Espacos();
-            if (Fim) { Problema("the text ends inside an object"); return obj; }
+            if (Fim) { Problema("the text ends inside an object"); return; }
             char c = t[i];
-            if (c == '}') { i++; return obj; }
+            if (c == '}') { i++; return; }
             if (c == ',') { i++; continue; }
             if (c == ']') { Problema("a ']' that closes nothing"); i++; continue; }
             int inicio = i;
@@ -87,9 +99,9 @@ internal sealed class LeitorTolerante
             {
                 chave = JsonStrings.Unescape(t, i + 1, out bool fechada, out int depois);
                 i = depois;
-                if (!fechada) { Problema("the text ends inside a member name"); return obj; }
+                if (!fechada) { Problema("the text ends inside a member name"); return; }
                 Espacos();
-                if (Fim) { Problema("the text ends after a member name"); return obj; }
+                if (Fim) { Problema("the text ends after a member name"); return; }
                 // a name one character away from one of this object's members that is not there yet
                 if (meus is not null && Array.IndexOf(meus, chave) < 0 && UmCaractereDe(meus, chave, obj) is { } parecida)
                 {
@@ -117,7 +129,7 @@ internal sealed class LeitorTolerante
             {
                 Problema($"\"{chave}\" belongs to the object around \"{nome}\", whose '}}' is missing");
                 i = inicio;
-                return obj;
+                return;
             }
             Espacos();
             int inicioDoValor = i;
@@ -137,8 +149,16 @@ internal sealed class LeitorTolerante
                 Ressincronizar(inicioDoValor + (t[inicioDoValor] == '"' ? 1 : 0));
                 continue;
             }
-            if (obj.ContainsKey(chave)) { Problema($"\"{chave}\" appears twice"); obj.Remove(chave); }
+            if (obj.ContainsKey(chave))
+            {
+                Problema($"\"{chave}\" appears twice");
+                (repetidas ??= new()).Add((chave, anterior, valor));
+                anterior = chave;
+                continue;
+            }
             obj[chave] = valor;
+            antes[chave] = anterior;
+            anterior = chave;
         }
     }
 
@@ -235,6 +255,40 @@ internal sealed class LeitorTolerante
             else if (c == '"' && nivel == 0 && MembroEm(p)) { i = p; return; }
         }
         i = t.Length;
+    }
+
+    /// <summary>
+    /// Keys read twice (a flipped byte turned one key into another, or a member written twice). Where
+    /// the object's members come in a known order, the one that follows the member the order puts
+    /// before it is that key, and the other stands where the order expects the member after its own
+    /// neighbour: it is that member when the object lacks it, and is dropped otherwise. Where the
+    /// order cannot tell, the later one wins.
+    /// </summary>
+    private static void Repetidas(JsonObject obj, string[]? membros, Dictionary<string, string?> antes, List<(string chave, string? antes, JsonNode? valor)> repetidas)
+    {
+        static string? Seguinte(string[] m, string? depoisDe) =>
+            depoisDe is null ? m[0] : Array.IndexOf(m, depoisDe) is int j and >= 0 && j + 1 < m.Length ? m[j + 1] : null;
+        foreach (var (chave, antesDaSegunda, valor) in repetidas)
+        {
+            int k = membros is null ? -1 : Array.IndexOf(membros, chave);
+            if (k < 0 || !obj.ContainsKey(chave)) { obj.Remove(chave); obj[chave] = valor; continue; }
+            string? esperado = k == 0 ? null : membros![k - 1];
+            var antesDaPrimeira = antes.GetValueOrDefault(chave);
+            if (antesDaSegunda == esperado && antesDaPrimeira != esperado)
+            {
+                // the first one was misnamed
+                var primeira = obj[chave];
+                obj.Remove(chave);
+                if (Seguinte(membros!, antesDaPrimeira) is { } real && !obj.ContainsKey(real)) obj[real] = primeira;
+                obj[chave] = valor;
+            }
+            else if (antesDaPrimeira == esperado)
+            {
+                // the second one was misnamed
+                if (antesDaSegunda != esperado && Seguinte(membros!, antesDaSegunda) is { } real && !obj.ContainsKey(real)) obj[real] = valor;
+            }
+            else { obj.Remove(chave); obj[chave] = valor; }
+        }
     }
 
     /// <summary>The longest of <paramref name="membros"/> that <paramref name="texto"/> ends with, or null.</summary>

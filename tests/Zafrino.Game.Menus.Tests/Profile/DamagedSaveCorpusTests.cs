@@ -408,8 +408,8 @@ public class DamagedSaveCorpusTests
 
     /// <summary>
     /// One damaged byte anywhere in a real preferences file (every byte, three bits) costs at most
-    /// the member it falls in: a key flipped into another key of its object costs both (which one is
-    /// right cannot be told), and the version number takes the wardrobe that it gates with it.
+    /// the member it falls in (the options, the camel and the wardrobe are read whole, and the version
+    /// number takes the wardrobe that it gates with it).
     /// </summary>
     [Fact]
     public void One_flipped_byte_anywhere_in_a_preferences_file_costs_at_most_its_member()
@@ -422,7 +422,8 @@ public class DamagedSaveCorpusTests
         Prefs.SetFloat("ajusteTela", 0.9f);
         Assert.True(Prefs.Flush());
         var bytes = File.ReadAllBytes(t.ArquivoDePrefs);
-        var versao = Localizar(r).Where(m => m.Objeto == "pp").Select(m => m.Nome).Append("pi.nv").ToHashSet();
+        var todos = Localizar(r);
+        var versao = todos.Where(m => m.Objeto == "pp").Select(m => m.Nome).Append("pi.nv").ToHashSet();
 
         var falhas = new List<string>();
         int casos = 0;
@@ -437,7 +438,7 @@ public class DamagedSaveCorpusTests
                 var lido = Membros(PerfilDeTeste.Recarregar());
                 var mudaram = esperado.Keys.Where(k => lido[k] != esperado[k]).ToList();
                 casos++;
-                if (mudaram.Count > 2 && !mudaram.All(versao.Contains))
+                if (mudaram.Count > 1 && !mudaram.All(versao.Contains) && !todos.Any(m => mudaram.All(Alcance(m, todos).Contains)))
                     falhas.Add($"byte {p} ^ 0x{bit:x2} ('{(char)bytes[p]}'): {mudaram.Count} members changed ({string.Join(", ", mudaram.Take(6))})");
             }
         Assert.True(falhas.Count == 0, $"{falhas.Count} of {casos} flipped files cost more than their member:\n" + string.Join("\n", falhas.Take(40)));

@@ -84,11 +84,18 @@ public static class GameSetup
     }
 
     /// <summary>Called by the launcher at exit: the profile is written to disk. False when that failed.</summary>
-    public static bool Shutdown() => PerfilNaPartida.Encerrar();
+    public static bool Shutdown()
+    {
+        if (MundoDoJogo.Existe) Services.RegistroDeAnalytics.Atual.Gravar();
+        return PerfilNaPartida.Encerrar();
+    }
 
     private static void BuildGameScene()
     {
         PerfilNaPartida.Iniciar(Launch);
+        // --sponsor: this world's videos are the local sponsor's cards
+        if (Launch.Patrocinio && Services.AnunciosHelper.Servico is Services.SemVideos)
+            Services.AnunciosHelper.UsarServico(new Services.PatrocinioLocal(Menus.CartaoDoPatrocinador.Abrir));
         CenaJogo.Construir();
     }
 }

@@ -7,11 +7,13 @@ namespace Zafrino.Game.Profile;
 /// <summary>The score share: the social network's post-composition address with the message and the hashtags escaped.</summary>
 public static class CompartilharPlacar
 {
-    public const string EnderecoBase = "https://twitter.com/intent/tweet";
+    /// <summary>The social network's post-composition address (a setting of the services' file).</summary>
+    public static string EnderecoBase => Services.ConfiguracaoDosServicos.Atual.enderecoDePostagem;
 
     /// <summary>The address for a run, or null when the language has no share message.</summary>
     public static string? Endereco(Textos textos, int distancia, int belquinas, int pontos)
     {
+        if (EnderecoBase.Length == 0) return null;
         var texto = textos.GetTextoTwitter(distancia, belquinas, pontos);
         if (string.IsNullOrEmpty(texto)) return null;
         var plataforma = Utilidades.GetHashtagDaPlataforma();

@@ -76,7 +76,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         StartRoutine(FadeOut(1f));
         if (IniciarAutomaticamente()) { IniciarJogo(); return; }
         AnalyticsHelper.SendScreenView(analyticsTag);
-        PushNotificationsHelper.Procurar(GameSetup.Launch.Brinde, Engine.Storage.Prefs.Store.Folder, PlayerInfo.GetPlayerInfo().ColetouBrinde);
+        ProcurarBrinde();
         Foco.ZerarIndice();
         if (DeveConvidarParaOServico()) { msgSocial = true; MundoDoJogo.Atual.Estado<Convite>().feito = true; }
         if (GameSetup.SubMenuAoCarregar() is { } subMenu) AbrirSubMenu(subMenu);
@@ -360,6 +360,9 @@ public class GUIMenuPrincipal : MenuPrincipal
 
     // ------------------------------------------------------------------ the gift
 
+    private static void ProcurarBrinde() =>
+        PushNotificationsHelper.Procurar(GameSetup.Launch.Brinde, Engine.Storage.Prefs.Store.Folder, PlayerInfo.GetPlayerInfo().ColetouBrinde);
+
     /// <summary>Whether the menu shows a waiting gift (after the game-service invitation, before anything else).</summary>
     public bool MostraBrinde() => !msgSocial && PushNotificationsHelper.TemBrinde();
 
@@ -383,6 +386,8 @@ public class GUIMenuPrincipal : MenuPrincipal
         bool salvo = pi.Salvar(true, true);
         if (!salvo) Engine.Diagnostics.Log.Error($"gift: '{brinde.id}' is paid but the profile is not on disk yet; its file stays");
         PushNotificationsHelper.ResetarBrinde(removerArquivo: salvo);
+        // another gift may be waiting behind the one taken (the launch's, then the folder's)
+        ProcurarBrinde();
         Foco.ZerarIndice();
         DarListaDeFoco();
     }
@@ -425,7 +430,7 @@ public class GUIMenuPrincipal : MenuPrincipal
             return;
         }
         if (videoDeMoedas.TomarRecompensa()) ReceberMoedasAdsMenu();
-        painelAdsMoedasVisivel = !subMenuAberto && AnunciosHelper.TemRewarded(TipoAnuncioRewarded.MOEDAS_MENU);
+        painelAdsMoedasVisivel = !subMenuAberto && !AnunciosHelper.AssistindoAd() && AnunciosHelper.TemRewarded(TipoAnuncioRewarded.MOEDAS_MENU);
         if (subMenuAberto) return;
 
         bool noTopo = PilhaDeTelas.NoTopo(this);

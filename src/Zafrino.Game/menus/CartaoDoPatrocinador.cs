@@ -112,24 +112,24 @@ public sealed class CartaoDoPatrocinador : Behaviour, ITela
         Gui.Box(new Rect(-300, -300, r.widthFixo + 600, r.heightFixo + 600), "", "preto");
         Gui.Color = c;
 
-        const float w = 760, h = 470;
+        const float w = 800, h = 500;
         var cartao = new Rect((r.widthFixo - w) * 0.5f, (r.heightFixo - h) * 0.5f - 20, w, h);
         Gui.BeginGroup(cartao);
         Gui.Box(new Rect(0, 0, w, h), "", "boxBgTransparente");
-        Gui.Label(new Rect(20, 18, w - 40, 70), textos?.GetTexto(TextosEnum.PATROCINADOR), "textoGrandeCentro");
-        Gui.Box(new Rect(120, 92, w - 240, 4), "", "4x4branco");
-        Gui.Label(new Rect(40, 110, w - 80, 110), textos?.GetTexto(TextosEnum.FR_PATROCINIO), "textoMedioGrandeCentro");
-        Gui.Label(new Rect(40, 222, w - 80, 40), recompensa, "textoNormalCentro");
+        Gui.Label(new Rect(20, 16, w - 40, 76), textos?.GetTexto(TextosEnum.PATROCINADOR), "textoGrandeCentro");
+        Gui.Box(new Rect(120, 96, w - 240, 4), "", "4x4branco");
+        Gui.Label(new Rect(50, 112, w - 100, 124), textos?.GetTexto(TextosEnum.FR_PATROCINIO), "textoComum30centro");
+        Gui.Label(new Rect(40, 240, w - 80, 50), recompensa, "textoMedioGrandeCentro");
 
         // the count as a bar that fills up, and in seconds
-        Gui.Box(new Rect(80, 272, w - 160, 48), "", "boxBgTransparente");
-        Gui.BeginGroup(new Rect(84, 276, (Duracao - MathF.Max(0f, restante)) / Duracao * (w - 168), 40));
+        Gui.Box(new Rect(80, 300, w - 160, 48), "", "boxBgTransparente");
+        Gui.BeginGroup(new Rect(84, 304, (Duracao - MathF.Max(0f, restante)) / Duracao * (w - 168), 40));
         Gui.Box(new Rect(0, 0, w - 168, 40), "", "barra");
         Gui.EndGroup();
-        Gui.Label(new Rect(80, 272, w - 160, 48), contagem, "textoNormalCentro");
+        Gui.Label(new Rect(80, 300, w - 160, 48), contagem, "textoNormalCentro");
 
         Gui.SetNextControlName(BtCancelar);
-        if (Gui.Button(new Rect(w * 0.5f - 130, 350, 260, 94), textos?.GetTexto(TextosEnum.CANCELAR), "botao")) Fechar(false);
+        if (Gui.Button(new Rect(w * 0.5f - 140, 376, 280, 94), textos?.GetTexto(TextosEnum.CANCELAR), "botao")) Fechar(false);
         Gui.EndGroup();
         if (GUIGamepad.NavegacaoAtiva() && noTopo)
             GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.A, textos?.GetTexto(TextosEnum.CANCELAR) ?? "");

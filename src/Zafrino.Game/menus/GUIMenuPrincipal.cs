@@ -580,18 +580,22 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.Box(r.bgBoxMsgSair, "", "preto");
         Gui.Color = c;
         Gui.BeginGroup(r.grBoxMsgSair);
-        Gui.Box(new Rect(280, 196, 724, 330), "", "boxBgTransparente");
-        Gui.Label(new Rect(614, 220, 56, 56), "", PushNotificationsHelper.GetTipoDeBrinde() == TipoDeBrinde.ESMERALDAS ? "esmeralda" : "moeda");
-        Gui.Label(new Rect(280, 290, 716, 70), PushNotificationsHelper.GetMensagem(), "textoMedioGrandeCentro");
-        Gui.Label(new Rect(280, 360, 724, 40), textoDaQuantidade.De(PushNotificationsHelper.GetQuantidade()), "textoNormalCentro");
+        Gui.Box(new Rect(280, 170, 724, 420), "", "boxBgTransparente");
+        Gui.Label(new Rect(614, 190, 56, 56), "", PushNotificationsHelper.GetTipoDeBrinde() == TipoDeBrinde.ESMERALDAS ? "esmeralda" : "moeda");
+        // a short message in the large face; a long one (up to 200 characters) wraps in the regular one
+        string mensagem = PushNotificationsHelper.GetMensagem();
+        Gui.Label(new Rect(300, 252, 684, 150), mensagem, mensagem.Length <= MensagemCurta ? "textoMedioGrandeCentro" : "textoComum30centro");
+        Gui.Label(new Rect(280, 404, 724, 44), textoDaQuantidade.De(PushNotificationsHelper.GetQuantidade()), "textoMedioGrandeCentro");
         Gui.SetNextControlName(BtPegarBrinde);
-        if (Gui.Button(new Rect(500, 410, 280, 80), textos?.GetTexto(TextosEnum.PEGAR_BRINDE), "botao")) Acionar(BtPegarBrinde);
+        if (Gui.Button(new Rect(500, 470, 280, 90), textos?.GetTexto(TextosEnum.PEGAR_BRINDE), "botao")) Acionar(BtPegarBrinde);
         Gui.EndGroup();
         if (GUIGamepad.NavegacaoAtiva() && PilhaDeTelas.NoTopo(this))
             GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, textos?.GetTexto(TextosEnum.PEGAR_BRINDE) ?? "");
     }
 
     private readonly TextoEmCache textoDaQuantidade = new("+ ");
+    /// <summary>Characters that the large face fits on two lines of the gift's panel.</summary>
+    private const int MensagemCurta = 60;
 
     private void ConfirmacaoDeSair()
     {

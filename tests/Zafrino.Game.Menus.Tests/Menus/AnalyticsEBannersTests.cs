@@ -159,7 +159,6 @@ public sealed class AnalyticsEBannersTests : IDisposable
         var dispositivo = (NullDeviceServices)Device.Services;
         CenaDeLoading(ComBanners("",
             new(false, "Zafrino's page", "pagina", "https://example.org/zafrino"),
-            new(false, "No label", "", "https://example.org/quiet"),
             new(true, "A file", "reserva", "file:///etc/passwd")));
         var r = RegistroDeAnalytics.Atual;
         Assert.Single(r.Pendentes); // one show: the labelled ad banner's; the fallback never reports
@@ -167,14 +166,20 @@ public sealed class AnalyticsEBannersTests : IDisposable
 
         cena.Clicar("banner:Banner1");
         cena.Clicar("banner:Banner2");
-        cena.Clicar("banner:Banner3");
-        Assert.Equal(new[] { "https://example.org/zafrino", "https://example.org/quiet" }, dispositivo.OpenedUrls);
+        Assert.Equal(new[] { "https://example.org/zafrino" }, dispositivo.OpenedUrls);
         Assert.Equal(2, r.Pendentes.Count);
         var clique = JsonDocument.Parse(r.Pendentes[1]).RootElement;
         string[] campos = { "v", "tid", "cid", "t", "an", "ec", "ea", "el" };
         string[] valores = { "1", "UA-TEST-1", "555", "event", "ZafrinoGame", "Anuncios", "Clicou", "pagina" };
         for (int i = 0; i < campos.Length; i++) Assert.Equal(valores[i], S(clique, campos[i]));
         Assert.All(Zafrino.Engine.Core.EngineObject.FindObjectsOfType<BannerDeAnuncios>(), b => Assert.True(b.envio.IsCompleted)); // no endpoint: nothing posted
+
+        // an ad banner without a label reports nothing, and still opens
+        r.Gravar();
+        CenaDeLoading(ComBanners("", new ConfiguracaoDosServicos.Banner(false, "No label", "", "https://example.org/quiet")));
+        cena.Clicar("banner:Banner1");
+        Assert.Equal(new[] { "https://example.org/zafrino", "https://example.org/quiet" }, dispositivo.OpenedUrls);
+        Assert.Empty(r.Pendentes);
     }
 
     [Fact]

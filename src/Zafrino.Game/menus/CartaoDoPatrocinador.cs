@@ -115,6 +115,10 @@ public sealed class CartaoDoPatrocinador : Behaviour, ITela
         const float w = 800, h = 500;
         var cartao = new Rect((r.widthFixo - w) * 0.5f, (r.heightFixo - h) * 0.5f - 20, w, h);
         Gui.BeginGroup(cartao);
+        // the glass panel over a dark backing, so the offer beneath does not show through
+        Gui.Color = c.WithAlpha(0.85f);
+        Gui.Box(new Rect(8, 8, w - 16, h - 16), "", "preto");
+        Gui.Color = c;
         Gui.Box(new Rect(0, 0, w, h), "", "boxBgTransparente");
         Gui.Label(new Rect(20, 16, w - 40, 76), textos?.GetTexto(TextosEnum.PATROCINADOR), "textoGrandeCentro");
         Gui.Box(new Rect(120, 96, w - 240, 4), "", "4x4branco");

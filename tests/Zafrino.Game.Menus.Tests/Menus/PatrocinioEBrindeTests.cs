@@ -207,6 +207,9 @@ public sealed class PatrocinioEBrindeTests : IDisposable
         Assert.Null(Controle(GUIMenuPrincipal.BtPegarBrinde));
         Assert.False(File.Exists(ArquivoDoBrinde));
         Assert.Equal(pago, PlayerInfo.GetPlayerInfo().GetMoedas());
+        // the collected ids read back as a sound part of the save document
+        Assert.False(PlayerInfo.GetPlayerInfo().Recuperado);
+        Assert.Empty(Directory.GetFiles(pasta, "*damaged*"));
     }
 
     [Fact]

@@ -103,6 +103,23 @@ public sealed class PatrocinioEBrindeTests : IDisposable
         Assert.NotNull(Controle(GUIMenuPrincipal.BtVerAdsMoedas));
     }
 
+    [Fact]
+    public void The_gift_panel_and_a_sponsor_card_allocate_nothing_frame_to_frame()
+    {
+        Abrir(brinde: "emeralds:3:A gift that waits", patrocinio: true);
+        cena.Passos(30);
+        long porQuadro = AlocacaoMedida.MenorDeTresRodadas(() => cena.Passos(60)) / 60;
+        Assert.True(porQuadro == 0, $"the gift: {porQuadro} bytes a frame");
+
+        cena.Tecla(Key.Enter);
+        Assert.True(cena.Ate(() => Controle(GUIMenuPrincipal.BtVerAdsMoedas) is not null, 1.5f));
+        cena.Clicar(GUIMenuPrincipal.BtVerAdsMoedas);
+        cena.Passos(10);
+        // the count's text is written once a second; a second's frames allocate nothing
+        long noCartao = AlocacaoMedida.MenorDeTresRodadas(() => cena.Passos(20)) / 20;
+        Assert.True(noCartao == 0, $"the card: {noCartao} bytes a frame");
+    }
+
     // ------------------------------------------------------------------ the gift
 
     public static TheoryData<string, TipoDeBrinde?, int> Argumentos => new()

@@ -38,20 +38,28 @@ public sealed class PatrocinioTests : IDisposable
         cena.Passos();
     }
 
-    private void AbrirCartao()
+    private void AbrirCartao(string como = "click")
     {
         Assert.True(Hud.OfertaDeVideo);
-        cena.Clicar(PlayerHUD.BtSim);
+        switch (como)
+        {
+            case "click": cena.Clicar(PlayerHUD.BtSim); break;
+            case "Enter": cena.Tecla(Key.Enter); break; // the focus starts on "Yes"
+            case "pad west": cena.BotaoDoPad(GamepadButton.West); break; // the pad's south is its jump
+        }
         Assert.NotNull(Cartao());
         Assert.True(AnunciosHelper.AssistindoAd());
     }
 
-    [Fact]
-    public void A_card_counted_to_its_end_revives_without_emeralds_and_the_death_countdown_waits_for_it()
+    [Theory]
+    [InlineData("click")]
+    [InlineData("Enter")]
+    [InlineData("pad west")]
+    public void A_card_counted_to_its_end_revives_without_emeralds_and_the_death_countdown_waits_for_it(string como)
     {
         cena.Segundos(1.2f); // the slot loads a second after it was asked for
         Cair(0);
-        AbrirCartao();
+        AbrirCartao(como);
         var explicacao = global::Zafrino.Game.Texts.Textos.GetInstance().GetTexto(global::Zafrino.Game.Texts.TextosEnum.FR_PATROCINIO);
         Assert.Contains(Zafrino.Engine.Gui.Gui.Context.Controls, c => c.Text == explicacao && c.Visible);
         cena.Tecla(Key.Space); // the jump neither closes the card nor reaches the run

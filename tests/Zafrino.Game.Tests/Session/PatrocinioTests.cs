@@ -104,6 +104,18 @@ public sealed class PatrocinioTests : IDisposable
     }
 
     [Fact]
+    public void The_autopilot_takes_the_sponsor_card_and_runs_on()
+    {
+        cena.Segundos(1.2f);
+        Cair(0);
+        cena.Jogador.AddComponent<PilotoAutomatico>();
+        cena.Passos(2);
+        Assert.NotNull(Cartao());
+        Assert.True(cena.Ate(() => !cena.Status.Morrendo(), 6f));
+        Assert.Equal(1, cena.Status.Revives);
+    }
+
+    [Fact]
     public void After_a_revive_by_card_the_next_card_waits_ten_seconds_though_its_slot_reloads_at_once()
     {
         cena.Segundos(1.2f);

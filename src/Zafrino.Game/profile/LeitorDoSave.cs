@@ -85,6 +85,12 @@ internal sealed class LeitorDoSave
         ("pp", new[] { "av", "cp", "rp", "va", "ig", "vop", "mskp" }),
     };
 
+    /// <summary>Members known to this build that a document holds only when they have something to say.</summary>
+    private static readonly (string objeto, string membro)[] opcionais =
+    {
+        ("pp", "bc"), // the collected gifts
+    };
+
     /// <summary>The same, as the tolerant reader looks members up ("" for the top level).</summary>
     private static readonly Dictionary<string, string[]> membrosPorObjeto = MembrosPorObjeto();
 
@@ -92,6 +98,7 @@ internal sealed class LeitorDoSave
     {
         var d = new Dictionary<string, string[]>(StringComparer.Ordinal) { [""] = Array.ConvertAll(esquema, e => e.objeto) };
         foreach (var (objeto, membros) in esquema) d[objeto] = membros;
+        foreach (var (objeto, membro) in opcionais) d[objeto] = [.. d[objeto], membro];
         return d;
     }
 
@@ -121,7 +128,7 @@ internal sealed class LeitorDoSave
             }
             if (no is not JsonObject obj) continue; // already noted by the reader
             foreach (var p in obj)
-                if (Array.IndexOf(membros, p.Key) < 0) problemas.Add($"unknown member \"{nome}\".\"{p.Key}\"");
+                if (Array.IndexOf(membros, p.Key) < 0 && Array.IndexOf(opcionais, (nome, p.Key)) < 0) problemas.Add($"unknown member \"{nome}\".\"{p.Key}\"");
             if (!completo) continue;
             foreach (var m in membros)
                 if (!obj.ContainsKey(m)) problemas.Add($"\"{nome}\".\"{m}\" is missing");

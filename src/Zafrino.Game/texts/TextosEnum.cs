@@ -22,5 +22,7 @@ public enum TextosEnum
     FR004, ROLAR, BIBLIOTECAS, FONTES_DO_SISTEMA,
     // the local sponsor card that stands in for a video advert
     PATROCINADOR, FR_PATROCINIO, PATROCINIO_CONTAGEM, PATROCINIO_REVIVER, PATROCINIO_MOEDAS,
+    // the notice that progress is not being saved: a failed write, or another copy owns the profile
+    SAVE_FALHOU, SAVE_OUTRA_COPIA,
     CONTAGEM,
 }

@@ -20,6 +20,8 @@ public sealed class DesktopOptions
     public Platform.DisplayConnection? Display { get; set; }
     /// <summary>Wraps the window's input devices (--input-script lays its presses over them).</summary>
     public Func<Zafrino.Engine.Input.IInputBackend, Zafrino.Engine.Input.IInputBackend>? WrapInput { get; set; }
+    /// <summary>Called when the connection to the X server is lost (the final save); the process then exits with 1.</summary>
+    public Action? DisplayLost { get; set; }
     /// <summary>Told the window's size out of full screen and whether it was in full screen, just before it closes.</summary>
     public Action<int, int, bool>? OnClosing { get; set; }
 }

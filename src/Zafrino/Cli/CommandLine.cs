@@ -11,7 +11,7 @@ public static class CommandLine
         "               [--record-frames DIR --at S]\n" +
         "               [--demo] [--gallery [accessories]] [--viewer MODEL [CLIP] [--wear CODES]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
         "               [--gamepad] [--grant coins:N,emeralds:N] [--alloc-window FROM:TO] [--open-menu NAME]\n" +
-        "               [--input-script FILE]";
+        "               [--sponsor] [--gift KIND:AMOUNT:MESSAGE] [--input-script FILE]";
 
     public sealed class ParseError : Exception
     {
@@ -129,6 +129,15 @@ public static class CommandLine
                     break;
                 }
                 case "--input-script": o.InputScript = ReadInputScript(Next()); break;
+                case "--sponsor": o.Sponsor = true; break;
+                case "--gift":
+                {
+                    if (i + 1 >= args.Count) throw new ParseError("option --gift needs a value");
+                    var v = args[++i];
+                    if (Zafrino.Game.Services.Brinde.DoArgumento(v, out var erro) is null) throw new ParseError($"bad --gift '{v}': {erro}");
+                    o.Gift = v;
+                    break;
+                }
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new ParseError($"unknown option '{a}'");
             }

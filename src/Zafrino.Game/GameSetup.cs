@@ -11,8 +11,11 @@ namespace Zafrino.Game;
 /// <summary>Registers the game's components, templates and scenes with the engine.</summary>
 public static class GameSetup
 {
-    /// <summary>The scene a launch starts in.</summary>
+    /// <summary>The game scene: a launch with --start-run, --headless or another instrument starts in it.</summary>
     public const string FirstScene = "Jogo";
+
+    /// <summary>The scene a plain launch in the window starts in: the splash, which loads the game scene.</summary>
+    public const string SplashScene = CenaSplash.Nome;
 
     /// <summary>Gravity of the whole game, tuned with the jump forces (see docs/architecture.md).</summary>
     public static readonly System.Numerics.Vector3 Gravidade = new(0, -30f, 0);
@@ -69,6 +72,12 @@ public static class GameSetup
             ObstaculosDoMapa.Registrar();
             BlocosDoMapa.Registrar();
             SceneManager.Register(FirstScene, BuildGameScene);
+            SceneManager.Register(CenaSplash.Nome, CenaSplash.Construir);
+            // what the game scene needs that can be made off the main thread; the models first, so
+            // the splash's hero can join early
+            SceneManager.RegisterPreparation(FirstScene,
+                new SceneManager.PreparationStep("models", 3f, Content.Models.ModelosDoJogo.Preparar),
+                new SceneManager.PreparationStep("interface images", 2f, Content.Skins.SkinContent.Preparar));
         }
         ResumoDaCorrida.RegistrarNoResumo();
         TelasVistas.RegistrarNoResumo();

@@ -177,6 +177,7 @@ public static class Launcher
         setUp.FirstScene = options.Demo ? Demo.DemoScene.Install()
             : options.Gallery ? (options.GalleryAccessories ? Game.Content.Gallery.GaleriaDeAcessorios.Instalar() : Game.Content.Gallery.Galeria.Instalar())
             : options.ViewerModel is not null ? Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip, options.ViewerWear)
+            : WithSplash(options) ? GameSetup.SplashScene
             : GameSetup.FirstScene;
         if (setUp.FirstScene is null) setUp.ExitCode = 2;
         // beside the opening window, what the game scene's load would build first
@@ -187,6 +188,14 @@ public static class Launcher
         }
         return setUp;
     }
+
+    /// <summary>
+    /// A plain launch in the window opens on the splash, which loads the game scene; the game's
+    /// instruments (--headless, --start-run, --input-script, --open-menu, and the modes that are not
+    /// the game) start in their scene at once, so their timing stays as it was.
+    /// </summary>
+    private static bool WithSplash(LaunchOptions options) =>
+        !options.Headless && !options.StartRun && options.InputScript is null && options.OpenMenu is null;
 
     private static string DataDirOf(LaunchOptions options) =>
         options.ProfileDir is not null ? Path.GetFullPath(options.ProfileDir) : DataFolder.Default();

@@ -78,6 +78,7 @@ public static class GUIOuya
         float s = indice * LarguraSlot;
         var visual = MapaDeEntrada.Visual();
         var acao = MapaDeEntrada.AcaoDoBotao(bt);
+        if (acao is { } nomeada) AcoesDoQuadro.Nomeada(nomeada);
         string estilo = acao is { } a ? MapaDeEntrada.EstiloDoIcone(a, visual) : EstiloDoBotao(bt);
         if (estilo == MapaDeEntrada.EstiloTecla)
         {

@@ -122,6 +122,80 @@ public sealed class UmSoDispositivoTests : IDisposable
         }
     }
 
+    /// <summary>Brings the game to a screen with the pad in use; the legend is then drawn every frame.</summary>
+    private static CenaDeTeste NaTela(string tela)
+    {
+        CenaDeTeste cena;
+        switch (tela)
+        {
+            case "menu":
+                cena = new CenaDeTeste(); cena.Passos(2);
+                cena.BotaoDoPad(GamepadButton.DpadDown);
+                break;
+            case "bar":
+                cena = new CenaDeTeste(); cena.Passos(2);
+                cena.BotaoDoPad(GamepadButton.West);
+                Assert.True(cena.Ate(() => Menu!.menuVisivel, 2f));
+                break;
+            case "quit":
+                cena = new CenaDeTeste(); cena.Passos(2);
+                cena.BotaoDoPad(GamepadButton.East);
+                Assert.True(Menu!.msgDeSair);
+                break;
+            case "pause":
+            case "give up":
+                cena = CenaDeTeste.Correndo();
+                Assert.True(cena.Ate(() => MenuInGame.GetInstance() is not null, 3f));
+                cena.BotaoDoPad(GamepadButton.Start);
+                Assert.True(MenuInGame.Pausado());
+                if (tela == "give up")
+                {
+                    cena.BotaoDoPad(GamepadButton.DpadDown);
+                    cena.BotaoDoPad(GamepadButton.South);
+                    cena.Passos(2);
+                    Assert.True(MenuInGame.GetInstance()!.desistindo);
+                }
+                break;
+            case "end of run":
+                cena = new CenaDeTeste(); cena.Passos(2);
+                cena.BotaoDoPad(GamepadButton.South);
+                Assert.True(cena.Ate(() => PilhaDeTelas.Topo() is Zafrino.Game.Profile.TelaDePontos, 60f));
+                cena.Segundos(3f);
+                cena.BotaoDoPad(GamepadButton.DpadRight);
+                break;
+            default:
+                // a sub-menu of the bar, opened by its name
+                cena = new CenaDeTeste(); cena.Passos(2);
+                Menu!.AbrirSubMenu(tela);
+                cena.Segundos(1f); // the wardrobe glides in first
+                cena.BotaoDoPad(GamepadButton.DpadDown);
+                break;
+        }
+        cena.Passos();
+        return cena;
+    }
+
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("bar")]
+    [InlineData("quit")]
+    [InlineData("MenuStats")]
+    [InlineData("MenuVisual")]
+    [InlineData("MenuTransportes")]
+    [InlineData("MenuConquistas")]
+    [InlineData("MenuOptions")]
+    [InlineData("MenuCreditos")]
+    [InlineData("pause")]
+    [InlineData("give up")]
+    [InlineData("end of run")]
+    public void Each_legends_buttons_are_bound_to_actions_that_the_screen_reads(string tela)
+    {
+        NaTela(tela);
+        var nomeadas = Core.AcoesDoQuadro.Nomeadas().ToList();
+        Assert.NotEmpty(nomeadas);
+        foreach (var a in nomeadas) Assert.True(Core.AcoesDoQuadro.FoiLida(a), $"{tela}: the legend names {a}, which nothing reads there");
+    }
+
     private static string Repositorio()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)

@@ -89,6 +89,18 @@ public static class GameSetup
     private static void BuildGameScene()
     {
         PerfilNaPartida.Iniciar(Launch);
+        UsarServicoLocal();
         CenaJogo.Construir();
+    }
+
+    /// <summary>
+    /// A launch with a data folder talks to the local game service kept there, unless the world
+    /// already has a service (a test's); a second copy of the game on the folder only reads it.
+    /// </summary>
+    private static void UsarServicoLocal()
+    {
+        if (Launch.DataFolder.Length == 0 || Services.PlataformasSociais.Servico is not Services.ServicoDesconectado) return;
+        bool somenteLeitura = Engine.Storage.Prefs.Store.ReadOnly;
+        Services.PlataformasSociais.UsarServico(Services.ServicoLocal.DoJogo(Launch.DataFolder, somenteLeitura));
     }
 }

@@ -17,6 +17,8 @@ public sealed class CameraNoMenu : Behaviour
     public Quaternion rotacaoInicial;
     public float fovInicial;
     public bool finalizou;
+    /// <summary>The sway is held (a sub-menu moves the camera itself: the sway would add to its moves).</summary>
+    public bool parado;
 
     private Camera? cam;
 
@@ -30,7 +32,7 @@ public sealed class CameraNoMenu : Behaviour
 
     public override void Update()
     {
-        if (finalizou) return;
+        if (finalizou || parado) return;
         float t = Time.GameTime;
         var mov = Transform.Up * (MathF.Sin(wiggleRate * t) * wiggleMagnitude)
                 + Transform.Forward * (MathF.Sin(0.75f * wiggleRate * t) * wiggleMagnitude)

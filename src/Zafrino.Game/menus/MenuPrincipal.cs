@@ -22,7 +22,7 @@ public class MenuPrincipal : Behaviour, ITela
     public static readonly (string nome, string classe)[] SubMenus =
     {
         ("MenuStats", "GUIMenuStats"),
-        ("MenuVisual", "CustomizarZafrino"),
+        ("MenuVisual", "GUIMenuVisual"),
         ("MenuTransportes", "GUITransportes"),
         ("MenuConquistas", "GUIMenuConquistas"),
         ("MenuOptions", "GUIMenuOptions"),

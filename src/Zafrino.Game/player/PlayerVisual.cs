@@ -2,6 +2,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Content.Models;
+using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Player;
@@ -18,8 +19,6 @@ public sealed class PlayerVisual : Behaviour, IPlayerVisual
     public const string PastaOculos = "PartesZafrino/Oculos";
     public const string PastaMascaras = "PartesZafrino/Mascaras";
 
-    private static PlayerVisual? instancia;
-
     public Transform? cabeca;
     public GameObject? cobertura, oculos, mascara;
     /// <summary>The hero's model (its shirt renderers take the clothes).</summary>
@@ -31,11 +30,12 @@ public sealed class PlayerVisual : Behaviour, IPlayerVisual
     private GameObject? boca, bocaDeEspanto;
     private bool ativo = true;
 
-    public static PlayerVisual? GetInstance() => instancia;
+    /// <summary>The dressed hero of the current scene load (the session keeps him; the viewer's own heroes are not it).</summary>
+    public static PlayerVisual? GetInstance() => MundoDoJogo.Existe ? SessaoDoJogo.Atual.Obter<PlayerVisual>() : null;
 
     public override void Awake()
     {
-        if (visualAtivo is null) instancia = this;
+        if (visualAtivo is null) SessaoDoJogo.Atual.Publicar(this);
         mesh ??= GetComponentInChildren<ModeloZafrino>(true);
         cabeca ??= mesh?.cabeca;
         cabelo = cabeca?.Find(FabricaZafrino.Cabelo);
@@ -51,8 +51,8 @@ public sealed class PlayerVisual : Behaviour, IPlayerVisual
 
     public override void OnDestroy()
     {
-        if (!ReferenceEquals(instancia, this)) return;
-        instancia = null;
+        if (!MundoDoJogo.Existe || !ReferenceEquals(SessaoDoJogo.Atual.Obter<PlayerVisual>(), this)) return;
+        SessaoDoJogo.Atual.Retirar(this);
         if (ReferenceEquals(PlayerInfo.GetPlayerInfo().playerVisual, this)) PlayerInfo.GetPlayerInfo().SetPlayerVisual(null);
     }
 
@@ -68,13 +68,15 @@ public sealed class PlayerVisual : Behaviour, IPlayerVisual
         oculos = Vestir(PastaOculos, Ativo(TipoDeParteZafrino.OCULOS));
         mascara = Vestir(PastaMascaras, Ativo(TipoDeParteZafrino.MASCARA));
         var roupa = Template(PastaRoupas, Ativo(TipoDeParteZafrino.ROUPA));
+        // without clothes of his own he wears the plain shirt (not whatever he last tried on)
+        Material materialDaRoupa = FabricaZafrino.MaterialDaRoupa;
         if (roupa is not null)
         {
-            var material = roupa.GetComponentInChildren<MeshRenderer>(true)?.SharedMaterial;
-            if (material is not null) mesh?.SetMaterialDaRoupa(material);
+            materialDaRoupa = roupa.GetComponentInChildren<MeshRenderer>(true)?.SharedMaterial ?? materialDaRoupa;
             roupa.SetActive(false);
             Destroy(roupa);
         }
+        mesh?.SetMaterialDaRoupa(materialDaRoupa);
         VerificarSeOcultaOculosEMascara();
         if (!ativo) Desativar();
     }
@@ -107,12 +109,25 @@ public sealed class PlayerVisual : Behaviour, IPlayerVisual
     private static VisualDoZafrino? Dados(GameObject? go) => go != null ? go!.GetComponent<VisualDoZafrino>() : null;
 
     /// <summary>Glasses show unless the headwear hides them; the mask unless the headwear or the glasses hide it.</summary>
-    public void VerificarSeOcultaOculosEMascara()
+    public void VerificarSeOcultaOculosEMascara() => AplicarOcultacao(cobertura, oculos, mascara);
+
+    /// <summary>Whether headwear hides the glasses worn with it.</summary>
+    public static bool OcultaOculos(VisualDoZafrino? cobertura) => cobertura?.ocultarOculos ?? false;
+
+    /// <summary>Whether headwear or glasses hide the mask worn with them.</summary>
+    public static bool OcultaMascara(VisualDoZafrino? cobertura, VisualDoZafrino? oculos) =>
+        (cobertura?.ocultarMascara ?? false) || (oculos?.ocultarMascara ?? false);
+
+    /// <summary>
+    /// The hiding rule for a set of parts on this hero's head (his own, or copies tried on him):
+    /// glasses and mask shown or hidden, and his quiff and mouth with them.
+    /// </summary>
+    public void AplicarOcultacao(GameObject? cobertura, GameObject? oculos, GameObject? mascara)
     {
         var c = Dados(cobertura);
         var o = Dados(oculos);
-        if (oculos != null) oculos!.SetActive(!(c?.ocultarOculos ?? false));
-        if (mascara != null) mascara!.SetActive(!(c?.ocultarMascara ?? false) && !(o?.ocultarMascara ?? false));
+        if (oculos != null) oculos!.SetActive(!OcultaOculos(c));
+        if (mascara != null) mascara!.SetActive(!OcultaMascara(c, o));
         cabelo?.GameObject.SetActive(!(c?.ocultarCabelo ?? false));
         // a mask over the mouth, or headwear over the whole face, covers his mouth
         bool mascaraNaBoca = mascara != null && mascara!.ActiveSelf && mascara.Transform.ChildCount > 0;

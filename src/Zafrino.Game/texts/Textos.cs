@@ -1,20 +1,20 @@
 using System.Globalization;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Scenes;
+using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Texts;
 
 /// <summary>
-/// The interface texts in the options' language, by <see cref="TextosEnum"/>. One instance survives
-/// scene loads; switching the language refills it in place, so screens holding it see the change at once.
+/// The interface texts in the options' language, by <see cref="TextosEnum"/>. One instance per world
+/// survives scene loads (the world keeps it, so each world reads its own profile's language);
+/// switching the language refills it in place, so screens holding it see the change at once.
 /// </summary>
 public class Textos : Behaviour
 {
     public const string Template = "Misc/Textos";
     public const string SemTexto = "n/a";
-
-    private static Textos? textos;
 
     public readonly string?[] arrayDeTextos = new string?[(int)TextosEnum.CONTAGEM];
 
@@ -22,6 +22,7 @@ public class Textos : Behaviour
 
     public static Textos GetInstance()
     {
+        var textos = MundoDoJogo.Atual.Obter<Textos>();
         if (textos) return textos!;
         if (!Resources.HasTemplate(Template)) Resources.RegisterTemplate(Template, CriarObjeto);
         var go = Resources.Instantiate(Template)!;
@@ -40,14 +41,14 @@ public class Textos : Behaviour
 
     public override void Awake()
     {
-        textos = this;
+        MundoDoJogo.Atual.Publicar(this);
         DontDestroyOnLoad(GameObject);
         ConsomeTextos(Opcoes.GetOpcoes().GetIdioma());
     }
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(textos, this)) textos = null;
+        if (MundoDoJogo.Existe) MundoDoJogo.Atual.Retirar(this);
     }
 
     public void ConsomeTextos(Idioma idioma)
@@ -90,25 +91,20 @@ public class Textos : Behaviour
         }
     }
 
-    /// <summary>The accessory share: the escaped message and its hashtags, to follow "text=" in the share address.</summary>
-    public string GetTextoTwitterAcessorios(string nomeTweeter, TipoDeParteZafrino tipo)
+    /// <summary>The post that takes a free part, naming its giver; none in Spanish.</summary>
+    public string? GetTextoTwitterAcessorios(string nomeTweeter, TipoDeParteZafrino tipo)
     {
-        string mensagem;
         switch (Opcoes.GetOpcoes().GetIdioma())
         {
             case Idioma.PORTUGUESE:
                 var item = tipo switch { TipoDeParteZafrino.COBERTURA => "um boné", TipoDeParteZafrino.ROUPA => "uma roupa", _ => "um item" };
-                mensagem = "Eu acabei de conseguir " + item + " incrível do @" + nomeTweeter + " no";
-                break;
+                return "Eu acabei de conseguir " + item + " incrível do @" + nomeTweeter + " no";
             case Idioma.SPANISH:
-                mensagem = "";
-                break;
+                return null;
             default:
                 var word = tipo switch { TipoDeParteZafrino.COBERTURA => "cap", TipoDeParteZafrino.ROUPA => "T-shirt", _ => "item" };
-                mensagem = "I've just got an awesome " + word + " from @" + nomeTweeter + " on";
-                break;
+                return "I've just got an awesome " + word + " from @" + nomeTweeter + " on";
         }
-        return Uri.EscapeDataString(mensagem) + "&hashtags=ZafrinoGame" + ",GooglePlay";
     }
 
     internal static string? OuSemTexto(string? t) => t is null ? null : t.Length == 0 ? SemTexto : t;

@@ -46,7 +46,7 @@ public sealed class ServicoControlado : IServicoDeJogo
 }
 
 /// <summary>The sign-in and the reconcile through the real facade and main menu, over a service the test drives.</summary>
-public sealed class SincronizacaoTests : IDisposable
+public sealed class SincronizacaoTests
 {
     private readonly ServicoControlado servico = new();
     private readonly CenaDeTeste cena;
@@ -54,7 +54,6 @@ public sealed class SincronizacaoTests : IDisposable
 
     public SincronizacaoTests()
     {
-        SistemaConquistas.Reiniciar();
         cena = new CenaDeTeste();
         PlataformasSociais.UsarServico(servico);
         cena.Passos(2);
@@ -65,7 +64,6 @@ public sealed class SincronizacaoTests : IDisposable
         menu.msgSocial = false;
     }
 
-    public void Dispose() => SistemaConquistas.Reiniciar();
 
     private static string Id(PlacaresSociais p) => SocialHelper.GetCodigoPlacar(p);
 

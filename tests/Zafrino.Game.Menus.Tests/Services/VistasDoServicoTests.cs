@@ -18,7 +18,6 @@ public sealed class VistasDoServicoTests : IDisposable
 
     public VistasDoServicoTests()
     {
-        SistemaConquistas.Reiniciar();
         Directory.CreateDirectory(pasta);
         cena = new CenaDeTeste();
         servico = ServicoLocal.DoJogo(pasta, false);
@@ -37,7 +36,6 @@ public sealed class VistasDoServicoTests : IDisposable
 
     public void Dispose()
     {
-        SistemaConquistas.Reiniciar();
         try { Directory.Delete(pasta, true); } catch (IOException) { }
     }
 

@@ -71,12 +71,12 @@ public class TextosTests
     }
 
     [Fact]
-    public void Accessory_share_is_escaped_and_carries_the_hashtags()
+    public void Accessory_post_names_the_giver_and_spanish_has_none()
     {
         using var t = new PerfilDeTeste();
-        Assert.Equal(Uri.EscapeDataString("I've just got an awesome cap from @fulano on") + "&hashtags=ZafrinoGame,GooglePlay",
-            Em(Idioma.ENGLISH).GetTextoTwitterAcessorios("fulano", TipoDeParteZafrino.COBERTURA));
-        Assert.Equal("&hashtags=ZafrinoGame,GooglePlay", Em(Idioma.SPANISH).GetTextoTwitterAcessorios("fulano", TipoDeParteZafrino.ROUPA));
+        Assert.Equal("I've just got an awesome cap from @fulano on", Em(Idioma.ENGLISH).GetTextoTwitterAcessorios("fulano", TipoDeParteZafrino.COBERTURA));
+        Assert.Equal("Eu acabei de conseguir uma roupa incrível do @fulano no", Em(Idioma.PORTUGUESE).GetTextoTwitterAcessorios("fulano", TipoDeParteZafrino.ROUPA));
+        Assert.Null(Em(Idioma.SPANISH).GetTextoTwitterAcessorios("fulano", TipoDeParteZafrino.ROUPA));
     }
 
     [Fact]
@@ -136,15 +136,6 @@ public class TextosTests
     {
         using var t = new PerfilDeTeste();
         Opcoes.GetOpcoes().SetIdioma(Idioma.ENGLISH);
-        var anterior = TextosDicas.forma;
-        TextosDicas.forma = forma;
-        try
-        {
-            Assert.Equal(texto, new GameObject("marker").AddComponent<TextosDicas>().GetTexto(CodigoDicas.DI001));
-        }
-        finally
-        {
-            TextosDicas.forma = anterior;
-        }
+        Assert.Equal(texto, new GameObject("marker").AddComponent<TextosDicas>(d => d.forma = forma).GetTexto(CodigoDicas.DI001));
     }
 }

@@ -69,7 +69,8 @@ public static class CatalogoDeAcessorios
             v.ocultarMascara = a.OcultarMascara;
             v.ocultarCabelo = a.OcultarCabelo;
             v.tweetavel = a.Tweetavel;
-            v.nomeTwitter = a.Codigo.ToUpperInvariant();
+            // the free parts' post names the game's own account
+            v.nomeTwitter = a.Tweetavel ? CompartilharPlacar.ContaDoJogo() : "";
         });
         if (a.Estampa is not null)
         {

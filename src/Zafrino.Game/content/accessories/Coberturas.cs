@@ -22,7 +22,7 @@ internal static class Coberturas
         C("c002", 150, n => { Bone(n, Preto, Preto, false, null); Faixa(n, -1.2f, 1.2f, 0.4f, 0.43f, 0.045f, 12, 1, (_, _) => Ouro); }),
         C("c003", 300, n => Laco(n, Hex("#FF5FA8"), 1.2f), cabelo: false),
         C("c004", 600, n => Chifres(n, Hex("#E9DDC4"), 0.32f, 1.0f), cabelo: false),
-        C("c005", 0, n => Bone(n, Amarelo, Verde, false, n2 => Raio(n2, new Vector3(0, 0.48f, 0.3f), Verde)), tweet: true),
+        C("c005", 500, n => Bone(n, Amarelo, Verde, false, n2 => Raio(n2, new Vector3(0, 0.48f, 0.3f), Verde)), tweet: true),
         C("c006", 250, Bandana),
         C("c007", 400, n => Quepe(n, Camuflado(Hex("#5E7A3A"), Hex("#3E5228"), Hex("#8A8C4E")))),
         C("c008", 300, Boina),

@@ -91,7 +91,7 @@ internal static class Oculos
         O("oc003", 250, n => { Armacao(n, Par(Aviador(1f)), Ouro, Lente(new Color(0.15f, 0.7f, 0.35f, 0.7f)), Color.White, 0.008f); n.Box(new Vector3(0, OlhoY + 0.045f, FrenteDosOlhos + 0.01f), new Vector3(0.07f, 0.01f, 0.01f), Ouro); }),
         O("oc004", 250, Atirador),
         O("oc005", 150, Quebrados),
-        O("oc006", 0, n => { Opaca(n, _ => Quadrada(0.07f, 0.05f, 0.02f), Amarelo, Hex("#1D5A3A"), 0.03f); foreach (float x in new[] { -1f, 1f }) n.Extrude(Elipse(0.03f, 0.012f, 3), 0.015f, new Vector3(0.24f * x, OlhoY + 0.005f, 0.21f), Verde, new Vector3(0, 90 * x, 0)); }, tweet: true),
+        O("oc006", 450, n => { Opaca(n, _ => Quadrada(0.07f, 0.05f, 0.02f), Amarelo, Hex("#1D5A3A"), 0.03f); foreach (float x in new[] { -1f, 1f }) n.Extrude(Elipse(0.03f, 0.012f, 3), 0.015f, new Vector3(0.24f * x, OlhoY + 0.005f, 0.21f), Verde, new Vector3(0, 90 * x, 0)); }, tweet: true),
         O("oc007", 300, n => { Opaca(n, _ => Redonda(0.085f), Hex("#E04C8A"), Hex("#241A2E"), 0.03f); Brilho(n, OlhoX, OlhoY, Rosa); }),
         O("oc008", 500, n => Viseira(n, Hex("#C8D8F0"), Hex("#3A7BF0"), true)),
         O("oc009", 400, Bigode, mascara: true),

@@ -201,7 +201,7 @@ internal static class Roupas
     public static readonly Acessorio[] Todas =
     {
         R("r000", 0, Golas(Liso(Hex("#F6F4F0")), Hex("#2EB872"), Hex("#2EB872"))),
-        R("r001", 0, Com(Golas(Liso(Hex("#FFD23A")), Hex("#2EB872"), Hex("#2EB872")), Raio(), Hex("#2EB872")), tweet: true),
+        R("r001", 400, Com(Golas(Liso(Hex("#FFD23A")), Hex("#2EB872"), Hex("#2EB872")), Raio(), Hex("#2EB872")), tweet: true),
         R("r002", 300, Com(Golas(Liso(Hex("#F2E2C0")), Hex("#B07A3A"), Hex("#B07A3A")), Camelo(), Hex("#B07A3A"))),
         R("r003", 400, Com(Com(Golas(Bolinhas(Hex("#FFC2E2"), Hex("#FFFFFF"), 6f), Hex("#FF5FA8"), Hex("#FF5FA8")), Belquina(), Hex("#FF8FC8")), OlhosDaBelquina(), Preto)),
         R("r004", 500, Com(Golas(Liso(Hex("#3E5228")), Hex("#2A3A1A"), Hex("#2A3A1A")), Caveira(), Hex("#E8E0C8"))),

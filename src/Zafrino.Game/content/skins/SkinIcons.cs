@@ -169,6 +169,17 @@ public static class SkinIcons
         ["btVibrarOn"] = () => Icon("btVibrarOn", 128, 128, c => White(c, Union(Phone(), Union(Polyline(Zigzag(18), 7), Polyline(Zigzag(110), 7))))),
         ["btVibrarOff"] = () => Icon("btVibrarOff", 128, 128, c =>
             White(c, Union(Subtract(Phone(), Segment(V(22, 110), V(106, 18), 20)), Segment(V(22, 110), V(106, 18), 9)))),
+        // the wardrobe's four kinds: headwear, clothes, glasses, masks
+        ["btCoberturas"] = () => Icon("btCoberturas", 128, 80, c =>
+            White(c, Union(Union(Intersect(Circle(52, 62, 42), (px, py) => py - 62), RoundRect(48, 52, 74, 14, 7)), Circle(52, 18, 7)))),
+        ["btRoupas"] = () => Icon("btRoupas", 128, 104, c =>
+            White(c, Polygon(new[] { V(6, 34), V(34, 8), V(50, 8), V(64, 22), V(78, 8), V(94, 8), V(122, 34), V(106, 52), V(96, 44), V(96, 98), V(32, 98), V(32, 44), V(22, 52) }))),
+        ["btOculos"] = () => Icon("btOculos", 128, 100, c =>
+            White(c, Union(Union(Ring(36, 56, 22, 8), Ring(92, 56, 22, 8)),
+                           Union(Polyline(new[] { V(56, 50), V(64, 44), V(72, 50) }, 7), Union(Segment(V(14, 50), V(6, 34), 7), Segment(V(114, 50), V(122, 34), 7)))))),
+        ["btMascaras"] = () => Icon("btMascaras", 128, 100, c =>
+            White(c, Union(Subtract(RoundRect(26, 26, 76, 54, 18), Union(Union(RoundRect(36, 40, 56, 4, 2), RoundRect(36, 52, 56, 4, 2)), RoundRect(36, 64, 56, 4, 2))),
+                           Union(Polyline(new[] { V(28, 34), V(10, 44), V(10, 62), V(28, 72) }, 6), Polyline(new[] { V(100, 34), V(118, 44), V(118, 62), V(100, 72) }, 6))))),
         ["btO"] = () => PadButton("btO", Palette.PadGreen, "O"),
         ["btU"] = () => PadButton("btU", Palette.Blue, "U"),
         ["btY"] = () => PadButton("btY", Palette.Yellow, "Y"),

@@ -21,6 +21,7 @@ public sealed class ServicoLocal : IServicoDeJogo
     private readonly Func<DateTime> agora;
     private DadosDoServicoLocal dados = new();
     private bool logado;
+    private int entrada;
 
     // answers wait for a later frame of the world that asked
     private readonly List<(int quadro, Action resposta)> respostas = new();
@@ -48,8 +49,11 @@ public sealed class ServicoLocal : IServicoDeJogo
     /// <summary>Reads the file (making it when there is none); the sign-in fails only when it can be neither read nor made.</summary>
     public void Entrar(Action<bool> aoTerminar)
     {
+        int esta = ++entrada;
         Responder(() =>
         {
+            // signed out before the answer came: it stays signed out
+            if (esta != entrada) { aoTerminar(false); return; }
             var lidos = arquivo.Carregar();
             if (lidos is not null) dados = lidos;
             logado = lidos is not null;
@@ -57,7 +61,11 @@ public sealed class ServicoLocal : IServicoDeJogo
         });
     }
 
-    public void Sair() => logado = false;
+    public void Sair()
+    {
+        logado = false;
+        entrada++;
+    }
 
     public void ReportarPlacar(string idDoPlacar, int valor)
     {

@@ -89,6 +89,15 @@ public sealed class ServicoLocalTests : IDisposable
 
         Assert.True(Entrar(s));
         Assert.Equal(new long[] { 500 }, s.Placar(Pontos).Select(r => r.valor));
+
+        // a sign-out before the sign-in's answer wins
+        s.Sair();
+        bool? resposta = null;
+        s.Entrar(ok => resposta = ok);
+        s.Sair();
+        Quadros(2);
+        Assert.False(resposta);
+        Assert.False(s.Logado);
     }
 
     [Theory]

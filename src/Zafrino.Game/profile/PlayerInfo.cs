@@ -99,9 +99,9 @@ public class PlayerInfo
     public static PlayerInfo Abrir(PreferencesStore loja, Opcoes? opcoes = null)
     {
         var p = new PlayerInfo(loja, opcoes);
-        p.Carregar(DocumentoGuardado(loja));
+        p.Carregar(RecuperacaoDoSave.DocumentoGuardado(loja, out bool escolhido));
         // what was recovered goes to disk at once: until then only the damaged original holds it
-        if (p.Recuperado || loja.Damaged)
+        if (p.Recuperado || loja.Damaged || escolhido)
         {
             if (p.Salvar(true, false)) Log.Info("profile: the recovered profile was saved");
             else Log.Error("profile: the recovered profile could not be saved yet; the damaged file stays where it is");
@@ -114,19 +114,6 @@ public class PlayerInfo
 
     /// <summary>Whether the current world holds a profile (nothing to flush otherwise).</summary>
     public static bool Existe() => MundoDoJogo.Existe && MundoDoJogo.Atual.Obter<PlayerInfo>() is not null;
-
-    private static string DocumentoGuardado(PreferencesStore loja)
-    {
-        if (loja.HasKey(ChaveDoSave)) return loja.GetString(ChaveDoSave);
-        // the store could not read its file: take back what can be read of the profile
-        if (!loja.Damaged) return "";
-        var aparte = loja.KeptAsidePath ?? loja.FilePath;
-        if (aparte is null) return "";
-        var doc = RecuperacaoDoSave.ExtrairDocumento(aparte);
-        if (doc is null) return "";
-        Log.Info($"profile: recovering the save document from {aparte}");
-        return doc;
-    }
 
     public void SetPlayerStatus(IPlayerStatus? ps) => playerStatus = ps;
     public IPlayerStatus? GetPlayerStatus() => playerStatus;
@@ -291,18 +278,18 @@ public class PlayerInfo
             brindesColetados = l.Texto(pp, "bc");
         }
 
-        moedas = l.Numero(pi, "m");
-        esmeraldas = l.Numero(pi, "e");
-        belquinasTotais = l.Numero(pi, "lt");
-        esmeraldasTotais = l.Numero(pi, "et");
-        moedasTotais = l.Numero(pi, "mt");
-        pontosTotais = l.Numero(pi, "pt");
-        distanciaTotal = l.Numero(pi, "dt");
-        maxMoedas = l.Numero(pi, "mm");
-        maxBelquinas = l.Numero(pi, "ml");
-        maxEsmeraldas = l.Numero(pi, "me");
-        maxDistancia = l.Numero(pi, "md");
-        maxPontos = l.Numero(pi, "mp");
+        moedas = l.Contador(pi, "m");
+        esmeraldas = l.Contador(pi, "e");
+        belquinasTotais = l.Contador(pi, "lt");
+        esmeraldasTotais = l.Contador(pi, "et");
+        moedasTotais = l.Contador(pi, "mt");
+        pontosTotais = l.Contador(pi, "pt");
+        distanciaTotal = l.Contador(pi, "dt");
+        maxMoedas = l.Contador(pi, "mm");
+        maxBelquinas = l.Contador(pi, "ml");
+        maxEsmeraldas = l.Contador(pi, "me");
+        maxDistancia = l.Contador(pi, "md");
+        maxPontos = l.Contador(pi, "mp");
         transportesAdquiridos = l.Texto(pi, "ta");
         conquistas = l.Texto(pi, "ca");
         dicasRecebidas = l.Texto(pi, "dr");

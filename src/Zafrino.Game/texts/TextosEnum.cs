@@ -25,5 +25,7 @@ public enum TextosEnum
     PLACARES, MELHOR_PONTUACAO, MELHOR_DISTANCIA, CARREIRA, NENHUMA_CORRIDA, NENHUMA_CONQUISTA, GUARDADO_NESTE_COMPUTADOR,
     // the local sponsor card that stands in for a video advert
     PATROCINADOR, FR_PATROCINIO, PATROCINIO_CONTAGEM, PATROCINIO_REVIVER, PATROCINIO_MOEDAS,
+    // the notice that progress is not being saved: a failed write, or another copy owns the profile
+    SAVE_FALHOU, SAVE_OUTRA_COPIA,
     CONTAGEM,
 }

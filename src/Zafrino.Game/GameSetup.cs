@@ -77,10 +77,19 @@ public static class GameSetup
             // the splash's hero can join early
             SceneManager.RegisterPreparation(FirstScene,
                 new SceneManager.PreparationStep("models", 3f, Content.Models.ModelosDoJogo.Preparar),
-                new SceneManager.PreparationStep("interface images", 2f, Content.Skins.SkinContent.Preparar));
+                new SceneManager.PreparationStep("interface images", 2f, Content.Skins.SkinContent.Preparar),
+                new SceneManager.PreparationStep("menu music", 2f, PrepararMusicaDoMenu));
         }
         ResumoDaCorrida.RegistrarNoResumo();
         TelasVistas.RegistrarNoResumo();
+    }
+
+    // the menu's theme is synthesised before the menu shows, where anything will hear it
+    private static void PrepararMusicaDoMenu()
+    {
+        if (!Engine.Audio.AudioMixer.Audible) return;
+        var tema = Content.Music.TemasDaMusica.Menu;
+        Content.Music.MusicaDoJogo.Renderizar(tema, Content.Music.MusicaDoJogo.Clip(tema));
     }
 
     /// <summary>--start-run starts the launch's first run only; a later load of the game scene waits in the menu unless it is a retry.</summary>

@@ -28,7 +28,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     public const string BtJogar = "btJogar", BtAba = "btAba", BtAvaliarJogo = "btAvaliarJogo", BtMaisJogos = "btMaisJogos";
     public const string BtStats = "btStats", BtVisual = "btVisual", BtTransportes = "btTransportes", BtConquistas = "btConquistas";
     public const string BtOptions = "btOptions", BtCreditos = "btCreditos", BtVerAdsMoedas = "btVerAdsMoedas";
-    public const string SairBtNao = "sairBtNao", SairBtSim = "sairBtSim";
+    public const string SairBtNao = "sairBtNao", SairBtSim = "sairBtSim", BtSair = "btSair";
     public const string BtEntrarGoogle = "btEntrarGoogle", BtFecharMsgSocial = "btFecharMsgSocial", BtOkMsgSocial = "btOkMsgSocial";
 
     public const int MoedasDoVideo = 1000;
@@ -208,6 +208,7 @@ public class GUIMenuPrincipal : MenuPrincipal
             arrayBotoesMenu.Add(BtOptions);
         }
         if (MostrarMaisJogos()) arrayBotoesMenu.Add(BtMaisJogos);
+        arrayBotoesMenu.Add(BtSair);
         if (painelAdsMoedasVisivel) arrayBotoesMenu.Add(BtVerAdsMoedas);
     }
 
@@ -238,6 +239,7 @@ public class GUIMenuPrincipal : MenuPrincipal
             case BtOptions: AbrirSubMenu("MenuOptions"); break;
             case BtCreditos: AbrirSubMenu("MenuCreditos"); break;
             case BtVerAdsMoedas: VerAdsMoedasMenu(); break;
+            case BtSair: SairDoJogo(); break;
             case SairBtSim: if (!saindo) StartRoutine(SairDoJogoImediatamente()); break;
             case SairBtNao: NaoSairDoJogo(); break;
             case BtEntrarGoogle: EntrarNoServico(); break;
@@ -404,10 +406,14 @@ public class GUIMenuPrincipal : MenuPrincipal
         if (Gui.Button(guiRects.btJogar)) PressionouJogar();
 
         if (BarraEscondida) ConviteParaJogar();
+        // the quit button takes the top right corner; "more games", where a store has them, stands beside it
+        Gui.SetNextControlName(BtSair);
+        if (Gui.Button(guiRects.btMaisJogos, textos?.GetTexto(TextosEnum.SAIR), "botao")) Acionar(BtSair);
         if (MostrarMaisJogos())
         {
+            var mais = guiRects.btMaisJogos;
             Gui.SetNextControlName(BtMaisJogos);
-            if (Gui.Button(guiRects.btMaisJogos, textos?.GetTexto(TextosEnum.MAIS_JOGOS), "botao")) MaisJogos();
+            if (Gui.Button(new Rect(mais.X - mais.Width - 10, mais.Y, mais.Width, mais.Height), textos?.GetTexto(TextosEnum.MAIS_JOGOS), "botao")) MaisJogos();
         }
         if (painelAdsMoedasVisivel) PainelAdsMoedas();
         Barra();
@@ -587,9 +593,16 @@ public class GUIMenuPrincipal : MenuPrincipal
     {
         var t = textos;
         var r = guiRects!;
+        var clicado = BotoesOUYA.NENHUM;
         if (menuVisivel)
-            GUIOuya.GetBotoes(r.xLegendaGamepad, r.grMenuPrincipal.Y + 4, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");
+            clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.grMenuPrincipal.Y + 4, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");
         else if (BarraEscondida)
-            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.U, t?.GetTexto(TextosEnum.ABRIR_MENU) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.SAIR) ?? "");
+            clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.U, t?.GetTexto(TextosEnum.ABRIR_MENU) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.SAIR) ?? "");
+        switch (clicado)
+        {
+            case BotoesOUYA.O: StartRoutine(AcionarBotao(BotaoEmFoco())); break;
+            case BotoesOUYA.U: MostrarBarra(); break;
+            case BotoesOUYA.A: Voltar(); break;
+        }
     }
 }

@@ -207,10 +207,11 @@ public sealed partial class PlayerHUD
         Gui.EndGroup();
         var r = guiRects;
         // the keys that act here: accept (Enter, or the pad's U) and skip (Back)
-        if (podePagar)
-            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotaoDeAceitar(), Texto(TextosEnum.REVIVER), BotoesOUYA.A, Texto(TextosEnum.DISPENSAR));
-        else
-            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.A, Texto(TextosEnum.DISPENSAR));
+        var clicado = podePagar
+            ? GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotaoDeAceitar(), Texto(TextosEnum.REVIVER), BotoesOUYA.A, Texto(TextosEnum.DISPENSAR))
+            : GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.A, Texto(TextosEnum.DISPENSAR));
+        if (clicado == BotoesOUYA.A) Dispensar();
+        else if (clicado != BotoesOUYA.NENHUM && podePagar) SalvarJogador();
     }
 
     /// <summary>The pad accepts with U (its O is the jump); the keyboard with Enter.</summary>
@@ -228,7 +229,9 @@ public sealed partial class PlayerHUD
         if (Gui.Button(new Rect(400, 280, 200, 94), Texto(TextosEnum.NAO), "botao")) RecusarVideo();
         Gui.EndGroup();
         var r = guiRects;
-        GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotaoDeAceitar(), Texto(TextosEnum.SELECIONAR), BotoesOUYA.A, Texto(TextosEnum.NAO));
+        var clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotaoDeAceitar(), Texto(TextosEnum.SELECIONAR), BotoesOUYA.A, Texto(TextosEnum.NAO));
+        if (clicado == BotoesOUYA.A) RecusarVideo();
+        else if (clicado != BotoesOUYA.NENHUM) { if (Foco.GetBotaoAtivo() == BtNao) RecusarVideo(); else AssistirVideo(); }
     }
 
     private string Texto(TextosEnum id) => textos?.GetTexto(id) ?? "";

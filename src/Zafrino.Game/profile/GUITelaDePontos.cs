@@ -51,6 +51,17 @@ public class GUITelaDePontos : TelaDePontos
     private bool pilotoAutomatico;
     private bool focoNaSaida;
     private float esperaDoPiloto;
+    /// <summary>Real seconds since the pages appeared; presses before <see cref="EsperaAntesDeAceitar"/> are ignored.</summary>
+    private float desdeQueApareceu;
+
+    /// <summary>
+    /// A player still mashing after the crash must not turn away his record page: the screen takes
+    /// no press for its first second.
+    /// </summary>
+    public const float EsperaAntesDeAceitar = 1f;
+
+    /// <summary>Whether a player's press counts yet.</summary>
+    public bool AceitaPressoes => mostrarInterface && desdeQueApareceu >= EsperaAntesDeAceitar;
 
     public override void OnEnable()
     {
@@ -68,11 +79,13 @@ public class GUITelaDePontos : TelaDePontos
         if (!mostrarInterface || Saindo) return;
         if (!textosProntos) PrepararTextos();
         if (pilotoAutomatico) { PilotoAutomatico(); return; }
-        if (!PilhaDeTelas.NoTopo(this)) return;
+        desdeQueApareceu += Time.UnscaledDeltaTime;
+        if (!PilhaDeTelas.NoTopo(this) || !AceitaPressoes) return;
 
+        // the confirm turns the page, never the jump keys (Space, Up, W) that a crash leaves pressed
         if (iTelas > 0)
         {
-            if (GUIGamepad.Confirmou(this) || MapaDeEntrada.Pressionou(Acao.PULAR) || MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) ProximaTela();
+            if (GUIGamepad.Confirmou(this) || MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) ProximaTela();
             return;
         }
         if (MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO)) TelaAnterior();
@@ -371,7 +384,7 @@ public class GUITelaDePontos : TelaDePontos
     {
         focaveis.Add(nome);
         Gui.SetNextControlName(nome);
-        if (Gui.Button(r, "", estilo) && !Saindo)
+        if (Gui.Button(r, "", estilo) && !Saindo && (AceitaPressoes || pilotoAutomatico))
         {
             Foco.Focar(nome);
             Acionar(nome);
@@ -384,8 +397,17 @@ public class GUITelaDePontos : TelaDePontos
     private void Legenda()
     {
         var r = guiRects!;
-        if (iTelas > 0) GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, avancar);
+        var clicado = BotoesOUYA.NENHUM;
+        if (iTelas > 0) clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, avancar);
         else if (PodeSair())
-            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, selecionar, BotoesOUYA.U, jogarDeNovo, BotoesOUYA.A, irAoMenu);
+            clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, selecionar, BotoesOUYA.U, jogarDeNovo, BotoesOUYA.A, irAoMenu);
+        if (clicado == BotoesOUYA.NENHUM || Saindo || !AceitaPressoes) return;
+        if (iTelas > 0) { ProximaTela(); return; }
+        switch (clicado)
+        {
+            case BotoesOUYA.O: Acionar(Foco.GetBotaoAtivo()); break;
+            case BotoesOUYA.U: TentarDeNovo(); break;
+            case BotoesOUYA.A: VoltarAoMenu(); break;
+        }
     }
 }

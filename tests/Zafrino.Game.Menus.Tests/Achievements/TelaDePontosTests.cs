@@ -65,6 +65,9 @@ public sealed class TelaDePontosTests : IDisposable
         cena.Passos(2);
     }
 
+    /// <summary>The pages appear after a second and take presses a second later.</summary>
+    private void Aparecer() => cena.Segundos(1.1f + GUITelaDePontos.EsperaAntesDeAceitar);
+
     private static void Desenhado(string texto)
     {
         var textos = Gui.Context.Controls.Select(c => c.Text ?? "").ToList();
@@ -133,7 +136,7 @@ public sealed class TelaDePontosTests : IDisposable
     public void New_pages_are_visited_before_leaving_and_the_camel_bar_fills_from_the_old_experience_with_its_level_up()
     {
         var tela = Terminar(moedas: 301, camelo: 1000, experiencia: 2000);
-        cena.Segundos(1.1f);
+        Aparecer();
         Assert.Null(Controle(GUITelaDePontos.BtJogarDeNovo));
         Clicar(GUITelaDePontos.BtAvancar);
         Assert.Equal(TelasFimDeJogo.CONQUISTAS, tela.telaAtiva);
@@ -173,7 +176,7 @@ public sealed class TelaDePontosTests : IDisposable
         Assert.Equal(0, camelo.GetDistanciaCorrida());
         Assert.Equal(nivel == 1 ? 1 : 15, camelo.GetNivel());
         if (!pagina) { Assert.Equal(experiencia, camelo.GetExperiencia()); return; }
-        cena.Segundos(1.1f);
+        Aparecer();
         Clicar(GUITelaDePontos.BtAvancar);
         Assert.True(cena.Ate(() => tela.animouProgresso, 3f));
         Assert.Equal(nivel == 1 ? 1 : 15, tela.nvCamelo);
@@ -183,7 +186,7 @@ public sealed class TelaDePontosTests : IDisposable
     public void Play_again_keeps_its_flag_across_the_loading_scene_and_the_next_run_starts_at_once()
     {
         Terminar();
-        cena.Segundos(1.1f);
+        Aparecer();
         int eventosAntes = Zafrino.Game.Services.AnalyticsHelper.Eventos.Count;
         Clicar(GUITelaDePontos.BtJogarDeNovo);
         Assert.Equal(TelaDePontos.CenaDeLoading, SceneManager.ActiveSceneName);
@@ -200,7 +203,7 @@ public sealed class TelaDePontosTests : IDisposable
     public void The_menu_returns_through_the_loading_scene_to_the_idle_scene()
     {
         Terminar();
-        cena.Segundos(1.1f);
+        Aparecer();
         Clicar(GUITelaDePontos.BtVoltarAoMenu);
         Assert.Equal(TelaDePontos.CenaDeLoading, SceneManager.ActiveSceneName);
         Assert.True(cena.Ate(() => SceneManager.ActiveSceneName == GameSetup.FirstScene, 1.2f));
@@ -219,7 +222,7 @@ public sealed class TelaDePontosTests : IDisposable
     public void The_keyboard_alone_and_the_gamepad_alone_drive_the_buttons(string caso, bool deNovo)
     {
         var tela = Terminar(moedas: 301);
-        cena.Segundos(1.1f);
+        Aparecer();
         void Pad(GamepadButton b)
         {
             cena.Entrada.Next.GamepadConnected = true;
@@ -241,6 +244,31 @@ public sealed class TelaDePontosTests : IDisposable
         else Tecla(Key.Enter);
         Assert.True(tela.Saindo, caso + " focus " + tela.Foco.GetBotaoAtivo());
         Assert.Equal(deNovo, GameManager.TentouDeNovo());
+    }
+
+    [Fact]
+    public void Mashing_the_jump_after_a_crash_leaves_the_record_page_up_and_no_press_counts_in_the_first_second()
+    {
+        var tela = Terminar(moedas: 301); // a new achievements page follows the results
+        Assert.True(cena.Ate(() => tela.mostrarInterface, 1.2f));
+        cena.Passos();
+        Assert.NotNull(Controle(GUITelaDePontos.BtAvancar));
+        // in the first second not even the confirm, a click or the pad turns the page
+        Tecla(Key.Enter);
+        Clicar(GUITelaDePontos.BtAvancar);
+        cena.Entrada.Next.GamepadConnected = true;
+        cena.Entrada.Next.GamepadButtons[(int)GamepadButton.South] = true;
+        cena.Passos();
+        cena.Entrada.Next.GamepadButtons[(int)GamepadButton.South] = false;
+        cena.Passos();
+        Assert.Equal(TelasFimDeJogo.PLACARES, tela.telaAtiva);
+        // later the jump keys still never do
+        cena.Segundos(GUITelaDePontos.EsperaAntesDeAceitar);
+        foreach (var k in new[] { Key.Space, Key.Up, Key.W, Key.Space }) Tecla(k);
+        Assert.Equal(TelasFimDeJogo.PLACARES, tela.telaAtiva);
+        Assert.False(tela.Saindo);
+        Tecla(Key.Enter);
+        Assert.Equal(TelasFimDeJogo.CONQUISTAS, tela.telaAtiva);
     }
 
     [Fact]
@@ -268,7 +296,7 @@ public sealed class TelaDePontosTests : IDisposable
         try
         {
             Terminar(servico: servico);
-            cena.Segundos(1.1f);
+            Aparecer();
             Clicar(GUITelaDePontos.BtTwitter);
             var aberto = Assert.Single(((NullDeviceServices)Device.Services).OpenedUrls);
             Assert.StartsWith(CompartilharPlacar.EnderecoBase + "?text=I%27ve%20just%20run%20", aberto);
@@ -277,7 +305,7 @@ public sealed class TelaDePontosTests : IDisposable
 
             servico.Logado = false;
             Terminar(idioma: Idioma.SPANISH, servico: servico);
-            cena.Segundos(1.1f);
+            Aparecer();
             Assert.NotNull(Controle(GUITelaDePontos.BtJogarDeNovo));
             Assert.Null(Controle(GUITelaDePontos.BtTwitter));
             Assert.Null(Controle(GUITelaDePontos.BtRanking));

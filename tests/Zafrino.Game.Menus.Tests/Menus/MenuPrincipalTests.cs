@@ -157,6 +157,20 @@ public sealed class MenuPrincipalTests
     }
 
     [Fact]
+    public void The_mouse_alone_quits_through_the_menu_s_quit_button_and_its_confirmation()
+    {
+        cena.Entrada.Next.MousePosition = new(3, 3);
+        cena.Passos();
+        Assert.Equal(Textos.GetInstance().GetTexto(TextosEnum.SAIR), Controle(GUIMenuPrincipal.BtSair)!.Value.Text);
+        Clicar(GUIMenuPrincipal.BtSair);
+        Assert.True(Menu!.msgDeSair);
+        Assert.False(CorridaComecou());
+        Clicar(GUIMenuPrincipal.SairBtSim);
+        cena.Passos(3);
+        Assert.True(cena.World.QuitRequested);
+    }
+
+    [Fact]
     public void Quitting_asks_first_no_keeps_the_game_and_yes_quits_by_mouse_or_keyboard()
     {
         Tecla(Key.Escape);

@@ -550,7 +550,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         }
         else
         {
-            Gui.Label(new Rect(392, 290, 500, 70), textos?.GetTexto(TextosEnum.FR001), "textoMedioGrandeCentro");
+            Gui.Label(new Rect(300, 270, 684, 110), textos?.GetTexto(TextosEnum.FR001), "textoMedioGrandeCentro");
             Gui.SetNextControlName(SairBtSim);
             if (Gui.Button(new Rect(382, 410, 180, 120), textos?.GetTexto(TextosEnum.SIM), "botao")) Acionar(SairBtSim);
             Gui.SetNextControlName(SairBtNao);

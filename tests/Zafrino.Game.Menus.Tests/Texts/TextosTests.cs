@@ -17,7 +17,7 @@ public class TextosTests
     [Theory]
     [InlineData(Idioma.ENGLISH, "Game Over", "Score")]
     [InlineData(Idioma.PORTUGUESE, "Fim de Jogo", "Pontuação")]
-    [InlineData(Idioma.SPANISH, "Fin del Juego", "Puntuacion")]
+    [InlineData(Idioma.SPANISH, "Fin del Juego", "Puntuación")]
     public void Switching_the_language_refills_the_same_instance(Idioma idioma, string fimDeJogo, string pontuacao)
     {
         using var t = new PerfilDeTeste();

@@ -60,7 +60,7 @@ public sealed class LayoutTests : IDisposable
         var wide = On(1280, 800);
         Assert.Equal((1280f, 800f), (wide.widthFixo, wide.heightFixo));
         Assert.Equal((1080, 736), (wide.xLegendaGamepad, wide.yLegendaGamepad));
-        Assert.Equal(1282f, wide.grMenuPrincipal.X + wide.btOpcoes.XMax); // the options button ends inside the design width
+        Assert.Equal(1280f, wide.grMenuPrincipal.X + wide.btOpcoes.XMax); // the options button ends inside the design width
         _ = new World();
         var square = On(1024, 768);
         Assert.Equal((1024f, 768f), (square.widthFixo, square.heightFixo));

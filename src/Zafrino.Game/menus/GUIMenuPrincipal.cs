@@ -71,7 +71,9 @@ public class GUIMenuPrincipal : MenuPrincipal
         textos = Textos.GetInstance();
         yMenu = 100;
         seta = SetaCima;
-        StartRoutine(FadeOut(1f));
+        // coming from the loading screen its veil fades into the scene: no fade from black then
+        if (TransicaoDeCena.Atual() is null) StartRoutine(FadeOut(1f));
+        else guiAlfa = 0f;
         if (IniciarAutomaticamente()) { IniciarJogo(); return; }
         AnalyticsHelper.SendScreenView(analyticsTag);
         Foco.ZerarIndice();

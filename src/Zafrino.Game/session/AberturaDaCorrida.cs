@@ -35,6 +35,9 @@ public sealed class AberturaDaCorrida
     /// <summary>The hero has turned to the track and has control.</summary>
     public bool iniciouJogo { get; private set; }
 
+    /// <summary>A retry has put the camera at its running place (what the loading screen's veil waits for).</summary>
+    public bool EnquadrouTentativa { get; private set; }
+
     public IEnumerator IniciarFaseDois()
     {
         var camera = sessao.CameraDaCorrida;
@@ -44,6 +47,7 @@ public sealed class AberturaDaCorrida
             trilha.Parar();
             yield return Wait.Seconds(0.5f);
             camera.EnquadrarTentativa();
+            EnquadrouTentativa = true;
         }
         else
         {

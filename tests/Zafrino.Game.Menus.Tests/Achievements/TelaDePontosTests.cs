@@ -199,6 +199,42 @@ public sealed class TelaDePontosTests : IDisposable
         Assert.True(GameManager.GetGameManager()!.CorridaComecou);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void From_the_loading_screen_the_next_scene_fades_in_under_its_veil_with_no_black_frame(bool deNovo)
+    {
+        Terminar();
+        Aparecer();
+        Clicar(deNovo ? GUITelaDePontos.BtJogarDeNovo : GUITelaDePontos.BtVoltarAoMenu);
+        int quadrosNaCenaNova = 0, quadrosComVeuCheio = 0;
+        for (int i = 0; i < 240; i++)
+        {
+            cena.Passos();
+            var controles = Gui.Context.Controls;
+            // the menu's fade from black would be a full "preto" box: never drawn on this path
+            Assert.DoesNotContain(controles, c => c.Style == "preto" && c.Visible && c.ScreenRect.Width >= 1280);
+            if (SceneManager.ActiveSceneName == TelaDePontos.CenaDeLoading) { Desenhado("Loading..."); continue; }
+            quadrosNaCenaNova++;
+            var veu = TransicaoDeCena.Atual();
+            if (quadrosNaCenaNova == 1)
+            {
+                // the first frame of the new scene is covered whole by the loading look
+                Assert.NotNull(veu);
+                Assert.Equal(1f, veu!.alfa);
+                Assert.Contains(controles, c => c.Style == "4x4branco" && c.ScreenRect.Width >= 1280 && c.ScreenRect.Height >= 800);
+                Desenhado("Loading...");
+            }
+            if (veu is { alfa: 1f } && controles.Any(c => c.Style == "4x4branco" && c.ScreenRect.Width >= 1280 && c.ScreenRect.Height >= 800)) quadrosComVeuCheio++;
+            // a retry's cut to the running place happens under the full veil, never in sight
+            if (deNovo && veu is not null && veu.alfa < 1f) Assert.True(GameManager.GetGameManager()!.Abertura.EnquadrouTentativa);
+        }
+        if (deNovo) Assert.InRange(quadrosComVeuCheio, 30, 34); // the half second before the cut
+        else Assert.InRange(quadrosComVeuCheio, 1, 2);
+        Assert.Null(TransicaoDeCena.Atual()); // gone after its half second
+        Assert.Equal(deNovo, GameManager.GetGameManager()!.CorridaComecou);
+    }
+
     [Fact]
     public void The_menu_returns_through_the_loading_scene_to_the_idle_scene()
     {

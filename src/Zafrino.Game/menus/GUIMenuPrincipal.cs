@@ -432,6 +432,10 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.Color = c;
     }
 
+    /// <summary>The invitation's backing: dark enough that the beige text reads at every moment of its pulse.</summary>
+    public static readonly Color FundoDoConvite = new(0.12f, 0.07f, 0.16f, 0.72f);
+    public const float AlfaMinimoDoConvite = 0.7f;
+
     /// <summary>The blinking line under the hero: click him, or press Enter / the pad's confirm.</summary>
     private void ConviteParaJogar()
     {
@@ -455,9 +459,15 @@ public class GUIMenuPrincipal : MenuPrincipal
             Gui.EndGroup();
             return;
         }
-        Gui.Color = c.WithAlpha(alfa);
         bool teclado = GUIGamepad.NavegacaoAtiva() && Foco.GetBotaoAtivo() == BtJogar;
-        Gui.Label(guiRects!.lbToqueNoZafrino, teclado ? pressioneParaJogar : textos?.GetTexto(TextosEnum.FR030), "textoGrandeCentro");
+        string convite = (teclado ? pressioneParaJogar : textos?.GetTexto(TextosEnum.FR030)) ?? "";
+        // a dark backing that does not pulse, and a pulse that never fades the text below readable
+        var lb = guiRects!.lbToqueNoZafrino;
+        float largura = MathF.Min(lb.Width, ((GuiStyle)"textoGrandeCentro").CalcSize(convite).X + 56);
+        Gui.Color = FundoDoConvite.WithAlpha(FundoDoConvite.A * c.A);
+        Gui.Box(new Rect(lb.CenterX - largura * 0.5f, lb.Y - 8, largura, lb.Height + 16), "", "4x4branco");
+        Gui.Color = c.WithAlpha(c.A * (AlfaMinimoDoConvite + (1f - AlfaMinimoDoConvite) * alfa));
+        Gui.Label(lb, convite, "textoGrandeCentro");
         Gui.Color = c;
     }
 

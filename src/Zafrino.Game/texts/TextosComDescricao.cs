@@ -40,10 +40,13 @@ public abstract class TextosComDescricao<TCodigo> : Behaviour where TCodigo : st
         for (int i = 0; i < contagem; i++)
         {
             var cod = Codigo(i).ToString();
-            arrayDeNomes[i] = TabelaDeTextos.Obter(tabela, cod + ".nome", idioma);
-            arrayDeDescricoes[i] = TabelaDeTextos.Obter(tabela, cod + ".descricao", idioma);
+            arrayDeNomes[i] = ComoSeMostra(TabelaDeTextos.Obter(tabela, cod + ".nome", idioma));
+            arrayDeDescricoes[i] = ComoSeMostra(TabelaDeTextos.Obter(tabela, cod + ".descricao", idioma));
         }
     }
+
+    /// <summary>How a table's text is shown (as written, unless a kind of text says otherwise).</summary>
+    protected virtual string? ComoSeMostra(string? texto) => texto;
 
     public TCodigo? ConverteStringParaEnum(string? txt)
     {

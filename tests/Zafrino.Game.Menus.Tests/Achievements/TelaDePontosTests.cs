@@ -140,7 +140,7 @@ public sealed class TelaDePontosTests : IDisposable
         Assert.Null(Controle(GUITelaDePontos.BtJogarDeNovo));
         Clicar(GUITelaDePontos.BtAvancar);
         Assert.Equal(TelasFimDeJogo.CONQUISTAS, tela.telaAtiva);
-        Desenhado("collector");
+        Desenhado("Collector"); // with its capital, as the other texts
         Assert.Null(Controle(GUITelaDePontos.BtJogarDeNovo));
         Clicar(GUITelaDePontos.BtAvancar);
         Assert.Equal(TelasFimDeJogo.CAMELO_BLINDADO, tela.telaAtiva);

@@ -8,22 +8,7 @@ namespace Zafrino.Game.Texts;
 /// </summary>
 public class TextosConquistas : TextosComDescricao<EnumTextosConquistas>
 {
-    public TextosConquistas() : base(TabelaDeTextos.Conquistas, (int)EnumTextosConquistas.CONTAGEM) { }
-
-    protected override string? ComoSeMostra(string? texto) => ComMaiuscula(texto);
-
-    /// <summary>The text with its first letter in capitals (a leading "#" or mark is passed over).</summary>
-    public static string? ComMaiuscula(string? texto)
-    {
-        if (string.IsNullOrEmpty(texto)) return texto;
-        for (int i = 0; i < texto.Length; i++)
-        {
-            if (!char.IsLetter(texto[i])) continue;
-            if (char.IsUpper(texto[i])) return texto;
-            return string.Concat(texto.AsSpan(0, i), char.ToUpperInvariant(texto[i]).ToString(), texto.AsSpan(i + 1));
-        }
-        return texto;
-    }
+    public TextosConquistas() : base(TabelaDeTextos.Conquistas, (int)EnumTextosConquistas.CONTAGEM, primeiraMaiuscula: true) { }
 
     /// <summary>The description with the target value in yellow in place of "#".</summary>
     public string? GetDescricaoReplace(string cod, int n) =>

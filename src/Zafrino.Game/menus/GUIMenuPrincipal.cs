@@ -447,8 +447,11 @@ public class GUIMenuPrincipal : MenuPrincipal
             // console habit: the pad's confirm icon between "Press" and "to play"
             var gr = guiRects!.grPressioneParaJogar;
             Gui.BeginGroup(gr);
-            Gui.Color = c.WithAlpha(0.35f + 0.65f * alfa);
             float meio = gr.Width * 0.5f;
+            float metade = MathF.Max(((GuiStyle)"textoMedioGrandeDireita").CalcSize(pressione).X, ((GuiStyle)"textoMedioGrandeEsquerda").CalcSize(paraJogar).X) + 36 + 28;
+            Gui.Color = FundoDoConvite.WithAlpha(FundoDoConvite.A * c.A);
+            Gui.Box(new Rect(MathF.Max(0, meio - metade), 0, MathF.Min(gr.Width, 2 * metade), gr.Height), "", "4x4branco");
+            Gui.Color = c.WithAlpha(c.A * (AlfaMinimoDoConvite + (1f - AlfaMinimoDoConvite) * alfa));
             Gui.Label(new Rect(0, 0, meio - 36, gr.Height), pressione, "textoMedioGrandeDireita");
             var skin = Gui.Skin;
             if (ouyaSkin is not null) Gui.Skin = ouyaSkin;
@@ -459,7 +462,10 @@ public class GUIMenuPrincipal : MenuPrincipal
             Gui.EndGroup();
             return;
         }
-        bool teclado = GUIGamepad.NavegacaoAtiva() && Foco.GetBotaoAtivo() == BtJogar;
+        // with the keys in use the line names the key; while they stand on another button (whose
+        // action Enter or Space would do), it is not a play invitation, so it waits
+        bool teclado = GUIGamepad.NavegacaoAtiva();
+        if (teclado && Foco.GetBotaoAtivo() != BtJogar && Foco.GetBotaoAtivo().Length > 0) return;
         string convite = (teclado ? pressioneParaJogar : textos?.GetTexto(TextosEnum.FR030)) ?? "";
         // a dark backing that does not pulse, and a pulse that never fades the text below readable
         var lb = guiRects!.lbToqueNoZafrino;

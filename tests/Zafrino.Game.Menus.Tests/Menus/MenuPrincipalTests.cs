@@ -157,6 +157,24 @@ public sealed class MenuPrincipalTests
     }
 
     [Fact]
+    public void The_invitation_follows_the_device_in_use()
+    {
+        string clique = Textos.GetInstance().GetTexto(TextosEnum.FR030)!;
+        Assert.True(TemTexto(clique));
+        Tecla(Key.Left); // the keys take over; the focus stays on the play area or comes back to it
+        while (Menu!.Foco.GetBotaoAtivo() != GUIMenuPrincipal.BtJogar) Tecla(Key.Left);
+        Assert.False(TemTexto(clique));
+        Assert.Contains(Gui.Context.Controls, c => c.Text is { } t && t.Contains("Space", StringComparison.Ordinal) && c.Visible);
+        Tecla(Key.Right); // on another button Enter would press that one: no play invitation
+        Assert.NotEqual(GUIMenuPrincipal.BtJogar, Menu.Foco.GetBotaoAtivo());
+        Assert.False(TemTexto(clique));
+        Assert.DoesNotContain(Gui.Context.Controls, c => c.Text is { } t && t.Contains("Space", StringComparison.Ordinal));
+        cena.Entrada.Next.MousePosition = new(40, 40); // the mouse again
+        cena.Passos(2);
+        Assert.True(TemTexto(clique));
+    }
+
+    [Fact]
     public void The_mouse_alone_quits_through_the_menu_s_quit_button_and_its_confirmation()
     {
         cena.Entrada.Next.MousePosition = new(3, 3);

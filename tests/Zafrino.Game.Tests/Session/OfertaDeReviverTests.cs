@@ -80,6 +80,24 @@ public sealed class OfertaDeReviverTests : IDisposable
         Assert.Equal(0, cena.Status.Revives);
     }
 
+    [Fact]
+    public void The_offer_opens_once_the_knock_down_has_played_out_and_its_countdown_starts_there()
+    {
+        cena.Status.esmeraldas = 0;
+        var c = Resources.Instantiate("Obstaculos/vilarejo/Caixote")!;
+        cena.Passos();
+        c.Transform.Position = new Vector3(cena.Jogador.Transform.Position.X + 5f, 0, 0);
+        c.SetActive(true);
+        Assert.True(cena.Ate(() => cena.Status.Morrendo(), 3f));
+        var animador = Zafrino.Game.Core.Animacao.De(cena.Jogador.Transform.Find("zafrino")!.GameObject)!;
+        float caiu = Time.GameTime;
+        Assert.True(cena.Ate(() => Hud.OfertaAberta, 4f));
+        var queda = animador["morto"]!;
+        Assert.True(queda.Time >= queda.Length, $"offer at {queda.Time} s of the {queda.Length} s knock-down");
+        Assert.True(Time.GameTime - caiu >= queda.Length - 0.02f);
+        Assert.InRange(Hud.contandoTempo, 0f, 0.02f); // the five seconds start now
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]

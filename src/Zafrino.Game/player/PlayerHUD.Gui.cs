@@ -81,8 +81,9 @@ public sealed partial class PlayerHUD
         Gui.Box(new Rect(60, 0, 588, 79), "", k.estiloHud);
         Gui.Label(new Rect(130, 24, 120, 40), k.textoMoedas.De(moedas), k.estiloEsquerda);
         Gui.Label(new Rect(310, 24, 120, 40), k.textoEsmeraldas.De(esmeraldas), k.estiloEsquerda);
-        Gui.Label(new Rect(450, 24, 40, 40), k.textoBelquinas.De(belquinas), k.estiloEsquerda);
-        Gui.Label(new Rect(484, 24, 130, 40), k.textoDistancia.De(distancia), k.estiloDireita);
+        // the Belquina count and a five-digit distance keep a gap between them
+        Gui.Label(new Rect(450, 24, 52, 40), k.textoBelquinas.De(belquinas), k.estiloEsquerda);
+        Gui.Label(new Rect(504, 24, 128, 40), k.textoDistancia.De(distancia), k.estiloDireita);
         Gui.EndGroup();
     }
 

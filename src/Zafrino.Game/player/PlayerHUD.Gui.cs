@@ -230,6 +230,8 @@ public sealed partial class PlayerHUD
         if (Gui.Button(new Rect(400, 280, 200, 94), Texto(TextosEnum.NAO), "botao")) RecusarVideo();
         Gui.EndGroup();
         var r = guiRects;
+        // while a video (a sponsor card) shows, its own legend is the one that acts
+        if (Services.AnunciosHelper.AssistindoAd()) return;
         var clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotaoDeAceitar(), Texto(TextosEnum.SELECIONAR), BotoesOUYA.A, Texto(TextosEnum.NAO));
         if (clicado == BotoesOUYA.A) RecusarVideo();
         else if (clicado != BotoesOUYA.NENHUM) { if (Foco.GetBotaoAtivo() == BtNao) RecusarVideo(); else AssistirVideo(); }

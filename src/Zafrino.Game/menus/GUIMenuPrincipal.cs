@@ -2,6 +2,7 @@ using System.Collections;
 using Zafrino.Engine.Gui;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
+using Zafrino.Engine.Storage;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Content.Skins;
 using Zafrino.Game.Core;
@@ -30,6 +31,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     public const string BtOptions = "btOptions", BtCreditos = "btCreditos", BtVerAdsMoedas = "btVerAdsMoedas";
     public const string SairBtNao = "sairBtNao", SairBtSim = "sairBtSim", BtSair = "btSair";
     public const string BtEntrarGoogle = "btEntrarGoogle", BtFecharMsgSocial = "btFecharMsgSocial", BtOkMsgSocial = "btOkMsgSocial";
+    public const string BtDeixarDeEsperar = "btDeixarDeEsperar";
     public const string BtPegarBrinde = "btPegarBrinde";
 
     public const int MoedasDoVideo = 1000;
@@ -76,6 +78,8 @@ public class GUIMenuPrincipal : MenuPrincipal
         // coming from the loading screen its veil fades into the scene: no fade from black then
         if (TransicaoDeCena.Atual() is null) StartRoutine(FadeOut(1f));
         else guiAlfa = 0f;
+        // a player who left the game signed in comes back signed in (a run started at once too)
+        PlataformasSociais.EntrarAoIniciar();
         if (IniciarAutomaticamente()) { IniciarJogo(); return; }
         AnalyticsHelper.SendScreenView(analyticsTag);
         ProcurarBrinde();
@@ -85,12 +89,23 @@ public class GUIMenuPrincipal : MenuPrincipal
     }
 
     /// <summary>
-    /// The game-service invitation shows once a launch, and only where the service offers a way to
-    /// sign in and the player has not switched it on yet.
+    /// The game-service invitation shows once a launch, only where the service offers a way to sign
+    /// in and the player has not switched it on, and never again once he has answered it (the
+    /// options keep the sign-in for later).
     /// </summary>
     public static bool DeveConvidarParaOServico() =>
         !MundoDoJogo.Atual.Estado<Convite>().feito && PlataformasSociais.Servico.PodeEntrar && !PlataformasSociais.Servico.Logado
-        && !PlayerInfo.GetPlayerInfo().GetOpcoes().GetSocial();
+        && !PlayerInfo.GetPlayerInfo().GetOpcoes().GetSocial() && Prefs.GetFloat(ChaveConviteRespondido) < 1f;
+
+    /// <summary>Preference set once the player has answered the invitation (signed in, or closed it).</summary>
+    public const string ChaveConviteRespondido = "conviteDoServicoRespondido";
+
+    private static void ConviteRespondido()
+    {
+        if (Prefs.GetFloat(ChaveConviteRespondido) >= 1f) return;
+        Prefs.SetFloat(ChaveConviteRespondido, 1f);
+        Prefs.Flush();
+    }
 
     public override void OnDestroy()
     {
@@ -130,6 +145,8 @@ public class GUIMenuPrincipal : MenuPrincipal
         if (EsperandoServico())
         {
             PlataformasSociais.IncrementaTempoSincronizando(Time.UnscaledDeltaTime);
+            // the player need not wait: the sign-in or sync may still end behind the menu
+            if (GUIGamepad.Voltou(this)) PlataformasSociais.DesistirDeEsperar();
             return;
         }
         if (saindo) return;
@@ -160,7 +177,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         if (msgSocial)
         {
             if (!saindoMsgSocial) { saindoMsgSocial = true; Foco.ZerarIndice(); }
-            else { msgSocial = false; saindoMsgSocial = false; Foco.ZerarIndice(); }
+            else { msgSocial = false; saindoMsgSocial = false; Foco.ZerarIndice(); ConviteRespondido(); }
             return;
         }
         if (msgDeSair) { NaoSairDoJogo(); return; }
@@ -253,7 +270,7 @@ public class GUIMenuPrincipal : MenuPrincipal
             case SairBtNao: NaoSairDoJogo(); break;
             case BtEntrarGoogle: EntrarNoServico(); break;
             case BtFecharMsgSocial: saindoMsgSocial = true; Foco.ZerarIndice(); break;
-            case BtOkMsgSocial: msgSocial = false; saindoMsgSocial = false; Foco.ZerarIndice(); break;
+            case BtOkMsgSocial: msgSocial = false; saindoMsgSocial = false; Foco.ZerarIndice(); ConviteRespondido(); break;
             case BtPegarBrinde: PegarBrinde(); break;
         }
     }
@@ -275,6 +292,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     {
         msgSocial = false;
         saindoMsgSocial = false;
+        ConviteRespondido();
         AnalyticsHelper.SendEvent(analyticsTag, "Google Games", "Clique", "Sign in");
         PlayerInfo.GetPlayerInfo().GetOpcoes().SetSocial(true);
         PlataformasSociais.Logar();
@@ -428,8 +446,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.Skin = guiSkin;
         if (EsperandoServico())
         {
-            AtualizarLegendas();
-            Gui.Label(guiRects.lbCarregandoDados, carregandoDados, "textoMedioGrandeCentro");
+            Espera();
             DesenharFade();
             return;
         }
@@ -647,20 +664,37 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.EndGroup();
     }
 
+    /// <summary>While the game service signs in or syncs: the waiting line, and a way out (the back button, Back).</summary>
+    private void Espera()
+    {
+        AtualizarLegendas();
+        var r = guiRects!;
+        Gui.Label(r.lbCarregandoDados, carregandoDados, "textoMedioGrandeCentro");
+        bool noTopo = PilhaDeTelas.NoTopo(this);
+        if (!Engine.Input.Input.UsingGamepad)
+        {
+            Gui.SetNextControlName(BtDeixarDeEsperar);
+            if (Gui.Button(r.btVoltar, "", "botao") && noTopo) PlataformasSociais.DesistirDeEsperar();
+            Gui.Label(new Rect(r.btVoltar.X + 22, r.btVoltar.Y + 22, 65, 48), "", "setaParaEsquerda");
+        }
+        if (GUIGamepad.NavegacaoAtiva() && noTopo)
+            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.A, textos?.GetTexto(TextosEnum.VOLTAR) ?? "");
+    }
+
     private void ConviteDoServico()
     {
         var r = guiRects!;
         Gui.BeginGroup(r.grStats);
         Gui.Box(r.bgBoxMenus, "", "boxBgTransparente");
-        Gui.Label(new Rect(0, 150, 1280, 100), textos?.GetTexto(TextosEnum.FR018), "textoGrandeCentro");
+        Gui.Label(new Rect(0, 150, 1280, 100), textos?.GetTexto(TextosEnum.SERVICO_LOCAL), "textoGrandeCentro");
         Gui.Box(new Rect(271, 260, 738, 4), "", "4x4branco");
         if (!saindoMsgSocial)
         {
-            Gui.Label(new Rect(0, 320, 1280, 46), textos?.GetTexto(TextosEnum.FR022), "textoMedioGrandeCentro");
-            Gui.Label(new Rect(0, 400, 1280, 46), textos?.GetTexto(TextosEnum.FR019), "textoMedioGrandeCentro");
-            Gui.Label(new Rect(0, 480, 1280, 46), textos?.GetTexto(TextosEnum.FR020), "textoMedioGrandeCentro");
+            Gui.Label(new Rect(0, 320, 1280, 46), textos?.GetTexto(TextosEnum.CONVITE_PLACARES), "textoMedioGrandeCentro");
+            Gui.Label(new Rect(0, 400, 1280, 46), textos?.GetTexto(TextosEnum.CONVITE_CONQUISTAS), "textoMedioGrandeCentro");
+            Gui.Label(new Rect(0, 480, 1280, 46), textos?.GetTexto(TextosEnum.CONVITE_NESTE_COMPUTADOR), "textoMedioGrandeCentro");
             Gui.SetNextControlName(BtEntrarGoogle);
-            if (Gui.Button(new Rect(552, 624, 246, 64), textos?.GetTexto(TextosEnum.ENTRAR_GOOGLE), "btGoogle")) Acionar(BtEntrarGoogle);
+            if (Gui.Button(new Rect(517, 614, 246, 74), textos?.GetTexto(TextosEnum.ENTRAR), "botaoVerde")) Acionar(BtEntrarGoogle);
             Gui.SetNextControlName(BtFecharMsgSocial);
             if (Gui.Button(new Rect(1070, 32, 80, 80), "X", "botao")) Acionar(BtFecharMsgSocial);
         }

@@ -326,6 +326,28 @@ public sealed class TelaDePontosTests : IDisposable
     }
 
     [Fact]
+    public void Signed_in_to_the_local_service_the_runs_record_reaches_its_board_and_the_view_opens_over_the_screen_and_closes_with_Back()
+    {
+        cena = CenaDeTeste.Correndo(arquivoDePreferencias: ArquivoDePrefs);
+        var servico = Zafrino.Game.Services.ServicoLocal.DoJogo(pasta, false);
+        Zafrino.Game.Services.PlataformasSociais.UsarServico(servico);
+        Zafrino.Game.Services.PlataformasSociais.Logar();
+        cena.Passos(3);
+        Assert.True(servico.Logado);
+        cena.Status.Morreu();
+        var tela = cena.Sessao.GetComponent<GUITelaDePontos>()!;
+        var recorde = Assert.Single(servico.Placar(Zafrino.Game.Services.SocialHelper.GetCodigoPlacar(Zafrino.Game.Services.PlacaresSociais.MELHOR_PONTUACAO)));
+        Assert.Equal(PlayerInfo.GetPlayerInfo().GetMaxPontos(), recorde.valor);
+
+        cena.Segundos(1.1f);
+        Clicar(GUITelaDePontos.BtRanking);
+        Assert.IsType<Zafrino.Game.Menus.GUIPlacaresDoServico>(Zafrino.Game.Menus.PilhaDeTelas.Topo());
+        Tecla(Key.Escape);
+        Assert.Same(tela, Zafrino.Game.Menus.PilhaDeTelas.Topo());
+        Assert.NotNull(Controle(GUITelaDePontos.BtRanking));
+    }
+
+    [Fact]
     public void The_share_button_opens_the_address_only_where_the_language_has_a_text_and_the_leaderboards_only_signed_in()
     {
         var servico = new Zafrino.Game.Tests.Profile.ServicoGravado { Logado = true };

@@ -480,12 +480,12 @@ public sealed class MenuPrincipalTests
         servico.placares[SocialHelper.GetCodigoPlacar(PlacaresSociais.MELHOR_PONTUACAO)] = 900;
         servico.placares[SocialHelper.GetCodigoPlacar(PlacaresSociais.MELHOR_DISTANCIA)] = 120;
         servico.placares[SocialHelper.GetCodigoPlacar(PlacaresSociais.PONTUACAO_TOTAL)] = 0;
-        servico.placares[SocialHelper.GetCodigoPlacar(PlacaresSociais.DISTANCIA_TOTAL)] = 0x1_0000_0010; // 64-bit: its low 32 bits count
+        servico.placares[SocialHelper.GetCodigoPlacar(PlacaresSociais.DISTANCIA_TOTAL)] = 0x1_0000_0010; // past 32 bits: held at the largest value
         servico.entrada!(true);
         Assert.False(PlataformasSociais.Sincronizando());
         Assert.Equal(900, pi.GetMaxPontos());
         Assert.Equal(300, pi.GetMaxDistancia());
-        Assert.Equal(16, pi.GetDistanciaTotal());
+        Assert.Equal(int.MaxValue, pi.GetDistanciaTotal());
         Assert.Contains((SocialHelper.GetCodigoPlacar(PlacaresSociais.MELHOR_DISTANCIA), 300), servico.reportados);
         Assert.DoesNotContain(servico.reportados, r => r.Item1 == SocialHelper.GetCodigoPlacar(PlacaresSociais.PONTUACAO_TOTAL));
         c.Passos(2);

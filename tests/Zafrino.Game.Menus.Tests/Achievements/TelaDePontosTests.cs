@@ -339,7 +339,7 @@ public sealed class TelaDePontosTests : IDisposable
         var recorde = Assert.Single(servico.Placar(Zafrino.Game.Services.SocialHelper.GetCodigoPlacar(Zafrino.Game.Services.PlacaresSociais.MELHOR_PONTUACAO)));
         Assert.Equal(PlayerInfo.GetPlayerInfo().GetMaxPontos(), recorde.valor);
 
-        cena.Segundos(1.1f);
+        Aparecer();
         Clicar(GUITelaDePontos.BtRanking);
         Assert.IsType<Zafrino.Game.Menus.GUIPlacaresDoServico>(Zafrino.Game.Menus.PilhaDeTelas.Topo());
         Tecla(Key.Escape);

@@ -29,7 +29,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     public const string BtJogar = "btJogar", BtAba = "btAba", BtAvaliarJogo = "btAvaliarJogo", BtMaisJogos = "btMaisJogos";
     public const string BtStats = "btStats", BtVisual = "btVisual", BtTransportes = "btTransportes", BtConquistas = "btConquistas";
     public const string BtOptions = "btOptions", BtCreditos = "btCreditos", BtVerAdsMoedas = "btVerAdsMoedas";
-    public const string SairBtNao = "sairBtNao", SairBtSim = "sairBtSim";
+    public const string SairBtNao = "sairBtNao", SairBtSim = "sairBtSim", BtSair = "btSair";
     public const string BtEntrarGoogle = "btEntrarGoogle", BtFecharMsgSocial = "btFecharMsgSocial", BtOkMsgSocial = "btOkMsgSocial";
     public const string BtDeixarDeEsperar = "btDeixarDeEsperar";
     public const string BtPegarBrinde = "btPegarBrinde";
@@ -75,7 +75,9 @@ public class GUIMenuPrincipal : MenuPrincipal
         textos = Textos.GetInstance();
         yMenu = 100;
         seta = SetaCima;
-        StartRoutine(FadeOut(1f));
+        // coming from the loading screen its veil fades into the scene: no fade from black then
+        if (TransicaoDeCena.Atual() is null) StartRoutine(FadeOut(1f));
+        else guiAlfa = 0f;
         // a player who left the game signed in comes back signed in (a run started at once too)
         PlataformasSociais.EntrarAoIniciar();
         if (IniciarAutomaticamente()) { IniciarJogo(); return; }
@@ -241,6 +243,7 @@ public class GUIMenuPrincipal : MenuPrincipal
             arrayBotoesMenu.Add(BtOptions);
         }
         if (MostrarMaisJogos()) arrayBotoesMenu.Add(BtMaisJogos);
+        arrayBotoesMenu.Add(BtSair);
         if (painelAdsMoedasVisivel) arrayBotoesMenu.Add(BtVerAdsMoedas);
     }
 
@@ -271,6 +274,7 @@ public class GUIMenuPrincipal : MenuPrincipal
             case BtOptions: AbrirSubMenu("MenuOptions"); break;
             case BtCreditos: AbrirSubMenu("MenuCreditos"); break;
             case BtVerAdsMoedas: VerAdsMoedasMenu(); break;
+            case BtSair: SairDoJogo(); break;
             case SairBtSim: if (!saindo) StartRoutine(SairDoJogoImediatamente()); break;
             case SairBtNao: NaoSairDoJogo(); break;
             case BtEntrarGoogle: EntrarNoServico(); break;
@@ -478,10 +482,14 @@ public class GUIMenuPrincipal : MenuPrincipal
         if (Gui.Button(guiRects.btJogar)) PressionouJogar();
 
         if (BarraEscondida) ConviteParaJogar();
+        // the quit button takes the top right corner; "more games", where a store has them, stands beside it
+        Gui.SetNextControlName(BtSair);
+        if (Gui.Button(guiRects.btMaisJogos, textos?.GetTexto(TextosEnum.SAIR), "botao")) Acionar(BtSair);
         if (MostrarMaisJogos())
         {
+            var mais = guiRects.btMaisJogos;
             Gui.SetNextControlName(BtMaisJogos);
-            if (Gui.Button(guiRects.btMaisJogos, textos?.GetTexto(TextosEnum.MAIS_JOGOS), "botao")) MaisJogos();
+            if (Gui.Button(new Rect(mais.X - mais.Width - 10, mais.Y, mais.Width, mais.Height), textos?.GetTexto(TextosEnum.MAIS_JOGOS), "botao")) MaisJogos();
         }
         if (painelAdsMoedasVisivel) PainelAdsMoedas();
         Barra();
@@ -498,6 +506,10 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.Color = c;
     }
 
+    /// <summary>The invitation's backing: dark enough that the beige text reads at every moment of its pulse.</summary>
+    public static readonly Color FundoDoConvite = new(0.12f, 0.07f, 0.16f, 0.72f);
+    public const float AlfaMinimoDoConvite = 0.7f;
+
     /// <summary>The blinking line under the hero: click him, or press Enter / the pad's confirm.</summary>
     private void ConviteParaJogar()
     {
@@ -509,8 +521,11 @@ public class GUIMenuPrincipal : MenuPrincipal
             // console habit: the pad's confirm icon between "Press" and "to play"
             var gr = guiRects!.grPressioneParaJogar;
             Gui.BeginGroup(gr);
-            Gui.Color = c.WithAlpha(0.35f + 0.65f * alfa);
             float meio = gr.Width * 0.5f;
+            float metade = MathF.Max(((GuiStyle)"textoMedioGrandeDireita").CalcSize(pressione).X, ((GuiStyle)"textoMedioGrandeEsquerda").CalcSize(paraJogar).X) + 36 + 28;
+            Gui.Color = FundoDoConvite.WithAlpha(FundoDoConvite.A * c.A);
+            Gui.Box(new Rect(MathF.Max(0, meio - metade), 0, MathF.Min(gr.Width, 2 * metade), gr.Height), "", "4x4branco");
+            Gui.Color = c.WithAlpha(c.A * (AlfaMinimoDoConvite + (1f - AlfaMinimoDoConvite) * alfa));
             Gui.Label(new Rect(0, 0, meio - 36, gr.Height), pressione, "textoMedioGrandeDireita");
             var skin = Gui.Skin;
             if (ouyaSkin is not null) Gui.Skin = ouyaSkin;
@@ -521,9 +536,18 @@ public class GUIMenuPrincipal : MenuPrincipal
             Gui.EndGroup();
             return;
         }
-        Gui.Color = c.WithAlpha(alfa);
-        bool teclado = GUIGamepad.NavegacaoAtiva() && Foco.GetBotaoAtivo() == BtJogar;
-        Gui.Label(guiRects!.lbToqueNoZafrino, teclado ? pressioneParaJogar : textos?.GetTexto(TextosEnum.FR030), "textoGrandeCentro");
+        // with the keys in use the line names the key; while they stand on another button (whose
+        // action Enter or Space would do), it is not a play invitation, so it waits
+        bool teclado = GUIGamepad.NavegacaoAtiva();
+        if (teclado && Foco.GetBotaoAtivo() != BtJogar && Foco.GetBotaoAtivo().Length > 0) return;
+        string convite = (teclado ? pressioneParaJogar : textos?.GetTexto(TextosEnum.FR030)) ?? "";
+        // a dark backing that does not pulse, and a pulse that never fades the text below readable
+        var lb = guiRects!.lbToqueNoZafrino;
+        float largura = MathF.Min(lb.Width, ((GuiStyle)"textoGrandeCentro").CalcSize(convite).X + 56);
+        Gui.Color = FundoDoConvite.WithAlpha(FundoDoConvite.A * c.A);
+        Gui.Box(new Rect(lb.CenterX - largura * 0.5f, lb.Y - 8, largura, lb.Height + 16), "", "4x4branco");
+        Gui.Color = c.WithAlpha(c.A * (AlfaMinimoDoConvite + (1f - AlfaMinimoDoConvite) * alfa));
+        Gui.Label(lb, convite, "textoGrandeCentro");
         Gui.Color = c;
     }
 
@@ -645,7 +669,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         }
         else
         {
-            Gui.Label(new Rect(392, 290, 500, 70), textos?.GetTexto(TextosEnum.FR001), "textoMedioGrandeCentro");
+            Gui.Label(new Rect(300, 270, 684, 110), textos?.GetTexto(TextosEnum.FR001), "textoMedioGrandeCentro");
             Gui.SetNextControlName(SairBtSim);
             if (Gui.Button(new Rect(382, 410, 180, 120), textos?.GetTexto(TextosEnum.SIM), "botao")) Acionar(SairBtSim);
             Gui.SetNextControlName(SairBtNao);
@@ -706,11 +730,18 @@ public class GUIMenuPrincipal : MenuPrincipal
     {
         var t = textos;
         var r = guiRects!;
+        var clicado = BotoesOUYA.NENHUM;
         if (msgDeSair)
-            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.CANCELAR) ?? "");
+            clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.CANCELAR) ?? "");
         else if (menuVisivel)
-            GUIOuya.GetBotoes(r.xLegendaGamepad, r.grMenuPrincipal.Y + 4, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");
+            clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.grMenuPrincipal.Y + 4, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");
         else if (BarraEscondida)
-            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.U, t?.GetTexto(TextosEnum.ABRIR_MENU) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.SAIR) ?? "");
+            clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.U, t?.GetTexto(TextosEnum.ABRIR_MENU) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.SAIR) ?? "");
+        switch (clicado)
+        {
+            case BotoesOUYA.O: StartRoutine(AcionarBotao(BotaoEmFoco())); break;
+            case BotoesOUYA.U: MostrarBarra(); break;
+            case BotoesOUYA.A: Voltar(); break;
+        }
     }
 }

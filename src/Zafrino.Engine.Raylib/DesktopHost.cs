@@ -38,6 +38,13 @@ public static class DesktopHost
     private static bool windowTried;
 
     /// <summary>
+    /// The window's flags. "Always run" keeps raylib from holding the loop while the window is
+    /// minimised, so the host sees the minimise and the focus loss and the run pauses; the host
+    /// idles on its own while minimised instead (<see cref="WindowStateWatch"/>).
+    /// </summary>
+    internal const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+
+    /// <summary>
     /// Opens the window on the calling thread, which then runs it, on the display checked by
     /// <see cref="OpenDisplay"/> (its connection is let go once the window holds its own). False,
     /// said in one line on standard error, when it could not be opened.
@@ -47,7 +54,7 @@ public static class DesktopHost
         windowTried = true;
         // raylib writes its own log to standard output, which belongs to the run summary; our log says what matters.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        RL.SetConfigFlags(WindowFlags);
         // the probe's connection is let go only once the window holds its own (see DisplayCheck)
         try { RL.InitWindow(Math.Max(320, width), Math.Max(200, height), "Zafrino"); }
         finally { display.Dispose(); }
@@ -139,14 +146,15 @@ public static class DesktopHost
         // game time of the drawn frames: --seconds, --at and the recording count from the end of --fast-forward
         double elapsed = 0;
         double? seconds = options.Seconds ?? (options.Bench ? DefaultBenchSeconds : null);
-        bool focused = true, minimised = false;
+        var windowStates = new RaylibWindowStates();
+        var watch = new WindowStateWatch(windowStates);
         bool first = true, firstDrawn = false;
         long frames = 0;
         string? shotFile = options.ScreenshotFile;
         double shotAt = options.ScreenshotAt ?? 0;
         var recorder = options.RecordFramesFolder is { } folder ? new FrameRecorder(folder, options.ScreenshotAt ?? 0) : null;
 
-        while (!RL.WindowShouldClose() && !world.QuitRequested)
+        while (!windowStates.ShouldClose() && !world.QuitRequested)
         {
             if (options.FastForwarding is { } avancando && avancando())
             {
@@ -176,12 +184,11 @@ public static class DesktopHost
             bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
             if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && RL.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
 
-            bool nowFocused = RL.IsWindowFocused();
-            if (nowFocused != focused) { focused = nowFocused; world.SetApplicationFocus(focused); }
-            bool nowMinimised = RL.IsWindowMinimized();
-            if (nowMinimised != minimised) { minimised = nowMinimised; world.SetApplicationPaused(minimised); }
+            watch.Update(world);
+            // nothing is seen while minimised: the loop only keeps the world (paused by now) ticking
+            if (watch.Minimised && !options.Bench) Thread.Sleep(WindowStateWatch.MinimisedSleepMs);
 
-            keepAwake.Update(dt, device.KeepScreenOn && focused && !minimised);
+            keepAwake.Update(dt, device.KeepScreenOn && watch.Focused && !watch.Minimised);
             EngineInput.BeginFrame();
             double t0 = clock.Elapsed.TotalMilliseconds;
             world.Frame(dt);

@@ -148,7 +148,9 @@ public static class DesktopHost
         double? seconds = options.Seconds ?? (options.Bench ? DefaultBenchSeconds : null);
         var windowStates = new RaylibWindowStates();
         var watch = new WindowStateWatch(windowStates);
-        bool first = true, firstDrawn = false;
+        bool first = true, firstDrawn = false, launchLogged = false;
+        double firstDrawnAt = 0;
+        var firstVisible = new FirstVisibleFrame();
         long frames = 0;
         string? shotFile = options.ScreenshotFile;
         double shotAt = options.ScreenshotAt ?? 0;
@@ -233,12 +235,18 @@ public static class DesktopHost
                 if (recorder.Finished(elapsed)) done = true;
             }
             if (RL.IsKeyPressed(KeyboardKey.F12)) shots.Add((CaptureScreen(), F12ScreenshotPath(options.DataFolder), ShotKind.F12));
+            bool visibleNow = firstVisible.Looking && firstVisible.Check(RL.GetScreenWidth(), RL.GetScreenHeight());
             RL.EndDrawing();
             if (!firstDrawn)
             {
                 firstDrawn = true;
                 LaunchStages.Mark("shown");
-                Log.Info(string.Format(CultureInfo.InvariantCulture, "first frame drawn {0:F0} ms after launch ({1})", LaunchStages.LastMarkSinceProcessStart, LaunchStages.Summary()));
+                firstDrawnAt = LaunchStages.Now;
+            }
+            if (!launchLogged && (visibleNow || !firstVisible.Looking))
+            {
+                launchLogged = true;
+                LogLaunch(firstDrawnAt, visibleNow ? LaunchStages.Now : null);
             }
             foreach (var (image, file, kind) in shots)
             {
@@ -258,6 +266,16 @@ public static class DesktopHost
         // A timed run ends with the same one-line summary as a headless one.
         if (options.Seconds is not null) Console.Out.WriteLine(RunSummary.ToJson(meter.Finish()));
         return 0;
+    }
+
+    /// <summary>The launch's line: when the first frame was shown, when the first with something to see, and the steps before.</summary>
+    private static void LogLaunch(double firstDrawnAt, double? firstVisibleAt)
+    {
+        string visible = firstVisibleAt is { } v
+            ? string.Format(CultureInfo.InvariantCulture, "first visible frame {0:F0} ms", LaunchStages.SinceProcessStart(v))
+            : $"no visible frame in the first {FirstVisibleFrame.MaxFramesRead} frames";
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "first frame drawn {0:F0} ms, {1} after launch ({2})",
+            LaunchStages.SinceProcessStart(firstDrawnAt), visible, LaunchStages.Summary()));
     }
 
     private static bool fullscreenFromWindowed;

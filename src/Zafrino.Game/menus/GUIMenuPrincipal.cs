@@ -71,7 +71,8 @@ public class GUIMenuPrincipal : MenuPrincipal
         textos = Textos.GetInstance();
         yMenu = 100;
         seta = SetaCima;
-        StartRoutine(FadeOut(1f));
+        // the menu fades in from its home scene at once; a run started at once keeps a second of black
+        StartRoutine(FadeOut(IniciarAutomaticamente() ? 1f : 0f));
         if (IniciarAutomaticamente()) { IniciarJogo(); return; }
         AnalyticsHelper.SendScreenView(analyticsTag);
         Foco.ZerarIndice();
@@ -342,7 +343,10 @@ public class GUIMenuPrincipal : MenuPrincipal
 
     public IEnumerator FadeOut(float delay)
     {
-        yield return Wait.Seconds(delay);
+        // with no delay the first frame stays black, so the launch shows it at once (the window
+        // skips what the fade covers) and the home scene comes through from the next
+        if (delay > 0f) yield return Wait.Seconds(delay);
+        else yield return null;
         while (guiAlfa > 0f)
         {
             guiAlfa -= Time.DeltaTime;

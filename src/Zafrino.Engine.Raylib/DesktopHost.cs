@@ -149,7 +149,7 @@ public static class DesktopHost
         var windowStates = new RaylibWindowStates();
         var watch = new WindowStateWatch(windowStates);
         bool first = true, firstDrawn = false, launchLogged = false;
-        double firstDrawnAt = 0;
+        double firstDrawnAt = 0, gameFrameSeconds = 0;
         var firstVisible = new FirstVisibleFrame();
         long frames = 0;
         string? shotFile = options.ScreenshotFile;
@@ -180,7 +180,9 @@ public static class DesktopHost
             clock.Restart();
             bench?.FrameStart();
             // a recording is a film: every frame is a sixtieth of a second, however long saving it takes
-            float dt = first || (recorder?.Near(elapsed) ?? false) ? 1f / 60f : Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameDelta);
+            // a --bench run advances by the game's own frame: raylib's frame time would also count the bare frame drawn after it
+            float frameTime = bench is not null && gameFrameSeconds > 0 ? (float)gameFrameSeconds : RL.GetFrameTime();
+            float dt = first || (recorder?.Near(elapsed) ?? false) ? 1f / 60f : Math.Clamp(frameTime, 0f, MaxFrameDelta);
             first = false;
 
             bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
@@ -256,7 +258,9 @@ public static class DesktopHost
                 if (kind == ShotKind.Screenshot) Log.Info($"screenshot written to {file}");
                 else if (done) Log.Info($"{recorder!.Count} frames written to {recorder.Folder}");
             }
-            bench?.GameFrame(frames, clock.Elapsed.TotalMilliseconds, updateMs, drawCalls, triangles, renderer);
+            double gameFrameMs = clock.Elapsed.TotalMilliseconds;
+            gameFrameSeconds = gameFrameMs / 1000.0;
+            bench?.GameFrame(frames, gameFrameMs, updateMs, drawCalls, triangles, renderer);
             if (done) break;
             if (seconds is { } s && elapsed >= s) break;
         }

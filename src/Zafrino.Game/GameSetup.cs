@@ -17,16 +17,40 @@ public static class GameSetup
     /// <summary>Gravity of the whole game, tuned with the jump forces (see docs/architecture.md).</summary>
     public static readonly System.Numerics.Vector3 Gravidade = new(0, -30f, 0);
 
-    public static GameLaunch Launch { get; private set; } = new();
+    private static readonly GameLaunch semLancamento = new();
 
+    /// <summary>What the launcher told the game about this launch (kept by the world; defaults before any install).</summary>
+    public static GameLaunch Launch => MundoDoJogo.Existe ? MundoDoJogo.Atual.Obter<Lancamento>()?.Pedido ?? semLancamento : semLancamento;
+
+    // the launch's settings and what it has used once, in the world the launch runs in
+    private sealed class Lancamento
+    {
+        public Lancamento(GameLaunch pedido) { Pedido = pedido; }
+        public GameLaunch Pedido { get; }
+        public bool inicioUsado, subMenuUsado;
+    }
+
+    private static Lancamento? EsteLancamento => MundoDoJogo.Atual.Obter<Lancamento>();
+
+    // the engine's registries are filled once per process, by the first launch on any thread
+    private static readonly object registro = new();
     private static bool registrado;
 
+    /// <summary>Starts a launch in the current world: its settings, the input map, and (once per process) the game's content and scenes.</summary>
     public static void Install(GameLaunch launch)
     {
-        Launch = launch;
+        var mundo = MundoDoJogo.Atual;
+        mundo.Publicar(new Lancamento(launch));
         Engine.Physics.Physics.Gravity = Gravidade;
         Core.MapaDeEntrada.Instalar();
         Core.GameInfo.SetVisualDeConsole(launch.Gamepad);
+        lock (registro) Registrar();
+        ResumoDaCorrida.NovoLancamento(mundo);
+        SceneManager.Register(TelaDePontos.CenaDeLoading, Content.Scenes.CenaAnuncios.Construir);
+    }
+
+    private static void Registrar()
+    {
         if (!registrado)
         {
             registrado = true;
@@ -46,31 +70,23 @@ public static class GameSetup
             SceneManager.Register(FirstScene, BuildGameScene);
         }
         ResumoDaCorrida.RegistrarNoResumo();
-        ResumoDaCorrida.Reiniciar();
-        inicioDoLancamentoUsado = false;
-        SceneManager.Register(TelaDePontos.CenaDeLoading, Content.Scenes.CenaAnuncios.Construir);
     }
-
-    private static bool inicioDoLancamentoUsado;
 
     /// <summary>--start-run starts the launch's first run only; a later load of the game scene waits in the menu unless it is a retry.</summary>
     public static bool IniciarCorridaAoCarregar()
     {
-        if (!Launch.StartRun || inicioDoLancamentoUsado) return false;
-        inicioDoLancamentoUsado = true;
+        if (EsteLancamento is not { Pedido.StartRun: true, inicioUsado: false } uso) return false;
+        uso.inicioUsado = true;
         return true;
     }
 
     /// <summary>--open-menu: the sub-menu that the launch's first main menu opens, once; null after that, or without it.</summary>
     public static string? SubMenuAoCarregar()
     {
-        var uso = MundoDoJogo.Atual.Estado<SubMenuDoLancamento>();
-        if (Launch.AbrirMenu is null || uso.usado) return null;
-        uso.usado = true;
-        return Launch.AbrirMenu;
+        if (EsteLancamento is not { Pedido.AbrirMenu: { } subMenu, subMenuUsado: false } uso) return null;
+        uso.subMenuUsado = true;
+        return subMenu;
     }
-
-    private sealed class SubMenuDoLancamento { public bool usado; }
 
     /// <summary>Whether a headless session is over: the runs asked for (--runs, one by default) have gone through the end-of-run screen.</summary>
     public static bool RunFinished() => !ResumoDaCorrida.MaisCorridasPedidas();
@@ -88,7 +104,8 @@ public static class GameSetup
 
     private static void BuildGameScene()
     {
-        PerfilNaPartida.Iniciar(Launch);
+        // the launch's one profile, on the process's preferences store, handed to this world
+        PerfilNaPartida.Iniciar(Launch, Engine.Storage.Prefs.Store);
         CenaJogo.Construir();
     }
 }

@@ -12,8 +12,6 @@ namespace Zafrino.Game.Session;
 /// </summary>
 public sealed class Cenario : Behaviour
 {
-    private static Cenario? cenarioAtual;
-
     public TipoCenario tipoDoCenario;
     public GameObject[]? objetosVariaveis;
     public bool ocultou;
@@ -25,21 +23,37 @@ public sealed class Cenario : Behaviour
     public GameObject[] partesVariaveis = Array.Empty<GameObject>();
     public GameObject[] objetosOcultaveis = Array.Empty<GameObject>();
 
-    /// <summary>Set while blocks are built ahead of need (<see cref="ReservaDoMapa"/>): they enter the map when placed.</summary>
-    internal static bool construindoReserva;
+    // the scenery the track is in, for this scene load
+    private sealed class CenarioDaSessao
+    {
+        public Cenario? atual;
+        /// <summary>Set while blocks are built ahead of need (<see cref="ReservaDoMapa"/>): they enter the map when placed.</summary>
+        public bool construindoReserva;
+    }
 
-    public static Cenario? GetCenarioAtual() => cenarioAtual;
+    private static CenarioDaSessao Estado => SessaoDoJogo.Atual.Estado<CenarioDaSessao>();
+
+    public static Cenario? GetCenarioAtual() => Estado.atual;
+
+    /// <summary>While true, blocks made are built ahead of need and do not choose the current scenery (they do when placed).</summary>
+    internal static bool ConstruindoReserva
+    {
+        get => Estado.construindoReserva;
+        set => Estado.construindoReserva = value;
+    }
 
     public override void Awake()
     {
-        if (!construindoReserva) EntrarNoMapa();
+        if (!Estado.construindoReserva) EntrarNoMapa();
     }
 
     /// <summary>A block put on the track becomes the current scenery when it starts another map.</summary>
     public void EntrarNoMapa()
     {
-        if (cenarioAtual == null || (cenarioAtual.tipoDoCenario != tipoDoCenario && tipoDoCenario != TipoCenario.CONEXAO))
-            cenarioAtual = this;
+        var estado = Estado;
+        var atual = estado.atual;
+        if (atual == null || (atual.tipoDoCenario != tipoDoCenario && tipoDoCenario != TipoCenario.CONEXAO))
+            estado.atual = this;
     }
 
     public override void Start()
@@ -50,7 +64,8 @@ public sealed class Cenario : Behaviour
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(cenarioAtual, this)) cenarioAtual = null;
+        var estado = Estado;
+        if (ReferenceEquals(estado.atual, this)) estado.atual = null;
     }
 
     public void Resetar()

@@ -18,7 +18,7 @@ public sealed class ReservaDoMapa
     /// <summary>The most blocks of one map a run makes: the generator keeps four in play and reuses them.</summary>
     public const int BlocosPorMapa = 4;
 
-    /// <summary>A region's obstacles, one group as the generator makes it: each template <see cref="GameManager.InstanciasPorObstaculo"/> times, high, medium then low.</summary>
+    /// <summary>A region's obstacles, one group as the generator makes it: each template <see cref="GeradorDaPista.InstanciasPorObstaculo"/> times, high, medium then low.</summary>
     public sealed class GrupoDeObstaculos
     {
         public GrupoDeObstaculos(GameObject raiz, GameObject[] altos, GameObject[] medios, GameObject[] baixos)
@@ -93,12 +93,12 @@ public sealed class ReservaDoMapa
             var feitos = new GameObject[3][];
             for (int c = 0; c < classes.Length; c++)
             {
-                var lista = new List<GameObject>(classes[c].Length * GameManager.InstanciasPorObstaculo);
+                var lista = new List<GameObject>(classes[c].Length * GeradorDaPista.InstanciasPorObstaculo);
                 foreach (var t in classes[c])
                 {
-                    for (int n = 0; n < GameManager.InstanciasPorObstaculo; n++)
+                    for (int n = 0; n < GeradorDaPista.InstanciasPorObstaculo; n++)
                     {
-                        var go = ConstruirDesligado(() => GameManager.CriarObstaculo(t, pai), desligar: false);
+                        var go = ConstruirDesligado(() => GeradorDaPista.CriarObstaculo(t, pai), desligar: false);
                         if (go is null) break;
                         lista.Add(go);
                         Construidos++;
@@ -116,9 +116,9 @@ public sealed class ReservaDoMapa
     {
         GameObject? bloco;
         // a block out of play does not choose the current scenery; it does when it is placed
-        Cenario.construindoReserva = true;
+        Cenario.ConstruindoReserva = true;
         try { bloco = ConstruirDesligado(() => Resources.Instantiate(template, Guardado, Quaternion.Identity)); }
-        finally { Cenario.construindoReserva = false; }
+        finally { Cenario.ConstruindoReserva = false; }
         if (bloco is null) return null;
         if (!blocos.TryGetValue(template, out var pilha)) blocos[template] = pilha = new Stack<GameObject>(BlocosPorMapa);
         pilha.Push(bloco);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zafrino.Engine.Hosting;
+using Zafrino.Game.Core;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;
 
@@ -8,7 +9,7 @@ namespace Zafrino.Game.Session;
 /// <summary>
 /// The figures for the summary printed at the end of a headless or timed session: the last (or
 /// current) run at the top level, and "runs", one entry per run that reached its end-of-run
-/// screen, with the achievements it earned.
+/// screen, with the achievements it earned. Kept by the world, across the scene loads of a launch.
 /// </summary>
 public static class ResumoDaCorrida
 {
@@ -20,15 +21,22 @@ public static class ResumoDaCorrida
         public RegistroDeEventos.Evento[] eventos = Array.Empty<RegistroDeEventos.Evento>();
     }
 
-    private static bool registrado;
-    private static Corrida ultima = new();
-    private static readonly List<Corrida> corridas = new();
+    private sealed class Corridas
+    {
+        public Corrida ultima = new();
+        public readonly List<Corrida> terminadas = new();
+    }
 
-    /// <summary>Runs that have gone through their end-of-run screen's bookkeeping in this process.</summary>
-    public static int CorridasTerminadas => corridas.Count;
+    // the summary's writers are added once per process
+    private static bool registrado;
+
+    private static Corridas Estado => MundoDoJogo.Atual.Estado<Corridas>();
+
+    /// <summary>Runs that have gone through their end-of-run screen's bookkeeping in this launch.</summary>
+    public static int CorridasTerminadas => Estado.terminadas.Count;
 
     /// <summary>Keeps the figures of a run that is ending (the scene may reload after it).</summary>
-    public static void Capturar(PlayerStatus ps) => ultima = Figuras(ps);
+    public static void Capturar(PlayerStatus ps) => Estado.ultima = Figuras(ps);
 
     private static Corrida Figuras(PlayerStatus ps) => new()
     {
@@ -44,23 +52,20 @@ public static class ResumoDaCorrida
     /// <summary>The end-of-run screen has paid and saved: the run joins the list with what it earned.</summary>
     public static void FimDaTelaDePontos(Conquista[]? conquistas, int recompensa)
     {
-        var c = ultima;
+        var estado = Estado;
+        var c = estado.ultima;
         c.recompensa = conquistas is null ? 0 : recompensa;
         c.conquistas = conquistas is null ? Array.Empty<string>() : Array.ConvertAll(conquistas, x => x.codigo);
         c.eventos = RegistroDeEventos.Eventos.ToArray();
-        corridas.Add(c);
-        ultima = new Corrida { distancia = c.distancia, pontos = c.pontos, moedas = c.moedas, esmeraldas = c.esmeraldas, belquinas = c.belquinas, batidas = c.batidas, revives = c.revives };
+        estado.terminadas.Add(c);
+        estado.ultima = new Corrida { distancia = c.distancia, pontos = c.pontos, moedas = c.moedas, esmeraldas = c.esmeraldas, belquinas = c.belquinas, batidas = c.batidas, revives = c.revives };
     }
 
     /// <summary>Whether the launch asked for more runs than have ended (--runs N; the autopilot then plays again).</summary>
-    public static bool MaisCorridasPedidas() => corridas.Count < Math.Max(1, GameSetup.Launch.Runs);
+    public static bool MaisCorridasPedidas() => CorridasTerminadas < Math.Max(1, GameSetup.Launch.Runs);
 
-    /// <summary>Forgets the runs of this process (a new launch in the same process, as tests do).</summary>
-    public static void Reiniciar()
-    {
-        corridas.Clear();
-        ultima = new Corrida();
-    }
+    /// <summary>A new launch in this world forgets the runs of the one before.</summary>
+    internal static void NovoLancamento(MundoDoJogo mundo) => mundo.Publicar<Corridas>(null);
 
     public static void RegistrarNoResumo()
     {
@@ -73,8 +78,9 @@ public static class ResumoDaCorrida
 
     private static void Escrever(Utf8JsonWriter w)
     {
+        if (!MundoDoJogo.Existe) { EscreverFiguras(w, new Corrida()); return; }
         var ps = PlayerStatus.GetInstance();
-        var c = ps != null && !ps.EstaMorto() && GameManager.GetGameManager() is { CorridaComecou: true } ? Figuras(ps) : ultima;
+        var c = ps != null && !ps.EstaMorto() && GameManager.GetGameManager() is { CorridaComecou: true } ? Figuras(ps) : Estado.ultima;
         EscreverFiguras(w, c);
     }
 
@@ -92,6 +98,7 @@ public static class ResumoDaCorrida
     private static void EscreverCorridas(Utf8JsonWriter w)
     {
         w.WriteStartArray("runs");
+        var corridas = MundoDoJogo.Existe ? Estado.terminadas : new List<Corrida>();
         foreach (var c in corridas)
         {
             w.WriteStartObject();

@@ -11,8 +11,8 @@ namespace Zafrino.Game.Texts;
 /// </summary>
 public class TextosDicas : Behaviour
 {
-    /// <summary>Which form of the control texts this build shows.</summary>
-    public static FormaDeControle forma = FormaDeControle.TECLADO;
+    /// <summary>Which form of the control texts this table shows (the desktop's keyboard unless set before it fills).</summary>
+    public FormaDeControle forma = FormaDeControle.TECLADO;
 
     public readonly string?[] arrayDeTitulos = new string?[CodigosDeDicas];
     public readonly string?[] arrayDeTextos = new string?[CodigosDeDicas];

@@ -27,7 +27,6 @@ public sealed class MenuOptionsTests : IDisposable
 
     public void Dispose()
     {
-        GameManager.SetTentarDeNovo(false);
         try { Directory.Delete(pasta, true); } catch (IOException) { }
     }
 
@@ -45,7 +44,6 @@ public sealed class MenuOptionsTests : IDisposable
     private void Reiniciar()
     {
         Assert.True(GameSetup.Shutdown());
-        GameManager.SetTentarDeNovo(false);
         cena = Abrir();
     }
 

@@ -14,7 +14,7 @@ using Zafrino.Game.Texts;
 namespace Zafrino.Game.Tests.Menus;
 
 /// <summary>The main menu in the real game scene, driven by mouse, keyboard and a scripted pad.</summary>
-public sealed class MenuPrincipalTests : IDisposable
+public sealed class MenuPrincipalTests
 {
     private readonly CenaDeTeste cena;
 
@@ -25,11 +25,6 @@ public sealed class MenuPrincipalTests : IDisposable
         cena = new CenaDeTeste();
         antesDeComecar?.Invoke(); // the scene's world is built, its first frame not yet run
         cena.Passos(2);
-    }
-
-    public void Dispose()
-    {
-        GameManager.SetTentarDeNovo(false);
     }
 
     private GUIMenuPrincipal? Menu => MenuPrincipal.GetInstance() as GUIMenuPrincipal;

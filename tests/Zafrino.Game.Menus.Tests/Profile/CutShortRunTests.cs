@@ -23,10 +23,6 @@ public class CutShortRunTests
 
         // a fresh process: no profile, scene or run left over from earlier tests
         Zafrino.Engine.Scenes.SceneManager.Reset();
-        PlayerInfo.Reiniciar();
-        PerfilNaPartida.Reiniciar();
-        Zafrino.Game.Session.ResumoDaCorrida.Reiniciar();
-        Zafrino.Game.Session.GameManager.SetTentarDeNovo(false);
         var old = Console.Out;
         var saida = new StringWriter();
         Console.SetOut(saida);

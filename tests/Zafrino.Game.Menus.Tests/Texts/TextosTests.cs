@@ -136,15 +136,6 @@ public class TextosTests
     {
         using var t = new PerfilDeTeste();
         Opcoes.GetOpcoes().SetIdioma(Idioma.ENGLISH);
-        var anterior = TextosDicas.forma;
-        TextosDicas.forma = forma;
-        try
-        {
-            Assert.Equal(texto, new GameObject("marker").AddComponent<TextosDicas>().GetTexto(CodigoDicas.DI001));
-        }
-        finally
-        {
-            TextosDicas.forma = anterior;
-        }
+        Assert.Equal(texto, new GameObject("marker").AddComponent<TextosDicas>(d => d.forma = forma).GetTexto(CodigoDicas.DI001));
     }
 }

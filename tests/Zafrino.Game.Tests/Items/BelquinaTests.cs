@@ -18,7 +18,7 @@ public class BelquinaTests
         public void Colocar(float aFrente)
         {
             Belquina.GameObject.SetActive(false);
-            Cena.Sessao.SpawnBelquina(new Vector3(XDoJogador + aFrente - 35f, 0, 0));
+            Cena.Sessao.Itens.SpawnBelquina(new Vector3(XDoJogador + aFrente - 35f, 0, 0));
         }
 
         public void Resgatar()
@@ -38,7 +38,7 @@ public class BelquinaTests
     private static Fixture Montar()
     {
         var cena = CenaDeTeste.Correndo();
-        var go = cena.Sessao.belquina!;
+        var go = cena.Sessao.Itens.belquina!;
         return new Fixture(cena, go.GetComponent<Belquina>()!, go.GetComponent<ItemColetavel>()!);
     }
 

@@ -26,8 +26,8 @@ public class ColetaTests
 
     private static GameObject Moeda(CenaDeTeste cena, Vector3 pos)
     {
-        cena.Sessao.ColocarMoeda(pos);
-        return cena.Sessao.moedas[cena.Sessao.indiceMoedas - 1];
+        cena.Sessao.Itens.ColocarMoeda(pos);
+        return cena.Sessao.Itens.moedas[cena.Sessao.Itens.indiceMoedas - 1];
     }
 
     [Fact]
@@ -47,8 +47,8 @@ public class ColetaTests
         Zafrino.Game.Session.GameManager.SetTentarDeNovo(true);
         Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
         cena.Sessao.DestruirObstaculos();
-        cena.Sessao.obstaculosBaixos = cena.Sessao.obstaculosMedios = cena.Sessao.obstaculosAltos = Array.Empty<GameObject>();
-        foreach (var m in cena.Sessao.moedas) m.SetActive(false);
+        cena.EsvaziarPista();
+        foreach (var m in cena.Sessao.Itens.moedas) m.SetActive(false);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public class ColetaTests
     public void AChimeIsCountedDownOnlyWhileItPlaysAndAnItemPlacedAfreshMeanwhileStaysOnTheTrack()
     {
         var cena = Cena();
-        var esmeralda = cena.Sessao.esmeralda!;
+        var esmeralda = cena.Sessao.Itens.esmeralda!;
         var item = esmeralda.GetComponent<ItemColetavel>()!;
         var espera = esmeralda.GetComponent<EsperaDaColeta>()!;
         void Colocar(float x)
@@ -112,10 +112,10 @@ public class ColetaTests
         var cena = Cena();
         var gm = cena.Sessao;
         var moeda = Moeda(cena, new Vector3(300, 3, 0)).GetComponent<ItemColetavel>()!;
-        gm.esmeralda!.SetActive(true);
-        gm.item!.SetActive(true);
-        var esmeralda = gm.esmeralda.GetComponent<ItemColetavel>()!;
-        var caixa = gm.item.GetComponent<ItemColetavel>()!;
+        gm.Itens.esmeralda!.SetActive(true);
+        gm.Itens.item!.SetActive(true);
+        var esmeralda = gm.Itens.esmeralda.GetComponent<ItemColetavel>()!;
+        var caixa = gm.Itens.item.GetComponent<ItemColetavel>()!;
         cena.Status.morrendo = morrendo;
         cena.Status.revivendo = revivendo;
         foreach (var i in new[] { moeda, esmeralda, caixa }) i.OnTriggerEnter(ColisorDoJogador(cena));
@@ -137,7 +137,7 @@ public class ColetaTests
     public void TheTransportBoxMountsTheRunnerOnTheCamel()
     {
         var cena = Cena();
-        var caixa = cena.Sessao.item!;
+        var caixa = cena.Sessao.Itens.item!;
         caixa.Transform.Position = new Vector3(300, 3, 0);
         caixa.SetActive(true);
         caixa.GetComponent<ItemColetavel>()!.OnTriggerEnter(ColisorDoJogador(cena));
@@ -173,7 +173,7 @@ public class ColetaTests
         var cena = new CenaDeTeste();
         GameManager_Correr(cena);
         var pos = cena.Jogador.Transform.Position;
-        cena.Sessao.SpawnBelquina(new Vector3(pos.X - 28f, 0, 0));
+        cena.Sessao.Itens.SpawnBelquina(new Vector3(pos.X - 28f, 0, 0));
         Assert.True(cena.Ate(() => cena.Status.GetBelquinas() == 1, 3f));
     }
 }

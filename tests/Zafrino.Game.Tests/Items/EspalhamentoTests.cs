@@ -23,9 +23,9 @@ public class EspalhamentoTests
 
     private static void Distancia(CenaDeTeste cena, float d) => cena.Status.posInicial = cena.Jogador.Transform.Position - new Vector3(d, 0, 0);
 
-    private static List<Vector3> MoedasAtivas(GameManager gm) => gm.moedas.Where(m => m.ActiveSelf).Select(m => m.Transform.Position).ToList();
+    private static List<Vector3> MoedasAtivas(GameManager gm) => gm.Itens.moedas.Where(m => m.ActiveSelf).Select(m => m.Transform.Position).ToList();
 
-    private static void DesligarMoedas(GameManager gm) { foreach (var m in gm.moedas) m.SetActive(false); }
+    private static void DesligarMoedas(GameManager gm) { foreach (var m in gm.Itens.moedas) m.SetActive(false); }
 
     [Theory]
     [InlineData(nameof(ZafrinoController), false, 1, 5)]
@@ -35,14 +35,14 @@ public class EspalhamentoTests
     {
         var cena = Cena(controlador);
         var gm = cena.Sessao;
-        gm.temHater = caminhao;
+        gm.Cronograma.DefinirFase(caminhao ? FaseDaCorrida.Caminhao : FaseDaCorrida.Vilarejo);
         var p = new Vector3(1000, 0, 0);
         int pacotesVistos = 0, semPacote = 0;
         var basesVistas = new HashSet<int>();
         for (int rodada = 0; rodada < 60; rodada++)
         {
             DesligarMoedas(gm);
-            gm.GerarMoedas(p);
+            gm.Itens.GerarMoedas(p);
             var moedas = MoedasAtivas(gm);
             for (int pacote = 0; pacote < 3; pacote++)
             {
@@ -78,15 +78,15 @@ public class EspalhamentoTests
     {
         var cena = Cena();
         var gm = cena.Sessao;
-        int n = gm.maxNumeroDeMoedas;
-        Assert.Equal(gm.maxColunasDeMoedas * gm.maxLinhasDeMoedas * gm.maxPacotesDeMoedas * 5, n);
-        Assert.Equal(n, gm.moedas.Length);
-        for (int i = 0; i < n + 5; i++) gm.ColocarMoeda(new Vector3(2000 + i, 3, 0));
-        Assert.Equal(5, gm.indiceMoedas);
-        Assert.Equal(new Vector3(2000 + n, 3, 0), gm.moedas[0].Transform.Position);
-        Assert.Equal(new Vector3(2004 + n, 3, 0), gm.moedas[4].Transform.Position);
-        Assert.Equal(new Vector3(2005, 3, 0), gm.moedas[5].Transform.Position);
-        Assert.All(gm.moedas, m => Assert.True(m.ActiveSelf));
+        int n = EspalhadorDeItens.maxNumeroDeMoedas;
+        Assert.Equal(EspalhadorDeItens.maxColunasDeMoedas * EspalhadorDeItens.maxLinhasDeMoedas * EspalhadorDeItens.maxPacotesDeMoedas * 5, n);
+        Assert.Equal(n, gm.Itens.moedas.Count);
+        for (int i = 0; i < n + 5; i++) gm.Itens.ColocarMoeda(new Vector3(2000 + i, 3, 0));
+        Assert.Equal(5, gm.Itens.indiceMoedas);
+        Assert.Equal(new Vector3(2000 + n, 3, 0), gm.Itens.moedas[0].Transform.Position);
+        Assert.Equal(new Vector3(2004 + n, 3, 0), gm.Itens.moedas[4].Transform.Position);
+        Assert.Equal(new Vector3(2005, 3, 0), gm.Itens.moedas[5].Transform.Position);
+        Assert.All(gm.Itens.moedas, m => Assert.True(m.ActiveSelf));
     }
 
     [Fact]
@@ -94,12 +94,12 @@ public class EspalhamentoTests
     {
         var cena = Cena();
         var gm = cena.Sessao;
-        gm.ColocarMoeda(new Vector3(50, 3, 0));
-        var moeda = gm.moedas[0].GetComponent<ItemColetavel>()!;
+        gm.Itens.ColocarMoeda(new Vector3(50, 3, 0));
+        var moeda = gm.Itens.moedas[0].GetComponent<ItemColetavel>()!;
         moeda.coletado = true;
         moeda.filho!.SetActive(false);
-        gm.indiceMoedas = 0;
-        gm.ColocarMoeda(new Vector3(80, 3, 0));
+        gm.Itens.VoltarAoComecoDasMoedas();
+        gm.Itens.ColocarMoeda(new Vector3(80, 3, 0));
         Assert.False(moeda.coletado);
         Assert.True(moeda.filho.ActiveSelf);
     }
@@ -112,10 +112,9 @@ public class EspalhamentoTests
         Distancia(cena, d);
         for (int i = 0; i < blocos; i++)
         {
-            gm.nBlocosCenario = 1;
-            gm.GerarItens(new Vector3(3000, 0, 0));
+            gm.Itens.GerarItens(new Vector3(3000, 0, 0), 1);
             int n = 0;
-            foreach (var (nome, go) in new[] { ("box", gm.item), ("emerald", gm.esmeralda), ("gift", gm.itemDeTemporada) })
+            foreach (var (nome, go) in new[] { ("box", gm.Itens.item), ("emerald", gm.Itens.esmeralda), ("gift", gm.Itens.itemDeTemporada) })
                 if (go != null && go.ActiveSelf) { vistos.Add(nome); n++; go.SetActive(false); }
             bool imaDestruido = false;
             foreach (var ima in Engine.Core.EngineObject.FindObjectsOfType<ItemColetavel>().Where(c => c.tipoDoItem == TipoItem.IMA))
@@ -139,7 +138,7 @@ public class EspalhamentoTests
     public void SpecialItemsComeWithTheRunDistance(float d, string esperados)
     {
         var cena = Cena();
-        cena.Sessao.itemDeTemporada = PresenteDeTeste();
+        cena.Sessao.Itens.TrocarItemDeTemporada(PresenteDeTeste());
         var vistos = ItensSorteados(cena, d);
         Assert.Equal(esperados.Split(' ', StringSplitOptions.RemoveEmptyEntries).OrderBy(s => s), vistos.OrderBy(s => s));
     }
@@ -171,13 +170,12 @@ public class EspalhamentoTests
         var cena = Cena();
         var gm = cena.Sessao;
         Distancia(cena, 600f);
-        var naPista = Engine.Scenes.Resources.Instantiate(gm.ima!, new Vector3(10, 3, 0), Quaternion.Identity)!;
+        var naPista = Engine.Scenes.Resources.Instantiate(gm.Itens.ima!, new Vector3(10, 3, 0), Quaternion.Identity)!;
         Assert.NotNull(naPista.GetComponent<Ima>()); // it carries its pull, switched off
         int imas = 0;
         for (int i = 0; i < 200 && imas < 2; i++)
         {
-            gm.nBlocosCenario = 1;
-            gm.GerarItens(new Vector3(3000, 0, 0));
+            gm.Itens.GerarItens(new Vector3(3000, 0, 0), 1);
             imas = EngineObject.FindObjectsOfType<ItemColetavel>().Count(c => c.tipoDoItem == TipoItem.IMA);
         }
         Assert.Equal(2, imas);
@@ -189,13 +187,13 @@ public class EspalhamentoTests
         var cena = Cena();
         var gm = cena.Sessao;
         Distancia(cena, 600f);
-        gm.esmeralda!.Transform.Position = new Vector3(10, 3, 0);
-        gm.esmeralda.SetActive(true);
-        gm.item!.Transform.Position = new Vector3(20, 3, 0);
-        gm.item.SetActive(true);
-        for (int i = 0; i < 200; i++) { gm.nBlocosCenario = 1; gm.GerarItens(new Vector3(3000, 0, 0)); }
-        Assert.Equal(new Vector3(10, 3, 0), gm.esmeralda.Transform.Position);
-        Assert.Equal(new Vector3(20, 3, 0), gm.item.Transform.Position);
+        gm.Itens.esmeralda!.Transform.Position = new Vector3(10, 3, 0);
+        gm.Itens.esmeralda.SetActive(true);
+        gm.Itens.item!.Transform.Position = new Vector3(20, 3, 0);
+        gm.Itens.item.SetActive(true);
+        for (int i = 0; i < 200; i++) { gm.Itens.GerarItens(new Vector3(3000, 0, 0), 1); }
+        Assert.Equal(new Vector3(10, 3, 0), gm.Itens.esmeralda.Transform.Position);
+        Assert.Equal(new Vector3(20, 3, 0), gm.Itens.item.Transform.Position);
     }
 
     [Theory]
@@ -210,11 +208,10 @@ public class EspalhamentoTests
         var gm = cena.Sessao;
         Distancia(cena, 100f);
         cena.Status.belquinas = resgatadas;
-        gm.nBlocosCenario = bloco;
-        gm.GerarItens(new Vector3(500, 0, 0));
-        Assert.Equal(oferecida, gm.belquina!.ActiveSelf);
+        gm.Itens.GerarItens(new Vector3(500, 0, 0), bloco);
+        Assert.Equal(oferecida, gm.Itens.belquina!.ActiveSelf);
         if (!oferecida) return;
-        var b = gm.belquina.Transform.Position;
+        var b = gm.Itens.belquina.Transform.Position;
         Assert.InRange(b.X, 533f, 537f);
         Assert.Equal(MathF.Round(b.X), b.X);
         Assert.Equal(1.1f, b.Y, 3);
@@ -230,32 +227,32 @@ public class EspalhamentoTests
         void Grade(float x0)
         {
             DesligarMoedas(gm);
-            gm.indiceMoedas = 0;
+            gm.Itens.VoltarAoComecoDasMoedas();
             for (int x = -4; x <= 4; x++)
                 for (int y = 1; y <= 8; y++)
-                    gm.ColocarMoeda(new Vector3(x0 + x, y, 0));
+                    gm.Itens.ColocarMoeda(new Vector3(x0 + x, y, 0));
             cena.Passos();
         }
 
         Grade(525);
-        Assert.True(gm.SpawnItem(new Vector3(500, 0, 0), gm.esmeralda!, 1));
-        var e = gm.esmeralda!.Transform.Position;
+        Assert.True(gm.Itens.SpawnItem(new Vector3(500, 0, 0), gm.Itens.esmeralda!, 1));
+        var e = gm.Itens.esmeralda!.Transform.Position;
         Assert.Equal(525f, e.X);
         Assert.InRange(e.Y, 1.5f, 6f);
-        foreach (var m in gm.moedas.Take(72))
+        foreach (var m in gm.Itens.moedas.Take(72))
             Assert.True(Vector3.Distance(m.Transform.Position, e) > 1f + 0.45f == m.ActiveSelf, $"coin at {m.Transform.Position}, item at {e}, on {m.ActiveSelf}");
 
         Rand.Seed(5);
         Grade(735);
-        gm.SpawnBelquina(new Vector3(700, 0, 0));
-        var b = gm.belquina!.Transform.Position;
+        gm.Itens.SpawnBelquina(new Vector3(700, 0, 0));
+        var b = gm.Itens.belquina!.Transform.Position;
         var centro = new Vector3(b.X, 1.1f, 0);
-        foreach (var m in gm.moedas.Take(72))
+        foreach (var m in gm.Itens.moedas.Take(72))
         {
             float dist = Vector3.Distance(m.Transform.Position, centro);
             if (dist < 2f) Assert.False(m.ActiveSelf);
             if (dist > 2.45f) Assert.True(m.ActiveSelf);
         }
-        Assert.Contains(gm.moedas.Take(72), m => !m.ActiveSelf && Vector3.Distance(m.Transform.Position, centro) > 1.45f);
+        Assert.Contains(gm.Itens.moedas.Take(72), m => !m.ActiveSelf && Vector3.Distance(m.Transform.Position, centro) > 1.45f);
     }
 }

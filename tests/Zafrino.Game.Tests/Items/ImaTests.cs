@@ -18,10 +18,10 @@ public class ImaTests
         Zafrino.Game.Session.GameManager.SetTentarDeNovo(true);
         Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
         cena.Sessao.DestruirObstaculos();
-        cena.Sessao.obstaculosBaixos = cena.Sessao.obstaculosMedios = cena.Sessao.obstaculosAltos = Array.Empty<GameObject>();
-        foreach (var m in cena.Sessao.moedas) m.SetActive(false);
-        cena.Sessao.indiceMoedas = 0;
-        cena.Sessao.maxPacotesDeMoedas = 0; // only the coins a test places
+        cena.EsvaziarPista();
+        foreach (var m in cena.Sessao.Itens.moedas) m.SetActive(false);
+        cena.Sessao.Itens.VoltarAoComecoDasMoedas();
+        cena.Sessao.Itens.DesligarPacotesDeMoedas(); // only the coins a test places
         return cena;
     }
 
@@ -74,14 +74,14 @@ public class ImaTests
         var cena = Correndo();
         var p = cena.Jogador.Transform.Position;
         // a row of coins at 5.5 above the ground, beyond a runner who does not jump
-        for (int i = 0; i < 6; i++) cena.Sessao.ColocarMoeda(new Vector3(p.X + 10 + i, 5.5f, 0));
+        for (int i = 0; i < 6; i++) cena.Sessao.Itens.ColocarMoeda(new Vector3(p.X + 10 + i, 5.5f, 0));
         cena.Segundos(2f);
         Assert.Equal(0, cena.Status.moedasColetadas);
-        foreach (var m in cena.Sessao.moedas) m.SetActive(false);
+        foreach (var m in cena.Sessao.Itens.moedas) m.SetActive(false);
 
         Pegar(cena, NovoIma(cena.Jogador.Transform.Position));
         p = cena.Jogador.Transform.Position;
-        for (int i = 0; i < 6; i++) cena.Sessao.ColocarMoeda(new Vector3(p.X + 10 + i, 5.5f, 0));
+        for (int i = 0; i < 6; i++) cena.Sessao.Itens.ColocarMoeda(new Vector3(p.X + 10 + i, 5.5f, 0));
         cena.Segundos(3f);
         Assert.Equal(6, cena.Status.moedasColetadas);
     }
@@ -97,10 +97,10 @@ public class ImaTests
         var corpo = alvo.AddComponent<Rigidbody>(r => r.UseGravity = false);
         var atrair = new GameObject("atrai").AddComponent<SphereCollider>().GameObject.AddComponent<AtrairMoedas>();
         atrair.Iniciar(12f, alvo, atrair.GameObject);
-        cena.Sessao.ColocarMoeda(new Vector3(505, 30, 0));
-        cena.Sessao.ColocarMoeda(new Vector3(495, 30, 0));
-        var frente = cena.Sessao.moedas[0].Transform;
-        var tras = cena.Sessao.moedas[1].Transform;
+        cena.Sessao.Itens.ColocarMoeda(new Vector3(505, 30, 0));
+        cena.Sessao.Itens.ColocarMoeda(new Vector3(495, 30, 0));
+        var frente = cena.Sessao.Itens.moedas[0].Transform;
+        var tras = cena.Sessao.Itens.moedas[1].Transform;
         atrair.Atrair(frente.GameObject);
         atrair.Atrair(tras.GameObject);
         atrair.Atrair(frente.GameObject);
@@ -131,7 +131,7 @@ public class ImaTests
         cena.Passos();
         var atrair = new GameObject("atrai").AddComponent<SphereCollider>().GameObject.AddComponent<AtrairMoedas>();
         atrair.Iniciar(30f, cena.Jogador, atrair.GameObject);
-        Collider Nova(float x) { cena.Sessao.ColocarMoeda(new Vector3(x, 40, 0)); return cena.Sessao.moedas[cena.Sessao.indiceMoedas - 1].GetComponent<Collider>()!; }
+        Collider Nova(float x) { cena.Sessao.Itens.ColocarMoeda(new Vector3(x, 40, 0)); return cena.Sessao.Itens.moedas[cena.Sessao.Itens.indiceMoedas - 1].GetComponent<Collider>()!; }
 
         Assert.True(atrair.tocarSom);
         atrair.OnTriggerEnter(Nova(100));

@@ -50,7 +50,7 @@ public class PresenteTests
     public void OutOfSeasonTheSceneHasNoGift()
     {
         var cena = new CenaDeTeste(hoje: new DateOnly(2026, 3, 2));
-        Assert.Null(cena.Sessao.itemDeTemporada);
+        Assert.Null(cena.Sessao.Itens.itemDeTemporada);
     }
 
     [Theory]
@@ -61,7 +61,7 @@ public class PresenteTests
         var cena = CenaDeTeste.Correndo(new DateOnly(2026, 12, 24));
         Zafrino.Engine.Mathematics.Rand.Seed(seed);
         var gm = cena.Sessao;
-        var presente = gm.itemDeTemporada!;
+        var presente = gm.Itens.itemDeTemporada!;
         Assert.NotNull(presente.GetComponent<PresenteDeNatal>());
         var perfil = PlayerInfo.GetPlayerInfo();
         int moedas = perfil.GetMoedas(), esmeraldas = perfil.GetEsmeraldas();

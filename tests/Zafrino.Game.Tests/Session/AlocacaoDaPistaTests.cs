@@ -25,7 +25,7 @@ public class AlocacaoDaPistaTests
         var jt = cena.Jogador.Transform;
         cena.Jogador.GetComponent<Engine.Physics.Rigidbody>()!.UseGravity = false;
         cena.Jogador.GetComponent<Engine.Physics.CapsuleCollider>()!.Enabled = false; // a ghost runner: no hits, no pick-ups
-        gm.noite = true; // no nightfall on the way: only the track is measured
+        gm.Cronograma.DefinirFase(FaseDaCorrida.Noite); // no nightfall on the way: only the track is measured
         void Correr(float ate)
         {
             while (jt.Position.X < ate)
@@ -38,20 +38,20 @@ public class AlocacaoDaPistaTests
         // the opening plays out, the village's four blocks are laid and reused, and the reserve is
         // built meanwhile; the Belquina has been missed once, and every routine has run once
         Correr(900f);
-        Assert.True(gm.Reserva.Pronta);
-        Assert.Equal(ReservaDoMapa.BlocosPorMapa, gm.Reserva.BlocosGuardados(Zafrino.Game.Content.Track.BlocosDoMapa.Deserto));
+        Assert.True(gm.Pista.Reserva.Pronta);
+        Assert.Equal(ReservaDoMapa.BlocosPorMapa, gm.Pista.Reserva.BlocosGuardados(Zafrino.Game.Content.Track.BlocosDoMapa.Deserto));
 
         long antes = GC.GetAllocatedBytesForCurrentThread();
-        gm.indiceMapas = 1;
+        gm.Cronograma.DefinirMapa(1);
         Correr(jt.Position.X + 700f);
-        gm.indiceMapas = 2;
+        gm.Cronograma.DefinirMapa(2);
         Correr(jt.Position.X + 700f);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - antes;
 
-        Assert.All(gm.blocosInstanciados, b => Assert.StartsWith("Caverna", b.Name));
-        Assert.Equal(0, gm.Reserva.BlocosGuardados(Zafrino.Game.Content.Track.BlocosDoMapa.Deserto));
-        Assert.Equal(0, gm.Reserva.BlocosGuardados(Zafrino.Game.Content.Track.BlocosDoMapa.Caverna));
-        Assert.False(gm.Reserva.TemGrupo((int)Zafrino.Game.Core.TipoCenario.CAVERNA)); // the cave's obstacles came from it
+        Assert.All(gm.Pista.blocosInstanciados, b => Assert.StartsWith("Caverna", b.Name));
+        Assert.Equal(0, gm.Pista.Reserva.BlocosGuardados(Zafrino.Game.Content.Track.BlocosDoMapa.Deserto));
+        Assert.Equal(0, gm.Pista.Reserva.BlocosGuardados(Zafrino.Game.Content.Track.BlocosDoMapa.Caverna));
+        Assert.False(gm.Pista.Reserva.TemGrupo((int)Zafrino.Game.Core.TipoCenario.CAVERNA)); // the cave's obstacles came from it
         return bytes;
     }
 }

@@ -37,7 +37,7 @@ public class BatidaTests
         var cena = Correndo();
         var caixote = Caixote(cena, 5f);
         Assert.True(cena.Ate(() => cena.Status.Morrendo(), 2f));
-        Assert.True(cena.Sessao.suspenderAceleracao);
+        Assert.True(cena.Sessao.Velocidade.suspenderAceleracao);
         Assert.True(caixote.GetComponent<BoxCollider>()!.IsTrigger || !caixote.ActiveSelf);
         Assert.True(cena.Ate(() => cena.Status.EstaMorto(), 12f));
         Assert.True(cena.Sessao.FimDeJogoAlcancado);
@@ -166,7 +166,7 @@ public class BatidaTests
         Assert.Equal(batidas, cena.Status.Batidas);
         Assert.False(cena.Status.Morrendo());
         Assert.False(cena.Status.EstaMorto());
-        Assert.False(cena.Sessao.suspenderAceleracao);
+        Assert.False(cena.Sessao.Velocidade.suspenderAceleracao);
         Assert.Equal(4, cena.Status.GetEsmeraldas());
     }
 

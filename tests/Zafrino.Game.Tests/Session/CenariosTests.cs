@@ -31,54 +31,54 @@ public class CenariosTests
             $"expected {esperado}, got {real}");
     }
 
-    private static float AlfaDoCeuNoturno(GameManager gm) => gm.bgNoite!.GetComponent<MeshRenderer>()!.SharedMaterial!.Color.A;
+    private static float AlfaDoCeuNoturno(GameManager gm) => gm.Cenarios.bgNoite!.GetComponent<MeshRenderer>()!.SharedMaterial!.Color.A;
 
     [Fact]
     public void NightFallsOverFourSecondsWithTheMoonThenDayBreaksInTheDesertSixSecondsAfterThreeThousand()
     {
         var cena = CenaDeTeste.Correndo();
         var gm = cena.Sessao;
-        var sol = gm.sol!;
+        var sol = gm.Cenarios.sol!;
         var dia = RenderSettings.AmbientSky;
         var luzDoDia = sol.Color;
 
         Esperar(cena, 1500.5f, 1f / 60f);
-        Assert.True(gm.noite);
-        Assert.True(gm.bgNoite!.ActiveSelf && gm.lua!.GameObject.ActiveInHierarchy);
+        Assert.Equal(FaseDaCorrida.Noite, gm.Cronograma.Fase);
+        Assert.True(gm.Cenarios.bgNoite!.ActiveSelf && gm.Cenarios.lua!.GameObject.ActiveInHierarchy);
         Assert.InRange(AlfaDoCeuNoturno(gm), 0f, 0.02f);
         Esperar(cena, 1600f, 2f);
         Assert.InRange(AlfaDoCeuNoturno(gm), 0.45f, 0.55f); // half way: the ground darkens with the sky
-        Proximo(Color.Lerp(dia, gm.corDaNoite, 0.5f), RenderSettings.AmbientSky, 0.03f);
-        Assert.True(gm.bgDia);
+        Proximo(Color.Lerp(dia, gm.Cenarios.corDaNoite, 0.5f), RenderSettings.AmbientSky, 0.03f);
+        Assert.True(gm.Cenarios.bgDia);
         Esperar(cena, 1700f, 2.1f);
-        Assert.False(gm.bgDia); // the day sky goes only once the night is complete
-        Proximo(gm.corDaNoite, RenderSettings.AmbientSky);
-        Proximo(gm.corDaLua, sol.Color);
-        Assert.Same(gm.materialNoiteVertexLit, gm.bgNoite.GetComponent<MeshRenderer>()!.SharedMaterial);
-        Assert.Equal(dia, gm.corDoDia);
-        Assert.Equal(luzDoDia, gm.corDoSol);
+        Assert.False(gm.Cenarios.bgDia); // the day sky goes only once the night is complete
+        Proximo(gm.Cenarios.corDaNoite, RenderSettings.AmbientSky);
+        Proximo(gm.Cenarios.corDaLua, sol.Color);
+        Assert.Same(gm.Cenarios.materialNoiteVertexLit, gm.Cenarios.bgNoite.GetComponent<MeshRenderer>()!.SharedMaterial);
+        Assert.Equal(dia, gm.Cenarios.corDoDia);
+        Assert.Equal(luzDoDia, gm.Cenarios.corDoSol);
 
         var musicaDaCorrida = gm.musica!.Clip;
         Esperar(cena, 3000.5f, 1f / 60f);
-        Assert.False(gm.noite);
-        Assert.Null(gm.lua); // the moon goes at once
+        Assert.Equal(FaseDaCorrida.Deserto, gm.Cronograma.Fase);
+        Assert.Null(gm.Cenarios.lua); // the moon goes at once
         Esperar(cena, 3010f, 5.8f);
-        Assert.False(gm.bgDeserto!.ActiveSelf); // still night for 6 s
-        Proximo(gm.corDaNoite, RenderSettings.AmbientSky);
+        Assert.False(gm.Cenarios.bgDeserto!.ActiveSelf); // still night for 6 s
+        Proximo(gm.Cenarios.corDaNoite, RenderSettings.AmbientSky);
         Esperar(cena, 3070f, 0.4f);
-        Assert.True(gm.bgDeserto.ActiveSelf);
-        Assert.True(gm.bgNoite.GetComponent<MeshRenderer>()!.SharedMaterial!.Transparent); // see-through again, to fade out
+        Assert.True(gm.Cenarios.bgDeserto.ActiveSelf);
+        Assert.True(gm.Cenarios.bgNoite.GetComponent<MeshRenderer>()!.SharedMaterial!.Transparent); // see-through again, to fade out
         Assert.Same(musicaDaCorrida, gm.musica.Clip); // the desert music waits 8 s
         Esperar(cena, 3100f, 2.3f);
-        Assert.Same(gm.musicaDoDeserto, gm.musica.Clip);
+        Assert.Same(gm.Trilha.musicaDoDeserto, gm.musica.Clip);
         Assert.Equal(1.3f, gm.musica.Pitch);
         Esperar(cena, 3110f, 2f);
-        Assert.False(gm.bgNoite); // day has broken
-        Proximo(gm.corDoDia, RenderSettings.AmbientSky);
-        Proximo(gm.corDoSol, sol.Color);
+        Assert.False(gm.Cenarios.bgNoite); // day has broken
+        Proximo(gm.Cenarios.corDoDia, RenderSettings.AmbientSky);
+        Proximo(gm.Cenarios.corDoSol, sol.Color);
         Assert.Equal(0.7f, gm.musica.Volume, 3);
         Assert.True(gm.musica.IsPlaying);
-        Assert.Equal(TipoDeFalaZafrino.RIMAR_CHEGANDO_DESERTO, FalasZafrino.falasZafrino!.UltimaFala);
+        Assert.Equal(TipoDeFalaZafrino.RIMAR_CHEGANDO_DESERTO, FalasZafrino.GetInstance()!.UltimaFala);
     }
 
     [Fact]
@@ -86,13 +86,14 @@ public class CenariosTests
     {
         var cena = CenaDeTeste.Correndo();
         var gm = cena.Sessao;
-        var camada = gm.fogDeserto!.Transform;
-        var areia = gm.cam!.Transform.Find("Areia Soprando/Emissores")!.GameObject;
-        Assert.Equal(GameManager.AlturaDaNevoaFora, camada.LocalPosition.Y, 3);
+        var camada = gm.Cenarios.fogDeserto!.Transform;
+        var areia = gm.CameraDaCorrida.cam!.Transform.Find("Areia Soprando/Emissores")!.GameObject;
+        Assert.Equal(CenariosDaCorrida.AlturaDaNevoaFora, camada.LocalPosition.Y, 3);
 
         Esperar(cena, 5500.5f, 1f / 60f);
-        Assert.True(gm.tempestadeDeAreia && gm.fogDeserto.ActiveSelf);
-        Assert.Equal(TipoDeFalaZafrino.RIMAR_TEMPESTADE_DE_AREIA, FalasZafrino.falasZafrino!.UltimaFala);
+        Assert.Equal(FaseDaCorrida.TempestadeDeAreia, gm.Cronograma.Fase);
+        Assert.True(gm.Cenarios.fogDeserto.ActiveSelf);
+        Assert.Equal(TipoDeFalaZafrino.RIMAR_TEMPESTADE_DE_AREIA, FalasZafrino.GetInstance()!.UltimaFala);
         Assert.False(RenderSettings.Fog && RenderSettings.FogDensity > 0.002f);
         Esperar(cena, 5520f, 6.5f); // 1 unit a second: 12 → 5.5
         Assert.InRange(camada.LocalPosition.Y, 5.3f, 5.7f);
@@ -102,17 +103,18 @@ public class CenariosTests
         Esperar(cena, 5570f, 2.05f);
         Assert.True(areia.ActiveSelf); // the sand follows within 2 s
         Esperar(cena, 5600f, 3f);
-        Assert.Equal(GameManager.AlturaDaNevoaBaixa, camada.LocalPosition.Y, 3); // settled and held there
+        Assert.Equal(CenariosDaCorrida.AlturaDaNevoaBaixa, camada.LocalPosition.Y, 3); // settled and held there
         Assert.True(RenderSettings.Fog);
         Assert.Equal(Zafrino.Game.Content.Track.PaletaDoMapa.NevoaDaTempestade, RenderSettings.FogColor);
 
         Esperar(cena, 7000.5f, 1f / 60f);
-        Assert.False(gm.tempestadeDeAreia || TempestadeAreia.Ativa());
+        Assert.Equal(FaseDaCorrida.Deserto, gm.Cronograma.Fase);
+        Assert.False(TempestadeAreia.Ativa());
         Esperar(cena, 7100f, 2.1f);
         Assert.False(areia.ActiveSelf);
         Assert.InRange(camada.LocalPosition.Y, 2.6f, 3f);
         Esperar(cena, 7200f, 9.6f);
-        Assert.Equal(GameManager.AlturaDaNevoaFora, camada.LocalPosition.Y, 3);
+        Assert.Equal(CenariosDaCorrida.AlturaDaNevoaFora, camada.LocalPosition.Y, 3);
         Assert.False(RenderSettings.Fog);
     }
 
@@ -121,38 +123,38 @@ public class CenariosTests
     {
         var cena = CenaDeTeste.Correndo();
         var gm = cena.Sessao;
-        var sol = gm.sol!;
+        var sol = gm.Cenarios.sol!;
         var dia = RenderSettings.AmbientSky;
-        gm.corDoDia = dia;
-        gm.corDoSol = sol.Color;
+        gm.Cenarios.GuardarCoresDoDia(); // no night on the way to the cave here
 
         Esperar(cena, 7500.5f, 1f / 60f);
-        Assert.True(gm.caverna);
+        Assert.Equal(FaseDaCorrida.Caverna, gm.Cronograma.Fase);
         Esperar(cena, 7510f, 6.5f);
-        Assert.Same(gm.musicaDaCaverna, gm.musica!.Clip);
+        Assert.Same(gm.Trilha.musicaDaCaverna, gm.musica!.Clip);
         Assert.Equal(1.4f, gm.musica.Pitch);
         Esperar(cena, 7600f, 5.3f); // 11.8 s in
         Proximo(dia, RenderSettings.AmbientSky);
         Esperar(cena, 7650f, 0.7f); // half way through the 1 s blend
-        Proximo(Color.Lerp(dia, gm.corDaCaverna, 0.5f), RenderSettings.AmbientSky, 0.05f);
+        Proximo(Color.Lerp(dia, gm.Cenarios.corDaCaverna, 0.5f), RenderSettings.AmbientSky, 0.05f);
         Esperar(cena, 7700f, 0.7f);
-        Proximo(gm.corDaCaverna, RenderSettings.AmbientSky);
-        Proximo(gm.corDoSolCaverna, sol.Color);
+        Proximo(gm.Cenarios.corDaCaverna, RenderSettings.AmbientSky);
+        Proximo(gm.Cenarios.corDoSolCaverna, sol.Color);
         Assert.Equal(0.7f, gm.musica.Volume, 3);
-        Assert.Equal(TipoDeFalaZafrino.RIMAR_CHEGANDO_CAVERNA, FalasZafrino.falasZafrino!.UltimaFala);
+        Assert.Equal(TipoDeFalaZafrino.RIMAR_CHEGANDO_CAVERNA, FalasZafrino.GetInstance()!.UltimaFala);
 
         Esperar(cena, 9500.5f, 1f / 60f);
-        Assert.True(gm.ruinas && gm.bgRuinas!.ActiveSelf);
-        Assert.False(gm.bgDeserto!.ActiveSelf);
+        Assert.Equal(FaseDaCorrida.Ruinas, gm.Cronograma.Fase);
+        Assert.True(gm.Cenarios.bgRuinas!.ActiveSelf);
+        Assert.False(gm.Cenarios.bgDeserto!.ActiveSelf);
         Esperar(cena, 9510f, 7.9f);
-        Proximo(gm.corDaCaverna, RenderSettings.AmbientSky);
-        Assert.Same(gm.musicaDaCaverna, gm.musica.Clip); // the ruins theme comes with the light
+        Proximo(gm.Cenarios.corDaCaverna, RenderSettings.AmbientSky);
+        Assert.Same(gm.Trilha.musicaDaCaverna, gm.musica.Clip); // the ruins theme comes with the light
         Esperar(cena, 9600f, 4.2f);
         Proximo(dia, RenderSettings.AmbientSky);
-        Proximo(gm.corDoSol, sol.Color);
-        Assert.Equal(TipoDeFalaZafrino.RIMAR_CHEGANDO_RUINAS, FalasZafrino.falasZafrino.UltimaFala);
+        Proximo(gm.Cenarios.corDoSol, sol.Color);
+        Assert.Equal(TipoDeFalaZafrino.RIMAR_CHEGANDO_RUINAS, FalasZafrino.GetInstance()!.UltimaFala);
         Esperar(cena, 9650f, 0.6f);
-        Assert.Same(gm.musicaDasRuinas, gm.musica.Clip);
+        Assert.Same(gm.Trilha.musicaDasRuinas, gm.musica.Clip);
         Assert.Equal((1f, 0.5f), (gm.musica.Pitch, gm.musica.Volume));
     }
 
@@ -165,12 +167,12 @@ public class CenariosTests
         var cena = CenaDeTeste.Correndo();
         var gm = cena.Sessao;
         var m = gm.musica!;
-        m.Clip = gm.musicaDasRuinas;
+        m.Clip = gm.Trilha.musicaDasRuinas;
         m.Volume = 0.5f;
         m.Play();
-        gm.StartRoutine(gm.AtivarTrilhaDasRuinas(fase));
+        gm.StartRoutine(gm.Trilha.AtivarTrilhaDasRuinas(fase));
         cena.Segundos(segundos);
-        Assert.Same(gm.musicaDasRuinas, m.Clip);
+        Assert.Same(gm.Trilha.musicaDasRuinas, m.Clip);
         Assert.Equal(pitch, m.Pitch);
         Assert.Equal(volume, m.Volume, 3);
         Assert.True(m.IsPlaying);

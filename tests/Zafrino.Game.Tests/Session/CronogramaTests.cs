@@ -11,7 +11,7 @@ public class CronogramaTests
     {
         var cena = new CenaDeTeste();
         GameManager.SetTentarDeNovo(true); // the fresh scene's start-up starts the run at once
-        Assert.True(cena.Ate(() => cena.Sessao.iniciouJogo, 5f));
+        Assert.True(cena.Ate(() => cena.Sessao.IniciouJogo(), 5f));
         cena.EsvaziarPista(); // nothing to trip over while the clock runs
         return cena;
     }
@@ -32,48 +32,48 @@ public class CronogramaTests
 
         ColocarADistancia(cena, 1499.5f); // the runner moves on a little during the frame
         cena.Passos();
-        Assert.False(gm.noite);
+        Assert.Equal(FaseDaCorrida.Vilarejo, gm.Cronograma.Fase);
         ColocarADistancia(cena, 1500.5f);
         cena.Passos();
-        Assert.True(gm.noite);
+        Assert.Equal(FaseDaCorrida.Noite, gm.Cronograma.Fase);
 
         ColocarADistancia(cena, 3000.5f);
         cena.Passos();
-        Assert.False(gm.noite);
-        Assert.Equal(1, gm.indiceMapas);
+        Assert.Equal(FaseDaCorrida.Deserto, gm.Cronograma.Fase);
+        Assert.Equal(1, gm.Cronograma.indiceMapas);
 
         ColocarADistancia(cena, 4000.5f);
         cena.Passos();
-        Assert.True(gm.temHater);
+        Assert.Equal(FaseDaCorrida.Caminhao, gm.Cronograma.Fase);
         ColocarADistancia(cena, 5000.5f);
         cena.Passos();
-        Assert.False(gm.temHater);
+        Assert.Equal(FaseDaCorrida.Deserto, gm.Cronograma.Fase);
         cena.Passos(5);
         Assert.Equal(1, Eventos().Count(e => e == "truck arrives"));
 
         ColocarADistancia(cena, 5600f);
         cena.Passos();
-        Assert.True(gm.tempestadeDeAreia);
+        Assert.Equal(FaseDaCorrida.TempestadeDeAreia, gm.Cronograma.Fase);
         ColocarADistancia(cena, 7200f);
         cena.Passos();
-        Assert.False(gm.tempestadeDeAreia);
+        Assert.Equal(FaseDaCorrida.Deserto, gm.Cronograma.Fase);
 
         ColocarADistancia(cena, 7600f);
         cena.Passos();
-        Assert.True(gm.caverna);
-        Assert.Equal(2, gm.indiceMapas);
+        Assert.Equal(FaseDaCorrida.Caverna, gm.Cronograma.Fase);
+        Assert.Equal(2, gm.Cronograma.indiceMapas);
 
         ColocarADistancia(cena, 9600f);
         cena.Passos();
-        Assert.True(gm.ruinas);
-        Assert.Equal(3, gm.indiceMapas);
+        Assert.Equal(FaseDaCorrida.Ruinas, gm.Cronograma.Fase);
+        Assert.Equal(3, gm.Cronograma.indiceMapas);
 
         ColocarADistancia(cena, 11000.5f);
         cena.Passos();
-        Assert.True(gm.temTroll);
+        Assert.Equal(FaseDaCorrida.Troll, gm.Cronograma.Fase);
         ColocarADistancia(cena, 12500.5f);
         cena.Passos();
-        Assert.False(gm.temTroll);
+        Assert.Equal(FaseDaCorrida.Ruinas, gm.Cronograma.Fase);
         cena.Passos(3);
 
         Assert.Equal(new[] { "night", "day", "truck arrives", "truck leaves", "sandstorm starts", "sandstorm ends", "cave", "ruins", "troll released", "troll fallen" },
@@ -90,7 +90,7 @@ public class CronogramaTests
         cena.Passos();
         ColocarADistancia(cena, 4100f);
         cena.Passos(3);
-        Assert.False(cena.Sessao.temHater);
+        Assert.Equal(FaseDaCorrida.Deserto, cena.Sessao.Cronograma.Fase);
         Assert.Equal(1, Eventos().Count(e => e == "truck arrives"));
     }
 
@@ -99,20 +99,20 @@ public class CronogramaTests
     {
         var cena = CorridaIniciada();
         var gm = cena.Sessao;
-        Assert.Equal(10f, gm.velocidadeJogador);
+        Assert.Equal(10f, gm.GetVelocidade());
         cena.Segundos(34f);
-        Assert.Equal(10f, gm.velocidadeJogador);
+        Assert.Equal(10f, gm.GetVelocidade());
         gm.SuspenderAceleracao();
         cena.Segundos(20f);
-        Assert.Equal(10f, gm.velocidadeJogador);
+        Assert.Equal(10f, gm.GetVelocidade());
         gm.RetomarAceleracao();
         // 34 s counted before the stop: the step is still a second away, not due at once
         cena.Segundos(0.5f);
-        Assert.Equal(10f, gm.velocidadeJogador);
+        Assert.Equal(10f, gm.GetVelocidade());
         cena.Segundos(0.7f);
-        Assert.Equal(10.5f, gm.velocidadeJogador);
+        Assert.Equal(10.5f, gm.GetVelocidade());
         cena.Segundos(35f);
-        Assert.Equal(11f, gm.velocidadeJogador);
+        Assert.Equal(11f, gm.GetVelocidade());
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public class CronogramaTests
         var gm = cena.Sessao;
         var musica = gm.musica!;
         Assert.NotNull(musica.Clip);
-        Assert.NotSame(gm.musicaInGame, musica.Clip);
+        Assert.NotSame(gm.Trilha.musicaInGame, musica.Clip);
         // the menu's music in a clip whose sound is made when it is first played, so that even a
         // start stopped within the same frame shows
         bool menuTocou = false;
@@ -132,7 +132,7 @@ public class CronogramaTests
         bool Iniciou()
         {
             menuTocou |= musica.IsPlaying && musica.Clip == doMenu;
-            return gm.iniciouJogo;
+            return gm.IniciouJogo();
         }
         // 0.5 s, then the turn of 180° at 270°/s
         Assert.False(cena.Ate(Iniciou, 0.45f));
@@ -140,12 +140,12 @@ public class CronogramaTests
         Assert.False(menuTocou); // not a note of the menu's music
         cena.Passos();
         Assert.True(musica.IsPlaying);
-        Assert.Same(gm.musicaInGame, musica.Clip);
-        Assert.Equal(-22f, gm.cam!.Transform.Position.Z, 2);
-        Assert.Equal(5.15f, gm.cam.Transform.Position.Y, 2);
-        Assert.Equal(0f, gm.cam.Transform.LocalEulerAngles.X, 2); // framed like a run after the wake-up
+        Assert.Same(gm.Trilha.musicaInGame, musica.Clip);
+        Assert.Equal(-22f, gm.CameraDaCorrida.cam!.Transform.Position.Z, 2);
+        Assert.Equal(5.15f, gm.CameraDaCorrida.cam.Transform.Position.Y, 2);
+        Assert.Equal(0f, gm.CameraDaCorrida.cam.Transform.LocalEulerAngles.X, 2); // framed like a run after the wake-up
         cena.Segundos(3.2f);
-        Assert.True(gm.afastouCamera);
+        Assert.True(gm.CameraDaCorrida.afastouCamera);
         Assert.False(GameManager.TentouDeNovo());
     }
 
@@ -154,10 +154,10 @@ public class CronogramaTests
     {
         var cena = CorridaIniciada();
         var gm = cena.Sessao;
-        Assert.True(cena.Ate(() => gm.afastouCamera, 4f));
-        var ct = gm.cam!.Transform;
+        Assert.True(cena.Ate(() => gm.CameraDaCorrida.afastouCamera, 4f));
+        var ct = gm.CameraDaCorrida.cam!.Transform;
         var jt = cena.Jogador.Transform;
-        float offset = gm.cameraOffset.X, y = ct.Position.Y, z = ct.Position.Z;
+        float offset = gm.CameraDaCorrida.cameraOffset.X, y = ct.Position.Y, z = ct.Position.Z;
         Assert.Equal(offset, ct.Position.X - jt.Position.X, 2);
         // a jump, a hit that stops him and the run going on: the camera only ever follows x
         cena.Pressionar(Engine.Input.Key.Space, true);

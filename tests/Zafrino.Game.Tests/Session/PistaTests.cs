@@ -8,22 +8,22 @@ namespace Zafrino.Game.Tests.Session;
 
 public class PistaTests
 {
-    private static List<string> Nomes(GameManager gm) => gm.blocosInstanciados.Select(b => b.Name).ToList();
+    private static List<string> Nomes(GameManager gm) => gm.Pista.blocosInstanciados.Select(b => b.Name).ToList();
 
     [Fact]
     public void ARunStartsWithThreeBlocksAndTheFourthComesOnTheFirstFrameForward()
     {
         var cena = new CenaDeTeste();
         cena.Sessao.Iniciar();
-        Assert.Equal(3, cena.Sessao.blocosInstanciados.Count);
+        Assert.Equal(3, cena.Sessao.Pista.blocosInstanciados.Count);
         // the first two blocks never show their decorations
-        Assert.All(cena.Sessao.blocosInstanciados.Take(2), b => Assert.True(b.GetComponent<Cenario>()!.ocultou));
+        Assert.All(cena.Sessao.Pista.blocosInstanciados.Take(2), b => Assert.True(b.GetComponent<Cenario>()!.ocultou));
         cena.Passos();
-        Assert.Equal(3, cena.Sessao.blocosInstanciados.Count);
+        Assert.Equal(3, cena.Sessao.Pista.blocosInstanciados.Count);
         var j = cena.Jogador.Transform;
         j.Position += new Vector3(0.5f, 0, 0);
         cena.Passos();
-        Assert.Equal(4, cena.Sessao.blocosInstanciados.Count);
+        Assert.Equal(4, cena.Sessao.Pista.blocosInstanciados.Count);
     }
 
     /// <summary>Drives the runner's x forward by hand, one block at a time, so the generator lays the track.</summary>
@@ -74,20 +74,20 @@ public class PistaTests
 
         Correr(600f);
         Assert.All(Nomes(gm), n => Assert.StartsWith("Vilarejo", n));
-        var blocosDoVilarejo = gm.blocosInstanciados.ToHashSet();
+        var blocosDoVilarejo = gm.Pista.blocosInstanciados.ToHashSet();
         Correr(1000f);
-        Assert.Equal(blocosDoVilarejo, gm.blocosInstanciados.ToHashSet()); // the same four blocks, moved to the front
+        Assert.Equal(blocosDoVilarejo, gm.Pista.blocosInstanciados.ToHashSet()); // the same four blocks, moved to the front
 
-        gm.indiceMapas = 1;
+        gm.Cronograma.DefinirMapa(1);
         Correr(jt.Position.X + 150f);
-        var conexao = gm.blocosInstanciados.Single(b => b.Name.StartsWith("Deserto_conexao"));
+        var conexao = gm.Pista.blocosInstanciados.Single(b => b.Name.StartsWith("Deserto_conexao"));
         float bc = conexao.Transform.Position.X;
         Correr(bc + 700f);
         Assert.All(Nomes(gm), n => Assert.StartsWith("Deserto", n));
         Assert.DoesNotContain(Nomes(gm), n => n.Contains("conexao"));
-        var blocosDoDeserto = gm.blocosInstanciados.ToHashSet();
+        var blocosDoDeserto = gm.Pista.blocosInstanciados.ToHashSet();
         Correr(jt.Position.X + 500f);
-        Assert.Equal(blocosDoDeserto, gm.blocosInstanciados.ToHashSet());
+        Assert.Equal(blocosDoDeserto, gm.Pista.blocosInstanciados.ToHashSet());
 
         // obstacles go at B − 25, B + 10 and B + 45 of their block: none of those belong to the connection
         Assert.DoesNotContain(lugaresDeObstaculos, x => x > bc - 26f && x < bc + 46f);
@@ -102,7 +102,7 @@ public class PistaTests
         var gm = cena.Sessao;
         gm.Iniciar();
         cena.Segundos(0.5f); // the pool is built and has switched itself off
-        gm.temHater = true;
+        gm.Cronograma.DefinirFase(FaseDaCorrida.Caminhao);
         var body = cena.Jogador.GetComponent<Engine.Physics.Rigidbody>()!;
         body.UseGravity = false;
         cena.Jogador.GetComponent<Engine.Physics.CapsuleCollider>()!.Enabled = false; // a ghost runner: no hits
@@ -117,7 +117,7 @@ public class PistaTests
         }
         Correr();
         Assert.Empty(GameObject.FindGameObjectsWithTag(Tags.Obstaculo));
-        gm.temHater = false;
+        gm.Cronograma.DefinirFase(FaseDaCorrida.Vilarejo);
         Correr();
         Assert.NotEmpty(GameObject.FindGameObjectsWithTag(Tags.Obstaculo));
     }
@@ -159,7 +159,7 @@ public class PistaTests
         var gm = cena.Sessao;
         var caixote = Resources.Instantiate("Obstaculos/vilarejo/Caixote")!;
         cena.Passos(); // the pool instance switches itself off once
-        gm.obstaculosBaixos = gm.obstaculosMedios = gm.obstaculosAltos = new[] { caixote }; // a pool of one
+        gm.Pista.TrocarPools(new[] { caixote }, new[] { caixote }, new[] { caixote }); // a pool of one
         var jt = cena.Jogador.Transform;
         var body = cena.Jogador.GetComponent<Engine.Physics.Rigidbody>()!;
         body.UseGravity = false;
@@ -171,7 +171,7 @@ public class PistaTests
         bloco.Transform.Position = new Vector3(px + 30f, 0, 0); // places at px + 5, px + 40, px + 75
         caixote.Transform.Position = new Vector3(px - 300f, 0, 0);
         caixote.SetActive(true); // in use elsewhere: the pool is dry
-        gm.StartRoutine(gm.GerarObstaculos(bloco.Transform));
+        gm.StartRoutine(gm.Pista.GerarObstaculos(bloco.Transform));
         cena.Passos(5);
 
         Runner(px + 20f);             // the first place is now behind him

@@ -16,10 +16,10 @@ public class SessaoTests
     {
         var cena = new CenaDeTeste();
         var gm = cena.Sessao;
-        var antes = gm.cameraOffset;
+        var antes = gm.CameraDaCorrida.cameraOffset;
         float tetoAntes = gm.teto!.Position.Y;
         gm.AjustarCameraPelaProporcao(ratio);
-        Assert.Equal(antes + new Vector3(dx, dy, dz), gm.cameraOffset);
+        Assert.Equal(antes + new Vector3(dx, dy, dz), gm.CameraDaCorrida.cameraOffset);
         Assert.Equal(tetoAntes + dTeto, gm.teto.Position.Y, 3);
     }
 
@@ -30,12 +30,12 @@ public class SessaoTests
         var cena = new CenaDeTeste();
         cena.Passos(); // the pool is made at the second creation hook
         var gm = cena.Sessao;
-        Assert.Equal(15 * 3 * 3 * 5, gm.maxNumeroDeMoedas);
-        Assert.Equal(gm.maxNumeroDeMoedas, gm.moedas.Length);
-        Assert.Equal(gm.maxNumeroDeMoedas, gm.moedas.Distinct().Count());
+        Assert.Equal(15 * 3 * 3 * 5, EspalhadorDeItens.maxNumeroDeMoedas);
+        Assert.Equal(EspalhadorDeItens.maxNumeroDeMoedas, gm.Itens.moedas.Count);
+        Assert.Equal(EspalhadorDeItens.maxNumeroDeMoedas, gm.Itens.moedas.Distinct().Count());
         var grupo = Engine.Core.GameObject.Find("Grupo Moedas");
         Assert.NotNull(grupo);
-        Assert.All(gm.moedas, m =>
+        Assert.All(gm.Itens.moedas, m =>
         {
             Assert.True(m.IsAlive);
             Assert.False(m.ActiveSelf);
@@ -64,7 +64,7 @@ public class SessaoTests
     [InlineData(6f, 6f, 4f)]      // runner high: two lower
     [InlineData(10f, 7f, 8f)]
     public void BarrelHeightsFollowTheRunner(float memoria, float alturaDoJogador, float esperado)
-        => Assert.Equal(esperado, GameManager.AlturaDoBarril(memoria, alturaDoJogador));
+        => Assert.Equal(esperado, GeradorDaPista.AlturaDoBarril(memoria, alturaDoJogador));
 
     [Theory]
     [InlineData(-1f, 1f)]    // runner on the ground: below 3
@@ -76,7 +76,7 @@ public class SessaoTests
         var vistos = new HashSet<float>();
         for (int i = 0; i < 400; i++)
         {
-            float h = GameManager.AlturaDoBarril(memoria, alturaDoJogador);
+            float h = GeradorDaPista.AlturaDoBarril(memoria, alturaDoJogador);
             Assert.InRange(h, 3f, 10f);
             Assert.Equal(MathF.Round(h), h);
             vistos.Add(h);
@@ -94,11 +94,9 @@ public class SessaoTests
     {
         var cena = new CenaDeTeste();
         var gm = cena.Sessao;
-        gm.obstaculosBaixos = new[] { new Engine.Core.GameObject("b") };
-        gm.obstaculosMedios = new[] { new Engine.Core.GameObject("m") };
-        gm.obstaculosAltos = new[] { new Engine.Core.GameObject("a") };
-        var escolhido = gm.PoolPelaAltura(y);
-        var esperado = pool switch { "baixos" => gm.obstaculosBaixos, "medios" => gm.obstaculosMedios, _ => gm.obstaculosAltos };
+        gm.Pista.TrocarPools(altos: new[] { new Engine.Core.GameObject("a") }, medios: new[] { new Engine.Core.GameObject("m") }, baixos: new[] { new Engine.Core.GameObject("b") });
+        var escolhido = gm.Pista.PoolPelaAltura(y);
+        var esperado = pool switch { "baixos" => gm.Pista.obstaculosBaixos, "medios" => gm.Pista.obstaculosMedios, _ => gm.Pista.obstaculosAltos };
         Assert.Same(esperado, escolhido);
     }
 }

@@ -53,10 +53,10 @@ public class TetoTests
         var cena = CenaDeTeste.Correndo();
         var gm = cena.Sessao;
         var reciclador = gm.destruidor!.GameObject.GetComponent<Destruidor>()!;
-        var blocoEmUso = gm.blocosInstanciados[0];
+        var blocoEmUso = gm.Pista.blocosInstanciados[0];
         var colisorDoBloco = blocoEmUso.GetComponentInChildren<Collider>()!.GameObject;
         var solto = new GameObject("resto solto");
-        var moeda = gm.moedas[0];
+        var moeda = gm.Itens.moedas[0];
         moeda.SetActive(true);
         var caixotes = Resources.Instantiate("Obstaculos/vilarejo/Caixotes Empilhados")!;
         cena.Passos();

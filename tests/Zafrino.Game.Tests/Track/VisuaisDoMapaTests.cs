@@ -111,14 +111,14 @@ public class VisuaisDoMapaTests
     {
         var cena = new CenaDeTeste();
         var gm = cena.Sessao;
-        Assert.True(gm.bgDia!.ActiveSelf);
-        Assert.All(new[] { gm.bgNoite!, gm.bgDeserto!, gm.fogDeserto!, gm.bgRuinas! }, c => Assert.False(c.ActiveSelf));
+        Assert.True(gm.Cenarios.bgDia!.ActiveSelf);
+        Assert.All(new[] { gm.Cenarios.bgNoite!, gm.Cenarios.bgDeserto!, gm.Cenarios.fogDeserto!, gm.Cenarios.bgRuinas! }, c => Assert.False(c.ActiveSelf));
         // the moon shows with the night sky, low and far behind the track
-        Assert.True(gm.lua!.IsChildOf(gm.bgNoite!.Transform));
-        Assert.InRange(gm.lua.Position.Y, 15f, 35f);
-        Assert.True(gm.lua.Position.Z > 100f);
+        Assert.True(gm.Cenarios.lua!.IsChildOf(gm.Cenarios.bgNoite!.Transform));
+        Assert.InRange(gm.Cenarios.lua.Position.Y, 15f, 35f);
+        Assert.True(gm.Cenarios.lua.Position.Z > 100f);
 
-        var textura = gm.bgRuinas!.GetComponent<MeshRenderer>()!.SharedMaterial!.Texture;
+        var textura = gm.Cenarios.bgRuinas!.GetComponent<MeshRenderer>()!.SharedMaterial!.Texture;
         Assert.NotNull(textura);
         Assert.True(textura!.Repeat);
         // it tiles: the left and right edge columns join as neighbours do (a crest may cross a row between them)
@@ -130,26 +130,26 @@ public class VisuaisDoMapaTests
         }
         Assert.True(diferentes <= 4, $"{diferentes} rows differ across the seam");
 
-        var camera = gm.cam!.Transform;
+        var camera = gm.CameraDaCorrida.cam!.Transform;
         camera.Position = new Vector3(250f, camera.Position.Y, camera.Position.Z);
         cena.Passos();
-        Assert.Equal(camera.Position.X, gm.bgDia.Transform.Position.X, 3);
-        Assert.True(gm.bgDia.Transform.Position.Z >= 150f);
+        Assert.Equal(camera.Position.X, gm.Cenarios.bgDia.Transform.Position.X, 3);
+        Assert.True(gm.Cenarios.bgDia.Transform.Position.Z >= 150f);
     }
 
     [Fact]
     public void TheSandstormLayerHangsFromTheCameraBehindTheTrackAndItsFogFollowsItsHeight()
     {
         var cena = new CenaDeTeste();
-        var camada = cena.Sessao.fogDeserto!;
-        Assert.Same(cena.Sessao.cam!.Transform, camada.Transform.Parent);
+        var camada = cena.Sessao.Cenarios.fogDeserto!;
+        Assert.Same(cena.Sessao.CameraDaCorrida.cam!.Transform, camada.Transform.Parent);
         var veus = camada.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         Assert.All(veus, v => Assert.True(v.SharedMaterial!.Transparent));
         // the thick veil is behind the track (z = 0), so what is on the track stays in front of it
         var fundo = veus.Single(v => v.GameObject.Name == "Veu de Fundo");
         Assert.True(fundo.Transform.Position.Z > 2f);
         // at its top height every veil is wholly above the camera's view (45° vertical field)
-        var cam = cena.Sessao.cam!;
+        var cam = cena.Sessao.CameraDaCorrida.cam!;
         foreach (var v in veus)
             foreach (var p in v.Mesh!.Positions)
             {

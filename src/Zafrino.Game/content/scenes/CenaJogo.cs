@@ -76,47 +76,48 @@ public static class CenaJogo
         var musica = sessao.AddComponent<AudioSource>(a => { a.Loop = true; a.Volume = 0.5f; a.Group = AudioGroup.Music; a.Clip = Resources.Load<AudioClip>("Audio/Musica/menu"); });
         var grito = new GameObject("Grito do Zafrino", sessao.Transform).AddComponent<AudioSource>(a => a.Clip = Resources.Load<AudioClip>("Audio/Zafrino/grito"));
         sessao.AddComponent<GameInfo>(g => g.tipoAndroid = TipoAndroid.NAO_ANDROID);
-        sessao.AddComponent<GameManager>(gm =>
+        var configuracao = new ConfiguracaoDaSessao
         {
-            gm.jogador = jogador;
-            gm.cam = cam;
-            gm.casaDoZafrino = casa;
-            gm.controleVideoGame = controle;
-            gm.almofada = almofada;
-            gm.animacoesZafrino = jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject;
-            gm.pedacosDeMapa = BlocosDoMapa.Mapas;
-            gm.conexoesDeMapa = BlocosDoMapa.Conexoes;
-            gm.blocosOffset = BlocosDoMapa.Comprimento;
-            gm.destruidor = destruidor.Transform;
-            gm.teto = teto.Transform;
-            gm.cameraOffset = OffsetDaCamera;
-            gm.musica = musica;
-            gm.gritoDoZafrino = grito;
-            gm.musicaInGame = Resources.Load<AudioClip>("Audio/Musica/corrida");
-            gm.musicaDoDeserto = Resources.Load<AudioClip>("Audio/Musica/deserto");
-            gm.musicaDaCaverna = Resources.Load<AudioClip>("Audio/Musica/caverna");
-            gm.musicaDasRuinas = Resources.Load<AudioClip>("Audio/Musica/ruinas");
-            gm.zafrinoSocorro = Resources.Load<AudioClip>("Audio/Zafrino/socorro");
-            gm.sol = sol;
-            gm.corDaNoite = new Color(0.22f, 0.26f, 0.45f);
-            gm.corDaLua = new Color(0.55f, 0.62f, 0.9f);
-            gm.corDaCaverna = new Color(0.24f, 0.19f, 0.17f);
-            gm.corDoSolCaverna = new Color(1f, 0.8f, 0.58f);
-            gm.bgDia = ceu.Dia;
-            gm.bgNoite = ceu.Noite;
-            gm.bgDeserto = ceu.Deserto;
-            gm.fogDeserto = ceu.Tempestade;
-            gm.bgRuinas = ceu.Ruinas;
-            gm.materialNoiteVertexLit = ceu.MaterialNoiteOpaco;
-            gm.materialNoiteTransp = ceu.MaterialNoiteTransp;
-            gm.lua = ceu.Lua;
-            gm.moeda = Items.ItensDoJogo.Moeda;
-            gm.esmeraldaTemplate = Items.ItensDoJogo.Esmeralda;
-            gm.itemTemplate = Items.ItensDoJogo.CaixaSurpresa;
-            gm.ima = Items.ItensDoJogo.Ima;
-            gm.belquinaTemplate = Items.ItensDoJogo.Belquina;
-            gm.itemDeTemporadaTemplate = Mundo.TemporadaDoPresente.EmTemporada(Mundo.TemporadaDoPresente.Hoje()) ? Items.ItensDoJogo.PresenteDeNatal : null;
-        });
+            jogador = jogador,
+            cam = cam,
+            casaDoZafrino = casa,
+            controleVideoGame = controle,
+            almofada = almofada,
+            animacoesZafrino = jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject,
+            pedacosDeMapa = BlocosDoMapa.Mapas,
+            conexoesDeMapa = BlocosDoMapa.Conexoes,
+            blocosOffset = BlocosDoMapa.Comprimento,
+            destruidor = destruidor.Transform,
+            teto = teto.Transform,
+            cameraOffset = OffsetDaCamera,
+            musica = musica,
+            gritoDoZafrino = grito,
+            musicaInGame = Resources.Load<AudioClip>("Audio/Musica/corrida"),
+            musicaDoDeserto = Resources.Load<AudioClip>("Audio/Musica/deserto"),
+            musicaDaCaverna = Resources.Load<AudioClip>("Audio/Musica/caverna"),
+            musicaDasRuinas = Resources.Load<AudioClip>("Audio/Musica/ruinas"),
+            zafrinoSocorro = Resources.Load<AudioClip>("Audio/Zafrino/socorro"),
+            sol = sol,
+            corDaNoite = new Color(0.22f, 0.26f, 0.45f),
+            corDaLua = new Color(0.55f, 0.62f, 0.9f),
+            corDaCaverna = new Color(0.24f, 0.19f, 0.17f),
+            corDoSolCaverna = new Color(1f, 0.8f, 0.58f),
+            bgDia = ceu.Dia,
+            bgNoite = ceu.Noite,
+            bgDeserto = ceu.Deserto,
+            fogDeserto = ceu.Tempestade,
+            bgRuinas = ceu.Ruinas,
+            materialNoiteVertexLit = ceu.MaterialNoiteOpaco,
+            materialNoiteTransp = ceu.MaterialNoiteTransp,
+            lua = ceu.Lua,
+            moeda = Items.ItensDoJogo.Moeda,
+            esmeraldaTemplate = Items.ItensDoJogo.Esmeralda,
+            itemTemplate = Items.ItensDoJogo.CaixaSurpresa,
+            ima = Items.ItensDoJogo.Ima,
+            belquinaTemplate = Items.ItensDoJogo.Belquina,
+            itemDeTemporadaTemplate = Mundo.TemporadaDoPresente.EmTemporada(Mundo.TemporadaDoPresente.Hoje()) ? Items.ItensDoJogo.PresenteDeNatal : null,
+        };
+        sessao.AddComponent<GameManager>(gm => gm.Configurar(configuracao));
         Transports.PoolDeMontarias.Criar(Player.CameloController.TemplateDoCamelo);
         var menuCamera = camera.AddComponent<Menus.CameraNoMenu>();
         new GameObject("MenuPrincipal").AddComponent<Menus.GUIMenuPrincipal>(m => { m.iniciarJa = GameSetup.IniciarCorridaAoCarregar(); m.scriptCamera = menuCamera; });

@@ -24,7 +24,7 @@ public sealed class NevoaDaTempestade : Behaviour
     public override void LateUpdate()
     {
         float y = Transform.LocalPosition.Y;
-        Espessura = Math.Clamp((GameManager.AlturaDaNevoaFora - y) / (GameManager.AlturaDaNevoaFora - GameManager.AlturaDaNevoaBaixa), 0f, 1f);
+        Espessura = Math.Clamp((CenariosDaCorrida.AlturaDaNevoaFora - y) / (CenariosDaCorrida.AlturaDaNevoaFora - CenariosDaCorrida.AlturaDaNevoaBaixa), 0f, 1f);
         RenderSettings.Fog = Espessura > 0f;
         RenderSettings.FogColor = cor;
         RenderSettings.FogDensity = densidadeMaxima * Espessura;

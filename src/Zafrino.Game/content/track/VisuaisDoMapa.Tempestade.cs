@@ -22,7 +22,7 @@ public static partial class VisuaisDoMapa
     private static GameObject Tempestade(Transform camera, out GameObject areia)
     {
         var raiz = new GameObject("Tempestade de Areia", camera);
-        raiz.Transform.LocalPosition = new Vector3(0, GameManager.AlturaDaNevoaFora, 0);
+        raiz.Transform.LocalPosition = new Vector3(0, CenariosDaCorrida.AlturaDaNevoaFora, 0);
         Veu(raiz, "Veu de Fundo", VeuDeFundoZ, 60f,
             new[] { 0f, 3.5f, 6f, 70f }, new[] { Alfa(P.Tempestade, 0f), Alfa(P.Tempestade, 0.78f), Alfa(P.Tempestade, 0.9f), Alfa(P.Tempestade, 0.94f) }, 0.22f);
         // at the layer's top height (12) the veil's soft lower edge is above the view. There is no veil in

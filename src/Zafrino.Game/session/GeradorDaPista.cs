@@ -5,27 +5,77 @@ using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Core;
-using Zafrino.Game.Mundo;
 
 namespace Zafrino.Game.Session;
 
-// The track: four blocks in play, the oldest recycled or replaced, obstacles from a pool per scenery.
-public sealed partial class GameManager
+/// <summary>
+/// The track generator: four blocks in play ahead of the runner, the oldest recycled or replaced, the
+/// map the schedule asks for (a connection block between two maps), and on each block its items and
+/// up to three obstacles from the pool of the current scenery. Blocks and pools of the later regions
+/// come from the <see cref="Reserva"/>, built while the run begins.
+/// </summary>
+public sealed class GeradorDaPista
 {
     public const int InstanciasPorObstaculo = 4;
     public const float DistanciaDeAntecipacao = 75f;
     /// <summary>An obstacle is never switched on closer than this ahead of the runner.</summary>
     public const float AvancoMinimoDoObstaculo = 20f;
 
+    private readonly GameManager sessao;
+    private readonly GameObject? jogador;
+    private readonly string[] pedacosDeMapa, conexoesDeMapa;
+    private readonly float blocosOffset;
+    private readonly string? ima;
+
+    private readonly List<GameObject> blocos = new();
+    private GameObject? pedacoAnterior;
+    private Vector3 posicaoProximoPedaco = new(-170, 0, 0);
+    private GameObject[] poolAltos = Array.Empty<GameObject>();
+    private GameObject[] poolMedios = Array.Empty<GameObject>();
+    private GameObject[] poolBaixos = Array.Empty<GameObject>();
+    private GameObject? grupoObstaculos;
+    private int tipoCenarioPaiObstaculos;
     private readonly List<GameObject> obstaculosAtivosBuffer = new(32);
+    private readonly List<ColocacaoDeObstaculos> colocacoes = new(4);
+    private string[] nomesDosMapas = Array.Empty<string>();
+
+    public GeradorDaPista(GameManager sessao, ConfiguracaoDaSessao config, ReservaDoMapa reserva)
+    {
+        this.sessao = sessao;
+        jogador = config.jogador;
+        pedacosDeMapa = config.pedacosDeMapa;
+        conexoesDeMapa = config.conexoesDeMapa;
+        blocosOffset = config.blocosOffset;
+        ima = config.ima;
+        Reserva = reserva;
+    }
 
     /// <summary>Blocks and obstacle groups of the later regions, built while the run begins.</summary>
-    public ReservaDoMapa Reserva { get; } = new();
+    public ReservaDoMapa Reserva { get; }
+
+    /// <summary>The blocks in play, oldest first.</summary>
+    public IReadOnlyList<GameObject> blocosInstanciados => blocos;
+
+    /// <summary>How many blocks have been laid this run (every third one offers a Belquina).</summary>
+    public int nBlocosCenario { get; private set; }
+
+    /// <summary>The obstacle pools of the current scenery, by the runner's height class.</summary>
+    public IReadOnlyList<GameObject> obstaculosAltos => poolAltos;
+    public IReadOnlyList<GameObject> obstaculosMedios => poolMedios;
+    public IReadOnlyList<GameObject> obstaculosBaixos => poolBaixos;
+
+    /// <summary>For tests: the pools the generator picks from, instead of the scenery's (empty ones place nothing).</summary>
+    internal void TrocarPools(GameObject[] altos, GameObject[] medios, GameObject[] baixos)
+    {
+        poolAltos = altos;
+        poolMedios = medios;
+        poolBaixos = baixos;
+    }
 
     /// <summary>Whether the generator still holds this block (the recycler leaves those alone).</summary>
     public bool ContemBloco(GameObject bloco)
     {
-        for (int i = 0; i < blocosInstanciados.Count; i++) if (blocosInstanciados[i] == bloco) return true;
+        for (int i = 0; i < blocos.Count; i++) if (blocos[i] == bloco) return true;
         return false;
     }
 
@@ -35,8 +85,6 @@ public sealed partial class GameManager
         int slash = caminho.LastIndexOf('/');
         return slash < 0 ? caminho : caminho[(slash + 1)..];
     }
-
-    private string[] nomesDosMapas = Array.Empty<string>();
 
     /// <summary>The template name of map <paramref name="indice"/>, worked out once per map list.</summary>
     private string NomeDoMapa(int indice)
@@ -80,20 +128,24 @@ public sealed partial class GameManager
     private void AdicionarBloco(GameObject bloco, bool ocultar)
     {
         if (ocultar) bloco.GetComponent<Cenario>()?.OcultarObjetos();
-        blocosInstanciados.Add(bloco);
+        blocos.Add(bloco);
         nBlocosCenario++;
         posicaoProximoPedaco.X += blocosOffset;
         pedacoAnterior = bloco;
     }
 
-    private IEnumerator GerarMapa()
+    /// <summary>The run starts with no block in play.</summary>
+    public void Comecar() => blocos.Clear();
+
+    public IEnumerator GerarMapa()
     {
+        var cronograma = sessao.Cronograma;
         float gatilho = jogador!.Transform.Position.X;
         AdicionarBloco(CriarBloco(pedacosDeMapa[0], posicaoProximoPedaco), ocultar: true);
-        AdicionarBloco(CriarBloco(pedacosDeMapa[indiceMapas], posicaoProximoPedaco), ocultar: true);
-        AdicionarBloco(CriarBloco(pedacosDeMapa[indiceMapas], posicaoProximoPedaco), ocultar: false);
+        AdicionarBloco(CriarBloco(pedacosDeMapa[cronograma.indiceMapas], posicaoProximoPedaco), ocultar: true);
+        AdicionarBloco(CriarBloco(pedacosDeMapa[cronograma.indiceMapas], posicaoProximoPedaco), ocultar: false);
         IniciarPoolDoCenarioAtual();
-        StartRoutine(Reserva.Construir(pedacosDeMapa, conexoesDeMapa, ima, ImasReservados));
+        sessao.StartRoutine(Reserva.Construir(pedacosDeMapa, conexoesDeMapa, ima, EspalhadorDeItens.ImasReservados));
         // the save document's first writing sets up what it reads (catalogues, lists), and the
         // store's first layout of it its buffers: done now, a prize paid during the run then saves
         // with next to no allocation
@@ -104,18 +156,19 @@ public sealed partial class GameManager
             yield return null;
             if (jogador == null || jogador.Transform.Position.X <= gatilho) continue;
 
-            string nomeAtual = NomeDoMapa(indiceMapas);
+            int mapa = cronograma.indiceMapas;
+            string nomeAtual = NomeDoMapa(mapa);
             GameObject escolhido;
             bool novo = false;
-            if (blocosInstanciados.Count < 4)
+            if (blocos.Count < 4)
             {
-                escolhido = CriarBloco(pedacosDeMapa[indiceMapas], posicaoProximoPedaco);
+                escolhido = CriarBloco(pedacosDeMapa[mapa], posicaoProximoPedaco);
                 novo = true;
             }
             else
             {
-                var maisAntigo = blocosInstanciados[0];
-                blocosInstanciados.RemoveAt(0);
+                var maisAntigo = blocos[0];
+                blocos.RemoveAt(0);
                 bool mapaIgual = pedacoAnterior != null && pedacoAnterior.Name.Contains(nomeAtual, StringComparison.Ordinal);
                 if (mapaIgual)
                 {
@@ -125,8 +178,8 @@ public sealed partial class GameManager
                     if (reutilizavel) escolhido = maisAntigo!;
                     else
                     {
-                        if (maisAntigo != null) Destroy(maisAntigo);
-                        escolhido = CriarBloco(pedacosDeMapa[indiceMapas], posicaoProximoPedaco);
+                        if (maisAntigo != null) EngineObject.Destroy(maisAntigo);
+                        escolhido = CriarBloco(pedacosDeMapa[mapa], posicaoProximoPedaco);
                         novo = true;
                         // the block's own creation hook made it the current scenery
                         IniciarPoolDoCenarioAtual();
@@ -134,8 +187,8 @@ public sealed partial class GameManager
                 }
                 else
                 {
-                    if (maisAntigo != null) Destroy(maisAntigo);
-                    int conexao = Math.Clamp(indiceMapas - 1, 0, conexoesDeMapa.Length - 1);
+                    if (maisAntigo != null) EngineObject.Destroy(maisAntigo);
+                    int conexao = Math.Clamp(mapa - 1, 0, conexoesDeMapa.Length - 1);
                     escolhido = CriarBloco(conexoesDeMapa[conexao], posicaoProximoPedaco);
                     novo = true;
                 }
@@ -147,15 +200,15 @@ public sealed partial class GameManager
                 escolhido.Transform.Position = new Vector3(posicaoProximoPedaco.X, p.Y, p.Z);
             }
             pedacoAnterior = escolhido;
-            blocosInstanciados.Add(escolhido);
+            blocos.Add(escolhido);
             // a new block resets itself in its own start-up; a reused one is reset here
             if (!novo) escolhido.GetComponent<Cenario>()?.Resetar();
             nBlocosCenario++;
 
-            if (escolhido.Name.Contains("conexao", StringComparison.Ordinal) || temHater || temTroll)
-                GerarItens(new Vector3(posicaoProximoPedaco.X, 0, 0));
+            if (escolhido.Name.Contains("conexao", StringComparison.Ordinal) || cronograma.PistaSemObstaculos)
+                sessao.Itens.GerarItens(new Vector3(posicaoProximoPedaco.X, 0, 0), nBlocosCenario);
             else
-                StartUnheldRoutine(GerarObstaculos(escolhido.Transform));
+                sessao.StartUnheldRoutine(GerarObstaculos(escolhido.Transform));
 
             posicaoProximoPedaco.X += blocosOffset;
             gatilho = escolhido.Transform.Position.X - DistanciaDeAntecipacao;
@@ -167,7 +220,7 @@ public sealed partial class GameManager
         var atual = Cenario.GetCenarioAtual();
         // the same scenery keeps its pool: no routine to start
         if (atual is null || (int)atual.tipoDoCenario == tipoCenarioPaiObstaculos) return;
-        StartUnheldRoutine(CriarPoolDeObstaculos(atual.obstaculosAltos, atual.obstaculosMedios, atual.obstaculosBaixos, (int)atual.tipoDoCenario));
+        sessao.StartUnheldRoutine(CriarPoolDeObstaculos(atual.obstaculosAltos, atual.obstaculosMedios, atual.obstaculosBaixos, (int)atual.tipoDoCenario));
     }
 
     public IEnumerator CriarPoolDeObstaculos(string[] altos, string[] medios, string[] baixos, int tipoCenarioPai)
@@ -178,23 +231,23 @@ public sealed partial class GameManager
         {
             var antigo = grupoObstaculos;
             yield return Wait.Seconds(2f);
-            if (antigo != null) Destroy(antigo);
+            if (antigo != null) EngineObject.Destroy(antigo);
         }
         if (Reserva.TomarGrupo(tipoCenarioPai) is { } reservado)
         {
             // switched on as if just made: each obstacle's start-up switches it off until it is placed
             grupoObstaculos = reservado.Raiz;
-            obstaculosAltos = reservado.Altos;
-            obstaculosMedios = reservado.Medios;
-            obstaculosBaixos = reservado.Baixos;
+            poolAltos = reservado.Altos;
+            poolMedios = reservado.Medios;
+            poolBaixos = reservado.Baixos;
             reservado.Raiz.SetActive(true);
             yield break;
         }
         var grupo = new GameObject("Grupo Obstaculos");
         grupoObstaculos = grupo;
-        obstaculosAltos = CriarInstancias(altos, grupo);
-        obstaculosMedios = CriarInstancias(medios, grupo);
-        obstaculosBaixos = CriarInstancias(baixos, grupo);
+        poolAltos = CriarInstancias(altos, grupo);
+        poolMedios = CriarInstancias(medios, grupo);
+        poolBaixos = CriarInstancias(baixos, grupo);
     }
 
     private static GameObject[] CriarInstancias(string[] templates, GameObject grupo)
@@ -220,8 +273,6 @@ public sealed partial class GameManager
         return go;
     }
 
-    private readonly List<ColocacaoDeObstaculos> colocacoes = new(4);
-
     /// <summary>
     /// Waits until the runner nears the block, gives it its items, then places up to three obstacles
     /// 35 apart, half a second between them. The routine objects are reused, so a block costs nothing.
@@ -230,130 +281,26 @@ public sealed partial class GameManager
     {
         ColocacaoDeObstaculos? livre = null;
         for (int i = 0; i < colocacoes.Count && livre is null; i++) if (colocacoes[i].Livre) livre = colocacoes[i];
-        if (livre is null) colocacoes.Add(livre = new ColocacaoDeObstaculos(this));
+        if (livre is null) colocacoes.Add(livre = new ColocacaoDeObstaculos(this, sessao));
         livre.Preparar(cenario);
         return livre;
     }
 
-    // GerarObstaculos written out as the state machine an iterator would be, so it can be reused
-    private sealed class ColocacaoDeObstaculos : IEnumerator
-    {
-        private readonly GameManager gm;
-        private Transform? cenario;
-        private int passo;
-        private Vector3 alvo;
-        private int contador;
-        private float x;
-        private float memoriaBarril;
-        private GameObject? escolhido;
-
-        public ColocacaoDeObstaculos(GameManager gm) { this.gm = gm; }
-
-        public bool Livre { get; private set; } = true;
-        public object? Current { get; private set; }
-
-        public void Preparar(Transform bloco)
-        {
-            cenario = bloco;
-            passo = 0;
-            Current = null;
-            Livre = false;
-        }
-
-        public bool MoveNext()
-        {
-            while (true)
-            {
-                switch (passo)
-                {
-                    case 0:
-                    {
-                        var c = cenario!.Position;
-                        alvo = new Vector3(c.X - 25f, c.Y, c.Z);
-                        passo = 1;
-                        continue;
-                    }
-                    case 1:
-                    {
-                        if (gm.jogador != null && Vector3.Distance(gm.jogador.Transform.Position, alvo) > 30f) return Esperar(null);
-                        if (cenario!.GameObject == null) return Fim();
-                        var posBloco = cenario.Position;
-                        gm.GerarItens(posBloco);
-                        if (gm.temTroll || gm.temHater) return Fim();
-                        contador = 0;
-                        x = posBloco.X - 25f;
-                        memoriaBarril = -1f;
-                        passo = 2;
-                        continue;
-                    }
-                    case 2:
-                        escolhido = gm.EscolherObstaculo();
-                        // a busy pick waits a frame and picks again
-                        if (escolhido is not null && escolhido.ActiveSelf) return Esperar(null);
-                        Colocar();
-                        passo = 3;
-                        return Esperar(Wait.Seconds(0.5f));
-                    case 3:
-                        contador++;
-                        if (contador >= 3) return Fim();
-                        passo = 2;
-                        continue;
-                    default:
-                        return false;
-                }
-            }
-        }
-
-        private void Colocar()
-        {
-            if (escolhido is not null && x < gm.jogador!.Transform.Position.X + AvancoMinimoDoObstaculo)
-            {
-                // the pool ran dry until the runner came too close to (or past) this place: an
-                // obstacle switched on here could not be reacted to, so the place stays empty
-                x += 35f;
-            }
-            else if (escolhido is not null && !gm.temTroll && !gm.temHater)
-            {
-                float y = 0f;
-                if (escolhido.Name.Contains("Barril Explosivo Voador", StringComparison.Ordinal))
-                    y = memoriaBarril = AlturaDoBarril(memoriaBarril, gm.jogador!.Transform.Position.Y);
-                escolhido.Transform.Position = new Vector3(x, y, 0);
-                escolhido.SetActive(true);
-                x += 35f;
-            }
-            escolhido = null;
-        }
-
-        private bool Esperar(object? espera)
-        {
-            Current = espera;
-            return true;
-        }
-
-        private bool Fim()
-        {
-            passo = -1;
-            cenario = null;
-            escolhido = null;
-            Current = null;
-            Livre = true;
-            return false;
-        }
-
-        public void Reset() => throw new NotSupportedException();
-    }
+    /// <summary>The runner's x and y now.</summary>
+    internal Vector3 PosicaoDoJogador => jogador!.Transform.Position;
+    internal bool TemJogador => jogador != null;
 
     /// <summary>A random free-or-busy entry of the pool that suits the runner's height, or null when a pool is empty.</summary>
-    private GameObject? EscolherObstaculo()
+    internal GameObject? EscolherObstaculo()
     {
-        if (obstaculosAltos.Length == 0 || obstaculosMedios.Length == 0 || obstaculosBaixos.Length == 0) return null;
+        if (poolAltos.Length == 0 || poolMedios.Length == 0 || poolBaixos.Length == 0) return null;
         float y = jogador!.Transform.Position.Y;
         var pool = PoolPelaAltura(y);
         var o = pool[Rand.Range(0, pool.Length)];
         return o;
     }
 
-    public GameObject[] PoolPelaAltura(float y) => y < 4f ? obstaculosBaixos : y <= 8f ? obstaculosMedios : obstaculosAltos;
+    public GameObject[] PoolPelaAltura(float y) => y < 4f ? poolBaixos : y <= 8f ? poolMedios : poolAltos;
 
     /// <summary>Flying barrels of one block climb by 2 while the runner is low and drop by 2 while he is high, always within [3, 10].</summary>
     public static float AlturaDoBarril(float memoria, float alturaDoJogador)

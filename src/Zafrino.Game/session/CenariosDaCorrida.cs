@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Timing;
@@ -7,17 +8,17 @@ using Cor = Zafrino.Engine.Mathematics.Color;
 
 namespace Zafrino.Game.Session;
 
-// The world's events along the run: night over the village, day breaking in the desert, the
-// sandstorm, the cave's darkness and the ruins' light, and the music of each region.
-//
-// The blends all work the same way: t starts at 0, each frame the colours are set from the value of
-// t before it grows, then t grows by a rate times the frame time, and the loop ends on the first frame
-// on which t is no longer below 1. A rate of 0.25 is therefore a 4 s fade.
-public sealed partial class GameManager
+/// <summary>
+/// The world's events along the run, as the schedule starts them: night over the village, day
+/// breaking in the desert, the sandstorm, the cave's darkness and the ruins' light, with the skies,
+/// the sun and the ambient light they change, and the music of each region they call for.
+///
+/// The blends all work the same way: t starts at 0, each frame the colours are set from the value of
+/// t before it grows, then t grows by a rate times the frame time, and the loop ends on the first frame
+/// on which t is no longer below 1. A rate of 0.25 is therefore a 4 s fade.
+/// </summary>
+public sealed class CenariosDaCorrida
 {
-    /// <summary>The night sky's two materials: opaque once night has fallen, see-through while it fades.</summary>
-    public Material? materialNoiteVertexLit, materialNoiteTransp;
-
     /// <summary>How the ground-facing ambient follows the sky-facing one (the scene's hemisphere light).</summary>
     private const float AmbienteDoChao = 0.6f;
 
@@ -26,13 +27,69 @@ public sealed partial class GameManager
     /// <summary>Below this local height the blowing sand starts.</summary>
     public const float AlturaDaAreiaSoprando = 5f;
 
+    private readonly GameManager sessao;
     private readonly List<MeshRenderer> renderersDaNoite = new();
+    private Material? noiteTransp;
+    /// <summary>The ruins backdrop's shared material, whose texture scrolls while the runner moves.</summary>
+    private Material? materialDasRuinas;
+    private Transform? luaAtual;
 
-    private bool LuaExiste => lua is not null && lua.GameObject;
+    public CenariosDaCorrida(GameManager sessao, ConfiguracaoDaSessao config)
+    {
+        this.sessao = sessao;
+        sol = config.sol;
+        corDaNoite = config.corDaNoite;
+        corDaLua = config.corDaLua;
+        corDaCaverna = config.corDaCaverna;
+        corDoSolCaverna = config.corDoSolCaverna;
+        bgDia = config.bgDia;
+        bgNoite = config.bgNoite;
+        bgDeserto = config.bgDeserto;
+        fogDeserto = config.fogDeserto;
+        bgRuinas = config.bgRuinas;
+        luaAtual = config.lua;
+        materialNoiteVertexLit = config.materialNoiteVertexLit;
+        noiteTransp = config.materialNoiteTransp;
+    }
 
-    private float Distancia => playerStatus?.GetDistanciaPercorrida() ?? 0f;
+    public Light? sol { get; }
+    public Cor corDaNoite { get; }
+    public Cor corDaLua { get; }
+    public Cor corDaCaverna { get; }
+    public Cor corDoSolCaverna { get; }
+    /// <summary>The day's ambient and sun, as night began to fall (the cave and the ruins blend from and back to them).</summary>
+    public Cor corDoDia { get; private set; }
+    public Cor corDoSol { get; private set; }
+    public GameObject? bgDia { get; }
+    public GameObject? bgNoite { get; }
+    public GameObject? bgDeserto { get; }
+    /// <summary>The sandstorm's veil.</summary>
+    public GameObject? fogDeserto { get; }
+    public GameObject? bgRuinas { get; }
+    /// <summary>The moon, until day breaks (or it has risen out of sight).</summary>
+    public Transform? lua => luaAtual;
+    /// <summary>The night sky's see-through material, while it fades.</summary>
+    public Material? materialNoiteTransp => noiteTransp;
+    /// <summary>The night sky's opaque material, once night has fallen.</summary>
+    public Material? materialNoiteVertexLit { get; }
 
-    private static void Falar(TipoDeFalaZafrino fala) => FalasZafrino.falasZafrino?.Falar(fala);
+    private bool LuaExiste => luaAtual is not null && luaAtual.GameObject;
+
+    private float Distancia => sessao.Cronograma.Distancia;
+
+    private static void Falar(TipoDeFalaZafrino fala) => FalasZafrino.GetInstance()?.Falar(fala);
+
+    private void StartRoutine(IEnumerator rotina) => sessao.StartRoutine(rotina);
+
+    /// <summary>Keeps the light as it stands as the day's (what nightfall does first; for a run that skips the night).</summary>
+    public void GuardarCoresDoDia()
+    {
+        corDoDia = RenderSettings.AmbientSky;
+        if (sol is not null) corDoSol = sol.Color;
+    }
+
+    /// <summary>The run starts under the dusk sky.</summary>
+    public void MostrarCeuDoDia() => bgDia?.SetActive(true);
 
     private void Luz(Cor ambiente, Cor luz)
     {
@@ -71,25 +128,31 @@ public sealed partial class GameManager
         for (int i = renderersDaNoite.Count - 1; i >= 0; i--)
         {
             var t = renderersDaNoite[i].Transform;
-            if (LuaExiste && (t == lua || t.IsChildOf(lua!))) renderersDaNoite.RemoveAt(i);
+            if (LuaExiste && (t == luaAtual || t.IsChildOf(luaAtual!))) renderersDaNoite.RemoveAt(i);
         }
     }
 
     // ---------------------------------------------------------------- night and day
 
+    /// <summary>Each frame of the night: the moon rises, and goes once out of sight.</summary>
+    public void SubirLua(float dt)
+    {
+        if (luaAtual == null) return;
+        luaAtual.Position += new Vector3(0, 1.3f * dt, 0);
+        if (luaAtual.Position.Y >= 90f) { EngineObject.Destroy(luaAtual.GameObject); luaAtual = null; }
+    }
+
     public IEnumerator Anoitecer()
     {
-        if (LuaExiste) lua!.GameObject.SetActive(true);
-        noite = true;
+        if (LuaExiste) luaAtual!.GameObject.SetActive(true);
         RegistroDeEventos.Registrar("night", Distancia);
         float t = 0f;
-        corDoDia = RenderSettings.AmbientSky;
-        if (sol is not null) corDoSol = sol.Color;
+        GuardarCoresDoDia();
         if (bgNoite is not null && bgNoite)
         {
             bgNoite.SetActive(true);
             ColetarRenderersDaNoite();
-            materialNoiteTransp = bgNoite.GetComponent<MeshRenderer>()?.SharedMaterial ?? materialNoiteTransp;
+            noiteTransp = bgNoite.GetComponent<MeshRenderer>()?.SharedMaterial ?? noiteTransp;
         }
         while (t < 1f)
         {
@@ -98,23 +161,22 @@ public sealed partial class GameManager
             t += 0.25f * Time.DeltaTime;
             yield return null;
         }
-        if (bgDia is not null && bgDia) Destroy(bgDia);
+        if (bgDia is not null && bgDia) EngineObject.Destroy(bgDia);
         MaterialDaNoite(materialNoiteVertexLit);
     }
 
     public IEnumerator Amanhecer()
     {
-        if (LuaExiste) Destroy(lua!.GameObject);
-        lua = null;
-        noite = false;
+        if (LuaExiste) EngineObject.Destroy(luaAtual!.GameObject);
+        luaAtual = null;
         RegistroDeEventos.Registrar("day", Distancia);
-        StartRoutine(AtivarTrilhaDoDeserto());
+        StartRoutine(sessao.Trilha.AtivarTrilhaDoDeserto());
         yield return Wait.Seconds(6f);
 
         float t = 0f;
         bgDeserto?.SetActive(true);
         if (renderersDaNoite.Count == 0) ColetarRenderersDaNoite();
-        MaterialDaNoite(materialNoiteTransp);
+        MaterialDaNoite(noiteTransp);
         while (t < 1f)
         {
             Luz(Mistura(corDaNoite, corDoDia, t), Mistura(corDaLua, corDoSol, t));
@@ -122,7 +184,7 @@ public sealed partial class GameManager
             t += 0.25f * Time.DeltaTime;
             yield return null;
         }
-        if (bgNoite is not null && bgNoite) Destroy(bgNoite);
+        if (bgNoite is not null && bgNoite) EngineObject.Destroy(bgNoite);
         renderersDaNoite.Clear();
         RegistroDeEventos.Registrar("daylight", Distancia);
         Falar(TipoDeFalaZafrino.RIMAR_CHEGANDO_DESERTO);
@@ -132,7 +194,6 @@ public sealed partial class GameManager
 
     public IEnumerator GerarFog()
     {
-        tempestadeDeAreia = true;
         RegistroDeEventos.Registrar("sandstorm starts", Distancia);
         Falar(TipoDeFalaZafrino.RIMAR_TEMPESTADE_DE_AREIA);
         if (fogDeserto is null || !fogDeserto) yield break;
@@ -140,37 +201,35 @@ public sealed partial class GameManager
         var t = fogDeserto.Transform;
         while (t.LocalPosition.Y > AlturaDaNevoaBaixa)
         {
-            t.Position -= new System.Numerics.Vector3(0, Time.DeltaTime, 0);
+            t.Position -= new Vector3(0, Time.DeltaTime, 0);
             if (t.LocalPosition.Y < AlturaDaAreiaSoprando && !TempestadeAreia.Ativa()) TempestadeAreia.SetAtiva(true);
             yield return null;
         }
         var p = t.LocalPosition;
-        t.LocalPosition = new System.Numerics.Vector3(p.X, AlturaDaNevoaBaixa, p.Z);
+        t.LocalPosition = new Vector3(p.X, AlturaDaNevoaBaixa, p.Z);
     }
 
     public IEnumerator CessarTempestadeDeAreia()
     {
-        tempestadeDeAreia = false;
         RegistroDeEventos.Registrar("sandstorm ends", Distancia);
         TempestadeAreia.SetAtiva(false);
         if (fogDeserto is null || !fogDeserto) yield break;
         var t = fogDeserto.Transform;
         while (t.LocalPosition.Y < AlturaDaNevoaFora)
         {
-            t.Position += new System.Numerics.Vector3(0, Time.DeltaTime, 0);
+            t.Position += new Vector3(0, Time.DeltaTime, 0);
             yield return null;
         }
         var p = t.LocalPosition;
-        t.LocalPosition = new System.Numerics.Vector3(p.X, AlturaDaNevoaFora, p.Z);
+        t.LocalPosition = new Vector3(p.X, AlturaDaNevoaFora, p.Z);
     }
 
     // ---------------------------------------------------------------- cave and ruins
 
     public IEnumerator ConfigurarIluminacaoDaCaverna()
     {
-        caverna = true;
         RegistroDeEventos.Registrar("cave", Distancia);
-        StartRoutine(AtivarTrilhaDaCaverna());
+        StartRoutine(sessao.Trilha.AtivarTrilhaDaCaverna());
         yield return Wait.Seconds(12f);
         float t = 0f;
         while (t < 1f)
@@ -185,7 +244,6 @@ public sealed partial class GameManager
 
     public IEnumerator ConfigurarRuinas()
     {
-        ruinas = true;
         RegistroDeEventos.Registrar("ruins", Distancia);
         bgDeserto?.SetActive(false);
         bgRuinas?.SetActive(true);
@@ -200,46 +258,12 @@ public sealed partial class GameManager
         }
         RegistroDeEventos.Registrar("ruins light", Distancia);
         Falar(TipoDeFalaZafrino.RIMAR_CHEGANDO_RUINAS);
-        StartRoutine(AtivarTrilhaDasRuinas(0));
+        StartRoutine(sessao.Trilha.AtivarTrilhaDasRuinas(0));
     }
 
-    // ---------------------------------------------------------------- the truck and the Troll (their own components come later)
-
-    private IEnumerator ChamarHater()
+    /// <summary>Each frame in the ruins while the runner moves: the painted backdrop scrolls.</summary>
+    public void RolarCeuDasRuinas(float dt)
     {
-        haterExiste = true;
-        temHater = true;
-        RegistroDeEventos.Registrar("truck arrives", Distancia);
-        // the desert theme drops to its own pitch for the truck
-        yield return MusicaSome(2f);
-        musica?.Stop();
-        if (musica is not null) musica.Pitch = 1f;
-        DestruirObstaculosAFrente();
-        musica?.Play();
-        yield return MusicaVolta(0.7f, 2f);
-    }
-
-    private IEnumerator HaterVaiEmbora()
-    {
-        temHater = false;
-        haterFoiEmbora = true;
-        RegistroDeEventos.Registrar("truck leaves", Distancia);
-        yield return Wait.Seconds(3f);
-        StartRoutine(AtivarTrilhaDoDeserto());
-    }
-
-    private IEnumerator PrepararCameraParaTroll()
-    {
-        temTroll = true;
-        RegistroDeEventos.Registrar("troll released", Distancia);
-        DestruirObstaculosAFrente();
-        StartRoutine(AtivarTrilhaDasRuinas(1));
-        yield break;
-    }
-
-    private void TrollCai()
-    {
-        RegistroDeEventos.Registrar("troll fallen", Distancia);
-        StartRoutine(AtivarTrilhaDasRuinas(2));
+        if (materialDasRuinas is { } m) m.TextureOffset += new Vector2(0.025f * dt, 0);
     }
 }

@@ -4,12 +4,46 @@ using Zafrino.Engine.Timing;
 
 namespace Zafrino.Game.Session;
 
-// The music of each region, all on the one soundtrack source. Routines may overlap (the truck's dip
-// and the desert theme); each writes the source directly and the last write wins.
-public sealed partial class GameManager
+/// <summary>
+/// The soundtrack: the menu's theme, the run's, and the music of each region, all on the one source
+/// of the session's object. Routines may overlap (the truck's dip and the desert theme); each writes
+/// the source directly and the last write wins.
+/// </summary>
+public sealed class TrilhaDaCorrida
 {
+    public TrilhaDaCorrida(ConfiguracaoDaSessao config)
+    {
+        musica = config.musica;
+        musicaInGame = config.musicaInGame;
+        musicaDoDeserto = config.musicaDoDeserto;
+        musicaDaCaverna = config.musicaDaCaverna;
+        musicaDasRuinas = config.musicaDasRuinas;
+    }
+
+    /// <summary>The source every theme plays on.</summary>
+    public AudioSource? musica { get; }
+    public AudioClip? musicaInGame { get; }
+    public AudioClip? musicaDoDeserto { get; }
+    public AudioClip? musicaDaCaverna { get; }
+    public AudioClip? musicaDasRuinas { get; }
+
+    /// <summary>The menu's theme (the source's own clip) while the hero sits at home.</summary>
+    public void TocarTemaDoMenu() => musica?.Play();
+
+    public void Parar() => musica?.Stop();
+
+    /// <summary>The run's theme, a little fast, as control is handed over.</summary>
+    public void TocarTemaDaCorrida()
+    {
+        if (musica is null) return;
+        musica.Pitch = 1.25f;
+        musica.Volume = 0.5f;
+        if (musicaInGame is not null) musica.Clip = musicaInGame;
+        musica.Play();
+    }
+
     /// <summary>Each frame while the soundtrack is heard: its volume falls by <paramref name="rate"/> a second.</summary>
-    private IEnumerator MusicaSome(float rate)
+    public IEnumerator MusicaSome(float rate)
     {
         while (musica is not null && musica && musica.Volume > 0f)
         {
@@ -19,7 +53,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Each frame while the soundtrack is below <paramref name="volume"/>: it rises by <paramref name="rate"/> a second; then it is set to it.</summary>
-    private IEnumerator MusicaVolta(float volume, float rate)
+    public IEnumerator MusicaVolta(float volume, float rate)
     {
         while (musica is not null && musica && musica.Volume < volume)
         {
@@ -28,6 +62,15 @@ public sealed partial class GameManager
         }
         if (musica is not null && musica) musica.Volume = volume;
     }
+
+    /// <summary>Stops the theme and sets it back to its own pitch (the truck's arrival starts it again from there).</summary>
+    public void PararNoTomNormal()
+    {
+        musica?.Stop();
+        if (musica is not null) musica.Pitch = 1f;
+    }
+
+    public void Tocar() => musica?.Play();
 
     /// <summary>Swaps the clip after a fade, plays it on the next frame and fades back in.</summary>
     private IEnumerator TrocarTrilha(float espera, AudioClip? clip, float pitch, float volume)

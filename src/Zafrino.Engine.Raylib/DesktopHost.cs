@@ -265,6 +265,8 @@ public static class DesktopHost
             if (seconds is { } s && elapsed >= s) break;
         }
 
+        // a launch that ended before anything could be seen still says when its first frame came
+        if (firstDrawn && !launchLogged) LogLaunch(firstDrawnAt, null);
         bench?.Print();
         bench?.Dispose();
         // A timed run ends with the same one-line summary as a headless one.
@@ -275,11 +277,11 @@ public static class DesktopHost
     /// <summary>The launch's line: when the first frame was shown, when the first with something to see, and the steps before.</summary>
     private static void LogLaunch(double firstDrawnAt, double? firstVisibleAt)
     {
-        string visible = firstVisibleAt is { } v
-            ? string.Format(CultureInfo.InvariantCulture, "first visible frame {0:F0} ms", LaunchStages.SinceProcessStart(v))
-            : $"no visible frame in the first {FirstVisibleFrame.MaxFramesRead} frames";
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "first frame drawn {0:F0} ms, {1} after launch ({2})",
-            LaunchStages.SinceProcessStart(firstDrawnAt), visible, LaunchStages.Summary()));
+        var inv = CultureInfo.InvariantCulture;
+        double drawn = LaunchStages.SinceProcessStart(firstDrawnAt);
+        Log.Info(firstVisibleAt is { } v
+            ? string.Format(inv, "first frame drawn {0:F0} ms, first visible frame {1:F0} ms after launch ({2})", drawn, LaunchStages.SinceProcessStart(v), LaunchStages.Summary())
+            : string.Format(inv, "first frame drawn {0:F0} ms after launch, no visible frame seen ({1})", drawn, LaunchStages.Summary()));
     }
 
     private static bool fullscreenFromWindowed;

@@ -29,16 +29,6 @@ public static class LaunchStages
     /// <summary>Milliseconds from the start of the process to <paramref name="nowMs"/> (a reading of <see cref="Now"/>).</summary>
     public static double SinceProcessStart(double nowMs) => ProcessToMain + nowMs;
 
-    /// <summary>Milliseconds from the start of the process to the end of the last step noted.</summary>
-    public static double LastMarkSinceProcessStart
-    {
-        get
-        {
-            double toMain = ProcessToMain; // first: asking the system takes time of its own
-            return toMain + (marks.Count > 0 ? marks[^1].AtMs : 0);
-        }
-    }
-
     private static double ProcessToMain
     {
         get

@@ -14,7 +14,10 @@ internal static class PastaTemporariaDosTestes
     [ModuleInitializer]
     internal static void Abrir()
     {
+        var doSistema = Path.GetTempPath();
         Pasta = Directory.CreateTempSubdirectory("zafrino-tests-").FullName;
+        // as open as the machine's own (tests that run the game as another user reach it as they reach /tmp)
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(Pasta, File.GetUnixFileMode(doSistema));
         // read again by every temporary-path call of this process and inherited by the games it starts
         Environment.SetEnvironmentVariable("TMPDIR", Pasta);
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>

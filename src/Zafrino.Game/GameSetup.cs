@@ -114,9 +114,21 @@ public static class GameSetup
         // the launch's one profile, on the process's preferences store, handed to this world
         PerfilNaPartida.Iniciar(Launch, Engine.Storage.Prefs.Store);
         AvisoDeSave.Instalar();
+        UsarServicoLocal();
         // --sponsor: this world's videos are the local sponsor's cards
         if (Launch.Patrocinio && Services.AnunciosHelper.Servico is Services.SemVideos)
             Services.AnunciosHelper.UsarServico(new Services.PatrocinioLocal(Menus.CartaoDoPatrocinador.Abrir));
         CenaJogo.Construir();
+    }
+
+    /// <summary>
+    /// A launch with a data folder talks to the local game service kept there, unless the world
+    /// already has a service (a test's); a second copy of the game on the folder only reads it.
+    /// </summary>
+    private static void UsarServicoLocal()
+    {
+        if (Launch.DataFolder.Length == 0 || Services.PlataformasSociais.Servico is not Services.ServicoDesconectado) return;
+        bool somenteLeitura = Engine.Storage.Prefs.Store.ReadOnly;
+        Services.PlataformasSociais.UsarServico(Services.ServicoLocal.DoJogo(Launch.DataFolder, somenteLeitura));
     }
 }

@@ -23,11 +23,21 @@ public static class LaunchStages
     /// <summary>Notes that the step <paramref name="name"/> has just ended.</summary>
     public static void Mark(string name) => marks.Add((name, sinceMain.Elapsed.TotalMilliseconds));
 
-    /// <summary>Milliseconds since the program's entry, to be turned into time since the launch by <see cref="SinceProcessStart"/>.</summary>
+    /// <summary>Milliseconds since the program's entry, to be turned into time since the launch by <see cref="SinceProcessStartAt"/>.</summary>
     public static double Now => sinceMain.Elapsed.TotalMilliseconds;
 
     /// <summary>Milliseconds from the start of the process to <paramref name="nowMs"/> (a reading of <see cref="Now"/>).</summary>
-    public static double SinceProcessStart(double nowMs) => ProcessToMain + nowMs;
+    public static double SinceProcessStartAt(double nowMs) => ProcessToMain + nowMs;
+
+    /// <summary>Milliseconds from the start of the process to now.</summary>
+    public static double SinceProcessStart
+    {
+        get
+        {
+            double toMain = ProcessToMain;
+            return toMain + sinceMain.Elapsed.TotalMilliseconds;
+        }
+    }
 
     private static double ProcessToMain
     {

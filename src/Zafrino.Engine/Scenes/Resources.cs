@@ -62,10 +62,19 @@ public static class Resources
 
     public static T? Load<T>(string path) where T : class
     {
-        if (cache.TryGetValue(path, out var cached)) return cached as T;
+        // a scene's preparation loads assets on a worker while the main thread draws: the cache is
+        // shared under a lock, and an asset made on both at once keeps the first one cached
+        lock (cache)
+        {
+            if (cache.TryGetValue(path, out var cached)) return cached as T;
+        }
         if (!loaders.TryGetValue(path, out var loader)) return null;
         var made = loader();
-        cache[path] = made;
+        lock (cache)
+        {
+            if (cache.TryGetValue(path, out var first)) return first as T;
+            cache[path] = made;
+        }
         return made as T;
     }
 
@@ -130,5 +139,5 @@ public static class Resources
     }
 
     /// <summary>Drops cached assets (not registrations).</summary>
-    public static void ClearCache() => cache.Clear();
+    public static void ClearCache() { lock (cache) cache.Clear(); }
 }

@@ -166,9 +166,14 @@ public class GUIMenuPrincipal : MenuPrincipal
         }
         if (GUIGamepad.Voltou(this)) { Voltar(); return; }
         if (msgSocial || msgDeSair || MostraBrinde()) return;
-        if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO) && MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) { IniciarJogo(); return; }
+        if (BarraEscondida && AmbosOsBumpers()) { IniciarJogo(); return; }
         if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) MostrarBarra();
     }
+
+    /// <summary>Both bumpers are held and one of them went down now: whichever was pressed first, the second one starts the run.</summary>
+    private static bool AmbosOsBumpers() =>
+        MapaDeEntrada.Segurando(Acao.BUMPER_ESQUERDO) && MapaDeEntrada.Segurando(Acao.BUMPER_DIREITO)
+        && (MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO) || MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO));
 
     /// <summary>Back, one level at a time: the invitation's pages, the quit confirmation, the bar, then asking to quit.</summary>
     public void Voltar()
@@ -186,9 +191,13 @@ public class GUIMenuPrincipal : MenuPrincipal
         SairDoJogo();
     }
 
+    /// <summary>The screen view of the quit confirmation.</summary>
+    public const string TelaDeSair = "Confirmar Saída";
+
     public override void SairDoJogo()
     {
         base.SairDoJogo();
+        AnalyticsHelper.SendScreenView(TelaDeSair);
         gpOpcaoAnterior = Foco.GetIndice();
         Foco.ZerarIndice();
         Foco.SetArrayBotoesDisponiveis(arrayBotoesMsgSair);
@@ -465,7 +474,12 @@ public class GUIMenuPrincipal : MenuPrincipal
 
         Player.PlayerHUD.HUDCompacto(playerStatus?.GetMoedas() ?? 0, playerStatus?.GetEsmeraldas() ?? 0);
         if (MostraBrinde()) { PainelDoBrinde(); DesenharFade(); return; }
-        if (msgDeSair) { ConfirmacaoDeSair(); return; }
+        if (msgDeSair)
+        {
+            ConfirmacaoDeSair();
+            if (GUIGamepad.NavegacaoAtiva() && noTopo) Legenda();
+            return;
+        }
 
         Gui.Label(guiRects.lbLogo, "", "logo");
         Gui.SetNextControlName(BtJogar);
@@ -713,14 +727,17 @@ public class GUIMenuPrincipal : MenuPrincipal
 
     /// <summary>
     /// While the keys or a pad drive the menu: what their buttons do here, in the look of the
-    /// device in use. Over the shown bar the legend stands just above it.
+    /// device in use. Over the shown bar the legend stands just above it; the quit confirmation
+    /// names its confirm and its Back.
     /// </summary>
     private void Legenda()
     {
         var t = textos;
         var r = guiRects!;
         var clicado = BotoesOUYA.NENHUM;
-        if (menuVisivel)
+        if (msgDeSair)
+            clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.CANCELAR) ?? "");
+        else if (menuVisivel)
             clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.grMenuPrincipal.Y + 4, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");
         else if (BarraEscondida)
             clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.U, t?.GetTexto(TextosEnum.ABRIR_MENU) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.SAIR) ?? "");

@@ -112,6 +112,7 @@ public static class GUIOuya
     private static bool Slot(float x, float y, float largura, BotoesOUYA bt, string texto, VisualDaLegenda visual)
     {
         if (bt == BotoesOUYA.NENHUM) return false;
+        if (MapaDeEntrada.AcaoDoBotao(bt) is { } nomeada) AcoesDoQuadro.Nomeada(nomeada);
         Gui.SetNextControlName(NomeDoSlot(bt));
         bool clicou = Gui.Button(new Rect(x, y, largura, AlturaBarra));
         string estilo = EstiloDoSlot(bt, visual);

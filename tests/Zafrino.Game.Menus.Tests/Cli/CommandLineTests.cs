@@ -75,7 +75,12 @@ public class CommandLineTests
         // a name of the bar's list, written as the list writes it
         Assert.Equal("MenuConquistas", CommandLine.Parse("--open-menu menuconquistas".Split(' ')).OpenMenu);
     }
+}
 
+/// <summary>The program as a process runs it: its console and its log file are the process's.</summary>
+[Collection(ProcessWide.Name)]
+public class LaunchTests
+{
     [Fact]
     public void ExitCodeTwoForABadOption()
     {

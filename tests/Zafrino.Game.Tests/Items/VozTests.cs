@@ -184,7 +184,12 @@ public class VozTests
         Assert.Equal(1f, fonte.Volume);
         Assert.True(AudioMixer.SourceCount > antes);
     }
+}
 
+/// <summary>Whether anything hears the mix (a sound device) is the process's.</summary>
+[Collection(ProcessWide.Name)]
+public class VozOuvidaTests
+{
     [Fact]
     public void ATakeMadeForLaterHasTheFullLengthAndIsSungOnlyWhereItCanBeHeard()
     {

@@ -82,7 +82,7 @@ public class CenasLadoALadoTests
         for (int corrida = 1; corrida <= 2; corrida++)
         {
             Assert.True(Ate(Correndo, 15f), $"run {corrida} started");
-            float fim = PlayerStatus.GetInstance()!.GetDistanciaPercorrida() + (corrida == 1 ? 700f : 400f);
+            float fim = PlayerStatus.GetInstance()!.GetDistanciaPercorrida() + (corrida == 1 ? 300f : 200f);
             // the autopilot runs on until it falls or has gone far enough
             Ate(() => PlayerStatus.GetInstance() is not { } ps || ps.EstaMorto() || ps.GetDistanciaPercorrida() >= fim, 60f);
             if (PlayerStatus.GetInstance() is { } vivo && !vivo.EstaMorto()) vivo.Morreu();

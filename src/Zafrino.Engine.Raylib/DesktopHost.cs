@@ -74,6 +74,7 @@ public static class DesktopHost
         }
         if (!RL.IsWindowReady()) return 2;
         RL.SetExitKey(KeyboardKey.Null);
+        if (options.DisplayLost is { } lost) Platform.DisplayLoss.Install(lost);
         RL.SetWindowMinSize(320, 200);
         if (options.Fullscreen) ToggleFullscreen();
 
@@ -146,8 +147,20 @@ public static class DesktopHost
         double shotAt = options.ScreenshotAt ?? 0;
         var recorder = options.RecordFramesFolder is { } folder ? new FrameRecorder(folder, options.ScreenshotAt ?? 0) : null;
 
+        int loads = -1;
         while (!RL.WindowShouldClose() && !world.QuitRequested)
         {
+            // once a scene load's first frame is drawn, one full compacting collection returns what
+            // the scene before it left (the load is a pause anyway): without it the garbage of each
+            // load waits for the runtime's own full collection, and the resident size creeps up
+            // over the first few dozen runs
+            if (loads != SceneManager.LoadCount && frames > 0)
+            {
+                loads = SceneManager.LoadCount;
+                long antes = Stopwatch.GetTimestamp();
+                GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+                Log.Info($"{MemoryFigures.Line()}; collected in {Stopwatch.GetElapsedTime(antes).TotalMilliseconds:F0} ms");
+            }
             if (options.FastForwarding is { } avancando && avancando())
             {
                 // simulate without drawing (a second of game time between window updates)
@@ -237,7 +250,12 @@ public static class DesktopHost
             {
                 bool written = WriteImage(image, file, out var error);
                 if (kind == ShotKind.F12) { if (written) Log.Info($"screenshot written to {file}"); else Log.Error(error ?? "screenshot failed"); continue; }
-                if (!written) { Console.Error.WriteLine($"Zafrino: {error}"); return 1; }
+                if (!written)
+                {
+                    Console.Error.WriteLine($"Zafrino: {error}");
+                    if (kind == ShotKind.Recording) Console.Error.WriteLine($"Zafrino: {recorder!.Count - 1} frames written to {recorder.Folder} before that");
+                    return 1;
+                }
                 if (kind == ShotKind.Screenshot) Log.Info($"screenshot written to {file}");
                 else if (done) Log.Info($"{recorder!.Count} frames written to {recorder.Folder}");
             }
@@ -298,18 +316,25 @@ public static class DesktopHost
         return RL.LoadImageFromScreen();
     }
 
-    /// <summary>Writes a captured frame to a PNG and frees it.</summary>
-    private static bool WriteImage(Image img, string file, out string? error)
+    /// <summary>
+    /// Writes a captured frame to a PNG and frees it. The PNG is made in memory and written by us, so
+    /// a disk that fills part-way is told (the library's own export says it wrote a cut-short file).
+    /// </summary>
+    private static unsafe bool WriteImage(Image img, string file, out string? error)
     {
         error = null;
+        byte* png = null;
         try
         {
-            var full = Path.GetFullPath(file);
-            var dir = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            bool ok = RL.ExportImage(img, full);
-            if (!ok) error = $"could not write the screenshot {full}";
-            return ok;
+            int size = 0;
+            fixed (byte* type = ".png\0"u8) png = RL.ExportImageToMemory(img, (sbyte*)type, &size);
+            if (png is null || size <= 0) { error = $"could not make the screenshot {file}"; return false; }
+            if (!Zafrino.Engine.Storage.WholeFile.TryWrite(Path.GetFullPath(file), new ReadOnlySpan<byte>(png, size), out var why))
+            {
+                error = why;
+                return false;
+            }
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -318,6 +343,7 @@ public static class DesktopHost
         }
         finally
         {
+            if (png is not null) RL.MemFree(png);
             RL.UnloadImage(img);
         }
     }

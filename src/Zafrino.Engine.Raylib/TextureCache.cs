@@ -45,6 +45,14 @@ public static class TextureCache
         return e.Gpu;
     }
 
+    /// <summary>How many textures are uploaded, and their pixels' bytes.</summary>
+    internal static (int count, long bytes) Figures()
+    {
+        long bytes = 0;
+        foreach (var e in all) bytes += (long)e.Gpu.Width * e.Gpu.Height * 4;
+        return (all.Count, bytes);
+    }
+
     /// <summary>Frees every uploaded texture (at window close).</summary>
     internal static void UnloadAll()
     {

@@ -99,13 +99,24 @@ public static class GameSetup
         return ps.GetDistanciaPercorrida() < d;
     }
 
+    /// <summary>Whether runs were played that no save kept: another copy of the game owns the profile.</summary>
+    public static bool CorridasPerdidas() => Engine.Storage.Prefs.Store.ReadOnly && ResumoDaCorrida.CorridasTerminadas > 0;
+
     /// <summary>Called by the launcher at exit: the profile is written to disk. False when that failed.</summary>
-    public static bool Shutdown() => PerfilNaPartida.Encerrar();
+    public static bool Shutdown()
+    {
+        if (MundoDoJogo.Existe) Services.RegistroDeAnalytics.Atual.Gravar();
+        return PerfilNaPartida.Encerrar();
+    }
 
     private static void BuildGameScene()
     {
         // the launch's one profile, on the process's preferences store, handed to this world
         PerfilNaPartida.Iniciar(Launch, Engine.Storage.Prefs.Store);
+        AvisoDeSave.Instalar();
+        // --sponsor: this world's videos are the local sponsor's cards
+        if (Launch.Patrocinio && Services.AnunciosHelper.Servico is Services.SemVideos)
+            Services.AnunciosHelper.UsarServico(new Services.PatrocinioLocal(Menus.CartaoDoPatrocinador.Abrir));
         CenaJogo.Construir();
     }
 }

@@ -7,6 +7,7 @@ using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Storage;
 using Zafrino.Game;
+using Zafrino.Game.Session;
 
 namespace Zafrino;
 
@@ -46,6 +47,7 @@ public static class Launcher
 
     private static int Run(LaunchOptions options, Zafrino.Engine.Raylib.Platform.DisplayConnection? display)
     {
+        using var signals = new QuitSignals();
         SetUp setUp;
         bool windowOpen = false;
         if (display is null) setUp = SetUpProcess(options);
@@ -66,6 +68,7 @@ public static class Launcher
             return failed;
         }
         var world = setUp.World!;
+        signals.Attach(world);
         string firstScene = setUp.FirstScene!;
         Zafrino.Engine.Raylib.Diagnostics.LaunchStages.Mark(display is null ? "setup" : "setup beside it");
 
@@ -76,14 +79,43 @@ public static class Launcher
         }
         int code;
         bool saveFailed = false;
+        var final = new FinalSave();
         try
         {
-            code = options.Headless ? RunHeadless(world, options, firstScene) : RunDesktop(world, options, firstScene, display);
+            code = options.Headless ? RunHeadless(world, options, firstScene) : RunDesktop(world, options, firstScene, display, final);
         }
         finally
         {
-            if (Engine.Audio.AudioRecording.Stop() is { } r) Log.Info($"audio recorded to {r.Path}: {r.Frames / (double)r.SampleRate:0.0} s");
-            bool saved = GameSetup.Shutdown();
+            saveFailed = !final.Run();
+        }
+        // quit by a signal: the shell's code for it, once the profile is saved
+        if (signals.ExitCode is { } bySignal) return bySignal;
+        // a second copy that played a run could save none of it
+        if (GameSetup.CorridasPerdidas())
+        {
+            Console.Error.WriteLine($"Zafrino: {ResumoDaCorrida.CorridasTerminadas} run(s) played here were not saved: another Zafrino owns {Prefs.Store.Folder}");
+            saveFailed = true;
+        }
+        // a failed final save is a failure of the whole session, whatever the session itself said
+        return saveFailed && code == 0 ? 1 : code;
+    }
+
+    /// <summary>What every way out does once: the recording closed, the profile saved and written, the log closed.</summary>
+    private sealed class FinalSave
+    {
+        private int done;
+        private bool saved = true;
+
+        /// <summary>False when the save failed; a second call does nothing and says the same.</summary>
+        public bool Run()
+        {
+            if (Interlocked.Exchange(ref done, 1) != 0) return saved;
+            if (Engine.Audio.AudioRecording.Stop() is { } r)
+            {
+                if (r.Failure is null) Log.Info($"audio recorded to {r.Path}: {r.Frames / (double)r.SampleRate:0.0} s");
+                else Log.Error($"audio recording {r.Path} is incomplete: {r.Frames / (double)r.SampleRate:0.0} s written before it failed ({r.Failure})");
+            }
+            saved = GameSetup.Shutdown();
             if (saved && Prefs.Store.IsDirty) saved = Prefs.Flush();
             if (!saved)
             {
@@ -91,10 +123,8 @@ public static class Launcher
                 Console.Error.WriteLine($"Zafrino: your progress could not be saved to {Prefs.Store.FilePath} (see the lines above)");
             }
             Log.CloseFile();
-            saveFailed = !saved;
+            return saved;
         }
-        // a failed final save is a failure of the whole session, whatever the session itself said
-        return saveFailed && code == 0 ? 1 : code;
     }
 
     /// <summary>The data folder, log, preferences, seed and content: everything before the first scene, none of it needing a window (in a window, run beside it as it opens).</summary>
@@ -112,9 +142,12 @@ public static class Launcher
             setUp.ExitCode = 2;
             return setUp;
         }
-        setUp.FolderLock = DataFolderLock.TryAcquire(dataDir, out bool another);
+        setUp.FolderLock = DataFolderLock.TryAcquire(dataDir, out bool another, out string? why);
         // a second instance on the same folder plays, but writes neither the profile nor the log
-        if (another) Console.Error.WriteLine($"Zafrino: another Zafrino is already using the data folder {dataDir}; this one will not save anything");
+        if (another)
+            Console.Error.WriteLine(why is null or "another instance holds it"
+                ? $"Zafrino: another Zafrino is already using the data folder {dataDir}; this one will not save anything"
+                : $"Zafrino: another Zafrino may be using the data folder {dataDir} ({why}; remove it if no other Zafrino runs); this one will not save anything");
         else Log.OpenFile(Path.Combine(dataDir, "zafrino.log"));
         Log.Info($"Zafrino starting; data folder {dataDir}");
         Prefs.Store = new PreferencesStore(Path.Combine(dataDir, PreferencesStore.DefaultFileName)) { ReadOnly = another };
@@ -137,6 +170,8 @@ public static class Launcher
             ConcederEsmeraldas = options.GrantEmeralds,
             DataFolder = dataDir,
             Hoje = options.Date,
+            Patrocinio = options.Sponsor,
+            Brinde = options.Gift,
         });
 
         setUp.FirstScene = options.Demo ? Demo.DemoScene.Install()
@@ -207,7 +242,7 @@ public static class Launcher
         if (window.UnlistedSpikes > 0) Console.Error.WriteLine($"allocated: {window.UnlistedSpikes} more frames not listed");
     }
 
-    private static int RunDesktop(World world, LaunchOptions options, string firstScene, Zafrino.Engine.Raylib.Platform.DisplayConnection? display)
+    private static int RunDesktop(World world, LaunchOptions options, string firstScene, Zafrino.Engine.Raylib.Platform.DisplayConnection? display, FinalSave final)
     {
         Device.IsHeadless = false;
         Zafrino.Engine.Raylib.Gui.GuiPainter.Install();
@@ -225,6 +260,8 @@ public static class Launcher
             DataFolder = world is null ? "" : Prefs.Store.Folder ?? "",
             FastForwarding = options.FastForward is { } d ? () => GameSetup.AvancandoAte((float)d) : null,
             Display = display,
+            // the X server is gone (a logout, the window destroyed from outside): no frame will come again
+            DisplayLost = () => final.Run(),
             // a window asked for on the command line is this launch's only: the kept one stays
             OnClosing = options.WindowGiven ? null : Game.Profile.AjustesDoDesktop.GuardarJanela,
         });

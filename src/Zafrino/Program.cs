@@ -7,6 +7,7 @@ public static class Program
     public static int Main(string[] args)
     {
         Zafrino.Engine.Raylib.Diagnostics.LaunchStages.Begin();
+        DiagnosticsSocket.Remove();
         LaunchOptions options;
         try
         {

@@ -72,6 +72,14 @@ internal sealed class GpuMesh
 
     internal static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 
+    /// <summary>How many meshes are uploaded, and their vertex data's bytes (position, normal, uv, colour and the indices).</summary>
+    internal static unsafe (int count, long bytes) Figures()
+    {
+        long bytes = 0;
+        foreach (var g in all) if (!g.Empty) bytes += g.Mesh.VertexCount * 36L + (g.Mesh.Indices is null ? 0 : g.Triangles * 6L);
+        return (all.Count, bytes);
+    }
+
     internal static void UnloadAll()
     {
         foreach (var g in all) if (!g.Empty) RL.UnloadMesh(g.Mesh);

@@ -1,15 +1,18 @@
 using System.Buffers.Binary;
+using Zafrino.Engine.Diagnostics;
 
 namespace Zafrino.Engine.Audio;
 
 /// <summary>
 /// Writes interleaved stereo floats to a 16-bit PCM WAV file as they are mixed. The header's sizes
-/// are filled in when the recorder is closed; the writing itself allocates nothing.
+/// are filled in when the recorder is closed; the writing itself allocates nothing. A write that
+/// fails (a disk that fills) ends the recording with one log line, and the game goes on: what was
+/// written stays, without its sizes.
 /// </summary>
 public sealed class WavRecorder : IDisposable
 {
     private const int HeaderBytes = 44;
-    private readonly FileStream file;
+    private readonly Stream file;
     private readonly byte[] chunk = new byte[8192];
     private int used;
     private long dataBytes;
@@ -25,6 +28,21 @@ public sealed class WavRecorder : IDisposable
         file = new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.Read, 1 << 16);
         file.Write(new byte[HeaderBytes]);
     }
+
+    /// <summary>Records into a stream of one's own (it must seek, for the header); tests give one that fails.</summary>
+    public WavRecorder(Stream stream, string path, int sampleRate, int channels = 2)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels));
+        SampleRate = sampleRate;
+        Channels = channels;
+        Path = path;
+        file = stream;
+        file.Write(new byte[HeaderBytes]);
+    }
+
+    /// <summary>Why the recording stopped early, or null while it goes well.</summary>
+    public string? Failure { get; private set; }
 
     public string Path { get; }
     public int SampleRate { get; }
@@ -54,17 +72,34 @@ public sealed class WavRecorder : IDisposable
 
     private void Drain()
     {
-        file.Write(chunk, 0, used);
-        dataBytes += used;
+        try
+        {
+            file.Write(chunk, 0, used);
+            dataBytes += used;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ObjectDisposedException)
+        {
+            Fail(e);
+        }
         used = 0;
+    }
+
+    private void Fail(Exception e)
+    {
+        if (Failure is not null) return;
+        closed = true;
+        Failure = e.Message;
+        Log.Error($"audio recording to {Path} stopped after {Frames / (double)SampleRate:0.0} s: {e.Message}");
+        try { file.Dispose(); } catch (Exception) { }
     }
 
     /// <summary>Writes what is left and the header; the file is complete afterwards.</summary>
     public void Close()
     {
         if (closed) return;
-        closed = true;
         Drain();
+        if (Failure is not null) return;
+        closed = true;
         var h = new byte[HeaderBytes];
         "RIFF"u8.CopyTo(h);
         BinaryPrimitives.WriteUInt32LittleEndian(h.AsSpan(4), (uint)Math.Min(uint.MaxValue, 36 + dataBytes));
@@ -79,10 +114,17 @@ public sealed class WavRecorder : IDisposable
         BinaryPrimitives.WriteUInt16LittleEndian(h.AsSpan(34), 16);
         "data"u8.CopyTo(h.AsSpan(36));
         BinaryPrimitives.WriteUInt32LittleEndian(h.AsSpan(40), (uint)Math.Min(uint.MaxValue, dataBytes));
-        file.Position = 0;
-        file.Write(h);
-        file.Flush(true);
-        file.Dispose();
+        try
+        {
+            file.Position = 0;
+            file.Write(h);
+            if (file is FileStream fs) fs.Flush(true); else file.Flush();
+            file.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ObjectDisposedException)
+        {
+            Fail(e);
+        }
     }
 
     public void Dispose() => Close();

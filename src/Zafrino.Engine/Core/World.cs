@@ -19,7 +19,7 @@ namespace Zafrino.Engine.Core;
 /// <item>Update hooks;</item>
 /// <item>LateUpdate hooks;</item>
 /// <item>routines whose wait is over (next frame, seconds of game time, until, other routines);</item>
-/// <item>the GUI pass: <see cref="BeforeGui"/>, OnGui hooks, <see cref="AfterGui"/>;</item>
+/// <item>the GUI pass: <see cref="BeforeGui"/>, OnGui hooks, <see cref="TopGui"/>, <see cref="AfterGui"/>;</item>
 /// <item>routines waiting for the end of the frame;</item>
 /// <item>destroys (OnDisable, OnDestroy, then the object reads as absent);</item>
 /// <item>in a window, the poses drawn between steps are captured (<see cref="DrawnPoses"/>);</item>
@@ -109,6 +109,8 @@ public sealed class World
 
     public event Action? BeforeGui;
     public event Action? AfterGui;
+    /// <summary>GUI drawn over every OnGui hook of the pass (a notice that must not hide behind a screen).</summary>
+    public event Action? TopGui;
 
     public void RequestQuit() => QuitRequested = true;
 
@@ -141,6 +143,7 @@ public sealed class World
             Routines.ResumeFrame();
             BeforeGui?.Invoke();
             Dispatch(Hook.OnGui);
+            TopGui?.Invoke();
             AfterGui?.Invoke();
             Routines.ResumeEndOfFrame();
             ProcessDestroyQueue();

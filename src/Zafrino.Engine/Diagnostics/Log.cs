@@ -38,6 +38,8 @@ public static class Log
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 // a FIFO would block the open until someone reads it
                 if (File.Exists(path) && !RegularFile.IsSeekable(path)) throw new IOException("it is not a regular file");
+                // a link there could send the log over any file the player may write
+                if (new FileInfo(path).LinkTarget is not null) throw new IOException("it is a symbolic link, and the log is not written through one");
                 var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
                 fileBytes = stream.Length;
                 file = new StreamWriter(stream) { AutoFlush = true };

@@ -35,12 +35,15 @@ public static class JsonStrings
                 case 'b': sb.Append('\b'); break;
                 case 'f': sb.Append('\f'); break;
                 case 'u':
-                    if (i + 4 > text.Length || !int.TryParse(text.AsSpan(i, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var u))
+                    if (i + 4 > text.Length)
                     {
+                        // the text was cut inside the escape
                         end = text.Length;
                         return Wellformed(sb);
                     }
-                    sb.Append((char)u);
+                    // a damaged escape (one hex digit flipped) is one bad character: its four places
+                    // are taken whatever they hold, so a quote flipped into them does not end the string
+                    sb.Append(int.TryParse(text.AsSpan(i, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var u) ? (char)u : '\uFFFD');
                     i += 4;
                     break;
                 default: sb.Append(e); break;

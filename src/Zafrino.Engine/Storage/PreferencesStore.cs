@@ -14,7 +14,9 @@ namespace Zafrino.Engine.Storage;
 /// A file that cannot be read whole is copied aside with a timestamp, and stays in place until a
 /// good write replaces it, so a crash before that write loses nothing: the next start reads it
 /// again. Every entry that can be read is kept. Only a regular file is opened (a FIFO would hang
-/// the start).
+/// the start). A file that cannot be read at all (no permission, too large, not a regular file) is
+/// moved aside before anything is written; where even that fails, nothing is written over it.
+/// A file that is a symbolic link stays one: writes go to the file it points to.
 /// </summary>
 public sealed class PreferencesStore
 {
@@ -48,6 +50,12 @@ public sealed class PreferencesStore
     private Utf8JsonWriter? fileWriter;
     private string? tempPath;
     private string? folderPath;
+    // where writes land: the file itself, or the one it links to
+    private readonly string? writePath;
+    private string? refusal;
+    private long lastErrorLoggedAt = long.MinValue;
+    private int errorsNotLogged;
+    private readonly List<KeyValuePair<string, string>> duplicates = new();
 
     /// <summary>An in-memory store (no file), for tests and tools.</summary>
     public PreferencesStore() { FilePath = null; }
@@ -55,11 +63,28 @@ public sealed class PreferencesStore
     public PreferencesStore(string filePath)
     {
         FilePath = Path.GetFullPath(filePath);
+        writePath = LinkTarget(FilePath) ?? FilePath;
         Load();
         // made now, so that a save during play (a prize paid) allocates next to nothing
         fileWriter = new Utf8JsonWriter(fileBytes, new JsonWriterOptions { Indented = true });
-        folderPath = Folder;
+        folderPath = Path.GetDirectoryName(writePath);
         tempPath = NewTempPath();
+    }
+
+    /// <summary>The file a symbolic link at <paramref name="path"/> finally points to; null when it is no link.</summary>
+    private static string? LinkTarget(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.LinkTarget is null) return null;
+            var target = info.ResolveLinkTarget(returnFinalTarget: true);
+            return target is null ? null : Path.GetFullPath(target.FullName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     public string? FilePath { get; }
@@ -70,6 +95,21 @@ public sealed class PreferencesStore
 
     /// <summary>Whether the file had entries that could not be read (a copy was kept).</summary>
     public bool Damaged { get; private set; }
+
+    /// <summary>
+    /// String entries whose key appeared more than once in the file, with the values that lost:
+    /// the one kept is the last, as the JSON reader gives it; the owner of the key may prefer another.
+    /// </summary>
+    public IReadOnlyList<KeyValuePair<string, string>> Duplicates => duplicates;
+
+    /// <summary>The keys of the string entries.</summary>
+    public IEnumerable<string> StringKeys => strings.Keys;
+
+    /// <summary>Why nothing will be written (the file could not be read nor moved aside), or null.</summary>
+    public string? Refusal => refusal;
+
+    /// <summary>Writes to the file that failed since the store was opened (a refused write counts).</summary>
+    public int FailedWrites { get; private set; }
 
     /// <summary>
     /// When set, <see cref="Flush"/> writes nothing and says so once: another instance of the game
@@ -177,6 +217,12 @@ public sealed class PreferencesStore
             toldReadOnly = true;
             return true;
         }
+        if (refusal is not null)
+        {
+            FailedWrites++;
+            LogFailure($"preferences not saved: {refusal}");
+            return false;
+        }
         // one name per store, made once: its writes come one after another, and nothing else uses it
         var temp = tempPath ??= NewTempPath();
         var folder = folderPath ??= Folder!;
@@ -211,21 +257,33 @@ public sealed class PreferencesStore
                 RandomAccess.Write(handle, fileBytes.WrittenSpan, 0);
                 RandomAccess.FlushToDisk(handle);
             }
-            File.Move(temp, FilePath, overwrite: true);
+            File.Move(temp, writePath!, overwrite: true);
             FolderSync.Flush(folder);
             dirty = false;
             return true;
         }
         catch (Exception e)
         {
-            Log.Error($"preferences not saved to {FilePath}: {e.Message}");
+            FailedWrites++;
+            LogFailure($"preferences not saved to {FilePath}: {e.Message}");
             try { if (File.Exists(temp)) File.Delete(temp); } catch (Exception) { }
             tempPath = null; // a leftover that could not be deleted must not block the next write
             return false;
         }
     }
 
-    private string NewTempPath() => $"{FilePath}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+    private string NewTempPath() => $"{writePath ?? FilePath}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
+
+    /// <summary>One line a minute at most: a full disk fails every save, and the log would fill what is left.</summary>
+    private void LogFailure(string line)
+    {
+        long now = Environment.TickCount64;
+        if (lastErrorLoggedAt != long.MinValue && now - lastErrorLoggedAt < 60_000) { errorsNotLogged++; return; }
+        if (errorsNotLogged > 0) line += $" ({errorsNotLogged} more failed writes in the last minute not logged)";
+        Log.Error(line);
+        lastErrorLoggedAt = now;
+        errorsNotLogged = 0;
+    }
 
     /// <summary>
     /// Deletes temporary files that a write cut short left behind (the game was killed mid-save).
@@ -277,21 +335,23 @@ public sealed class PreferencesStore
         {
             if (RegularFile.Read(path, MaxFileBytes) is not { } read)
             {
-                Log.Error($"preferences: {path} is not a regular file (or larger than {MaxFileBytes} bytes); the game starts with empty preferences and the first save replaces it");
+                SetAside(path, $"is not a regular file (or is larger than {MaxFileBytes} bytes)");
                 return;
             }
             bytes = read;
         }
         catch (Exception e)
         {
-            Log.Error($"preferences: {path} could not be opened ({e.Message}); the game starts with empty preferences");
+            SetAside(path, $"could not be opened ({e.Message})");
             return;
         }
 
         var problems = new List<string>();
         try
         {
-            ReadEntries(bytes, problems);
+            var utf8Bytes = UnicodeText.ToUtf8(bytes, out var encoding);
+            if (encoding is not null) problems.Add($"the file is in {encoding}, not UTF-8");
+            ReadEntries(utf8Bytes, problems);
         }
         catch (Exception e)
         {
@@ -322,6 +382,11 @@ public sealed class PreferencesStore
                     {
                         if (p.Value.ValueKind != JsonValueKind.String) { problems.Add($"string '{p.Name}' has a {p.Value.ValueKind} value"); continue; }
                         if (!TryGetString(p.Value, out var text)) problems.Add($"string '{p.Name}' holds invalid text (read with replacement characters)");
+                        if (strings.TryGetValue(p.Name, out var earlier))
+                        {
+                            problems.Add($"string '{p.Name}' appears twice");
+                            duplicates.Add(new KeyValuePair<string, string>(p.Name, earlier));
+                        }
                         strings[p.Name] = text;
                     }
                     break;
@@ -351,6 +416,30 @@ public sealed class PreferencesStore
             var raw = e.GetRawText();
             text = JsonStrings.Unescape(raw, 1, out _);
             return false;
+        }
+    }
+
+    /// <summary>
+    /// A file that cannot be read is renamed aside, so that the first save cannot replace what may
+    /// still be the player's; when it cannot be moved either, the store writes nothing over it.
+    /// </summary>
+    private void SetAside(string path, string why)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{path}.unreadable-{stamp}";
+        for (int n = 1; File.Exists(target) || Directory.Exists(target); n++) target = $"{path}.unreadable-{stamp}-{n}";
+        try
+        {
+            File.Move(path, target);
+            FolderSync.Flush(Path.GetDirectoryName(path)!);
+            KeptAsidePath = target;
+            Damaged = true;
+            Log.Error($"preferences: {path} {why}; it was moved to {target} and the game starts with empty preferences");
+        }
+        catch (Exception e)
+        {
+            refusal = $"{path} {why} and could not be moved aside ({e.Message}); nothing is written over it until it is readable or moved away";
+            Log.Error($"preferences: {refusal}");
         }
     }
 

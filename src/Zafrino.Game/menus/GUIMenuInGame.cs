@@ -54,7 +54,8 @@ public sealed class GUIMenuInGame : MenuInGame
         {
             if (pausado) return; // a tip holds the game: it owns the input
             // Escape over the revive offer declines the offer (the HUD reads it), it does not pause
-            if (pausar && !(hud is { OfertaNesteQuadro: true } && MapaDeEntrada.Pressionou(Acao.VOLTAR))) PauseToggle();
+            // nor over a sponsor card, which counts real time and owns the keys while it shows
+            if (pausar && !Services.AnunciosHelper.AssistindoAd() && !(hud is { OfertaNesteQuadro: true } && MapaDeEntrada.Pressionou(Acao.VOLTAR))) PauseToggle();
             return;
         }
         if (!PilhaDeTelas.NoTopo(this)) return;

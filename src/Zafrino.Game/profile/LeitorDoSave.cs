@@ -29,11 +29,50 @@ internal sealed class LeitorDoSave
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
             leitor.problemas.Add($"not valid JSON ({e.Message}); reading member by member");
-            raiz = LeitorTolerante.Ler(documento, leitor.problemas);
+            raiz = LeitorTolerante.Ler(documento, leitor.problemas, membrosPorObjeto);
         }
-        if (raiz is JsonObject obj) leitor.Raiz = obj;
+        if (raiz is JsonObject obj)
+        {
+            leitor.Raiz = obj;
+            leitor.CorrigirNomes(obj, "");
+        }
         else leitor.problemas.Add("the document is not a JSON object");
         return leitor;
+    }
+
+    /// <summary>
+    /// A member name that no version writes, one character away from a member of its object that is
+    /// missing, is that member with a damaged byte: it is read under its own name (and noted).
+    /// </summary>
+    private void CorrigirNomes(JsonObject o, string nome)
+    {
+        if (!membrosPorObjeto.TryGetValue(nome, out var membros)) return;
+        List<(string de, string para)>? trocas = null;
+        foreach (var p in o)
+        {
+            if (Array.IndexOf(membros, p.Key) >= 0) continue;
+            string? achada = null;
+            int candidatas = 0;
+            foreach (var m in membros)
+            {
+                if (m.Length != p.Key.Length || o.ContainsKey(m)) continue;
+                int diferentes = 0;
+                for (int k = 0; k < m.Length; k++) if (m[k] != p.Key[k]) diferentes++;
+                if (diferentes == 1) { achada = m; candidatas++; }
+            }
+            if (candidatas == 1) (trocas ??= new()).Add((p.Key, achada!));
+        }
+        if (trocas is not null)
+            foreach (var (de, para) in trocas)
+            {
+                if (o.ContainsKey(para)) continue;
+                var valor = o[de];
+                o.Remove(de);
+                o[para] = valor;
+                problemas.Add($"\"{de}\" read as \"{para}\"");
+            }
+        foreach (var p in o)
+            if (p.Value is JsonObject filho && membrosPorObjeto.ContainsKey(p.Key) && nome == "") CorrigirNomes(filho, p.Key);
     }
 
     /// <summary>The members of each object, as this build writes them.</summary>
@@ -45,6 +84,23 @@ internal sealed class LeitorDoSave
         ("cb", new[] { "aa", "ad", "ea", "ap", "au", "ep", "n", "e" }),
         ("pp", new[] { "av", "cp", "rp", "va", "ig", "vop", "mskp" }),
     };
+
+    /// <summary>Members known to this build that a document holds only when they have something to say.</summary>
+    private static readonly (string objeto, string membro)[] opcionais =
+    {
+        ("pp", "bc"), // the collected gifts
+    };
+
+    /// <summary>The same, as the tolerant reader looks members up ("" for the top level).</summary>
+    private static readonly Dictionary<string, string[]> membrosPorObjeto = MembrosPorObjeto();
+
+    private static Dictionary<string, string[]> MembrosPorObjeto()
+    {
+        var d = new Dictionary<string, string[]>(StringComparer.Ordinal) { [""] = Array.ConvertAll(esquema, e => e.objeto) };
+        foreach (var (objeto, membros) in esquema) d[objeto] = membros;
+        foreach (var (objeto, membro) in opcionais) d[objeto] = [.. d[objeto], membro];
+        return d;
+    }
 
     /// <summary>Documents from this version number on are written whole: every member of <see cref="esquema"/>.</summary>
     public const int VersaoCompleta = 81;
@@ -72,7 +128,7 @@ internal sealed class LeitorDoSave
             }
             if (no is not JsonObject obj) continue; // already noted by the reader
             foreach (var p in obj)
-                if (Array.IndexOf(membros, p.Key) < 0) problemas.Add($"unknown member \"{nome}\".\"{p.Key}\"");
+                if (Array.IndexOf(membros, p.Key) < 0 && Array.IndexOf(opcionais, (nome, p.Key)) < 0) problemas.Add($"unknown member \"{nome}\".\"{p.Key}\"");
             if (!completo) continue;
             foreach (var m in membros)
                 if (!obj.ContainsKey(m)) problemas.Add($"\"{nome}\".\"{m}\" is missing");
@@ -113,6 +169,18 @@ internal sealed class LeitorDoSave
         {
         }
         problemas.Add($"\"{chave}\" is not a number");
+        return 0;
+    }
+
+    /// <summary>
+    /// A balance, total or record: as <see cref="Numero"/>, and a negative one, which no play can
+    /// give, is damage and reads as 0.
+    /// </summary>
+    public int Contador(JsonObject? o, string chave)
+    {
+        int n = Numero(o, chave);
+        if (n >= 0) return n;
+        problemas.Add($"\"{chave}\" = {n} is negative; read as 0");
         return 0;
     }
 

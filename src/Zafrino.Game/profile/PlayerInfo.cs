@@ -58,6 +58,8 @@ public class PlayerInfo
     public string? mascaraPadrao;
     public string? visualAdquirido;
     public bool pegouItemGratis;
+    /// <summary>Ids of the gifts collected, separated by commas: a gift is never paid twice.</summary>
+    public string? brindesColetados;
     public Opcoes? opcoes;
     public bool ocupado;
     public IPlayerStatus? playerStatus;
@@ -97,9 +99,9 @@ public class PlayerInfo
     public static PlayerInfo Abrir(PreferencesStore loja, Opcoes? opcoes = null)
     {
         var p = new PlayerInfo(loja, opcoes);
-        p.Carregar(DocumentoGuardado(loja));
+        p.Carregar(RecuperacaoDoSave.DocumentoGuardado(loja, out bool escolhido));
         // what was recovered goes to disk at once: until then only the damaged original holds it
-        if (p.Recuperado || loja.Damaged)
+        if (p.Recuperado || loja.Damaged || escolhido)
         {
             if (p.Salvar(true, false)) Log.Info("profile: the recovered profile was saved");
             else Log.Error("profile: the recovered profile could not be saved yet; the damaged file stays where it is");
@@ -112,19 +114,6 @@ public class PlayerInfo
 
     /// <summary>Whether the current world holds a profile (nothing to flush otherwise).</summary>
     public static bool Existe() => MundoDoJogo.Existe && MundoDoJogo.Atual.Obter<PlayerInfo>() is not null;
-
-    private static string DocumentoGuardado(PreferencesStore loja)
-    {
-        if (loja.HasKey(ChaveDoSave)) return loja.GetString(ChaveDoSave);
-        // the store could not read its file: take back what can be read of the profile
-        if (!loja.Damaged) return "";
-        var aparte = loja.KeptAsidePath ?? loja.FilePath;
-        if (aparte is null) return "";
-        var doc = RecuperacaoDoSave.ExtrairDocumento(aparte);
-        if (doc is null) return "";
-        Log.Info($"profile: recovering the save document from {aparte}");
-        return doc;
-    }
 
     public void SetPlayerStatus(IPlayerStatus? ps) => playerStatus = ps;
     public IPlayerStatus? GetPlayerStatus() => playerStatus;
@@ -207,6 +196,26 @@ public class PlayerInfo
     public void AddVisualAdquiridoSeFaltar(string cod) => visualAdquirido = ListaDeCodigos.AdicionarSeFaltar(visualAdquirido, cod);
     public bool TemVisual(string cod) => ListaDeCodigos.Contem(visualAdquirido, cod);
 
+    public bool ColetouBrinde(string id)
+    {
+        var lista = brindesColetados ?? "";
+        int i = 0;
+        while (i <= lista.Length)
+        {
+            int fim = lista.IndexOf(',', i);
+            if (fim < 0) fim = lista.Length;
+            if (fim - i == id.Length && string.CompareOrdinal(lista, i, id, 0, id.Length) == 0) return true;
+            i = fim + 1;
+        }
+        return false;
+    }
+
+    public void AddBrindeColetado(string id)
+    {
+        if (ColetouBrinde(id)) return;
+        brindesColetados = string.IsNullOrEmpty(brindesColetados) ? id : brindesColetados + "," + id;
+    }
+
     public void PegouGratis() => pegouItemGratis = true;
     public bool JaPegouGratis() => pegouItemGratis;
 
@@ -266,20 +275,21 @@ public class PlayerInfo
             if (nv > 27) pegouItemGratis = l.Booleano(pp, "ig");
             if (nv > 42) oculosPadrao = l.Texto(pp, "vop");
             if (nv > 80) mascaraPadrao = l.Texto(pp, "mskp");
+            brindesColetados = l.Texto(pp, "bc");
         }
 
-        moedas = l.Numero(pi, "m");
-        esmeraldas = l.Numero(pi, "e");
-        belquinasTotais = l.Numero(pi, "lt");
-        esmeraldasTotais = l.Numero(pi, "et");
-        moedasTotais = l.Numero(pi, "mt");
-        pontosTotais = l.Numero(pi, "pt");
-        distanciaTotal = l.Numero(pi, "dt");
-        maxMoedas = l.Numero(pi, "mm");
-        maxBelquinas = l.Numero(pi, "ml");
-        maxEsmeraldas = l.Numero(pi, "me");
-        maxDistancia = l.Numero(pi, "md");
-        maxPontos = l.Numero(pi, "mp");
+        moedas = l.Contador(pi, "m");
+        esmeraldas = l.Contador(pi, "e");
+        belquinasTotais = l.Contador(pi, "lt");
+        esmeraldasTotais = l.Contador(pi, "et");
+        moedasTotais = l.Contador(pi, "mt");
+        pontosTotais = l.Contador(pi, "pt");
+        distanciaTotal = l.Contador(pi, "dt");
+        maxMoedas = l.Contador(pi, "mm");
+        maxBelquinas = l.Contador(pi, "ml");
+        maxEsmeraldas = l.Contador(pi, "me");
+        maxDistancia = l.Contador(pi, "md");
+        maxPontos = l.Contador(pi, "mp");
         transportesAdquiridos = l.Texto(pi, "ta");
         conquistas = l.Texto(pi, "ca");
         dicasRecebidas = l.Texto(pi, "dr");

@@ -20,5 +20,9 @@ public enum TextosEnum
     NAVEGAR, TROCAR_PAGINA, ACAO_EXTRA, CAPTURA_DE_TELA, ATALHOS_DA_JANELA, SERVICO_DE_JOGO, ENTRAR,
     // the credits' rights notice, what scrolls a list, the credits' libraries and fonts
     FR004, ROLAR, BIBLIOTECAS, FONTES_DO_SISTEMA,
+    // the local sponsor card that stands in for a video advert
+    PATROCINADOR, FR_PATROCINIO, PATROCINIO_CONTAGEM, PATROCINIO_REVIVER, PATROCINIO_MOEDAS,
+    // the notice that progress is not being saved: a failed write, or another copy owns the profile
+    SAVE_FALHOU, SAVE_OUTRA_COPIA,
     CONTAGEM,
 }

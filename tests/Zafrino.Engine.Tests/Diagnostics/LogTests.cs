@@ -68,4 +68,29 @@ public class LogTests
         Log.Info("still fine");
         Directory.Delete(dir, true);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_log_that_is_a_link_is_refused_and_what_it_points_to_is_left_alone(bool alvoExiste)
+    {
+        var dir = Directory.CreateTempSubdirectory("zafrino-log").FullName;
+        var alvo = Path.Combine(dir, "somewhere-else");
+        if (alvoExiste) File.WriteAllText(alvo, "not the log's");
+        var log = Path.Combine(dir, "zafrino.log");
+        File.CreateSymbolicLink(log, alvo);
+        try
+        {
+            Log.OpenFile(log);
+            Log.Info("a line");
+            Assert.Null(Log.FilePath);
+            Assert.Equal(alvoExiste, File.Exists(alvo));
+            if (alvoExiste) Assert.Equal("not the log's", File.ReadAllText(alvo));
+        }
+        finally
+        {
+            Log.CloseFile();
+            Directory.Delete(dir, true);
+        }
+    }
 }

@@ -27,6 +27,46 @@ public class PreferencesStoreTests
         Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
     }
 
+    [Fact]
+    public void A_preferences_file_that_is_a_link_stays_one_and_saves_go_to_its_target()
+    {
+        var dir = NewFolder();
+        var elsewhere = Directory.CreateDirectory(Path.Combine(dir, "synced")).FullName;
+        var target = Path.Combine(elsewhere, "prefs-real.json");
+        var link = Path.Combine(dir, "preferences.json");
+        var first = new PreferencesStore(target);
+        first.SetString("pij", "career");
+        Assert.True(first.Flush());
+        File.CreateSymbolicLink(link, target);
+
+        var store = new PreferencesStore(link);
+        Assert.Equal("career", store.GetString("pij"));
+        store.SetString("pij", "more career");
+        Assert.True(store.Flush());
+
+        Assert.NotNull(new FileInfo(link).LinkTarget);
+        Assert.Equal("more career", new PreferencesStore(target).GetString("pij"));
+        Assert.Empty(Directory.GetFiles(elsewhere, "*.tmp"));
+    }
+
+    [Fact]
+    public void A_disk_that_fails_every_save_gives_one_log_line_a_minute_and_counts_the_failures()
+    {
+        var dir = NewFolder();
+        // a file where the folder should be: every write fails, as on a full disk
+        var blocked = Path.Combine(dir, "blocked");
+        File.WriteAllText(blocked, "");
+        var store = new PreferencesStore(Path.Combine(blocked, "preferences.json"));
+        Log.Recent.Clear();
+        for (int i = 0; i < 50; i++)
+        {
+            store.SetFloat("k", i);
+            Assert.False(store.Flush());
+        }
+        Assert.Equal(50, store.FailedWrites);
+        Assert.Single(Log.Recent, l => l.Contains("not saved", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("{ this is not json")]
     [InlineData("[1,2,3]")]

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Zafrino.Engine.Storage;
 using Zafrino.Game.Profile;
+using Xunit.Abstractions;
 
 namespace Zafrino.Game.Tests.Profile;
 
@@ -16,7 +17,8 @@ namespace Zafrino.Game.Tests.Profile;
 /// </summary>
 public class DamagedSaveCorpusTests
 {
-    private sealed record Caso(string Nome, string Documento, HashSet<string> PodemMudar, bool SilencioPermitido = false);
+    private sealed record Caso(string Nome, string Documento, HashSet<string> PodemMudar, bool SilencioPermitido = false,
+        Dictionary<string, string>? Esperado = null);
 
     private sealed record Membro(string Objeto, string Chave, int InicioDaChave, int InicioDoValor, int FimDoValor)
     {
@@ -92,6 +94,33 @@ public class DamagedSaveCorpusTests
     private static HashSet<string> DaquiEmDiante(int posicao, List<Membro> todos) =>
         todos.Where(x => x.FimDoValor >= posicao).SelectMany(x => Alcance(x, todos)).ToHashSet();
 
+    /// <summary>
+    /// What one damaged character at <paramref name="p"/> may cost: the member it falls in (a
+    /// separator: the member on either side; an object's name: the object), nothing when it falls
+    /// between objects.
+    /// </summary>
+    private static HashSet<string> PodeCustar(int p, List<Membro> todos, string doc)
+    {
+        var custo = new HashSet<string>();
+        for (int k = 0; k < todos.Count; k++)
+        {
+            var m = todos[k];
+            if (p >= m.InicioDaChave && p <= m.FimDoValor) custo.UnionWith(Alcance(m, todos));
+            // the comma before a member, or the '{' of its object
+            if (p == m.InicioDaChave - 1) custo.UnionWith(Alcance(m, todos));
+        }
+        foreach (var objeto in new[] { "pi", "tp", "op", "cb", "pp" })
+        {
+            int i = doc.IndexOf($"\"{objeto}\":", StringComparison.Ordinal);
+            if (p < i || p > i + objeto.Length + 2) continue;
+            custo.UnionWith(todos.Where(x => x.Objeto == objeto).SelectMany(x => Alcance(x, todos)));
+            if (objeto == "pi") custo.UnionWith(todos.Where(x => x.Objeto == "pp").Select(x => x.Nome));
+        }
+        return custo;
+    }
+
+    private static bool DentroDeUmValor(int p, List<Membro> todos) => todos.Any(m => p >= m.InicioDoValor && p < m.FimDoValor);
+
     private static string Trocar(string doc, int inicio, int fim, string por) => doc.Substring(0, inicio) + por + doc.Substring(fim);
 
     private static string Virar(string doc, int posicao, int bit) => Trocar(doc, posicao, posicao + 1, ((char)(doc[posicao] ^ bit)).ToString());
@@ -157,6 +186,32 @@ public class DamagedSaveCorpusTests
             yield return new Caso($"{objeto} is a list", Trocar(r, i + objeto.Length + 3, i + objeto.Length + 4, "["), DaquiEmDiante(i, todos));
         }
 
+        // one damaged character anywhere costs at most the member it falls in: every character with
+        // a low bit, a case bit and the high bit flipped (the high bit stands for a byte that is not
+        // UTF-8 in the file), and every quote, brace and colon replaced by a letter
+        for (int p = 0; p < r.Length; p++)
+        {
+            var custo = PodeCustar(p, todos, r);
+            bool valido = DentroDeUmValor(p, todos);
+            foreach (var bit in new[] { 0x01, 0x20, 0x80 })
+            {
+                // a key flipped into another key of its object: which of the two is right cannot be told
+                var virado = Virar(r, p, bit);
+                var dono = todos.FirstOrDefault(m => p > m.InicioDaChave && p < m.InicioDoValor - 2);
+                var outra = dono is null ? null : todos.FirstOrDefault(m => m != dono && m.Objeto == dono.Objeto
+                    && m.Chave == virado.Substring(dono.InicioDaChave + 1, dono.InicioDoValor - dono.InicioDaChave - 3));
+                var c = outra is null ? custo : custo.Union(Alcance(outra, todos)).ToHashSet();
+                yield return new Caso($"flip 0x{bit:x2} at {p} ('{r[p]}')", virado, c, SilencioPermitido: valido);
+            }
+            if (r[p] is '"' or '{' or '}' or ':' or ',')
+                yield return new Caso($"'{r[p]}' at {p} became 'F'", Trocar(r, p, p + 1, "F"), custo, SilencioPermitido: valido);
+        }
+
+        // balances, totals and records no play can give: damage, read as 0
+        foreach (var m in todos.Where(x => x.Objeto == "pi" && x.Chave is not ("ta" or "ca" or "v" or "nv" or "dr")))
+            yield return new Caso($"{m.Nome} is negative", Trocar(r, m.InicioDoValor, m.FimDoValor, "-151334"), new HashSet<string> { m.Nome },
+                Esperado: new Dictionary<string, string> { [m.Nome] = "0" });
+
         yield return new Caso("an empty object", "{}", tudo);
         yield return new Caso("the top level is a list", "[" + r + "]", tudo);
         yield return new Caso("the top level is a number", "42", tudo);
@@ -188,6 +243,8 @@ public class DamagedSaveCorpusTests
                 var mudaram = esperado.Keys.Where(k => lido[k] != esperado[k]).ToList();
                 foreach (var k in mudaram.Where(k => !c.PodemMudar.Contains(k)))
                     falhas.Add($"{c.Nome}: {k} was readable but became {Curto(lido[k])} (was {Curto(esperado[k])})");
+                foreach (var (k, v) in c.Esperado ?? new())
+                    if (lido[k] != v) falhas.Add($"{c.Nome}: {k} is {Curto(lido[k])}, should be {v}");
                 bool copia = Prefs.GetString(RecuperacaoDoSave.ChaveDaCopia) == c.Documento;
                 if (mudaram.Count > 0 && !c.SilencioPermitido && !copia)
                     falhas.Add($"{c.Nome}: {string.Join(", ", mudaram)} changed and no copy of the document was kept");
@@ -207,11 +264,17 @@ public class DamagedSaveCorpusTests
         }
 
         Assert.True(casos > 500, $"only {casos} cases");
-        Assert.True(falhas.Count == 0, $"{falhas.Count} of {casos} cases failed:\n" + string.Join("\n", falhas.Take(40)));
+        Assert.True(falhas.Count == 0, $"{falhas.Count} of {casos} cases failed:\n" + string.Join("\n", falhas.Take(300)));
     }
 
+    /// <summary>A preferences file and what it may cost; <c>ComoOutro</c>: the game runs as an unprivileged user on a folder it owns.</summary>
+    private sealed record CasoDeArquivo(string Nome, byte[] Arquivo, HashSet<string> PodemMudar,
+        Action<string>? Preparar = null, bool ComoOutro = false, bool NaoSalva = false);
+
+    private static readonly UTF8Encoding utf8 = new(false, false);
+
     [Fact]
-    public void A_preferences_file_cut_anywhere_or_holding_bad_text_gives_back_what_comes_before_and_is_copied()
+    public void A_damaged_preferences_file_gives_back_every_readable_member_and_its_bytes_are_kept()
     {
         using var t = new PerfilDeTeste();
         var r = Referencia();
@@ -223,46 +286,219 @@ public class DamagedSaveCorpusTests
         var inteiro = File.ReadAllText(t.ArquivoDePrefs);
         int inicioDoDoc = inteiro.IndexOf("\"pij\"", StringComparison.Ordinal);
         var todos = Localizar(r);
+        var nada = new HashSet<string>();
+        var tudo = todos.Select(x => x.Nome).ToHashSet();
+        var q = "\\u0022";
 
-        var casos = new List<(string nome, string arquivo, HashSet<string> podemMudar)>();
+        var casos = new List<CasoDeArquivo>();
         foreach (var m in todos.Where((_, i) => i % 3 == 0))
         {
             // in the file the document's quotes are escaped as \u0022: cut just after the member's colon
-            var q = "\\u0022";
             int i = inteiro.IndexOf($"{q}{m.Chave}{q}:", inteiro.IndexOf($"{q}{m.Objeto}{q}:", inicioDoDoc, StringComparison.Ordinal), StringComparison.Ordinal);
-            casos.Add(($"file cut inside {m.Nome}", inteiro.Substring(0, i + m.Chave.Length + 2 * q.Length + 2), DaquiEmDiante(m.InicioDaChave, todos)));
+            casos.Add(new($"file cut inside {m.Nome}", utf8.GetBytes(inteiro.Substring(0, i + m.Chave.Length + 2 * q.Length + 2)), DaquiEmDiante(m.InicioDaChave, todos)));
+        }
+        // one hex digit of each escaped quote damaged (the k-th quote of the document is the k-th \u0022)
+        var aspas = Enumerable.Range(0, r.Length).Where(p => r[p] == '"').ToList();
+        for (int k = 0, f = inteiro.IndexOf(q, inicioDoDoc, StringComparison.Ordinal); k < aspas.Count && f >= 0; k++, f = inteiro.IndexOf(q, f + 1, StringComparison.Ordinal))
+        {
+            int digito = f + 2 + k % 4;
+            var danificado = Trocar(inteiro, digito, digito + 1, k % 2 == 0 ? "x" : "\"");
+            casos.Add(new($"a hex digit of the quote at {aspas[k]} damaged", utf8.GetBytes(danificado), PodeCustar(aspas[k], todos, r)));
         }
         int cp = inteiro.IndexOf("c005", StringComparison.Ordinal);
-        casos.Add(("a lone surrogate in the file", Trocar(inteiro, cp, cp + 4, "\\ud800"), todos.Where(x => x.Objeto == "pp").Select(x => x.Nome).ToHashSet()));
-        casos.Add(("a lone surrogate escaped twice", Trocar(inteiro, cp, cp + 4, "\\\\ud800"), todos.Where(x => x.Objeto == "pp").Select(x => x.Nome).ToHashSet()));
-        casos.Add(("the preference is a number", inteiro.Replace("\"ajusteTela\": 0.9", "\"ajusteTela\": \"big\"", StringComparison.Ordinal), new HashSet<string>()));
+        var pp = todos.Where(x => x.Objeto == "pp").Select(x => x.Nome).ToHashSet();
+        casos.Add(new("a lone surrogate in the file", utf8.GetBytes(Trocar(inteiro, cp, cp + 4, "\\ud800")), pp));
+        casos.Add(new("a lone surrogate escaped twice", utf8.GetBytes(Trocar(inteiro, cp, cp + 4, "\\\\ud800")), pp));
+        casos.Add(new("the preference is a number", utf8.GetBytes(inteiro.Replace("\"ajusteTela\": 0.9", "\"ajusteTela\": \"big\"", StringComparison.Ordinal)), nada));
+
+        // bytes that are not UTF-8 inside the preference's key and inside a key of the document
+        var bytes = utf8.GetBytes(inteiro);
+        casos.Add(new("invalid UTF-8 in the key \"pij\"", Trocar(bytes, utf8.GetByteCount(inteiro[..(inicioDoDoc + 2)]), 0xFF), nada));
+        int et = inteiro.IndexOf($"{q}et{q}", inicioDoDoc, StringComparison.Ordinal) + q.Length;
+        casos.Add(new("invalid UTF-8 in the key \"et\"", Trocar(bytes, utf8.GetByteCount(inteiro[..et]), 0xE5), new HashSet<string> { "pi.et" }));
+
+        // an editor's save in UTF-16 or UTF-32, with and without a byte-order mark
+        foreach (var enc in new Encoding[] { new UnicodeEncoding(false, true), new UnicodeEncoding(true, true), new UTF32Encoding(false, true), new UTF32Encoding(true, true) })
+        {
+            casos.Add(new($"{enc.WebName} with a byte-order mark", enc.GetPreamble().Concat(enc.GetBytes(inteiro)).ToArray(), nada));
+            casos.Add(new($"{enc.WebName} without a byte-order mark", enc.GetBytes(inteiro), nada));
+        }
+        casos.Add(new("UTF-8 with a byte-order mark", new byte[] { 0xEF, 0xBB, 0xBF }.Concat(bytes).ToArray(), nada));
+
+        // the key twice: the document with the higher career score wins, wherever it stands
+        var vazio = "\"pij\": \"{}\",";
+        int chave = inteiro.IndexOf("\"pij\"", StringComparison.Ordinal);
+        casos.Add(new("an empty document after the real one", utf8.GetBytes(inteiro.Insert(inteiro.IndexOf('\n', chave) + 1, "    " + vazio + "\n")), nada));
+        casos.Add(new("an empty document before the real one", utf8.GetBytes(inteiro.Insert(chave, vazio + "\n    ")), nada));
+
+        // files that cannot be read at all are moved aside, never saved over
+        casos.Add(new("a file over the size limit", bytes, tudo, Preparar: pasta =>
+        {
+            using var fs = new FileStream(Path.Combine(pasta, PreferencesStore.DefaultFileName), FileMode.Open);
+            fs.SetLength(PreferencesStore.MaxFileBytes + 1);
+        }));
+        casos.Add(new("a file the player may not read", bytes, tudo, ComoOutro: true, Preparar: pasta =>
+            Modo(Path.Combine(pasta, PreferencesStore.DefaultFileName), UnixFileMode.None)));
+        casos.Add(new("a file of another owner", bytes, tudo, ComoOutro: true, Preparar: pasta =>
+        {
+            var f = Path.Combine(pasta, PreferencesStore.DefaultFileName);
+            Modo(f, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            Chown(f, 0);
+        }));
+        // a lock that cannot be taken: another instance may hold it, so this one saves nothing
+        var compacto = utf8.GetBytes(JsonNode.Parse(inteiro)!.ToJsonString());
+        casos.Add(new("the lock is a directory", compacto, nada, NaoSalva: true, ComoOutro: true, Preparar: pasta =>
+            Directory.CreateDirectory(Path.Combine(pasta, DataFolderLock.FileName))));
+        casos.Add(new("the lock is another user's file", compacto, nada, NaoSalva: true, ComoOutro: true, Preparar: pasta =>
+        {
+            var f = Path.Combine(pasta, DataFolderLock.FileName);
+            File.WriteAllText(f, "");
+            Modo(f, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            Chown(f, 0);
+        }));
 
         var falhas = new List<string>();
-        foreach (var (nome, arquivo, podemMudar) in casos)
+        var pulados = new List<string>();
+        foreach (var c in casos)
         {
-            foreach (var f in Directory.GetFiles(t.Pasta)) File.Delete(f);
-            File.WriteAllText(t.ArquivoDePrefs, arquivo, new UTF8Encoding(false, false));
+            foreach (var f in Directory.GetFileSystemEntries(t.Pasta)) { if (Directory.Exists(f)) Directory.Delete(f, true); else File.Delete(f); }
+            File.WriteAllBytes(t.ArquivoDePrefs, c.Arquivo);
             try
             {
+                if (c.ComoOutro)
+                {
+                    if (!OutroUsuarioDisponivel(out var porque)) { pulados.Add($"{c.Nome}: {porque}"); continue; }
+                    Chown(t.Pasta, Ninguem, recursivo: true);
+                    c.Preparar?.Invoke(t.Pasta);
+                    var (codigo, erro) = JogarComoOutro(t.Pasta);
+                    if (!Directory.GetFiles(t.Pasta).Any(f => File.ReadAllBytes(f).AsSpan().SequenceEqual(c.Arquivo)))
+                        falhas.Add($"{c.Nome}: the file's bytes were not kept (exit {codigo}): {Curto(erro)}");
+                    if (c.NaoSalva && !File.ReadAllBytes(t.ArquivoDePrefs).AsSpan().SequenceEqual(c.Arquivo))
+                        falhas.Add($"{c.Nome}: a second instance saved over the profile");
+                    if (c.NaoSalva && !erro.Contains("another Zafrino", StringComparison.Ordinal))
+                        falhas.Add($"{c.Nome}: the instance did not say it will not save: {Curto(erro)}");
+                    continue;
+                }
+                c.Preparar?.Invoke(t.Pasta);
                 t.AbrirPrefs();
                 PerfilDeTeste.Recarregar();
                 var lido = Membros(PlayerInfo.GetPlayerInfo());
-                foreach (var k in esperado.Keys.Where(k => lido[k] != esperado[k] && !podemMudar.Contains(k)))
-                    falhas.Add($"{nome}: {k} was readable but became {Curto(lido[k])}");
-                if (Directory.GetFiles(t.Pasta, "*.unreadable-*").Length + Directory.GetFiles(t.Pasta, "pij.damaged-*").Length == 0)
-                    falhas.Add($"{nome}: no copy was kept");
+                foreach (var k in esperado.Keys.Where(k => lido[k] != esperado[k] && !c.PodemMudar.Contains(k)))
+                    falhas.Add($"{c.Nome}: {k} was readable but became {Curto(lido[k])}");
+                // the profile is saved at once, and the file as it was is still there
+                if (!Directory.GetFiles(t.Pasta).Any(f => new FileInfo(f).Length == c.Arquivo.Length && File.ReadAllBytes(f).AsSpan().SequenceEqual(c.Arquivo))
+                    && t.CopiasDanificadas().Length == 0 && c.Preparar is null)
+                    falhas.Add($"{c.Nome}: no copy of the file was kept");
+                if (c.Preparar is not null && Directory.GetFiles(t.Pasta, "*.unreadable-*").Length == 0)
+                    falhas.Add($"{c.Nome}: the file was not moved aside");
                 t.AbrirPrefs();
                 PerfilDeTeste.Recarregar();
                 var denovo = Membros(PlayerInfo.GetPlayerInfo());
                 foreach (var k in lido.Keys.Where(k => denovo[k] != lido[k]))
-                    falhas.Add($"{nome}: after a restart {k} is {Curto(denovo[k])}, was recovered as {Curto(lido[k])}");
+                    falhas.Add($"{c.Nome}: after a restart {k} is {Curto(denovo[k])}, was recovered as {Curto(lido[k])}");
             }
             catch (Exception e)
             {
-                falhas.Add($"{nome}: {e.GetType().Name}: {e.Message}");
+                falhas.Add($"{c.Nome}: {e.GetType().Name}: {e.Message}");
             }
         }
-        Assert.True(falhas.Count == 0, string.Join("\n", falhas.Take(40)));
+        foreach (var p in pulados) saida.WriteLine("skipped: " + p);
+        Assert.True(falhas.Count == 0, $"{falhas.Count} of {casos.Count} cases failed:\n" + string.Join("\n", falhas.Take(300)));
+    }
+
+    /// <summary>
+    /// One damaged byte anywhere in a real preferences file (every byte, three bits) costs at most
+    /// the member it falls in (the options, the camel and the wardrobe are read whole, and the version
+    /// number takes the wardrobe that it gates with it).
+    /// </summary>
+    [Fact]
+    public void One_flipped_byte_anywhere_in_a_preferences_file_costs_at_most_its_member()
+    {
+        using var t = new PerfilDeTeste();
+        var r = Referencia();
+        var esperado = Membros(Carregar(r));
+        Prefs.Store = new PreferencesStore(t.ArquivoDePrefs);
+        Prefs.SetString(PlayerInfo.ChaveDoSave, r);
+        Prefs.SetFloat("ajusteTela", 0.9f);
+        Assert.True(Prefs.Flush());
+        var bytes = File.ReadAllBytes(t.ArquivoDePrefs);
+        var todos = Localizar(r);
+        var versao = todos.Where(m => m.Objeto == "pp").Select(m => m.Nome).Append("pi.nv").ToHashSet();
+
+        var falhas = new List<string>();
+        int casos = 0;
+        foreach (var bit in new byte[] { 0x01, 0x20, 0x80 })
+            for (int p = 0; p < bytes.Length; p++)
+            {
+                var b = (byte[])bytes.Clone();
+                b[p] ^= bit;
+                foreach (var f in Directory.GetFiles(t.Pasta)) File.Delete(f);
+                File.WriteAllBytes(t.ArquivoDePrefs, b);
+                t.AbrirPrefs();
+                var lido = Membros(PerfilDeTeste.Recarregar());
+                var mudaram = esperado.Keys.Where(k => lido[k] != esperado[k]).ToList();
+                casos++;
+                if (mudaram.Count > 1 && !mudaram.All(versao.Contains) && !todos.Any(m => mudaram.All(Alcance(m, todos).Contains)))
+                    falhas.Add($"byte {p} ^ 0x{bit:x2} ('{(char)bytes[p]}'): {mudaram.Count} members changed ({string.Join(", ", mudaram.Take(6))})");
+            }
+        Assert.True(falhas.Count == 0, $"{falhas.Count} of {casos} flipped files cost more than their member:\n" + string.Join("\n", falhas.Take(40)));
+    }
+
+    private readonly ITestOutputHelper saida;
+    public DamagedSaveCorpusTests(ITestOutputHelper saida) => this.saida = saida;
+
+    private static byte[] Trocar(byte[] b, int posicao, byte por)
+    {
+        var c = (byte[])b.Clone();
+        c[posicao] = por;
+        return c;
+    }
+
+    /// <summary>The unprivileged user the cases run as (nobody).</summary>
+    private const int Ninguem = 65534;
+
+    /// <summary>These cases need root (to hand files to others) and setpriv (to drop to another user).</summary>
+    private static bool OutroUsuarioDisponivel(out string porque)
+    {
+        porque = "";
+        if (!OperatingSystem.IsLinux()) { porque = "not Linux"; return false; }
+        if (Environment.UserName != "root") { porque = "the tests do not run as root, so no file can belong to another user"; return false; }
+        if (!File.Exists("/usr/bin/setpriv")) { porque = "no setpriv"; return false; }
+        return true;
+    }
+
+    private static void Modo(string f, UnixFileMode m)
+    {
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(f, m);
+    }
+
+    private static void Chown(string caminho, int uid, bool recursivo = false)
+    {
+        using var p = System.Diagnostics.Process.Start("chown", recursivo ? new[] { "-R", $"{uid}:{uid}", caminho } : new[] { $"{uid}:{uid}", caminho })!;
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
+    }
+
+    /// <summary>A short headless launch of the game as nobody on <paramref name="pasta"/>; its exit code and standard error.</summary>
+    private static (int codigo, string erro) JogarComoOutro(string pasta)
+    {
+        var psi = new System.Diagnostics.ProcessStartInfo("/usr/bin/setpriv")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            WorkingDirectory = pasta,
+        };
+        foreach (var a in new[] { $"--reuid={Ninguem}", $"--regid={Ninguem}", "--clear-groups", "dotnet",
+            Path.Combine(AppContext.BaseDirectory, "Zafrino.dll"), "--headless", "--start-run", "--autopilot", "--seconds", "20", "--seed", "3", "--profile-dir", pasta })
+            psi.ArgumentList.Add(a);
+        psi.Environment["HOME"] = pasta;
+        psi.Environment["DOTNET_CLI_HOME"] = pasta;
+        psi.Environment["DOTNET_NOLOGO"] = "1";
+        using var p = System.Diagnostics.Process.Start(psi)!;
+        var erro = p.StandardError.ReadToEndAsync();
+        _ = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return (p.ExitCode, erro.Result);
     }
 
     private static string Curto(string s) => s.Length > 40 ? s.Substring(0, 40) + "…" : s;

@@ -29,7 +29,8 @@ public class DamagedSaveTests
         { "level beyond the maximum", Valido.Replace("\"n\":\"2\"", "\"n\":\"99\"", StringComparison.Ordinal), 321, 900 },
         { "wardrobe flag is text", Valido.Replace("\"ig\":true", "\"ig\":\"yes\"", StringComparison.Ordinal), 321, 900 },
         { "null members", Valido.Replace("\"cp\":\"c005\"", "\"cp\":null", StringComparison.Ordinal), 321, 900 },
-        { "duplicate keys", Valido.Replace("\"m\":321", "\"m\":321,\"m\":322", StringComparison.Ordinal), 322, 900 },
+        // the one where the members' order puts it wins
+        { "duplicate keys", Valido.Replace("\"m\":321", "\"m\":321,\"m\":322", StringComparison.Ordinal), 321, 900 },
     };
 
     [Theory]

@@ -12,9 +12,12 @@ public sealed class EstiloEmCache
 {
     private sealed record Par(GuiSkin Skin, GuiStyle Estilo);
 
+    // More than one place is kept: worlds on other threads may draw the same control under another
+    // skin (the console look) at the same time, and a single place would flip between them, costing
+    // each world a lookup and an allocation every frame. Replaced whole, so a reader never sees a half-made list.
+    private const int Lugares = 4;
     private readonly string nome;
-    // skin and style change together, so a world on another thread never sees one without the other
-    private volatile Par? par;
+    private volatile Par[] pares = Array.Empty<Par>();
 
     public EstiloEmCache(string nome) { this.nome = nome; }
 
@@ -23,9 +26,16 @@ public sealed class EstiloEmCache
         get
         {
             var skin = Gui.Skin;
-            var p = par;
-            if (p is null || !ReferenceEquals(p.Skin, skin)) par = p = new Par(skin, skin.Get(nome));
-            return p.Estilo;
+            var ps = pares;
+            for (int i = 0; i < ps.Length; i++)
+                if (ReferenceEquals(ps[i].Skin, skin)) return ps[i].Estilo;
+            var novo = new Par(skin, skin.Get(nome));
+            lock (this)
+            {
+                var agora = pares;
+                pares = agora.Length < Lugares ? [.. agora, novo] : [novo];
+            }
+            return novo.Estilo;
         }
     }
 

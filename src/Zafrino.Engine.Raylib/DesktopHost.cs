@@ -84,7 +84,7 @@ public static class DesktopHost
         device.TargetFrameRate = DesktopDeviceServices.MaxFrameRate;
         device.Uncapped = options.Bench;
         var input = new DesktopInputBackend();
-        EngineInput.Backend = input;
+        EngineInput.Backend = options.WrapInput is { } wrap ? wrap(input) : input;
         var audio = new AudioOutput();
         audio.Open();
         LaunchStages.Mark("devices");
@@ -148,6 +148,9 @@ public static class DesktopHost
         var recorder = options.RecordFramesFolder is { } folder ? new FrameRecorder(folder, options.ScreenshotAt ?? 0) : null;
 
         int loads = -1;
+        // a scene loaded after the first: the time of the frame that built it, told once its first frame shows
+        string? newScene = null;
+        double lastFrameMs = 0, buildFrameMs = 0;
         while (!RL.WindowShouldClose() && !world.QuitRequested)
         {
             // once a scene load's first frame is drawn, one full compacting collection returns what
@@ -156,6 +159,7 @@ public static class DesktopHost
             // over the first few dozen runs
             if (loads != SceneManager.LoadCount && frames > 0)
             {
+                if (loads >= 0) { newScene = SceneManager.ActiveSceneName; buildFrameMs = lastFrameMs; }
                 loads = SceneManager.LoadCount;
                 long antes = Stopwatch.GetTimestamp();
                 GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
@@ -240,6 +244,13 @@ public static class DesktopHost
             }
             if (RL.IsKeyPressed(KeyboardKey.F12)) shots.Add((CaptureScreen(), F12ScreenshotPath(options.DataFolder), ShotKind.F12));
             RL.EndDrawing();
+            lastFrameMs = clock.Elapsed.TotalMilliseconds;
+            if (newScene is not null && firstDrawn)
+            {
+                Log.Info(string.Format(CultureInfo.InvariantCulture, "scene {0} first drawn {1:F0} ms after launch; the frame that built it took {2:F0} ms, its first frame {3:F0} ms",
+                    newScene, LaunchStages.SinceProcessStart, buildFrameMs, lastFrameMs));
+                newScene = null;
+            }
             if (!firstDrawn)
             {
                 firstDrawn = true;

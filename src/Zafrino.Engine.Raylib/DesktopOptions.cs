@@ -18,6 +18,8 @@ public sealed class DesktopOptions
     public Func<bool>? FastForwarding { get; set; }
     /// <summary>The display checked before start-up (<see cref="DesktopHost.OpenDisplay"/>); checked by the host when null.</summary>
     public Platform.DisplayConnection? Display { get; set; }
+    /// <summary>Wraps the window's input devices (--input-script lays its presses over them).</summary>
+    public Func<Zafrino.Engine.Input.IInputBackend, Zafrino.Engine.Input.IInputBackend>? WrapInput { get; set; }
     /// <summary>Called when the connection to the X server is lost (the final save); the process then exits with 1.</summary>
     public Action? DisplayLost { get; set; }
     /// <summary>Told the window's size out of full screen and whether it was in full screen, just before it closes.</summary>

@@ -11,8 +11,11 @@ namespace Zafrino.Game;
 /// <summary>Registers the game's components, templates and scenes with the engine.</summary>
 public static class GameSetup
 {
-    /// <summary>The scene a launch starts in.</summary>
+    /// <summary>The game scene: a launch with --start-run, --headless or another instrument starts in it.</summary>
     public const string FirstScene = "Jogo";
+
+    /// <summary>The scene a plain launch in the window starts in: the splash, which loads the game scene.</summary>
+    public const string SplashScene = CenaSplash.Nome;
 
     /// <summary>Gravity of the whole game, tuned with the jump forces (see docs/architecture.md).</summary>
     public static readonly System.Numerics.Vector3 Gravidade = new(0, -30f, 0);
@@ -46,6 +49,7 @@ public static class GameSetup
         Core.GameInfo.SetVisualDeConsole(launch.Gamepad);
         lock (registro) Registrar();
         ResumoDaCorrida.NovoLancamento(mundo);
+        TelasVistas.NovoLancamento(mundo);
         SceneManager.Register(TelaDePontos.CenaDeLoading, Content.Scenes.CenaAnuncios.Construir);
     }
 
@@ -68,8 +72,24 @@ public static class GameSetup
             ObstaculosDoMapa.Registrar();
             BlocosDoMapa.Registrar();
             SceneManager.Register(FirstScene, BuildGameScene);
+            SceneManager.Register(CenaSplash.Nome, CenaSplash.Construir);
+            // what the game scene needs that can be made off the main thread; the models first, so
+            // the splash's hero can join early
+            SceneManager.RegisterPreparation(FirstScene,
+                new SceneManager.PreparationStep("models", 3f, Content.Models.ModelosDoJogo.Preparar),
+                new SceneManager.PreparationStep("interface images", 2f, Content.Skins.SkinContent.Preparar),
+                new SceneManager.PreparationStep("menu music", 2f, PrepararMusicaDoMenu));
         }
         ResumoDaCorrida.RegistrarNoResumo();
+        TelasVistas.RegistrarNoResumo();
+    }
+
+    // the menu's theme is synthesised before the menu shows, where anything will hear it
+    private static void PrepararMusicaDoMenu()
+    {
+        if (!Engine.Audio.AudioMixer.Audible) return;
+        var tema = Content.Music.TemasDaMusica.Menu;
+        Content.Music.MusicaDoJogo.Renderizar(tema, Content.Music.MusicaDoJogo.Clip(tema));
     }
 
     /// <summary>--start-run starts the launch's first run only; a later load of the game scene waits in the menu unless it is a retry.</summary>
@@ -114,9 +134,21 @@ public static class GameSetup
         // the launch's one profile, on the process's preferences store, handed to this world
         PerfilNaPartida.Iniciar(Launch, Engine.Storage.Prefs.Store);
         AvisoDeSave.Instalar();
+        UsarServicoLocal();
         // --sponsor: this world's videos are the local sponsor's cards
         if (Launch.Patrocinio && Services.AnunciosHelper.Servico is Services.SemVideos)
             Services.AnunciosHelper.UsarServico(new Services.PatrocinioLocal(Menus.CartaoDoPatrocinador.Abrir));
         CenaJogo.Construir();
+    }
+
+    /// <summary>
+    /// A launch with a data folder talks to the local game service kept there, unless the world
+    /// already has a service (a test's); a second copy of the game on the folder only reads it.
+    /// </summary>
+    private static void UsarServicoLocal()
+    {
+        if (Launch.DataFolder.Length == 0 || Services.PlataformasSociais.Servico is not Services.ServicoDesconectado) return;
+        bool somenteLeitura = Engine.Storage.Prefs.Store.ReadOnly;
+        Services.PlataformasSociais.UsarServico(Services.ServicoLocal.DoJogo(Launch.DataFolder, somenteLeitura));
     }
 }

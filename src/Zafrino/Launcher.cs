@@ -177,6 +177,7 @@ public static class Launcher
         setUp.FirstScene = options.Demo ? Demo.DemoScene.Install()
             : options.Gallery ? (options.GalleryAccessories ? Game.Content.Gallery.GaleriaDeAcessorios.Instalar() : Game.Content.Gallery.Galeria.Instalar())
             : options.ViewerModel is not null ? Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip, options.ViewerWear)
+            : WithSplash(options) ? GameSetup.SplashScene
             : GameSetup.FirstScene;
         if (setUp.FirstScene is null) setUp.ExitCode = 2;
         // beside the opening window, what the game scene's load would build first
@@ -187,6 +188,14 @@ public static class Launcher
         }
         return setUp;
     }
+
+    /// <summary>
+    /// A plain launch in the window opens on the splash, which loads the game scene; the game's
+    /// instruments (--headless, --start-run, --input-script, --open-menu, and the modes that are not
+    /// the game) start in their scene at once, so their timing stays as it was.
+    /// </summary>
+    private static bool WithSplash(LaunchOptions options) =>
+        !options.Headless && !options.StartRun && options.InputScript is null && options.OpenMenu is null;
 
     private static string DataDirOf(LaunchOptions options) =>
         options.ProfileDir is not null ? Path.GetFullPath(options.ProfileDir) : DataFolder.Default();
@@ -229,7 +238,13 @@ public static class Launcher
         SceneManager.Load(firstScene);
         var host = new HeadlessHost(world);
         if (options.AllocWindow is { } w) host.AllocationWindow = new AllocationWindow(w.From, w.To);
-        var stats = host.Run(options.Seconds ?? DefaultHeadlessSeconds, GameSetup.RunFinished);
+        // a scripted launch goes on until the script quits (or --seconds), whatever the runs do
+        // (headless there are no devices beneath it; the script goes with the launch)
+        if (options.InputScript is { } script)
+            Engine.Input.Input.Backend = new Engine.Input.InputScriptBackend(new Engine.Input.ScriptedInputBackend(), script, () => world.Clock.UnscaledTime);
+        RunStats stats;
+        try { stats = host.Run(options.Seconds ?? DefaultHeadlessSeconds, options.InputScript is null ? GameSetup.RunFinished : null); }
+        finally { if (options.InputScript is not null) Engine.Input.Input.Backend = new Engine.Input.ScriptedInputBackend(); }
         if (host.AllocationWindow is { } window) ReportAllocatingFrames(window);
         Console.Out.WriteLine(RunSummary.ToJson(stats));
         return 0;
@@ -260,6 +275,9 @@ public static class Launcher
             DataFolder = world is null ? "" : Prefs.Store.Folder ?? "",
             FastForwarding = options.FastForward is { } d ? () => GameSetup.AvancandoAte((float)d) : null,
             Display = display,
+            WrapInput = options.InputScript is { } script
+                ? devices => new Engine.Input.InputScriptBackend(devices, script, () => world!.Clock.UnscaledTime)
+                : null,
             // the X server is gone (a logout, the window destroyed from outside): no frame will come again
             DisplayLost = () => final.Run(),
             // a window asked for on the command line is this launch's only: the kept one stays

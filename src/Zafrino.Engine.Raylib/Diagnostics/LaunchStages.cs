@@ -33,6 +33,16 @@ public static class LaunchStages
         }
     }
 
+    /// <summary>Milliseconds from the start of the process to now.</summary>
+    public static double SinceProcessStart
+    {
+        get
+        {
+            double toMain = ProcessToMain;
+            return toMain + sinceMain.Elapsed.TotalMilliseconds;
+        }
+    }
+
     private static double ProcessToMain
     {
         get

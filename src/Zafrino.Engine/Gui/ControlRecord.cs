@@ -23,4 +23,7 @@ public readonly record struct ControlRecord(
 {
     public bool Interactive => Kind is ControlKind.Button or ControlKind.RepeatButton or ControlKind.Slider or ControlKind.ScrollView;
     public bool Visible => VisibleRect.Width > 0 && VisibleRect.Height > 0;
+
+    /// <summary>The style the control was drawn with (a text's size and layout can be worked out from it headless).</summary>
+    public GuiStyle? Look { get; init; }
 }

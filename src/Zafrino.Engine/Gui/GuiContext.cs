@@ -430,11 +430,11 @@ public sealed class GuiContext
     {
         var abs = Absolute(local);
         DrawStyle(abs, style, text, image, state);
-        Record(kind, id, abs, Transform.Apply(abs), style.Name, text ?? image?.Name, name, state);
+        Record(kind, id, abs, Transform.Apply(abs), style.Name, text ?? image?.Name, name, state, style);
     }
 
-    private void Record(ControlKind kind, int id, Rect abs, Rect screen, string style, string? text, string? name, GuiControlState state) =>
-        recording.Add(new ControlRecord(kind, id, abs, screen, Visible(screen), style, text, name, state, Enabled));
+    private void Record(ControlKind kind, int id, Rect abs, Rect screen, string style, string? text, string? name, GuiControlState state, GuiStyle? look = null) =>
+        recording.Add(new ControlRecord(kind, id, abs, screen, Visible(screen), style, text, name, state, Enabled) { Look = look });
 
     /// <summary>Draws a style's background, image and text over a rectangle given in absolute GUI units.</summary>
     private void DrawStyle(Rect abs, GuiStyle style, string? text, Texture? image, GuiControlState state)

@@ -9,7 +9,8 @@ namespace Zafrino.Engine.Scenes;
 /// cached; text resources come from registered strings or from files under the content roots.
 /// A missing resource gives null (optional content is skipped by the caller). The registrations and
 /// the cache are the process's and worlds on other threads read them at the same time: each asset is
-/// made once, by whichever thread asks first, while the others wait for it.
+/// made once, by whichever thread asks first, while the others wait for it (worlds on other
+/// threads, and a scene's preparation loading on a worker while the main thread draws).
 /// </summary>
 public static class Resources
 {

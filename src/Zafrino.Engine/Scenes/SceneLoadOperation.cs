@@ -1,29 +1,63 @@
+using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Timing;
 
 namespace Zafrino.Engine.Scenes;
 
-/// <summary>A background scene load: <see cref="Progress"/> climbs to 0.9 and holds there until activation is allowed.</summary>
+/// <summary>
+/// A background scene load. The scene's preparation steps (<see cref="SceneManager.RegisterPreparation"/>)
+/// run one after another on a worker thread, and <see cref="Progress"/> climbs by each step's share
+/// as it ends, up to 0.9 when all are done (at once for a scene with none); the load then waits for
+/// <see cref="AllowActivation"/>, and the scene's objects are built on the main thread.
+/// </summary>
 public sealed class SceneLoadOperation : IWaitable
 {
-    /// <summary>Seconds that the simulated background work takes.</summary>
-    public const float LoadSeconds = 0.4f;
-
     internal SceneLoadOperation(string sceneName) { SceneName = sceneName; }
 
     public string SceneName { get; }
-    public float Progress { get; private set; }
+
+    private float progress;
+    private volatile bool prepared = true;
+    private int stepsDone;
+
+    /// <summary>0 to 0.9 while preparing (work really done), 1 once the scene is built.</summary>
+    public float Progress => Volatile.Read(ref progress);
     public bool AllowActivation { get; set; } = true;
     public bool IsDone { get; private set; }
     public bool Failed { get; private set; }
+    /// <summary>How many preparation steps have ended.</summary>
+    public int StepsDone => Volatile.Read(ref stepsDone);
 
-    internal bool ReadyToActivate => !IsDone && Progress >= 0.9f && AllowActivation;
+    internal bool ReadyToActivate => !IsDone && prepared && AllowActivation;
 
-    internal void Advance(float realDelta)
+    /// <summary>Starts the steps on a worker, with <paramref name="world"/> current there as it is on the main thread.</summary>
+    internal void Prepare(Core.World world, IReadOnlyList<SceneManager.PreparationStep> steps)
     {
-        if (IsDone) return;
-        Progress = MathF.Min(0.9f, Progress + 0.9f * realDelta / LoadSeconds);
+        if (steps.Count == 0) { Volatile.Write(ref progress, 0.9f); return; }
+        prepared = false;
+        float total = 0;
+        foreach (var s in steps) total += MathF.Max(0f, s.Weight);
+        var worker = new Thread(() =>
+        {
+            Core.World.Current = world;
+            float done = 0;
+            foreach (var s in steps)
+            {
+                try { s.Work(); }
+                catch (Exception e)
+                {
+                    // what the step would have made is made again on the main thread when first used
+                    Log.Error($"preparing scene '{SceneName}': step '{s.Name}' failed: {e.Message}");
+                }
+                done += MathF.Max(0f, s.Weight);
+                Volatile.Write(ref progress, total > 0 ? 0.9f * done / total : 0.9f * (Volatile.Read(ref stepsDone) + 1) / steps.Count);
+                Interlocked.Increment(ref stepsDone);
+            }
+            Volatile.Write(ref progress, 0.9f);
+            prepared = true;
+        }) { IsBackground = true, Name = "scene preparation " + SceneName };
+        worker.Start();
     }
 
-    internal void Complete() { Progress = 1f; IsDone = true; }
+    internal void Complete() { Volatile.Write(ref progress, 1f); IsDone = true; }
     internal void Fail() { Failed = true; IsDone = true; }
 }

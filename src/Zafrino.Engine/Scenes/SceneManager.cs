@@ -13,6 +13,10 @@ public static class SceneManager
 {
     private static readonly Dictionary<string, Action> builders = new(StringComparer.OrdinalIgnoreCase);
     private static readonly Dictionary<string, string> canonicalNames = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly Dictionary<string, PreparationStep[]> preparations = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Work a background load of a scene does off the main thread before the scene is built, with its share of the bar.</summary>
+    public sealed record PreparationStep(string Name, float Weight, Action Work);
     private static readonly object gate = new();
 
     /// <summary>The scene the current world last loaded ("" before any).</summary>
@@ -30,6 +34,15 @@ public static class SceneManager
         }
     }
 
+    /// <summary>
+    /// What a background load of the scene makes on a worker first (models, images, sounds: things
+    /// that need no world object and are safe to make off the main thread), in order.
+    /// </summary>
+    public static void RegisterPreparation(string name, params PreparationStep[] steps)
+    {
+        lock (gate) preparations[name] = steps;
+    }
+
     public static bool Exists(string name) { lock (gate) return builders.ContainsKey(name); }
 
     public static void Load(string name)
@@ -40,12 +53,15 @@ public static class SceneManager
         else LoadNow(world, name);
     }
 
-    /// <summary>Loads in the background: progress runs to 0.9, then waits for <see cref="SceneLoadOperation.AllowActivation"/>.</summary>
+    /// <summary>Loads in the background: the preparation steps run on a worker while progress runs to 0.9, then the load waits for <see cref="SceneLoadOperation.AllowActivation"/>.</summary>
     public static SceneLoadOperation LoadAsync(string name)
     {
         var op = new SceneLoadOperation(name);
         if (!Exists(name)) { Log.Error($"scene '{name}' is not registered"); op.Fail(); return op; }
         WorldState.Current.Scenes.PendingAsync = op;
+        PreparationStep[]? steps;
+        lock (gate) preparations.TryGetValue(name, out steps);
+        op.Prepare(World.Current, steps ?? Array.Empty<PreparationStep>());
         return op;
     }
 
@@ -55,7 +71,6 @@ public static class SceneManager
         var scenes = world.State.Scenes;
         if (scenes.PendingAsync is { } op)
         {
-            op.Advance(world.Clock.UnscaledDelta);
             if (op.ReadyToActivate)
             {
                 scenes.PendingAsync = null;

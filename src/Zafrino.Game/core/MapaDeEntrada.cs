@@ -36,13 +36,26 @@ public static class MapaDeEntrada
     public static void Instalar() => EngineInput.SetBindings(ParaOMotor());
 
     /// <summary>The action went down this frame.</summary>
-    public static bool Pressionou(Acao a) => EngineInput.GetButtonDown(tabela[(int)a].Nome) && !AtalhoDaJanela(a);
+    public static bool Pressionou(Acao a)
+    {
+        AcoesDoQuadro.Lida(a);
+        return EngineInput.GetButtonDown(tabela[(int)a].Nome) && !AtalhoDaJanela(a);
+    }
 
     /// <summary>Alt+Enter is the window's full-screen switch: it confirms nothing (a revive would be paid by it).</summary>
     private static bool AtalhoDaJanela(Acao a) =>
         a == Acao.CONFIRMAR && (EngineInput.GetKey(Key.LeftAlt) || EngineInput.GetKey(Key.RightAlt)) && !EngineInput.GetPadButton(GamepadButton.South);
-    public static bool Segurando(Acao a) => EngineInput.GetButton(tabela[(int)a].Nome);
-    public static bool Soltou(Acao a) => EngineInput.GetButtonUp(tabela[(int)a].Nome);
+    public static bool Segurando(Acao a)
+    {
+        AcoesDoQuadro.Lida(a);
+        return EngineInput.GetButton(tabela[(int)a].Nome);
+    }
+
+    public static bool Soltou(Acao a)
+    {
+        AcoesDoQuadro.Lida(a);
+        return EngineInput.GetButtonUp(tabela[(int)a].Nome);
+    }
 
     /// <summary>The directional axes that the focus navigation reads, built from the same rows.</summary>
     public const string EixoHorizontal = "Horizontal", EixoVertical = "Vertical";

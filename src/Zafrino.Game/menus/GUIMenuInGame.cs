@@ -125,7 +125,8 @@ public sealed class GUIMenuInGame : MenuInGame
         Gui.Color = c.WithAlpha(0.55f);
         Gui.Box(guiRects.bgMenuPause, "", "preto");
         Gui.Color = c;
-        OuyaGUI();
+        // the legend is for the keys and the pad; a mouse user sees only the buttons
+        if (GUIGamepad.NavegacaoAtiva()) OuyaGUI();
         if (desistindo) Confirmacao();
         else Menu();
         Gui.FocusControl(GUIGamepad.NavegacaoAtiva() && PilhaDeTelas.NoTopo(this) ? Foco.GetBotaoAtivo() : null);
@@ -199,10 +200,16 @@ public sealed class GUIMenuInGame : MenuInGame
     public void OuyaGUI()
     {
         var r = guiRects!;
-        if (desistindo)
-            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, Texto(TextosEnum.SELECIONAR), BotoesOUYA.A, Texto(TextosEnum.CANCELAR));
-        else
-            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, Texto(TextosEnum.SELECIONAR), BotoesOUYA.U, Texto(TextosEnum.FR006));
+        var clicado = desistindo
+            ? GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, Texto(TextosEnum.SELECIONAR), BotoesOUYA.A, Texto(TextosEnum.CANCELAR))
+            : GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, Texto(TextosEnum.SELECIONAR), BotoesOUYA.U, Texto(TextosEnum.FR006));
+        if (acionando) return;
+        switch (clicado)
+        {
+            case BotoesOUYA.O: TocarSomDaInterface(true); StartRoutine(AcionarBotao(Foco.GetBotaoAtivo())); break;
+            case BotoesOUYA.A: TocarSomDaInterface(true); CancelarDesistencia(); break;
+            case BotoesOUYA.U: AudioToggle(); TocarSomDaInterface(true); break;
+        }
     }
 
     private string Texto(TextosEnum id) => textos?.GetTexto(id) ?? "";

@@ -232,7 +232,7 @@ public partial class GUIMenuOptions : MenuOptions
 
     private void LinhaDoServico(float topo, string foco)
     {
-        Rotulo(topo + 7, TextosEnum.SERVICO_DE_JOGO, foco == BtServico);
+        Rotulo(topo + 7, TextosEnum.SERVICO_LOCAL_CURTO, foco == BtServico);
         Gui.SetNextControlName(BtServico);
         var texto = ServicoLigado() ? rotulos.Texto(TextosEnum.SAIR_GOOGLE) : rotulos.Texto(TextosEnum.ENTRAR);
         if (Gui.Button(new Rect(730, topo + 5, 288, 54), texto, "botao")) StartRoutine(AcionarBotao(BtServico));

@@ -2,6 +2,7 @@ using System.Collections;
 using Zafrino.Engine.Gui;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
+using Zafrino.Engine.Storage;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Content.Skins;
 using Zafrino.Game.Core;
@@ -28,8 +29,9 @@ public class GUIMenuPrincipal : MenuPrincipal
     public const string BtJogar = "btJogar", BtAba = "btAba", BtAvaliarJogo = "btAvaliarJogo", BtMaisJogos = "btMaisJogos";
     public const string BtStats = "btStats", BtVisual = "btVisual", BtTransportes = "btTransportes", BtConquistas = "btConquistas";
     public const string BtOptions = "btOptions", BtCreditos = "btCreditos", BtVerAdsMoedas = "btVerAdsMoedas";
-    public const string SairBtNao = "sairBtNao", SairBtSim = "sairBtSim";
+    public const string SairBtNao = "sairBtNao", SairBtSim = "sairBtSim", BtSair = "btSair";
     public const string BtEntrarGoogle = "btEntrarGoogle", BtFecharMsgSocial = "btFecharMsgSocial", BtOkMsgSocial = "btOkMsgSocial";
+    public const string BtDeixarDeEsperar = "btDeixarDeEsperar";
     public const string BtPegarBrinde = "btPegarBrinde";
 
     public const int MoedasDoVideo = 1000;
@@ -73,7 +75,11 @@ public class GUIMenuPrincipal : MenuPrincipal
         textos = Textos.GetInstance();
         yMenu = 100;
         seta = SetaCima;
-        StartRoutine(FadeOut(1f));
+        // coming from the loading screen its veil fades into the scene: no fade from black then
+        if (TransicaoDeCena.Atual() is null) StartRoutine(FadeOut(1f));
+        else guiAlfa = 0f;
+        // a player who left the game signed in comes back signed in (a run started at once too)
+        PlataformasSociais.EntrarAoIniciar();
         if (IniciarAutomaticamente()) { IniciarJogo(); return; }
         AnalyticsHelper.SendScreenView(analyticsTag);
         ProcurarBrinde();
@@ -83,12 +89,23 @@ public class GUIMenuPrincipal : MenuPrincipal
     }
 
     /// <summary>
-    /// The game-service invitation shows once a launch, and only where the service offers a way to
-    /// sign in and the player has not switched it on yet.
+    /// The game-service invitation shows once a launch, only where the service offers a way to sign
+    /// in and the player has not switched it on, and never again once he has answered it (the
+    /// options keep the sign-in for later).
     /// </summary>
     public static bool DeveConvidarParaOServico() =>
         !MundoDoJogo.Atual.Estado<Convite>().feito && PlataformasSociais.Servico.PodeEntrar && !PlataformasSociais.Servico.Logado
-        && !PlayerInfo.GetPlayerInfo().GetOpcoes().GetSocial();
+        && !PlayerInfo.GetPlayerInfo().GetOpcoes().GetSocial() && Prefs.GetFloat(ChaveConviteRespondido) < 1f;
+
+    /// <summary>Preference set once the player has answered the invitation (signed in, or closed it).</summary>
+    public const string ChaveConviteRespondido = "conviteDoServicoRespondido";
+
+    private static void ConviteRespondido()
+    {
+        if (Prefs.GetFloat(ChaveConviteRespondido) >= 1f) return;
+        Prefs.SetFloat(ChaveConviteRespondido, 1f);
+        Prefs.Flush();
+    }
 
     public override void OnDestroy()
     {
@@ -128,6 +145,8 @@ public class GUIMenuPrincipal : MenuPrincipal
         if (EsperandoServico())
         {
             PlataformasSociais.IncrementaTempoSincronizando(Time.UnscaledDeltaTime);
+            // the player need not wait: the sign-in or sync may still end behind the menu
+            if (GUIGamepad.Voltou(this)) PlataformasSociais.DesistirDeEsperar();
             return;
         }
         if (saindo) return;
@@ -146,9 +165,14 @@ public class GUIMenuPrincipal : MenuPrincipal
         }
         if (GUIGamepad.Voltou(this)) { Voltar(); return; }
         if (msgSocial || msgDeSair || MostraBrinde()) return;
-        if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO) && MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) { IniciarJogo(); return; }
+        if (BarraEscondida && AmbosOsBumpers()) { IniciarJogo(); return; }
         if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) MostrarBarra();
     }
+
+    /// <summary>Both bumpers are held and one of them went down now: whichever was pressed first, the second one starts the run.</summary>
+    private static bool AmbosOsBumpers() =>
+        MapaDeEntrada.Segurando(Acao.BUMPER_ESQUERDO) && MapaDeEntrada.Segurando(Acao.BUMPER_DIREITO)
+        && (MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO) || MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO));
 
     /// <summary>Back, one level at a time: the invitation's pages, the quit confirmation, the bar, then asking to quit.</summary>
     public void Voltar()
@@ -158,7 +182,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         if (msgSocial)
         {
             if (!saindoMsgSocial) { saindoMsgSocial = true; Foco.ZerarIndice(); }
-            else { msgSocial = false; saindoMsgSocial = false; Foco.ZerarIndice(); }
+            else { msgSocial = false; saindoMsgSocial = false; Foco.ZerarIndice(); ConviteRespondido(); }
             return;
         }
         if (msgDeSair) { NaoSairDoJogo(); return; }
@@ -166,9 +190,13 @@ public class GUIMenuPrincipal : MenuPrincipal
         SairDoJogo();
     }
 
+    /// <summary>The screen view of the quit confirmation.</summary>
+    public const string TelaDeSair = "Confirmar Saída";
+
     public override void SairDoJogo()
     {
         base.SairDoJogo();
+        AnalyticsHelper.SendScreenView(TelaDeSair);
         gpOpcaoAnterior = Foco.GetIndice();
         Foco.ZerarIndice();
         Foco.SetArrayBotoesDisponiveis(arrayBotoesMsgSair);
@@ -215,6 +243,7 @@ public class GUIMenuPrincipal : MenuPrincipal
             arrayBotoesMenu.Add(BtOptions);
         }
         if (MostrarMaisJogos()) arrayBotoesMenu.Add(BtMaisJogos);
+        arrayBotoesMenu.Add(BtSair);
         if (painelAdsMoedasVisivel) arrayBotoesMenu.Add(BtVerAdsMoedas);
     }
 
@@ -245,11 +274,12 @@ public class GUIMenuPrincipal : MenuPrincipal
             case BtOptions: AbrirSubMenu("MenuOptions"); break;
             case BtCreditos: AbrirSubMenu("MenuCreditos"); break;
             case BtVerAdsMoedas: VerAdsMoedasMenu(); break;
+            case BtSair: SairDoJogo(); break;
             case SairBtSim: if (!saindo) StartRoutine(SairDoJogoImediatamente()); break;
             case SairBtNao: NaoSairDoJogo(); break;
             case BtEntrarGoogle: EntrarNoServico(); break;
             case BtFecharMsgSocial: saindoMsgSocial = true; Foco.ZerarIndice(); break;
-            case BtOkMsgSocial: msgSocial = false; saindoMsgSocial = false; Foco.ZerarIndice(); break;
+            case BtOkMsgSocial: msgSocial = false; saindoMsgSocial = false; Foco.ZerarIndice(); ConviteRespondido(); break;
             case BtPegarBrinde: PegarBrinde(); break;
         }
     }
@@ -271,6 +301,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     {
         msgSocial = false;
         saindoMsgSocial = false;
+        ConviteRespondido();
         AnalyticsHelper.SendEvent(analyticsTag, "Google Games", "Clique", "Sign in");
         PlayerInfo.GetPlayerInfo().GetOpcoes().SetSocial(true);
         PlataformasSociais.Logar();
@@ -424,8 +455,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.Skin = guiSkin;
         if (EsperandoServico())
         {
-            AtualizarLegendas();
-            Gui.Label(guiRects.lbCarregandoDados, carregandoDados, "textoMedioGrandeCentro");
+            Espera();
             DesenharFade();
             return;
         }
@@ -440,17 +470,26 @@ public class GUIMenuPrincipal : MenuPrincipal
 
         Player.PlayerHUD.HUDCompacto(playerStatus?.GetMoedas() ?? 0, playerStatus?.GetEsmeraldas() ?? 0);
         if (MostraBrinde()) { PainelDoBrinde(); DesenharFade(); return; }
-        if (msgDeSair) { ConfirmacaoDeSair(); return; }
+        if (msgDeSair)
+        {
+            ConfirmacaoDeSair();
+            if (GUIGamepad.NavegacaoAtiva() && noTopo) Legenda();
+            return;
+        }
 
         Gui.Label(guiRects.lbLogo, "", "logo");
         Gui.SetNextControlName(BtJogar);
         if (Gui.Button(guiRects.btJogar)) PressionouJogar();
 
         if (BarraEscondida) ConviteParaJogar();
+        // the quit button takes the top right corner; "more games", where a store has them, stands beside it
+        Gui.SetNextControlName(BtSair);
+        if (Gui.Button(guiRects.btMaisJogos, textos?.GetTexto(TextosEnum.SAIR), "botao")) Acionar(BtSair);
         if (MostrarMaisJogos())
         {
+            var mais = guiRects.btMaisJogos;
             Gui.SetNextControlName(BtMaisJogos);
-            if (Gui.Button(guiRects.btMaisJogos, textos?.GetTexto(TextosEnum.MAIS_JOGOS), "botao")) MaisJogos();
+            if (Gui.Button(new Rect(mais.X - mais.Width - 10, mais.Y, mais.Width, mais.Height), textos?.GetTexto(TextosEnum.MAIS_JOGOS), "botao")) MaisJogos();
         }
         if (painelAdsMoedasVisivel) PainelAdsMoedas();
         Barra();
@@ -467,6 +506,10 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.Color = c;
     }
 
+    /// <summary>The invitation's backing: dark enough that the beige text reads at every moment of its pulse.</summary>
+    public static readonly Color FundoDoConvite = new(0.12f, 0.07f, 0.16f, 0.72f);
+    public const float AlfaMinimoDoConvite = 0.7f;
+
     /// <summary>The blinking line under the hero: click him, or press Enter / the pad's confirm.</summary>
     private void ConviteParaJogar()
     {
@@ -478,8 +521,11 @@ public class GUIMenuPrincipal : MenuPrincipal
             // console habit: the pad's confirm icon between "Press" and "to play"
             var gr = guiRects!.grPressioneParaJogar;
             Gui.BeginGroup(gr);
-            Gui.Color = c.WithAlpha(0.35f + 0.65f * alfa);
             float meio = gr.Width * 0.5f;
+            float metade = MathF.Max(((GuiStyle)"textoMedioGrandeDireita").CalcSize(pressione).X, ((GuiStyle)"textoMedioGrandeEsquerda").CalcSize(paraJogar).X) + 36 + 28;
+            Gui.Color = FundoDoConvite.WithAlpha(FundoDoConvite.A * c.A);
+            Gui.Box(new Rect(MathF.Max(0, meio - metade), 0, MathF.Min(gr.Width, 2 * metade), gr.Height), "", "4x4branco");
+            Gui.Color = c.WithAlpha(c.A * (AlfaMinimoDoConvite + (1f - AlfaMinimoDoConvite) * alfa));
             Gui.Label(new Rect(0, 0, meio - 36, gr.Height), pressione, "textoMedioGrandeDireita");
             var skin = Gui.Skin;
             if (ouyaSkin is not null) Gui.Skin = ouyaSkin;
@@ -490,9 +536,18 @@ public class GUIMenuPrincipal : MenuPrincipal
             Gui.EndGroup();
             return;
         }
-        Gui.Color = c.WithAlpha(alfa);
-        bool teclado = GUIGamepad.NavegacaoAtiva() && Foco.GetBotaoAtivo() == BtJogar;
-        Gui.Label(guiRects!.lbToqueNoZafrino, teclado ? pressioneParaJogar : textos?.GetTexto(TextosEnum.FR030), "textoGrandeCentro");
+        // with the keys in use the line names the key; while they stand on another button (whose
+        // action Enter or Space would do), it is not a play invitation, so it waits
+        bool teclado = GUIGamepad.NavegacaoAtiva();
+        if (teclado && Foco.GetBotaoAtivo() != BtJogar && Foco.GetBotaoAtivo().Length > 0) return;
+        string convite = (teclado ? pressioneParaJogar : textos?.GetTexto(TextosEnum.FR030)) ?? "";
+        // a dark backing that does not pulse, and a pulse that never fades the text below readable
+        var lb = guiRects!.lbToqueNoZafrino;
+        float largura = MathF.Min(lb.Width, ((GuiStyle)"textoGrandeCentro").CalcSize(convite).X + 56);
+        Gui.Color = FundoDoConvite.WithAlpha(FundoDoConvite.A * c.A);
+        Gui.Box(new Rect(lb.CenterX - largura * 0.5f, lb.Y - 8, largura, lb.Height + 16), "", "4x4branco");
+        Gui.Color = c.WithAlpha(c.A * (AlfaMinimoDoConvite + (1f - AlfaMinimoDoConvite) * alfa));
+        Gui.Label(lb, convite, "textoGrandeCentro");
         Gui.Color = c;
     }
 
@@ -614,7 +669,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         }
         else
         {
-            Gui.Label(new Rect(392, 290, 500, 70), textos?.GetTexto(TextosEnum.FR001), "textoMedioGrandeCentro");
+            Gui.Label(new Rect(300, 270, 684, 110), textos?.GetTexto(TextosEnum.FR001), "textoMedioGrandeCentro");
             Gui.SetNextControlName(SairBtSim);
             if (Gui.Button(new Rect(382, 410, 180, 120), textos?.GetTexto(TextosEnum.SIM), "botao")) Acionar(SairBtSim);
             Gui.SetNextControlName(SairBtNao);
@@ -623,20 +678,37 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.EndGroup();
     }
 
+    /// <summary>While the game service signs in or syncs: the waiting line, and a way out (the back button, Back).</summary>
+    private void Espera()
+    {
+        AtualizarLegendas();
+        var r = guiRects!;
+        Gui.Label(r.lbCarregandoDados, carregandoDados, "textoMedioGrandeCentro");
+        bool noTopo = PilhaDeTelas.NoTopo(this);
+        if (!Engine.Input.Input.UsingGamepad)
+        {
+            Gui.SetNextControlName(BtDeixarDeEsperar);
+            if (Gui.Button(r.btVoltar, "", "botao") && noTopo) PlataformasSociais.DesistirDeEsperar();
+            Gui.Label(new Rect(r.btVoltar.X + 22, r.btVoltar.Y + 22, 65, 48), "", "setaParaEsquerda");
+        }
+        if (GUIGamepad.NavegacaoAtiva() && noTopo)
+            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.A, textos?.GetTexto(TextosEnum.VOLTAR) ?? "");
+    }
+
     private void ConviteDoServico()
     {
         var r = guiRects!;
         Gui.BeginGroup(r.grStats);
         Gui.Box(r.bgBoxMenus, "", "boxBgTransparente");
-        Gui.Label(new Rect(0, 150, 1280, 100), textos?.GetTexto(TextosEnum.FR018), "textoGrandeCentro");
+        Gui.Label(new Rect(0, 150, 1280, 100), textos?.GetTexto(TextosEnum.SERVICO_LOCAL), "textoGrandeCentro");
         Gui.Box(new Rect(271, 260, 738, 4), "", "4x4branco");
         if (!saindoMsgSocial)
         {
-            Gui.Label(new Rect(0, 320, 1280, 46), textos?.GetTexto(TextosEnum.FR022), "textoMedioGrandeCentro");
-            Gui.Label(new Rect(0, 400, 1280, 46), textos?.GetTexto(TextosEnum.FR019), "textoMedioGrandeCentro");
-            Gui.Label(new Rect(0, 480, 1280, 46), textos?.GetTexto(TextosEnum.FR020), "textoMedioGrandeCentro");
+            Gui.Label(new Rect(0, 320, 1280, 46), textos?.GetTexto(TextosEnum.CONVITE_PLACARES), "textoMedioGrandeCentro");
+            Gui.Label(new Rect(0, 400, 1280, 46), textos?.GetTexto(TextosEnum.CONVITE_CONQUISTAS), "textoMedioGrandeCentro");
+            Gui.Label(new Rect(0, 480, 1280, 46), textos?.GetTexto(TextosEnum.CONVITE_NESTE_COMPUTADOR), "textoMedioGrandeCentro");
             Gui.SetNextControlName(BtEntrarGoogle);
-            if (Gui.Button(new Rect(552, 624, 246, 64), textos?.GetTexto(TextosEnum.ENTRAR_GOOGLE), "btGoogle")) Acionar(BtEntrarGoogle);
+            if (Gui.Button(new Rect(517, 614, 246, 74), textos?.GetTexto(TextosEnum.ENTRAR), "botaoVerde")) Acionar(BtEntrarGoogle);
             Gui.SetNextControlName(BtFecharMsgSocial);
             if (Gui.Button(new Rect(1070, 32, 80, 80), "X", "botao")) Acionar(BtFecharMsgSocial);
         }
@@ -651,15 +723,25 @@ public class GUIMenuPrincipal : MenuPrincipal
 
     /// <summary>
     /// While the keys or a pad drive the menu: what their buttons do here, in the look of the
-    /// device in use. Over the shown bar the legend stands just above it.
+    /// device in use. Over the shown bar the legend stands just above it; the quit confirmation
+    /// names its confirm and its Back.
     /// </summary>
     private void Legenda()
     {
         var t = textos;
         var r = guiRects!;
-        if (menuVisivel)
-            GUIOuya.GetBotoes(r.xLegendaGamepad, r.grMenuPrincipal.Y + 4, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");
+        var clicado = BotoesOUYA.NENHUM;
+        if (msgDeSair)
+            clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.CANCELAR) ?? "");
+        else if (menuVisivel)
+            clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.grMenuPrincipal.Y + 4, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");
         else if (BarraEscondida)
-            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.U, t?.GetTexto(TextosEnum.ABRIR_MENU) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.SAIR) ?? "");
+            clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.U, t?.GetTexto(TextosEnum.ABRIR_MENU) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.SAIR) ?? "");
+        switch (clicado)
+        {
+            case BotoesOUYA.O: StartRoutine(AcionarBotao(BotaoEmFoco())); break;
+            case BotoesOUYA.U: MostrarBarra(); break;
+            case BotoesOUYA.A: Voltar(); break;
+        }
     }
 }

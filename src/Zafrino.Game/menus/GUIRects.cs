@@ -123,8 +123,9 @@ public abstract class GUIRects
         larguraConstruida = sw;
         alturaConstruida = sh;
         w = sh * aspecto;
-        if (w > sw) w = sw;
         h = sh;
+        // a window narrower than the design keeps its shapes: the area is letterboxed, never stretched
+        if (w > sw) { w = sw; h = sw / aspecto; }
         offset = new Vector3((sw - w) * 0.5f, (sh - h) * 0.5f, 0);
         matrix = Matriz(offset, w / widthFixo, h / heightFixo);
         if (Prefs.HasKey(ChaveAjusteTela))

@@ -24,11 +24,11 @@ public sealed class GUIRectsSquare : GUIRects
         grBoxMsgSair = new Rect(-128, -16, 1280, 800);
         grMenuPrincipal = new Rect(-238, 598, 1500, 170);
         btCreditos = new Rect(240, 76, 109, 94);
-        btOpcoes = new Rect(1155, 76, 109, 94);
-        btStats = new Rect(340, 76, 180, 94);
-        btVisual = new Rect(512, 76, 180, 94);
-        btTransportes = new Rect(685, 76, 235, 94);
-        btConquistas = new Rect(913, 76, 250, 94);
+        btOpcoes = new Rect(1154, 76, 109, 94);
+        btStats = new Rect(354, 76, 180, 94);
+        btVisual = new Rect(539, 76, 180, 94);
+        btTransportes = new Rect(724, 76, 220, 94);
+        btConquistas = new Rect(949, 76, 200, 94);
         btMaisJogos = new Rect(862, 10, 160, 94);
         lbToqueNoZafrino = new Rect(0, 600, 1024, 50);
         btJogar = new Rect(395, 300, 234, 300);

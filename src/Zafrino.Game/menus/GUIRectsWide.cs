@@ -24,11 +24,11 @@ public sealed class GUIRectsWide : GUIRects
         grBoxMsgSair = new Rect(0, 0, 1280, 800);
         grMenuPrincipal = new Rect(-110, 630, 1500, 170);
         btCreditos = new Rect(114, 76, 109, 94);
-        btOpcoes = new Rect(1283, 76, 109, 94);
-        btStats = new Rect(214, 76, 275, 94);
-        btVisual = new Rect(481, 76, 275, 94);
-        btTransportes = new Rect(749, 76, 275, 94);
-        btConquistas = new Rect(1017, 76, 275, 94);
+        btOpcoes = new Rect(1281, 76, 109, 94);
+        btStats = new Rect(229, 76, 257, 94);
+        btVisual = new Rect(492, 76, 257, 94);
+        btTransportes = new Rect(755, 76, 257, 94);
+        btConquistas = new Rect(1018, 76, 257, 94);
         btMaisJogos = new Rect(1114, 10, 160, 94);
         lbToqueNoZafrino = new Rect(0, 630, 1280, 50);
         btJogar = new Rect(523, 300, 234, 344);

@@ -22,6 +22,9 @@ public class MenuInGame : Behaviour, ITela
 {
     public const float EscalaDeTempoPausado = 0.0000001f;
 
+    /// <summary>The screen views of the pause menu and of its give-up confirmation.</summary>
+    public const string TelaDaPausa = "Menu Pausa", TelaDaDesistencia = "Confirmar Desistência";
+
     /// <summary>
     /// The pause switch of one scene load. Nothing carries it over a load: a new menu starts
     /// unpaused and a menu destroyed while paused lets the game go first.
@@ -137,6 +140,7 @@ public class MenuInGame : Behaviour, ITela
             controller?.SetControlavel(false);
             if (!p.pauseExterno)
             {
+                AnalyticsHelper.SendScreenView(TelaDaPausa);
                 AudioListener.Pause = true;
                 TocarSomDePausa();
                 Foco.ZerarIndice();
@@ -192,7 +196,11 @@ public class MenuInGame : Behaviour, ITela
         PlayerInfo.GetPlayerInfo().Salvar(false, false);
     }
 
-    public virtual void Desistir() => desistindo = true;
+    public virtual void Desistir()
+    {
+        desistindo = true;
+        AnalyticsHelper.SendScreenView(TelaDaDesistencia);
+    }
     public virtual void CancelarDesistencia() => desistindo = false;
 
     /// <summary>Gives the run up: back to the main menu, the run neither shown nor stored.</summary>
@@ -240,6 +248,7 @@ public class MenuInGame : Behaviour, ITela
         if (p.pausado && p.pauseExterno)
         {
             p.pauseExterno = false;
+            AnalyticsHelper.SendScreenView(TelaDaPausa);
             AudioListener.Pause = true;
             TocarSomDePausa();
             Foco.ZerarIndice();
@@ -249,8 +258,15 @@ public class MenuInGame : Behaviour, ITela
         PauseToggle();
     }
 
+    // whether the pad was plugged in at the last frame
+    private bool padConectado;
+
     public override void Update()
     {
+        // a pad pulled out while it drives the run pauses it, as a lost focus does
+        bool conectado = Engine.Input.Input.GamepadConnected;
+        if (padConectado && !conectado && Engine.Input.Input.UsingGamepad) PausarPorFaltaDeFoco();
+        padConectado = conectado;
         if (pausarQuandoPuder && !AnunciosHelper.AssistindoAd() && !(playerStatus?.GetRevivendo() ?? false)) PausarComoJogador();
     }
 }

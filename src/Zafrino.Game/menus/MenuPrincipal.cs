@@ -205,5 +205,6 @@ public class MenuPrincipal : Behaviour, ITela
         PlataformasSociais.SincronizarProximoPlacar();
     }
 
-    public virtual void RecebeuAchievements(string msg) { }
+    /// <summary>The achievements the game service has as earned (their ids one after another): merged with the profile both ways.</summary>
+    public virtual void RecebeuAchievements(string msg) => SistemaConquistas.SincronizarConquistas(msg);
 }

@@ -101,6 +101,8 @@ public abstract class SubMenuComLista : SubMenuPrincipal
     {
         var r = guiRects;
         if (r is null || guiSkin is null) return;
+        // a list opened over this one (a view of the game service) takes the panel
+        if (PilhaDeTelas.Topo() is SubMenuComLista outra && !ReferenceEquals(outra, this)) return;
         Gui.Matrix = r.matrix;
         Gui.Skin = guiSkin;
         bool navegando = GUIGamepad.NavegacaoAtiva();

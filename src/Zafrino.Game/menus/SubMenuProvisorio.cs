@@ -20,11 +20,22 @@ public sealed class SubMenuProvisorio : SubMenuPrincipal
     private GuiSkin? guiSkin;
     private Textos? textos;
 
+    private bool iniciado;
+
     public override void Start()
     {
+        iniciado = true;
+        Services.AnalyticsHelper.SendScreenView(nomeDoSubMenu);
         guiRects = GUIRects.GetInstance();
         guiSkin = Resources.Load<GuiSkin>(SkinContent.Interface);
         textos = Textos.GetInstance();
+    }
+
+    // the first opening is counted at Start, once the menu has named the panel
+    public override void OnEnable()
+    {
+        base.OnEnable();
+        if (iniciado) Services.AnalyticsHelper.SendScreenView(nomeDoSubMenu);
     }
 
     /// <summary>The title of each sub-menu the bar opens.</summary>

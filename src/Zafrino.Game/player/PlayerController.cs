@@ -96,6 +96,9 @@ public abstract class PlayerController : Behaviour
 
     public virtual void Pular() { }
     public virtual void Morrer() { }
+
+    /// <summary>Whether the knock-down after the final hit has finished playing (the revive offer waits for it).</summary>
+    public virtual bool QuedaTerminou() => true;
     public virtual void Reviver() { }
 
     public override void OnDestroy()

@@ -81,8 +81,9 @@ public sealed partial class PlayerHUD
         Gui.Box(new Rect(60, 0, 588, 79), "", k.estiloHud);
         Gui.Label(new Rect(130, 24, 120, 40), k.textoMoedas.De(moedas), k.estiloEsquerda);
         Gui.Label(new Rect(310, 24, 120, 40), k.textoEsmeraldas.De(esmeraldas), k.estiloEsquerda);
-        Gui.Label(new Rect(450, 24, 40, 40), k.textoBelquinas.De(belquinas), k.estiloEsquerda);
-        Gui.Label(new Rect(484, 24, 130, 40), k.textoDistancia.De(distancia), k.estiloDireita);
+        // the Belquina count and a five-digit distance keep a gap between them
+        Gui.Label(new Rect(450, 24, 52, 40), k.textoBelquinas.De(belquinas), k.estiloEsquerda);
+        Gui.Label(new Rect(504, 24, 128, 40), k.textoDistancia.De(distancia), k.estiloDireita);
         Gui.EndGroup();
     }
 
@@ -207,10 +208,11 @@ public sealed partial class PlayerHUD
         Gui.EndGroup();
         var r = guiRects;
         // the keys that act here: accept (Enter, or the pad's U) and skip (Back)
-        if (podePagar)
-            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotaoDeAceitar(), Texto(TextosEnum.REVIVER), BotoesOUYA.A, Texto(TextosEnum.DISPENSAR));
-        else
-            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.A, Texto(TextosEnum.DISPENSAR));
+        var clicado = podePagar
+            ? GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotaoDeAceitar(), Texto(TextosEnum.REVIVER), BotoesOUYA.A, Texto(TextosEnum.DISPENSAR))
+            : GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.A, Texto(TextosEnum.DISPENSAR));
+        if (clicado == BotoesOUYA.A) Dispensar();
+        else if (clicado != BotoesOUYA.NENHUM && podePagar) SalvarJogador();
     }
 
     /// <summary>The pad accepts with U (its O is the jump); the keyboard with Enter.</summary>
@@ -229,8 +231,10 @@ public sealed partial class PlayerHUD
         Gui.EndGroup();
         var r = guiRects;
         // while a video (a sponsor card) shows, its own legend is the one that acts
-        if (!Services.AnunciosHelper.AssistindoAd())
-            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotaoDeAceitar(), Texto(TextosEnum.SELECIONAR), BotoesOUYA.A, Texto(TextosEnum.NAO));
+        if (Services.AnunciosHelper.AssistindoAd()) return;
+        var clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotaoDeAceitar(), Texto(TextosEnum.SELECIONAR), BotoesOUYA.A, Texto(TextosEnum.NAO));
+        if (clicado == BotoesOUYA.A) RecusarVideo();
+        else if (clicado != BotoesOUYA.NENHUM) { if (Foco.GetBotaoAtivo() == BtNao) RecusarVideo(); else AssistirVideo(); }
     }
 
     private string Texto(TextosEnum id) => textos?.GetTexto(id) ?? "";

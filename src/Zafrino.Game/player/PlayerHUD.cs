@@ -102,7 +102,8 @@ public sealed partial class PlayerHUD : Behaviour, ITela
             AbrirOferta(false);
             return;
         }
-        bool aberta = playerStatus.Morrendo() && EmRepouso();
+        // the offer waits for the hero to lie still after his knock-down, not for the body alone
+        bool aberta = playerStatus.Morrendo() && EmRepouso() && (OfertaAberta || (playerStatus.GetPlayerController()?.QuedaTerminou() ?? true));
         AbrirOferta(aberta);
         if (aberta)
         {

@@ -283,6 +283,13 @@ public sealed class ZafrinoController : PlayerController
         Animacao.CrossFade(Anim, "morto");
     }
 
+    /// <summary>The knock-down clip has played to its end and faded in whole (a clip other than it counts as done).</summary>
+    public override bool QuedaTerminou()
+    {
+        if (Anim?["morto"] is not { Enabled: true } queda) return true;
+        return queda.Time >= queda.Length && queda.Weight >= 0.99f;
+    }
+
     public override void Reviver()
     {
         if (meshPersonagem != null) Animacao.CrossFade(Anim, "revivendo");

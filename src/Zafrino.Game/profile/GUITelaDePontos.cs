@@ -41,7 +41,7 @@ public class GUITelaDePontos : TelaDePontos
     private string titulo = "", distancia = "", moedas = "", esmeraldas = "", belquinas = "", pontos = "";
     private string rotuloDistancia = "", rotuloMoedas = "", rotuloEsmeraldas = "", rotuloPontos = "", novoRecorde = "";
     private string tituloConquistas = "", rotuloRecompensa = "", tituloCamelo = "", nivelMaximo = "";
-    private string avancar = "", anterior = "", selecionar = "", jogarDeNovo = "", irAoMenu = "";
+    private string avancar = "", anterior = "", selecionar = "", jogarDeNovo = "", irAoMenu = "", compartilhar = "";
     private string[] nomes = Array.Empty<string>(), descricoes = Array.Empty<string>(), premios = Array.Empty<string>();
     private string? enderecoDoCompartilhamento;
     private string teclaAnterior = "", teclaProxima = "";
@@ -51,6 +51,17 @@ public class GUITelaDePontos : TelaDePontos
     private bool pilotoAutomatico;
     private bool focoNaSaida;
     private float esperaDoPiloto;
+    /// <summary>Real seconds since the pages appeared; presses before <see cref="EsperaAntesDeAceitar"/> are ignored.</summary>
+    private float desdeQueApareceu;
+
+    /// <summary>
+    /// A player still mashing after the crash must not turn away his record page: the screen takes
+    /// no press for its first second.
+    /// </summary>
+    public const float EsperaAntesDeAceitar = 1f;
+
+    /// <summary>Whether a player's press counts yet.</summary>
+    public bool AceitaPressoes => mostrarInterface && desdeQueApareceu >= EsperaAntesDeAceitar;
 
     public override void OnEnable()
     {
@@ -68,11 +79,13 @@ public class GUITelaDePontos : TelaDePontos
         if (!mostrarInterface || Saindo) return;
         if (!textosProntos) PrepararTextos();
         if (pilotoAutomatico) { PilotoAutomatico(); return; }
-        if (!PilhaDeTelas.NoTopo(this)) return;
+        desdeQueApareceu += Time.UnscaledDeltaTime;
+        if (!PilhaDeTelas.NoTopo(this) || !AceitaPressoes) return;
 
+        // the confirm turns the page, never the jump keys (Space, Up, W) that a crash leaves pressed
         if (iTelas > 0)
         {
-            if (GUIGamepad.Confirmou(this) || MapaDeEntrada.Pressionou(Acao.PULAR) || MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) ProximaTela();
+            if (GUIGamepad.Confirmou(this) || MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) ProximaTela();
             return;
         }
         if (MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO)) TelaAnterior();
@@ -155,6 +168,7 @@ public class GUITelaDePontos : TelaDePontos
         selecionar = t.GetTexto(TextosEnum.SELECIONAR) ?? "";
         jogarDeNovo = t.GetTexto(TextosEnum.JOGAR_DE_NOVO) ?? "";
         irAoMenu = t.GetTexto(TextosEnum.IR_AO_MENU) ?? "";
+        compartilhar = t.GetTexto(TextosEnum.TWEETAR) ?? "";
         teclaAnterior = MapaDeEntrada.RotuloDaTecla(Acao.BUMPER_ESQUERDO);
         teclaProxima = MapaDeEntrada.RotuloDaTecla(Acao.BUMPER_DIREITO);
         distancia = N(Valor(NomePlacar.DISTANCIA, p.distancia)) + " m";
@@ -202,7 +216,9 @@ public class GUITelaDePontos : TelaDePontos
 
         var g = guiRects.grTelaDePontos;
         Gui.BeginGroup(g);
-        float topo = -g.Y; // the group may start above the screen: content is placed from the visible top
+        // the group may start above the screen: content is placed from the visible top, a little
+        // higher than the box's own margin so the captions under the buttons end above the legend
+        float topo = -g.Y - ElevacaoDasPaginas;
         Gui.Box(new Rect(160, topo + 34, 960, 560), "", "box");
         Gui.Label(new Rect(160, topo + 44, 960, 70), titulo, "textoGrandeCentro");
         switch (telaAtiva)
@@ -225,6 +241,9 @@ public class GUITelaDePontos : TelaDePontos
 
         Legenda();
     }
+
+    /// <summary>How far the pages stand above their design place (on a 4:3 screen the legend needs the room).</summary>
+    public const float ElevacaoDasPaginas = 24;
 
     private void Placares(float topo)
     {
@@ -332,11 +351,12 @@ public class GUITelaDePontos : TelaDePontos
         if (!AnimandoProgressoDoCamelo())
         {
             int n = 2 + (MostraCompartilhar() ? 1 : 0) + (MostraRanking() ? 1 : 0) + (MostraAchievements() ? 1 : 0);
-            float largura = r.btJogarDeNovo.Width, passo = largura + 34;
-            float x = 640 - (n * passo - 34) * 0.5f;
+            // the buttons stand far enough apart for their captions ("Jogar de novo", "Ir para o menu") side by side
+            float largura = r.btJogarDeNovo.Width, vao = 80, passo = largura + vao;
+            float x = 640 - (n * passo - vao) * 0.5f;
             Botao(new Rect(x, yBotoes, largura, r.btJogarDeNovo.Height), BtJogarDeNovo, "botaoVerde", "btJogarDeNovo", jogarDeNovo);
             Botao(new Rect(x += passo, yBotoes, largura, r.btVoltarAoMenu.Height), BtVoltarAoMenu, "botao", "btMenu", irAoMenu);
-            if (MostraCompartilhar()) Botao(new Rect(x += passo, yBotoes, largura, r.btTwitter.Height), BtTwitter, "botao", "btTwitter", null);
+            if (MostraCompartilhar()) Botao(new Rect(x += passo, yBotoes, largura, r.btTwitter.Height), BtTwitter, "botao", "btTwitter", compartilhar);
             if (MostraRanking()) Botao(new Rect(x += passo, yBotoes, largura, r.btRanking.Height), BtRanking, "botao", "btLeaderboards", null);
             if (MostraAchievements()) Botao(new Rect(x += passo, yBotoes, largura, r.btRanking.Height), BtAchievements, "botao", "btAchievements", null);
         }
@@ -371,21 +391,30 @@ public class GUITelaDePontos : TelaDePontos
     {
         focaveis.Add(nome);
         Gui.SetNextControlName(nome);
-        if (Gui.Button(r, "", estilo) && !Saindo)
+        if (Gui.Button(r, "", estilo) && !Saindo && (AceitaPressoes || pilotoAutomatico))
         {
             Foco.Focar(nome);
             Acionar(nome);
         }
         float lado = MathF.Min(r.Width, r.Height) * 0.62f;
         Gui.Label(new Rect(r.X + (r.Width - lado) * 0.5f, r.Y + (r.Height - lado) * 0.5f - 4, lado, lado), "", icone);
-        if (legenda is not null) Gui.Label(new Rect(r.X - 16, r.Y + r.Height + 2, r.Width + 32, 30), legenda, "textoLegendaBotao");
+        if (legenda is not null) Gui.Label(new Rect(r.X - 38, r.Y + r.Height, r.Width + 76, 28), legenda, "textoLegendaBotao");
     }
 
     private void Legenda()
     {
         var r = guiRects!;
-        if (iTelas > 0) GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, avancar);
+        var clicado = BotoesOUYA.NENHUM;
+        if (iTelas > 0) clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, avancar);
         else if (PodeSair())
-            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, selecionar, BotoesOUYA.U, jogarDeNovo, BotoesOUYA.A, irAoMenu);
+            clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, selecionar, BotoesOUYA.U, jogarDeNovo, BotoesOUYA.A, irAoMenu);
+        if (clicado == BotoesOUYA.NENHUM || Saindo || !AceitaPressoes) return;
+        if (iTelas > 0) { ProximaTela(); return; }
+        switch (clicado)
+        {
+            case BotoesOUYA.O: Acionar(Foco.GetBotaoAtivo()); break;
+            case BotoesOUYA.U: TentarDeNovo(); break;
+            case BotoesOUYA.A: VoltarAoMenu(); break;
+        }
     }
 }

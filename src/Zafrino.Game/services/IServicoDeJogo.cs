@@ -2,7 +2,8 @@ namespace Zafrino.Game.Services;
 
 /// <summary>
 /// The platform's game service as the game sees it: sign-in state, leaderboard scores and
-/// achievement unlocks. The desktop build has no such service and uses <see cref="ServicoDesconectado"/>.
+/// achievement unlocks. Every answer comes back through a callback on the main thread. The desktop
+/// uses <see cref="ServicoLocal"/>; <see cref="ServicoDesconectado"/> stands for a build without any.
 /// </summary>
 public interface IServicoDeJogo
 {
@@ -16,8 +17,14 @@ public interface IServicoDeJogo
     /// <summary>Starts a sign-in; <paramref name="aoTerminar"/> gets the outcome, on the main thread.</summary>
     void Entrar(Action<bool> aoTerminar) => aoTerminar(false);
 
+    /// <summary>Signs out; the service keeps what it holds for the next sign-in.</summary>
+    void Sair() { }
+
     /// <summary>Loads the local player's score on a leaderboard: (loaded, score).</summary>
     void CarregarPlacar(string idDoPlacar, Action<bool, long> aoCarregar) => aoCarregar(false, 0);
+
+    /// <summary>Loads the service's achievements (each with its id and whether it is earned); null when there is no list.</summary>
+    void CarregarConquistas(Action<IReadOnlyList<ConquistaDoServico>?> aoCarregar) => aoCarregar(null);
 
     /// <summary>Opens the service's own leaderboards view (nothing happens on a service without one).</summary>
     void MostrarLeaderboards() { }

@@ -5,6 +5,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Physics;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Core;
+using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Session;
 
@@ -35,6 +36,9 @@ public sealed class AberturaDaCorrida
     /// <summary>The hero has turned to the track and has control.</summary>
     public bool iniciouJogo { get; private set; }
 
+    /// <summary>A retry has put the camera at its running place (what the loading screen's veil waits for).</summary>
+    public bool EnquadrouTentativa { get; private set; }
+
     public IEnumerator IniciarFaseDois()
     {
         var camera = sessao.CameraDaCorrida;
@@ -44,40 +48,66 @@ public sealed class AberturaDaCorrida
             trilha.Parar();
             yield return Wait.Seconds(0.5f);
             camera.EnquadrarTentativa();
+            EnquadrouTentativa = true;
         }
         else
         {
+            // a player who has run before may skip the wake-up with Confirm, Jump or a click
+            pularDespertar = false;
+            podePularDespertar = PlayerInfo.GetPlayerInfo() is { } perfil && (perfil.distanciaTotal > 0 || perfil.pontosTotais > 0);
+            Routine? afastando = null;
             var animacao = Animacao.De(animacoesZafrino);
-            yield return Wait.Seconds(0.5f);
+            yield return Espera(0.5f);
             trilha.Parar();
-            if (zafrinoSocorro is not null && camera.cam is { } cam) Utilidades.TocarSomNoPonto(zafrinoSocorro, cam.Transform.Position, 0.5f);
-            yield return Wait.Seconds(1.5f);
-
-            Animacao.CrossFade(animacao, "levantando");
+            if (!pularDespertar)
+            {
+                if (zafrinoSocorro is not null && camera.cam is { } cam) Utilidades.TocarSomNoPonto(zafrinoSocorro, cam.Transform.Position, 0.5f);
+                yield return Espera(1.5f);
+            }
             float levantando = Animacao.Length(animacao, "levantando");
-            yield return Wait.Seconds(0.25f * levantando);
-
-            if (controleVideoGame != null)
+            if (!pularDespertar)
             {
-                controleVideoGame.Transform.SetParent(null);
-                if (controleVideoGame.GetComponent<BoxCollider>() is null) controleVideoGame.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.3f, 0.1f, 0.2f));
-                var rb = controleVideoGame.GetComponent<Rigidbody>() ?? controleVideoGame.AddComponent<Rigidbody>(r => r.Mass = 1f);
-                rb.AddForce(new Vector3(-0.45f, 0.8f, 0) * 290f);
+                Animacao.CrossFade(animacao, "levantando");
+                yield return Espera(0.25f * levantando);
             }
-            yield return Wait.Seconds(0.5f * levantando);
-
-            Animacao.CrossFade(animacao, "desesperado");
-            gritoDoZafrino?.Play();
-            sessao.StartRoutine(camera.AfastarCamera());
-            yield return Wait.Seconds(2f);
-
-            Animacao.CrossFade(animacao, "virando");
-            if (almofada != null)
+            if (!pularDespertar)
             {
-                var rb = almofada.GetComponent<Rigidbody>() ?? almofada.AddComponent<Rigidbody>(r => r.Mass = 1f);
-                rb.AddForce(new Vector3(-0.5f, 0.75f, 0.5f) * 400f);
-                rb.AddTorque(new Vector3(1, 0, 0) * 100f);
+                if (controleVideoGame != null)
+                {
+                    controleVideoGame.Transform.SetParent(null);
+                    if (controleVideoGame.GetComponent<BoxCollider>() is null) controleVideoGame.AddComponent<BoxCollider>(b => b.Size = new Vector3(0.3f, 0.1f, 0.2f));
+                    var rb = controleVideoGame.GetComponent<Rigidbody>() ?? controleVideoGame.AddComponent<Rigidbody>(r => r.Mass = 1f);
+                    rb.AddForce(new Vector3(-0.45f, 0.8f, 0) * 290f);
+                }
+                yield return Espera(0.5f * levantando);
             }
+            if (!pularDespertar)
+            {
+                Animacao.CrossFade(animacao, "desesperado");
+                gritoDoZafrino?.Play();
+                afastando = sessao.StartRoutine(camera.AfastarCamera());
+                yield return Espera(2f);
+            }
+            if (!pularDespertar)
+            {
+                Animacao.CrossFade(animacao, "virando");
+                if (almofada != null)
+                {
+                    var rb = almofada.GetComponent<Rigidbody>() ?? almofada.AddComponent<Rigidbody>(r => r.Mass = 1f);
+                    rb.AddForce(new Vector3(-0.5f, 0.75f, 0.5f) * 400f);
+                    rb.AddTorque(new Vector3(1, 0, 0) * 100f);
+                }
+            }
+            else
+            {
+                // where a retry stands at this point: the camera at its running place, the hero turning
+                sessao.StopRoutine(afastando);
+                gritoDoZafrino?.Stop();
+                camera.EnquadrarTentativa();
+                Animacao.CrossFade(animacao, "virando");
+                PulouDespertar = true;
+            }
+            podePularDespertar = false;
             sessao.StartRoutine(DestruirGrito());
         }
 
@@ -101,6 +131,37 @@ public sealed class AberturaDaCorrida
         sessao.Velocidade.Retomar();
         if (controleVideoGame != null) EngineObject.Destroy(controleVideoGame);
         sessao.StartRoutine(IniciarFaseTres());
+    }
+
+    private bool pularDespertar, podePularDespertar;
+
+    /// <summary>The player skipped the wake-up of this run.</summary>
+    public bool PulouDespertar { get; private set; }
+
+    /// <summary>A wake-up wait: the given seconds of game time, or until the player skips.</summary>
+    private EsperaDoDespertar Espera(float segundos) => new(this, World.Current.Clock.GameTimeExact + segundos);
+
+    /// <summary>A fresh press (one held since the menu is not) of Confirm or Jump, or a click off the controls.</summary>
+    private static bool PediuParaPular() =>
+        !Menus.MenuInGame.Pausado()
+        && (MapaDeEntrada.Pressionou(Acao.CONFIRMAR) || MapaDeEntrada.Pressionou(Acao.PULAR)
+            || (Engine.Input.Input.GetMouseButtonDown(0) && !Engine.Gui.Gui.PointerTaken));
+
+    /// <summary>Done when the seconds have passed, as a plain wait would be, or as soon as the player skips.</summary>
+    private sealed class EsperaDoDespertar : IWaitable
+    {
+        private readonly AberturaDaCorrida abertura;
+        private readonly double ate;
+        public EsperaDoDespertar(AberturaDaCorrida abertura, double ate) { this.abertura = abertura; this.ate = ate; }
+
+        public bool IsDone
+        {
+            get
+            {
+                if (!abertura.pularDespertar && abertura.podePularDespertar && PediuParaPular()) abertura.pularDespertar = true;
+                return abertura.pularDespertar || World.Current.Clock.GameTimeExact + 1e-9 >= ate;
+            }
+        }
     }
 
     public IEnumerator IniciarFaseTres()

@@ -1,6 +1,5 @@
 using Zafrino.Engine.Audio;
 using Zafrino.Engine.Core;
-using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Physics;
 using Zafrino.Engine.Rendering;
 using Zafrino.Game.Core;
@@ -20,7 +19,6 @@ public sealed class ExplosaoDeInicioDeJogo : Behaviour
     public override void OnTriggerEnter(Collider other)
     {
         if (iniciou || !other.GameObject.CompareTag(Tags.Player)) return;
-        Log.Info("trigger");
         iniciou = true;
         AtivarParticulas();
     }

@@ -25,7 +25,8 @@ public static class RegistroDeEventos
     public static void Registrar(string nome, float distancia)
     {
         Atuais.Add(new Evento(nome, distancia));
-        Engine.Diagnostics.Log.Info($"evento: {nome} em {distancia:F0}");
+        // in English, and in whole metres cut as the screen's counter cuts them
+        Engine.Diagnostics.Log.Info($"event: {nome} at {(int)distancia} m");
     }
 
     public static void Limpar() => Atuais.Clear();

@@ -26,4 +26,26 @@ public static class FormatoPorIdioma
 
     /// <summary>In the language the interface texts are shown in now.</summary>
     public static string Milhares(int valor) => Milhares(valor, Textos.GetInstance().idiomaAtivo);
+
+    /// <summary>A board's value the same way, held at the 32-bit ends.</summary>
+    public static string Milhares(long valor, Idioma idioma) =>
+        valor.ToString("#,0", idioma == Idioma.ENGLISH ? comVirgula : comPonto);
+
+    private static readonly string[] mesesEn = { "Jan", "Feb", "Mar", "Apr", "May", "Jun", "Jul", "Aug", "Sep", "Oct", "Nov", "Dec" };
+    private static readonly string[] mesesPt = { "jan", "fev", "mar", "abr", "mai", "jun", "jul", "ago", "set", "out", "nov", "dez" };
+    private static readonly string[] mesesEs = { "ene", "feb", "mar", "abr", "may", "jun", "jul", "ago", "sept", "oct", "nov", "dic" };
+
+    /// <summary>A day and time as the language writes them, in the machine's time zone: "Jan 4, 2027 14:05", "4 jan 2027 14:05".</summary>
+    public static string DataEHora(DateTime quando, Idioma idioma)
+    {
+        var d = quando.Kind == DateTimeKind.Local ? quando : quando.ToLocalTime();
+        var inv = CultureInfo.InvariantCulture;
+        string hora = d.ToString("HH:mm", inv);
+        return idioma switch
+        {
+            Idioma.ENGLISH => string.Create(inv, $"{mesesEn[d.Month - 1]} {d.Day}, {d.Year} {hora}"),
+            Idioma.SPANISH => string.Create(inv, $"{d.Day} {mesesEs[d.Month - 1]} {d.Year} {hora}"),
+            _ => string.Create(inv, $"{d.Day} {mesesPt[d.Month - 1]} {d.Year} {hora}"),
+        };
+    }
 }

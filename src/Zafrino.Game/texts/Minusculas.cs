@@ -9,8 +9,11 @@ internal sealed class Minusculas
     private readonly string?[] fonte;
     private readonly string?[] copia;
 
-    public Minusculas(int tamanho)
+    private readonly bool primeiraMaiuscula;
+
+    public Minusculas(int tamanho, bool primeiraMaiuscula = false)
     {
+        this.primeiraMaiuscula = primeiraMaiuscula;
         fonte = new string?[tamanho];
         copia = new string?[tamanho];
     }
@@ -21,8 +24,20 @@ internal sealed class Minusculas
         if (!ReferenceEquals(t, fonte[i]))
         {
             fonte[i] = t;
-            copia[i] = t?.ToLowerInvariant();
+            copia[i] = primeiraMaiuscula ? ComMaiuscula(t?.ToLowerInvariant()) : t?.ToLowerInvariant();
         }
         return copia[i];
+    }
+
+    /// <summary>The text with its first letter in capitals (a leading mark such as "#" is passed over).</summary>
+    public static string? ComMaiuscula(string? texto)
+    {
+        if (string.IsNullOrEmpty(texto)) return texto;
+        for (int i = 0; i < texto.Length; i++)
+        {
+            if (!char.IsLetter(texto[i])) continue;
+            return string.Concat(texto.AsSpan(0, i), char.ToUpperInvariant(texto[i]).ToString(), texto.AsSpan(i + 1));
+        }
+        return texto;
     }
 }

@@ -22,15 +22,16 @@ public abstract class TextosComDescricao<TCodigo> : Behaviour where TCodigo : st
     public readonly string?[] arrayDeNomes;
     public readonly string?[] arrayDeDescricoes;
 
-    protected TextosComDescricao(string tabela, int contagem)
+    /// <param name="primeiraMaiuscula">shown in lower case but for a capital first letter, as a sentence (else all lower case)</param>
+    protected TextosComDescricao(string tabela, int contagem, bool primeiraMaiuscula = false)
     {
         this.tabela = tabela;
         this.contagem = contagem;
         if (Volatile.Read(ref indice) is null) Interlocked.CompareExchange(ref indice, IndiceDeCodigos.De<TCodigo>(contagem, ignorarCaixa: false), null);
         arrayDeNomes = new string?[contagem];
         arrayDeDescricoes = new string?[contagem];
-        nomes = new Minusculas(contagem);
-        descricoes = new Minusculas(contagem);
+        nomes = new Minusculas(contagem, primeiraMaiuscula);
+        descricoes = new Minusculas(contagem, primeiraMaiuscula);
     }
 
     public override void OnEnable() => ConsomeTextos(Opcoes.GetOpcoes().GetIdioma());

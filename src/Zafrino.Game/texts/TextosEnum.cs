@@ -20,6 +20,9 @@ public enum TextosEnum
     NAVEGAR, TROCAR_PAGINA, ACAO_EXTRA, CAPTURA_DE_TELA, ATALHOS_DA_JANELA, SERVICO_DE_JOGO, ENTRAR,
     // the credits' rights notice, what scrolls a list, the credits' libraries and fonts
     FR004, ROLAR, BIBLIOTECAS, FONTES_DO_SISTEMA,
+    // the local game service: its name, its invitation, its views
+    SERVICO_LOCAL, SERVICO_LOCAL_CURTO, CONVITE_PLACARES, CONVITE_CONQUISTAS, CONVITE_NESTE_COMPUTADOR,
+    PLACARES, MELHOR_PONTUACAO, MELHOR_DISTANCIA, CARREIRA, NENHUMA_CORRIDA, NENHUMA_CONQUISTA, GUARDADO_NESTE_COMPUTADOR,
     // the local sponsor card that stands in for a video advert
     PATROCINADOR, FR_PATROCINIO, PATROCINIO_CONTAGEM, PATROCINIO_REVIVER, PATROCINIO_MOEDAS,
     // the notice that progress is not being saved: a failed write, or another copy owns the profile

@@ -11,7 +11,7 @@ public static class CommandLine
         "               [--record-frames DIR --at S]\n" +
         "               [--demo] [--gallery [accessories]] [--viewer MODEL [CLIP] [--wear CODES]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
         "               [--gamepad] [--grant coins:N,emeralds:N] [--alloc-window FROM:TO] [--open-menu NAME]\n" +
-        "               [--sponsor] [--gift KIND:AMOUNT:MESSAGE]";
+        "               [--sponsor] [--gift KIND:AMOUNT:MESSAGE] [--input-script FILE]";
 
     public sealed class ParseError : Exception
     {
@@ -128,6 +128,7 @@ public static class CommandLine
                     if (o.OpenMenu is null) throw new ParseError($"bad --open-menu '{v}': expected one of {string.Join(", ", MenusDaBarra())}");
                     break;
                 }
+                case "--input-script": o.InputScript = ReadInputScript(Next()); break;
                 case "--sponsor": o.Sponsor = true; break;
                 case "--gift":
                 {
@@ -173,6 +174,18 @@ public static class CommandLine
                 default: throw new ParseError($"bad --grant '{v}': only coins and emeralds can be granted");
             }
         }
+    }
+
+    private static Zafrino.Engine.Input.InputScript ReadInputScript(string path)
+    {
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ParseError($"cannot read --input-script {path}: {e.Message}");
+        }
+        try { return Zafrino.Engine.Input.InputScript.Parse(text); }
+        catch (Zafrino.Engine.Input.InputScript.BadLine e) { throw new ParseError($"bad --input-script {path}, {e.Message}"); }
     }
 
     private static double PositiveNumber(string option, string v)

@@ -38,31 +38,51 @@ public class SceneTests
 
     private sealed class AsyncLoader : Behaviour
     {
+        public string Scene = "Anuncios";
         public SceneLoadOperation? Op;
         public readonly List<float> Progress = new();
         public override void Start() => StartRoutine(Load());
         private IEnumerator Load()
         {
-            Op = SceneManager.LoadAsync("Anuncios");
+            Op = SceneManager.LoadAsync(Scene);
             Op.AllowActivation = false;
             while (Op.Progress < 0.9f) { Progress.Add(Op.Progress); yield return null; }
             Progress.Add(Op.Progress);
         }
     }
 
+    private static bool Until(TestWorld tw, Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && clock.Elapsed.TotalSeconds < 10) { tw.Step(); Thread.Sleep(1); }
+        return condition();
+    }
+
     [Fact]
-    public void BackgroundLoadReportsProgressAndHoldsActivation()
+    public void BackgroundLoadPreparesOnAWorkerReportsEachStepsShareAndHoldsActivation()
     {
         var tw = new TestWorld();
         bool built = false;
-        SceneManager.Register("Anuncios", () => { built = true; _ = new GameObject("ads"); });
-        var loader = new GameObject("loader").AddComponent<AsyncLoader>();
+        using var slow = new ManualResetEventSlim();
+        int mainThread = Environment.CurrentManagedThreadId, workerThread = -1;
+        SceneManager.Register("Preparada", () => { built = true; _ = new GameObject("prepared"); });
+        SceneManager.RegisterPreparation("Preparada",
+            new SceneManager.PreparationStep("quick", 1f, () => workerThread = Environment.CurrentManagedThreadId),
+            new SceneManager.PreparationStep("slow", 3f, () => slow.Wait(TimeSpan.FromSeconds(30))));
+        var loader = new GameObject("loader").AddComponent<AsyncLoader>(l => l.Scene = "Preparada");
+        tw.Step();
+        Assert.True(Until(tw, () => loader.Op!.StepsDone == 1));
+        // the slow step holds the load at the quick one's share, however long the frames run
         tw.StepSeconds(2f);
         var op = loader.Op!;
+        Assert.Equal(0.9f * 1 / 4, op.Progress, 3);
+        Assert.NotEqual(mainThread, workerThread);
         Assert.False(built);
-        Assert.Equal(0.9f, op.Progress, 3);
+        slow.Set();
+        Assert.True(Until(tw, () => op.Progress >= 0.9f));
+        tw.StepSeconds(1f);
+        Assert.False(built);
         Assert.False(op.IsDone);
-        Assert.True(loader.Progress.Count > 3);
         Assert.Equal(loader.Progress.OrderBy(p => p), loader.Progress);
 
         op.AllowActivation = true;
@@ -70,6 +90,22 @@ public class SceneTests
         Assert.True(built);
         Assert.True(op.IsDone);
         Assert.Equal(1f, op.Progress);
+    }
+
+    [Fact]
+    public void BackgroundLoadOfASceneWithNothingToPrepareIsReadyAtOnce()
+    {
+        var tw = new TestWorld();
+        bool built = false;
+        SceneManager.Register("Anuncios", () => { built = true; _ = new GameObject("ads"); });
+        var loader = new GameObject("loader").AddComponent<AsyncLoader>();
+        tw.Step();
+        Assert.Equal(0.9f, loader.Op!.Progress);
+        Assert.Single(loader.Progress);
+        Assert.False(built);
+        loader.Op.AllowActivation = true;
+        tw.Step();
+        Assert.True(built);
     }
 
     [Fact]

@@ -65,6 +65,9 @@ public sealed class TelaDePontosTests : IDisposable
         cena.Passos(2);
     }
 
+    /// <summary>The pages appear after a second and take presses a second later.</summary>
+    private void Aparecer() => cena.Segundos(1.1f + GUITelaDePontos.EsperaAntesDeAceitar);
+
     private static void Desenhado(string texto)
     {
         var textos = Gui.Context.Controls.Select(c => c.Text ?? "").ToList();
@@ -133,11 +136,11 @@ public sealed class TelaDePontosTests : IDisposable
     public void New_pages_are_visited_before_leaving_and_the_camel_bar_fills_from_the_old_experience_with_its_level_up()
     {
         var tela = Terminar(moedas: 301, camelo: 1000, experiencia: 2000);
-        cena.Segundos(1.1f);
+        Aparecer();
         Assert.Null(Controle(GUITelaDePontos.BtJogarDeNovo));
         Clicar(GUITelaDePontos.BtAvancar);
         Assert.Equal(TelasFimDeJogo.CONQUISTAS, tela.telaAtiva);
-        Desenhado("collector");
+        Desenhado("Collector"); // with its capital, as the other texts
         Assert.Null(Controle(GUITelaDePontos.BtJogarDeNovo));
         Clicar(GUITelaDePontos.BtAvancar);
         Assert.Equal(TelasFimDeJogo.CAMELO_BLINDADO, tela.telaAtiva);
@@ -173,7 +176,7 @@ public sealed class TelaDePontosTests : IDisposable
         Assert.Equal(0, camelo.GetDistanciaCorrida());
         Assert.Equal(nivel == 1 ? 1 : 15, camelo.GetNivel());
         if (!pagina) { Assert.Equal(experiencia, camelo.GetExperiencia()); return; }
-        cena.Segundos(1.1f);
+        Aparecer();
         Clicar(GUITelaDePontos.BtAvancar);
         Assert.True(cena.Ate(() => tela.animouProgresso, 3f));
         Assert.Equal(nivel == 1 ? 1 : 15, tela.nvCamelo);
@@ -183,7 +186,7 @@ public sealed class TelaDePontosTests : IDisposable
     public void Play_again_keeps_its_flag_across_the_loading_scene_and_the_next_run_starts_at_once()
     {
         Terminar();
-        cena.Segundos(1.1f);
+        Aparecer();
         int eventosAntes = Zafrino.Game.Services.AnalyticsHelper.Eventos.Count;
         Clicar(GUITelaDePontos.BtJogarDeNovo);
         Assert.Equal(TelaDePontos.CenaDeLoading, SceneManager.ActiveSceneName);
@@ -196,11 +199,47 @@ public sealed class TelaDePontosTests : IDisposable
         Assert.True(GameManager.GetGameManager()!.CorridaComecou);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void From_the_loading_screen_the_next_scene_fades_in_under_its_veil_with_no_black_frame(bool deNovo)
+    {
+        Terminar();
+        Aparecer();
+        Clicar(deNovo ? GUITelaDePontos.BtJogarDeNovo : GUITelaDePontos.BtVoltarAoMenu);
+        int quadrosNaCenaNova = 0, quadrosComVeuCheio = 0;
+        for (int i = 0; i < 240; i++)
+        {
+            cena.Passos();
+            var controles = Gui.Context.Controls;
+            // the menu's fade from black would be a full "preto" box: never drawn on this path
+            Assert.DoesNotContain(controles, c => c.Style == "preto" && c.Visible && c.ScreenRect.Width >= 1280);
+            if (SceneManager.ActiveSceneName == TelaDePontos.CenaDeLoading) { Desenhado("Loading..."); continue; }
+            quadrosNaCenaNova++;
+            var veu = TransicaoDeCena.Atual();
+            if (quadrosNaCenaNova == 1)
+            {
+                // the first frame of the new scene is covered whole by the loading look
+                Assert.NotNull(veu);
+                Assert.Equal(1f, veu!.alfa);
+                Assert.Contains(controles, c => c.Style == "4x4branco" && c.ScreenRect.Width >= 1280 && c.ScreenRect.Height >= 800);
+                Desenhado("Loading...");
+            }
+            if (veu is { alfa: 1f } && controles.Any(c => c.Style == "4x4branco" && c.ScreenRect.Width >= 1280 && c.ScreenRect.Height >= 800)) quadrosComVeuCheio++;
+            // a retry's cut to the running place happens under the full veil, never in sight
+            if (deNovo && veu is not null && veu.alfa < 1f) Assert.True(GameManager.GetGameManager()!.Abertura.EnquadrouTentativa);
+        }
+        if (deNovo) Assert.InRange(quadrosComVeuCheio, 30, 34); // the half second before the cut
+        else Assert.InRange(quadrosComVeuCheio, 1, 2);
+        Assert.Null(TransicaoDeCena.Atual()); // gone after its half second
+        Assert.Equal(deNovo, GameManager.GetGameManager()!.CorridaComecou);
+    }
+
     [Fact]
     public void The_menu_returns_through_the_loading_scene_to_the_idle_scene()
     {
         Terminar();
-        cena.Segundos(1.1f);
+        Aparecer();
         Clicar(GUITelaDePontos.BtVoltarAoMenu);
         Assert.Equal(TelaDePontos.CenaDeLoading, SceneManager.ActiveSceneName);
         Assert.True(cena.Ate(() => SceneManager.ActiveSceneName == GameSetup.FirstScene, 1.2f));
@@ -219,7 +258,7 @@ public sealed class TelaDePontosTests : IDisposable
     public void The_keyboard_alone_and_the_gamepad_alone_drive_the_buttons(string caso, bool deNovo)
     {
         var tela = Terminar(moedas: 301);
-        cena.Segundos(1.1f);
+        Aparecer();
         void Pad(GamepadButton b)
         {
             cena.Entrada.Next.GamepadConnected = true;
@@ -244,6 +283,31 @@ public sealed class TelaDePontosTests : IDisposable
     }
 
     [Fact]
+    public void Mashing_the_jump_after_a_crash_leaves_the_record_page_up_and_no_press_counts_in_the_first_second()
+    {
+        var tela = Terminar(moedas: 301); // a new achievements page follows the results
+        Assert.True(cena.Ate(() => tela.mostrarInterface, 1.2f));
+        cena.Passos();
+        Assert.NotNull(Controle(GUITelaDePontos.BtAvancar));
+        // in the first second not even the confirm, a click or the pad turns the page
+        Tecla(Key.Enter);
+        Clicar(GUITelaDePontos.BtAvancar);
+        cena.Entrada.Next.GamepadConnected = true;
+        cena.Entrada.Next.GamepadButtons[(int)GamepadButton.South] = true;
+        cena.Passos();
+        cena.Entrada.Next.GamepadButtons[(int)GamepadButton.South] = false;
+        cena.Passos();
+        Assert.Equal(TelasFimDeJogo.PLACARES, tela.telaAtiva);
+        // later the jump keys still never do
+        cena.Segundos(GUITelaDePontos.EsperaAntesDeAceitar);
+        foreach (var k in new[] { Key.Space, Key.Up, Key.W, Key.Space }) Tecla(k);
+        Assert.Equal(TelasFimDeJogo.PLACARES, tela.telaAtiva);
+        Assert.False(tela.Saindo);
+        Tecla(Key.Enter);
+        Assert.Equal(TelasFimDeJogo.CONQUISTAS, tela.telaAtiva);
+    }
+
+    [Fact]
     public void The_share_address_escapes_its_text_and_hashtags()
     {
         var t = new GameObject("t").AddComponent<Zafrino.Game.Texts.Textos>();
@@ -262,13 +326,35 @@ public sealed class TelaDePontosTests : IDisposable
     }
 
     [Fact]
+    public void Signed_in_to_the_local_service_the_runs_record_reaches_its_board_and_the_view_opens_over_the_screen_and_closes_with_Back()
+    {
+        cena = CenaDeTeste.Correndo(arquivoDePreferencias: ArquivoDePrefs);
+        var servico = Zafrino.Game.Services.ServicoLocal.DoJogo(pasta, false);
+        Zafrino.Game.Services.PlataformasSociais.UsarServico(servico);
+        Zafrino.Game.Services.PlataformasSociais.Logar();
+        cena.Passos(3);
+        Assert.True(servico.Logado);
+        cena.Status.Morreu();
+        var tela = cena.Sessao.GetComponent<GUITelaDePontos>()!;
+        var recorde = Assert.Single(servico.Placar(Zafrino.Game.Services.SocialHelper.GetCodigoPlacar(Zafrino.Game.Services.PlacaresSociais.MELHOR_PONTUACAO)));
+        Assert.Equal(PlayerInfo.GetPlayerInfo().GetMaxPontos(), recorde.valor);
+
+        Aparecer();
+        Clicar(GUITelaDePontos.BtRanking);
+        Assert.IsType<Zafrino.Game.Menus.GUIPlacaresDoServico>(Zafrino.Game.Menus.PilhaDeTelas.Topo());
+        Tecla(Key.Escape);
+        Assert.Same(tela, Zafrino.Game.Menus.PilhaDeTelas.Topo());
+        Assert.NotNull(Controle(GUITelaDePontos.BtRanking));
+    }
+
+    [Fact]
     public void The_share_button_opens_the_address_only_where_the_language_has_a_text_and_the_leaderboards_only_signed_in()
     {
         var servico = new Zafrino.Game.Tests.Profile.ServicoGravado { Logado = true };
         try
         {
             Terminar(servico: servico);
-            cena.Segundos(1.1f);
+            Aparecer();
             Clicar(GUITelaDePontos.BtTwitter);
             var aberto = Assert.Single(((NullDeviceServices)Device.Services).OpenedUrls);
             Assert.StartsWith(CompartilharPlacar.EnderecoBase + "?text=I%27ve%20just%20run%20", aberto);
@@ -277,7 +363,7 @@ public sealed class TelaDePontosTests : IDisposable
 
             servico.Logado = false;
             Terminar(idioma: Idioma.SPANISH, servico: servico);
-            cena.Segundos(1.1f);
+            Aparecer();
             Assert.NotNull(Controle(GUITelaDePontos.BtJogarDeNovo));
             Assert.Null(Controle(GUITelaDePontos.BtTwitter));
             Assert.Null(Controle(GUITelaDePontos.BtRanking));

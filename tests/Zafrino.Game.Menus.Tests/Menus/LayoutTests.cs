@@ -36,8 +36,9 @@ public sealed class LayoutTests : IDisposable
     [InlineData(2048, 1536, "square", 2047.488f, 1536f, 0.256f, 1.9995f, 2f)]
     [InlineData(1440, 960, "square", 1279.68f, 960f, 80.16f, 1.2496875f, 1.25f)] // exactly 3:2 takes the square set
     [InlineData(1024, 768, "square", 1023.744f, 768f, 0.128f, 0.99975f, 1f)]
-    [InlineData(800, 1280, "wide", 800f, 1280f, 0f, 0.625f, 1.6f)]               // portrait: same ratio as landscape
-    [InlineData(1280, 1024, "square", 1280f, 1024f, 0f, 1.25f, 1.3333334f)]      // narrower than the design: stretched
+    [InlineData(800, 1280, "wide", 800f, 500f, 0f, 0.625f, 0.625f)]              // portrait: same ratio as landscape, letterboxed
+    [InlineData(1280, 1024, "square", 1280f, 960.24f, 0f, 1.25f, 1.2503126f)]    // narrower than the design: letterboxed at the set's 1.333, never stretched
+    [InlineData(600, 700, "square", 600f, 450.1125f, 0f, 0.5859375f, 0.5860840f)]
     public void Screen_size_chooses_the_set_and_the_matrix(int width, int height, string set, float w, float h, float offsetX, float sx, float sy)
     {
         var r = On(width, height);
@@ -60,7 +61,7 @@ public sealed class LayoutTests : IDisposable
         var wide = On(1280, 800);
         Assert.Equal((1280f, 800f), (wide.widthFixo, wide.heightFixo));
         Assert.Equal((1080, 736), (wide.xLegendaGamepad, wide.yLegendaGamepad));
-        Assert.Equal(1282f, wide.grMenuPrincipal.X + wide.btOpcoes.XMax); // the options button ends inside the design width
+        Assert.Equal(1280f, wide.grMenuPrincipal.X + wide.btOpcoes.XMax); // the options button ends inside the design width
         _ = new World();
         var square = On(1024, 768);
         Assert.Equal((1024f, 768f), (square.widthFixo, square.heightFixo));

@@ -130,17 +130,28 @@ public sealed class MapaDeEntradaTests : IDisposable
         new GameObject("legenda").AddComponent<Legenda>();
         host.Step();
         var icones = new List<string>();
-        foreach (var c in Gui.Context.Controls)
+        // each slot is a button of its own (a click does what the legend says), under its icon and text
+        var slots = Gui.Context.Controls.Where(c => c.Kind == ControlKind.Button).ToList();
+        Assert.Equal(new[] { GUIOuya.NomeDoSlot(BotoesOUYA.O), GUIOuya.NomeDoSlot(BotoesOUYA.A) }, slots.Select(c => c.Name));
+        // the slots stand side by side, at least a standard slot wide, and the bar ends where it always did
+        Assert.Equal(1270f, slots[1].Rect.XMax);
+        Assert.Equal(slots[0].Rect.XMax, slots[1].Rect.X);
+        Assert.All(slots, s => Assert.True(s.Rect.Width >= GUIOuya.LarguraSlot));
+        var controles = Gui.Context.Controls.Where(c => c.Kind != ControlKind.Button).ToList();
+        foreach (var c in controles)
             if (c.Style is "tecla") icones.Add("tecla:" + c.Text);
             else if (c.Style is not ("texto" or "box")) icones.Add(c.Style ?? "");
         Assert.True(new[] { primeiro, segundo }.SequenceEqual(icones), $"{caso}: {string.Join(",", icones)}");
-        var controles = Gui.Context.Controls;
-        Assert.Equal(new Rect(890, 736, 380, 52), controles[0].Rect);
+        float x0 = slots[0].Rect.X;
+        Assert.Equal(new Rect(x0, 736, 1270 - x0, 52), controles[0].Rect);
         bool tecla = primeiro.StartsWith("tecla");
         // an icon sits at the slot's left, a keycap is wider and pushes its text right
-        Assert.Equal(tecla ? new Rect(898, 744, GUIOuya.LarguraTecla, 36) : new Rect(900, 744, 36, 36), controles[1].Rect);
+        Assert.Equal(tecla ? new Rect(x0 + 8, 744, GUIOuya.LarguraTecla, 36) : new Rect(x0 + 10, 744, 36, 36), controles[1].Rect);
         Assert.Equal(("SELECIONAR", "texto"), (controles[2].Text, controles[2].Style));
-        Assert.True(controles[2].Rect.XMax <= 890 + GUIOuya.LarguraSlot, "the text stays inside its slot");
+        Assert.True(controles[2].Rect.XMax <= slots[0].Rect.XMax, "the text stays inside its slot");
+        // and the slot grew so the label is drawn at its full size, not squeezed
+        var texto = (Zafrino.Engine.Scenes.Resources.Load<GuiSkin>(GUIOuya.SkinOuya) ?? Gui.Skin).Get("texto");
+        Assert.True(controles[2].Rect.Width >= texto.CalcSize("SELECIONAR").X, "the label is drawn at its full size");
         Assert.Equal("VOLTAR", controles[4].Text);
     }
 

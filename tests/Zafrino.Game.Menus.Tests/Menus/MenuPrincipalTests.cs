@@ -157,6 +157,38 @@ public sealed class MenuPrincipalTests
     }
 
     [Fact]
+    public void The_invitation_follows_the_device_in_use()
+    {
+        string clique = Textos.GetInstance().GetTexto(TextosEnum.FR030)!;
+        Assert.True(TemTexto(clique));
+        Tecla(Key.Left); // the keys take over; the focus stays on the play area or comes back to it
+        while (Menu!.Foco.GetBotaoAtivo() != GUIMenuPrincipal.BtJogar) Tecla(Key.Left);
+        Assert.False(TemTexto(clique));
+        Assert.Contains(Gui.Context.Controls, c => c.Text is { } t && t.Contains("Space", StringComparison.Ordinal) && c.Visible);
+        Tecla(Key.Right); // on another button Enter would press that one: no play invitation
+        Assert.NotEqual(GUIMenuPrincipal.BtJogar, Menu.Foco.GetBotaoAtivo());
+        Assert.False(TemTexto(clique));
+        Assert.DoesNotContain(Gui.Context.Controls, c => c.Text is { } t && t.Contains("Space", StringComparison.Ordinal));
+        cena.Entrada.Next.MousePosition = new(40, 40); // the mouse again
+        cena.Passos(2);
+        Assert.True(TemTexto(clique));
+    }
+
+    [Fact]
+    public void The_mouse_alone_quits_through_the_menu_s_quit_button_and_its_confirmation()
+    {
+        cena.Entrada.Next.MousePosition = new(3, 3);
+        cena.Passos();
+        Assert.Equal(Textos.GetInstance().GetTexto(TextosEnum.SAIR), Controle(GUIMenuPrincipal.BtSair)!.Value.Text);
+        Clicar(GUIMenuPrincipal.BtSair);
+        Assert.True(Menu!.msgDeSair);
+        Assert.False(CorridaComecou());
+        Clicar(GUIMenuPrincipal.SairBtSim);
+        cena.Passos(3);
+        Assert.True(cena.World.QuitRequested);
+    }
+
+    [Fact]
     public void Quitting_asks_first_no_keeps_the_game_and_yes_quits_by_mouse_or_keyboard()
     {
         Tecla(Key.Escape);
@@ -448,12 +480,12 @@ public sealed class MenuPrincipalTests
         servico.placares[SocialHelper.GetCodigoPlacar(PlacaresSociais.MELHOR_PONTUACAO)] = 900;
         servico.placares[SocialHelper.GetCodigoPlacar(PlacaresSociais.MELHOR_DISTANCIA)] = 120;
         servico.placares[SocialHelper.GetCodigoPlacar(PlacaresSociais.PONTUACAO_TOTAL)] = 0;
-        servico.placares[SocialHelper.GetCodigoPlacar(PlacaresSociais.DISTANCIA_TOTAL)] = 0x1_0000_0010; // 64-bit: its low 32 bits count
+        servico.placares[SocialHelper.GetCodigoPlacar(PlacaresSociais.DISTANCIA_TOTAL)] = 0x1_0000_0010; // past 32 bits: held at the largest value
         servico.entrada!(true);
         Assert.False(PlataformasSociais.Sincronizando());
         Assert.Equal(900, pi.GetMaxPontos());
         Assert.Equal(300, pi.GetMaxDistancia());
-        Assert.Equal(16, pi.GetDistanciaTotal());
+        Assert.Equal(int.MaxValue, pi.GetDistanciaTotal());
         Assert.Contains((SocialHelper.GetCodigoPlacar(PlacaresSociais.MELHOR_DISTANCIA), 300), servico.reportados);
         Assert.DoesNotContain(servico.reportados, r => r.Item1 == SocialHelper.GetCodigoPlacar(PlacaresSociais.PONTUACAO_TOTAL));
         c.Passos(2);

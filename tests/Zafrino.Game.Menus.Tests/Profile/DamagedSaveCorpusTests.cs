@@ -474,8 +474,20 @@ public class DamagedSaveCorpusTests
         if (!OperatingSystem.IsLinux()) { porque = "not Linux"; return false; }
         if (Environment.UserName != "root") { porque = "the tests do not run as root, so no file can belong to another user"; return false; }
         if (!File.Exists("/usr/bin/setpriv")) { porque = "no setpriv"; return false; }
+        // a clone under a private folder (mktemp's are 0700) is out of the other user's reach
+        if (!OutroUsuarioAlcancaOJogo.Value) { porque = $"user {Ninguem} cannot read the game under {AppContext.BaseDirectory}"; return false; }
         return true;
     }
+
+    private static readonly Lazy<bool> OutroUsuarioAlcancaOJogo = new(() =>
+    {
+        var psi = new System.Diagnostics.ProcessStartInfo("/usr/bin/setpriv");
+        foreach (var a in new[] { $"--reuid={Ninguem}", $"--regid={Ninguem}", "--clear-groups", "/usr/bin/test", "-r", Path.Combine(AppContext.BaseDirectory, "Zafrino.dll") })
+            psi.ArgumentList.Add(a);
+        using var p = System.Diagnostics.Process.Start(psi)!;
+        p.WaitForExit();
+        return p.ExitCode == 0;
+    });
 
     private static void Modo(string f, UnixFileMode m)
     {

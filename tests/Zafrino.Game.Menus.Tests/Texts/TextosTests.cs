@@ -17,7 +17,7 @@ public class TextosTests
     [Theory]
     [InlineData(Idioma.ENGLISH, "Game Over", "Score")]
     [InlineData(Idioma.PORTUGUESE, "Fim de Jogo", "Pontuação")]
-    [InlineData(Idioma.SPANISH, "Fin del Juego", "Puntuacion")]
+    [InlineData(Idioma.SPANISH, "Fin del Juego", "Puntuación")]
     public void Switching_the_language_refills_the_same_instance(Idioma idioma, string fimDeJogo, string pontuacao)
     {
         using var t = new PerfilDeTeste();
@@ -80,7 +80,7 @@ public class TextosTests
     }
 
     [Fact]
-    public void Item_tables_look_up_by_code_and_show_names_in_lower_case()
+    public void Item_tables_look_up_by_code_and_show_names_in_lower_case_and_achievements_as_sentences()
     {
         using var t = new PerfilDeTeste();
         Opcoes.GetOpcoes().SetIdioma(Idioma.ENGLISH);
@@ -93,8 +93,8 @@ public class TextosTests
         Assert.Equal("Zafrino's cap", acessorios.GetNome("c005"));
         Assert.Equal("Glasses", acessorios.GetNome("oc000"));
         Assert.Null(acessorios.GetNome("x999"));
-        Assert.Equal("treasure hunter", conquistas.GetNome("C006"));
-        Assert.Equal("collect more than <color='yellow'>500</color> coins in a match", conquistas.GetDescricaoReplace("C001", 500));
+        Assert.Equal("Treasure hunter", conquistas.GetNome("C006")); // achievements read as sentences
+        Assert.Equal("Collect more than <color='yellow'>500</color> coins in a match", conquistas.GetDescricaoReplace("C001", 500));
         Assert.Equal("golden armor", partes.GetNome("ARC003"));
         Assert.Equal("zerazuduv", transportes.GetNome("T11"));
         Assert.Equal("the dragon has a strong armor and spits fireballs", transportes.GetDescricao("T10"));
@@ -104,7 +104,7 @@ public class TextosTests
         go.SetActive(false);
         go.SetActive(true);
         Assert.Equal("Boné", acessorios.GetNome("C000"));
-        Assert.Equal("caçador de tesouros", conquistas.GetNome("C006"));
+        Assert.Equal("Caçador de tesouros", conquistas.GetNome("C006"));
         Assert.Equal("dragão", transportes.GetNome("T10"));
     }
 

@@ -18,7 +18,8 @@ public sealed class CenaDeTeste
 
     /// <param name="arquivoDePreferencias">a preferences file to start from (a restart of the game), instead of empty ones in memory</param>
     public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1, int runs = 1, DateOnly? hoje = null, string? abrirMenu = null,
-        string? arquivoDePreferencias = null, string? idioma = null, string? brinde = null, bool patrocinio = false)
+        string? arquivoDePreferencias = null, string? idioma = null, string? brinde = null, bool patrocinio = false,
+        string cena = GameSetup.FirstScene)
     {
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
         // a world of its own, as a launch makes it, whatever world this thread ran before; then what a
@@ -36,7 +37,7 @@ public sealed class CenaDeTeste
         Host = new HeadlessHost(World);
         GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs, Hoje = hoje ?? DiaComum, AbrirMenu = abrirMenu, Language = idioma,
             Brinde = brinde, Patrocinio = patrocinio });
-        SceneManager.Load(GameSetup.FirstScene);
+        SceneManager.Load(cena);
     }
 
     public World World { get; }

@@ -80,6 +80,51 @@ public sealed class OfertaDeReviverTests : IDisposable
         Assert.Equal(0, cena.Status.Revives);
     }
 
+    [Fact]
+    public void The_offer_opens_once_the_knock_down_has_played_out_and_its_countdown_starts_there()
+    {
+        cena.Status.esmeraldas = 0;
+        var c = Resources.Instantiate("Obstaculos/vilarejo/Caixote")!;
+        cena.Passos();
+        c.Transform.Position = new Vector3(cena.Jogador.Transform.Position.X + 5f, 0, 0);
+        c.SetActive(true);
+        Assert.True(cena.Ate(() => cena.Status.Morrendo(), 3f));
+        var animador = Zafrino.Game.Core.Animacao.De(cena.Jogador.Transform.Find("zafrino")!.GameObject)!;
+        float caiu = Time.GameTime;
+        Assert.True(cena.Ate(() => Hud.OfertaAberta, 4f));
+        var queda = animador["morto"]!;
+        Assert.True(queda.Time >= queda.Length, $"offer at {queda.Time} s of the {queda.Length} s knock-down");
+        Assert.True(Time.GameTime - caiu >= queda.Length - 0.02f);
+        Assert.InRange(Hud.contandoTempo, 0f, 0.02f); // the five seconds start now
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_click_on_the_legend_s_skip_declines_the_offer_and_its_accept_pays(int esmeraldas)
+    {
+        Cair(esmeraldas);
+        cena.Entrada.Next.MousePosition = new(5, 5);
+        cena.Passos();
+        var pular = Controle(GUIOuya.NomeDoSlot(BotoesOUYA.A));
+        Assert.NotNull(pular);
+        Assert.True(Gui().Any(c => c.Text == Texto(TextosEnum.DISPENSAR) && c.Visible && pular!.Value.VisibleRect.Contains(c.VisibleRect.CenterX, c.VisibleRect.CenterY)),
+            "the skip label lies inside its button");
+        if (esmeraldas == 0)
+        {
+            cena.Clicar(GUIOuya.NomeDoSlot(BotoesOUYA.A));
+            Assert.False(Hud.OfertaAberta);
+            Assert.True(cena.Ate(() => cena.Status.EstaMorto(), 1.2f)); // no countdown: only the fall's own second
+            Assert.False(MenuInGame.Pausado()); // the click neither pauses nor jumps
+        }
+        else
+        {
+            cena.Clicar(GUIOuya.NomeDoSlot(BotoesOUYA.O));
+            Assert.Equal(1, cena.Status.Revives);
+            Assert.Equal(2, cena.Status.GetEsmeraldas());
+        }
+    }
+
     public static TheoryData<string> Aceites => new() { "Enter", "pad west (U)", "X key", "click" };
 
     [Theory]

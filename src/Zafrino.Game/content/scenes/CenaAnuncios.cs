@@ -5,6 +5,8 @@ using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Content.Models;
 using Zafrino.Game.Menus;
+using Zafrino.Game.Profile;
+using Zafrino.Game.Player;
 
 namespace Zafrino.Game.Content.Scenes;
 
@@ -29,6 +31,8 @@ public static class CenaAnuncios
 
         // the hero runs on the spot, seen from the side as in a run
         var zafrino = Resources.Instantiate(ModelosDoJogo.Zafrino, new Vector3(0, 0.1f, 0), Quaternion.Identity);
+        // he wears what the player has equipped, in a look of his own (not the run's)
+        zafrino?.AddComponent<PlayerVisual>(p => p.visualAtivo = t => PlayerInfo.GetPlayerInfo().GetVisualAtivo(t));
         var tela = new GameObject("TelaDeLoading");
         tela.AddComponent<GUITelaDeLoading>(t => t.zafrinoCorrendo = zafrino);
         tela.AddComponent<TelaDeLoadingHelper>();

@@ -1,0 +1,38 @@
+using Zafrino.Engine.Core;
+
+namespace Zafrino.Game.Core;
+
+/// <summary>
+/// The actions read through the input map in the current frame and the ones its legends named,
+/// so that a legend naming a button nobody reads shows up (the legends' check over every screen).
+/// Frame stamps per action: nothing is allocated or cleared frame to frame.
+/// </summary>
+public sealed class AcoesDoQuadro
+{
+    private static readonly int quantas = Enum.GetValues<Acao>().Length;
+    private readonly int[] lida = Fill(), nomeada = Fill();
+
+    private static int[] Fill()
+    {
+        var a = new int[quantas];
+        Array.Fill(a, -1);
+        return a;
+    }
+
+    private static AcoesDoQuadro Atuais => MundoDoJogo.Atual.Estado<AcoesDoQuadro>();
+    private static int Quadro => World.Current.Clock.FrameCount;
+
+    internal static void Lida(Acao a) { if (World.HasCurrent) Atuais.lida[(int)a] = Quadro; }
+    internal static void Nomeada(Acao a) { if (World.HasCurrent) Atuais.nomeada[(int)a] = Quadro; }
+
+    /// <summary>Whether something read the action in the current frame.</summary>
+    public static bool FoiLida(Acao a) => Atuais.lida[(int)a] == Quadro;
+
+    /// <summary>The actions a legend named in the current frame.</summary>
+    public static IEnumerable<Acao> Nomeadas()
+    {
+        var n = Atuais.nomeada;
+        int q = Quadro;
+        for (int i = 0; i < n.Length; i++) if (n[i] == q) yield return (Acao)i;
+    }
+}

@@ -12,12 +12,14 @@ public sealed class EstiloEmCache
 {
     private sealed record Par(GuiSkin Skin, GuiStyle Estilo);
 
-    // More than one place is kept: worlds on other threads may draw the same control under another
-    // skin (the console look) at the same time, and a single place would flip between them, costing
-    // each world a lookup and an allocation every frame. Replaced whole, so a reader never sees a half-made list.
-    private const int Lugares = 4;
+    // What each world last looked up, one place per cached style: worlds on other threads draw the
+    // same controls under skins of their own (each GUI starts with its own default skin), so a place
+    // shared by all of them would flip between worlds and cost each a lookup and an allocation.
+    private sealed class DoMundo { public Par?[] pares = new Par?[16]; }
+
+    private static int contagem;
+    private readonly int indice = Interlocked.Increment(ref contagem) - 1;
     private readonly string nome;
-    private volatile Par[] pares = Array.Empty<Par>();
 
     public EstiloEmCache(string nome) { this.nome = nome; }
 
@@ -26,15 +28,11 @@ public sealed class EstiloEmCache
         get
         {
             var skin = Gui.Skin;
-            var ps = pares;
-            for (int i = 0; i < ps.Length; i++)
-                if (ReferenceEquals(ps[i].Skin, skin)) return ps[i].Estilo;
+            var meu = MundoDoJogo.Atual.Estado<DoMundo>();
+            if (indice < meu.pares.Length && meu.pares[indice] is { } p && ReferenceEquals(p.Skin, skin)) return p.Estilo;
+            if (indice >= meu.pares.Length) Array.Resize(ref meu.pares, Math.Max(indice + 1, meu.pares.Length * 2));
             var novo = new Par(skin, skin.Get(nome));
-            lock (this)
-            {
-                var agora = pares;
-                pares = agora.Length < Lugares ? [.. agora, novo] : [novo];
-            }
+            meu.pares[indice] = novo;
             return novo.Estilo;
         }
     }

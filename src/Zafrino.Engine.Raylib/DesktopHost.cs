@@ -38,6 +38,13 @@ public static class DesktopHost
     private static bool windowTried;
 
     /// <summary>
+    /// The window's flags. "Always run" keeps raylib from holding the loop while the window is
+    /// minimised, so the host sees the minimise and the focus loss and the run pauses; the host
+    /// idles on its own while minimised instead (<see cref="WindowStateWatch"/>).
+    /// </summary>
+    internal const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+
+    /// <summary>
     /// Opens the window on the calling thread, which then runs it, on the display checked by
     /// <see cref="OpenDisplay"/> (its connection is let go once the window holds its own). False,
     /// said in one line on standard error, when it could not be opened.
@@ -47,7 +54,7 @@ public static class DesktopHost
         windowTried = true;
         // raylib writes its own log to standard output, which belongs to the run summary; our log says what matters.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        RL.SetConfigFlags(WindowFlags);
         // the probe's connection is let go only once the window holds its own (see DisplayCheck)
         try { RL.InitWindow(Math.Max(320, width), Math.Max(200, height), "Zafrino"); }
         finally { display.Dispose(); }
@@ -140,8 +147,11 @@ public static class DesktopHost
         // game time of the drawn frames: --seconds, --at and the recording count from the end of --fast-forward
         double elapsed = 0;
         double? seconds = options.Seconds ?? (options.Bench ? DefaultBenchSeconds : null);
-        bool focused = true, minimised = false;
-        bool first = true, firstDrawn = false;
+        var windowStates = new RaylibWindowStates();
+        var watch = new WindowStateWatch(windowStates);
+        bool first = true, firstDrawn = false, launchLogged = false;
+        double firstDrawnAt = 0, gameFrameSeconds = 0;
+        var firstVisible = new FirstVisibleFrame();
         long frames = 0;
         string? shotFile = options.ScreenshotFile;
         double shotAt = options.ScreenshotAt ?? 0;
@@ -151,7 +161,7 @@ public static class DesktopHost
         // a scene loaded after the first: the time of the frame that built it, told once its first frame shows
         string? newScene = null;
         double lastFrameMs = 0, buildFrameMs = 0;
-        while (!RL.WindowShouldClose() && !world.QuitRequested)
+        while (!windowStates.ShouldClose() && !world.QuitRequested)
         {
             // once a scene load's first frame is drawn, one full compacting collection returns what
             // the scene before it left (the load is a pause anyway): without it the garbage of each
@@ -187,18 +197,19 @@ public static class DesktopHost
             clock.Restart();
             bench?.FrameStart();
             // a recording is a film: every frame is a sixtieth of a second, however long saving it takes
-            float dt = first || (recorder?.Near(elapsed) ?? false) ? 1f / 60f : Math.Clamp(RL.GetFrameTime(), 0f, MaxFrameDelta);
+            // a --bench run advances by the game's own frame: raylib's frame time would also count the bare frame drawn after it
+            float frameTime = bench is not null && gameFrameSeconds > 0 ? (float)gameFrameSeconds : RL.GetFrameTime();
+            float dt = first || (recorder?.Near(elapsed) ?? false) ? 1f / 60f : Math.Clamp(frameTime, 0f, MaxFrameDelta);
             first = false;
 
             bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
             if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && RL.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
 
-            bool nowFocused = RL.IsWindowFocused();
-            if (nowFocused != focused) { focused = nowFocused; world.SetApplicationFocus(focused); }
-            bool nowMinimised = RL.IsWindowMinimized();
-            if (nowMinimised != minimised) { minimised = nowMinimised; world.SetApplicationPaused(minimised); }
+            watch.Update(world);
+            // nothing is seen while minimised: the loop only keeps the world (paused by now) ticking
+            if (watch.Minimised && !options.Bench) Thread.Sleep(WindowStateWatch.MinimisedSleepMs);
 
-            keepAwake.Update(dt, device.KeepScreenOn && focused && !minimised);
+            keepAwake.Update(dt, device.KeepScreenOn && watch.Focused && !watch.Minimised);
             EngineInput.BeginFrame();
             double t0 = clock.Elapsed.TotalMilliseconds;
             world.Frame(dt);
@@ -243,6 +254,7 @@ public static class DesktopHost
                 if (recorder.Finished(elapsed)) done = true;
             }
             if (RL.IsKeyPressed(KeyboardKey.F12)) shots.Add((CaptureScreen(), F12ScreenshotPath(options.DataFolder), ShotKind.F12));
+            bool visibleNow = firstVisible.Looking && firstVisible.Check(RL.GetScreenWidth(), RL.GetScreenHeight());
             RL.EndDrawing();
             lastFrameMs = clock.Elapsed.TotalMilliseconds;
             if (newScene is not null && firstDrawn)
@@ -255,7 +267,12 @@ public static class DesktopHost
             {
                 firstDrawn = true;
                 LaunchStages.Mark("shown");
-                Log.Info(string.Format(CultureInfo.InvariantCulture, "first frame drawn {0:F0} ms after launch ({1})", LaunchStages.LastMarkSinceProcessStart, LaunchStages.Summary()));
+                firstDrawnAt = LaunchStages.Now;
+            }
+            if (!launchLogged && (visibleNow || !firstVisible.Looking))
+            {
+                launchLogged = true;
+                LogLaunch(firstDrawnAt, visibleNow ? LaunchStages.Now : null);
             }
             foreach (var (image, file, kind) in shots)
             {
@@ -270,16 +287,30 @@ public static class DesktopHost
                 if (kind == ShotKind.Screenshot) Log.Info($"screenshot written to {file}");
                 else if (done) Log.Info($"{recorder!.Count} frames written to {recorder.Folder}");
             }
-            bench?.GameFrame(frames, clock.Elapsed.TotalMilliseconds, updateMs, drawCalls, triangles, renderer);
+            double gameFrameMs = clock.Elapsed.TotalMilliseconds;
+            gameFrameSeconds = gameFrameMs / 1000.0;
+            bench?.GameFrame(frames, gameFrameMs, updateMs, drawCalls, triangles, renderer);
             if (done) break;
             if (seconds is { } s && elapsed >= s) break;
         }
 
+        // a launch that ended before anything could be seen still says when its first frame came
+        if (firstDrawn && !launchLogged) LogLaunch(firstDrawnAt, null);
         bench?.Print();
         bench?.Dispose();
         // A timed run ends with the same one-line summary as a headless one.
         if (options.Seconds is not null) Console.Out.WriteLine(RunSummary.ToJson(meter.Finish()));
         return 0;
+    }
+
+    /// <summary>The launch's line: when the first frame was shown, when the first with something to see, and the steps before.</summary>
+    private static void LogLaunch(double firstDrawnAt, double? firstVisibleAt)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        double drawn = LaunchStages.SinceProcessStartAt(firstDrawnAt);
+        Log.Info(firstVisibleAt is { } v
+            ? string.Format(inv, "first frame drawn {0:F0} ms, first visible frame {1:F0} ms after launch ({2})", drawn, LaunchStages.SinceProcessStartAt(v), LaunchStages.Summary())
+            : string.Format(inv, "first frame drawn {0:F0} ms after launch, no visible frame seen ({1})", drawn, LaunchStages.Summary()));
     }
 
     private static bool fullscreenFromWindowed;

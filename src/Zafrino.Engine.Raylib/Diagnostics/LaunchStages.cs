@@ -23,15 +23,11 @@ public static class LaunchStages
     /// <summary>Notes that the step <paramref name="name"/> has just ended.</summary>
     public static void Mark(string name) => marks.Add((name, sinceMain.Elapsed.TotalMilliseconds));
 
-    /// <summary>Milliseconds from the start of the process to the end of the last step noted.</summary>
-    public static double LastMarkSinceProcessStart
-    {
-        get
-        {
-            double toMain = ProcessToMain; // first: asking the system takes time of its own
-            return toMain + (marks.Count > 0 ? marks[^1].AtMs : 0);
-        }
-    }
+    /// <summary>Milliseconds since the program's entry, to be turned into time since the launch by <see cref="SinceProcessStartAt"/>.</summary>
+    public static double Now => sinceMain.Elapsed.TotalMilliseconds;
+
+    /// <summary>Milliseconds from the start of the process to <paramref name="nowMs"/> (a reading of <see cref="Now"/>).</summary>
+    public static double SinceProcessStartAt(double nowMs) => ProcessToMain + nowMs;
 
     /// <summary>Milliseconds from the start of the process to now.</summary>
     public static double SinceProcessStart

@@ -93,6 +93,8 @@ internal sealed class BlobShadows
         if (count == 0) return;
         Raylib_cs.Rlgl.DisableDepthMask();
         renderer.DrawInstances(quad, material, transforms, count);
+        if (renderer.Capture is { } capture)
+            for (int i = 0; i < count; i++) capture(quad, Matrix4x4.Transpose(transforms[i]), SceneRenderer.CapturedAs.Translucent);
         Raylib_cs.Rlgl.EnableDepthMask();
         count = 0;
     }

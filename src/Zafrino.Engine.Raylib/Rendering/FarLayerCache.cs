@@ -4,7 +4,6 @@ using RL = Raylib_cs.Raylib;
 using EngineColor = Zafrino.Engine.Mathematics.Color;
 using EngineMaterial = Zafrino.Engine.Rendering.Material;
 using EngineMesh = Zafrino.Engine.Rendering.Mesh;
-using RMesh = Raylib_cs.Mesh;
 
 namespace Zafrino.Engine.Raylib.Rendering;
 
@@ -19,18 +18,16 @@ namespace Zafrino.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class FarLayerCache
 {
-    /// <summary>How far in front of the far end of the view the copy lies (normalised depth): behind everything else.</summary>
-    private const float CopyDepth = 1f - 1e-5f;
-
     private readonly FarLayerLook look = new();
     private bool pictureValid;
     private RenderTexture2D picture;
     private bool hasPicture;
-    private RMesh quad;
-    private Material quadMaterial;
-    private bool hasQuad;
+    private readonly PictureQuad quad = new();
     /// <summary>The GL could not make a picture: the layers are always drawn as they are.</summary>
     private bool unavailable;
+
+    /// <summary>Whether the last frame drew the layers from the picture (the benchmark's bare frame then does the same).</summary>
+    public bool LastFrameCopied { get; private set; }
 
     /// <summary>Frames drawn from the picture and frames in which it was drawn (for the benchmark's log).</summary>
     public int Copies { get; private set; }
@@ -43,6 +40,7 @@ internal sealed class FarLayerCache
     /// </summary>
     public void Draw(SceneRenderer renderer, List<SceneRenderer.Batch> groups, in CameraMatrices cm, int width, int height, EngineColor background, in SceneRenderer.SceneLook scene, bool behindAll)
     {
+        LastFrameCopied = false;
         bool still = look.Unchanged(groups, cm, width, height, background, scene);
         if (groups.Count == 0) { pictureValid = false; return; }
         if (!still) pictureValid = false;
@@ -59,6 +57,7 @@ internal sealed class FarLayerCache
         }
         Copy();
         Copies++;
+        LastFrameCopied = true;
     }
 
     private static void DrawGroups(SceneRenderer renderer, List<SceneRenderer.Batch> groups)
@@ -93,54 +92,16 @@ internal sealed class FarLayerCache
         return true;
     }
 
-    /// <summary>
-    /// The picture over the whole window at the far end of the depth range, texel for pixel: the
-    /// depth test keeps it behind everything drawn before. The quad is a mesh uploaded once: a
-    /// buffer rewritten in the middle of a frame would make llvmpipe finish drawing everything
-    /// queued before it, as raylib's batch of loose vertices does each time it is sent.
-    /// </summary>
-    private unsafe void Copy()
+    private void Copy()
     {
-        if (!hasQuad)
-        {
-            quad = new RMesh { VertexCount = 4, TriangleCount = 2 };
-            quad.Vertices = RL.New<float>(12);
-            quad.TexCoords = RL.New<float>(8);
-            quad.Indices = RL.New<ushort>(6);
-            // a picture drawn off screen has its first row at the bottom, as the window's
-            ReadOnlySpan<float> corners = [-1, -1, 1, -1, 1, 1, -1, 1];
-            ReadOnlySpan<float> uvs = [0, 0, 1, 0, 1, 1, 0, 1];
-            for (int i = 0; i < 4; i++)
-            {
-                quad.Vertices[i * 3] = corners[i * 2]; quad.Vertices[i * 3 + 1] = corners[i * 2 + 1]; quad.Vertices[i * 3 + 2] = CopyDepth;
-                quad.TexCoords[i * 2] = uvs[i * 2]; quad.TexCoords[i * 2 + 1] = uvs[i * 2 + 1];
-            }
-            ReadOnlySpan<ushort> tris = [0, 1, 2, 0, 2, 3];
-            for (int i = 0; i < 6; i++) quad.Indices[i] = tris[i];
-            RL.UploadMesh(ref quad, false);
-            quadMaterial = RL.LoadMaterialDefault();
-            hasQuad = true;
-        }
-        quadMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = picture.Texture;
-        var projection = Rlgl.GetMatrixProjection();
-        var modelView = Rlgl.GetMatrixModelview();
-        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        RL.DrawMesh(quad, quadMaterial, Matrix4x4.Identity);
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(modelView);
+        quad.Draw(picture.Texture);
         FrameCounters.DrawCalls++;
         FrameCounters.Triangles += 2;
     }
 
-    public unsafe void Unload()
+    public void Unload()
     {
-        if (hasQuad)
-        {
-            RL.UnloadMesh(quad);
-            RL.MemFree(quadMaterial.Maps); // the material's only map is the picture, freed below
-        }
-        hasQuad = false;
+        quad.Unload();
         UnloadPicture();
     }
 

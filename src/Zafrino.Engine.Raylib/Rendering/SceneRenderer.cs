@@ -77,8 +77,14 @@ internal sealed class SceneRenderer
         }
     }
 
-    /// <summary>Every mesh the frame draws, in the order it draws them, for the bare comparison loop of the benchmark.</summary>
-    public Action<EngineMesh, Matrix4x4>? Capture { get; set; }
+    /// <summary>How a captured mesh was drawn.</summary>
+    internal enum CapturedAs { Opaque, FarLayer, Translucent }
+
+    /// <summary>Every mesh the frame draws, in the order it draws them and how, for the bare comparison loop of the benchmark.</summary>
+    internal Action<EngineMesh, Matrix4x4, CapturedAs>? Capture { get; set; }
+
+    /// <summary>Whether the last frame drew the sky and backdrop layers from their picture.</summary>
+    internal bool FarLayersCopied => farLayers.LastFrameCopied;
 
     internal CameraMatrices LastCamera { get; private set; }
     internal bool HasCamera { get; private set; }
@@ -234,7 +240,8 @@ internal sealed class SceneRenderer
             for (int i = 0; i < frameBatches.Count; i++)
             {
                 var b = frameBatches[i];
-                for (int k = 0; k < b.Count; k++) capture(b.Mesh, Matrix4x4.Transpose(b.Transforms[k]));
+                var how = b.Far ? CapturedAs.FarLayer : CapturedAs.Opaque;
+                for (int k = 0; k < b.Count; k++) capture(b.Mesh, Matrix4x4.Transpose(b.Transforms[k]), how);
             }
         }
         // Blending an opaque pixel gives the pixel itself, but a software renderer still reads and
@@ -291,7 +298,7 @@ internal sealed class SceneRenderer
             var world = Poses is { } poses ? poses.WorldOf(r.Transform) : r.Transform.LocalToWorld;
             single[0] = Matrix4x4.Transpose(world);
             DrawInstances(r.Mesh!, r.SharedMaterial ?? DefaultMaterial, single, 1);
-            Capture?.Invoke(r.Mesh!, world);
+            Capture?.Invoke(r.Mesh!, world, CapturedAs.Translucent);
             transparent[i] = null!;
         }
         Rlgl.EnableDepthMask();

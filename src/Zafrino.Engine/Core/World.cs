@@ -450,8 +450,15 @@ public sealed class World
 
     // ---------------------------------------------------------------- application events
 
+    /// <summary>Whether the application has its window's focus, as last told by the host.</summary>
+    public bool ApplicationFocused { get; private set; } = true;
+
+    /// <summary>Whether the application is paused (its window minimised), as last told by the host.</summary>
+    public bool ApplicationPaused { get; private set; }
+
     public void SetApplicationPaused(bool paused)
     {
+        ApplicationPaused = paused;
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];
@@ -463,6 +470,7 @@ public sealed class World
 
     public void SetApplicationFocus(bool focused)
     {
+        ApplicationFocused = focused;
         for (int i = 0; i < behaviours.Count; i++)
         {
             var b = behaviours[i];

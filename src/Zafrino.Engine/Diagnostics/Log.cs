@@ -6,8 +6,8 @@ namespace Zafrino.Engine.Diagnostics;
 /// Plain messages and errors, to standard error (standard output is kept for the run summary) and
 /// to a log file next to the preferences once <see cref="OpenFile"/> was called. Logging never
 /// throws: when the file cannot be written (a full disk, a folder gone), it is dropped with one line
-/// on standard error and the messages go on there. The file is bounded: past
-/// <see cref="MaxFileBytes"/> it is renamed to "<name>.1" (replacing the one before) and a new one
+/// on standard error and the messages go on there. The file is bounded: before a line
+/// that would take it past <see cref="MaxFileBytes"/> it is renamed to "<name>.1" (replacing the one before) and a new one
 /// starts.
 /// </summary>
 public static class Log
@@ -91,14 +91,16 @@ public static class Log
     {
         try
         {
-            if (fileBytes > MaxFileBytes && FilePath is not null) Rotate();
             // the time stamp is written straight into the file's writer: a line costs no string of its own
             Span<char> stamp = stackalloc char[32];
             if (!DateTime.UtcNow.TryFormat(stamp, out int n, "yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.CurrentCulture)) n = 0;
+            // bytes as written (UTF-8): the file turns over before the line that would take it past the limit
+            long bytes = n + 1 + System.Text.Encoding.UTF8.GetByteCount(line) + Environment.NewLine.Length;
+            if (fileBytes > 0 && fileBytes + bytes > MaxFileBytes && FilePath is not null) Rotate();
             file!.Write(stamp[..n]);
             file.Write(' ');
             file.WriteLine(line);
-            fileBytes += n + 1 + line.Length + 1;
+            fileBytes += bytes;
         }
         catch (Exception e)
         {

@@ -75,8 +75,9 @@ public class GUIMenuPrincipal : MenuPrincipal
         textos = Textos.GetInstance();
         yMenu = 100;
         seta = SetaCima;
-        // coming from the loading screen its veil fades into the scene: no fade from black then
-        if (TransicaoDeCena.Atual() is null) StartRoutine(FadeOut(1f));
+        // coming from the loading screen its veil fades into the scene: no fade from black then;
+        // otherwise the menu fades in from its home scene at once, and a run started at once keeps a second of black
+        if (TransicaoDeCena.Atual() is null) StartRoutine(FadeOut(IniciarAutomaticamente() ? 1f : 0f));
         else guiAlfa = 0f;
         // a player who left the game signed in comes back signed in (a run started at once too)
         PlataformasSociais.EntrarAoIniciar();
@@ -381,7 +382,10 @@ public class GUIMenuPrincipal : MenuPrincipal
 
     public IEnumerator FadeOut(float delay)
     {
-        yield return Wait.Seconds(delay);
+        // with no delay the first frame stays black, so the launch shows it at once (the window
+        // skips what the fade covers) and the home scene comes through from the next
+        if (delay > 0f) yield return Wait.Seconds(delay);
+        else yield return null;
         while (guiAlfa > 0f)
         {
             guiAlfa -= Time.DeltaTime;

@@ -112,6 +112,9 @@ public class MenuInGame : Behaviour, ITela
     public override void Start()
     {
         playerStatus = GetComponent<PlayerStatus>();
+        // the menu comes a moment into the run: a window minimised or left before it came pauses now
+        var mundo = GameObject.World;
+        if (mundo.ApplicationPaused || !mundo.ApplicationFocused) PausarPorFaltaDeFoco();
     }
 
     public override void OnDestroy()

@@ -41,13 +41,16 @@ public class LogTests
         {
             Log.ToConsole = false;
             Log.OpenFile(path);
-            var line = new string('x', 1000);
+            // lines with letters of two bytes each, as the game's Portuguese texts have
+            var line = new string('x', 900) + new string('ç', 50);
             for (int i = 0; i < 2500; i++) Log.Info(line);
             Log.CloseFile();
 
+            // the README promises a log kept under 1 MB, the file before it included
+            const long UmMega = 1024 * 1024;
             Assert.True(File.Exists(path + ".1"));
-            Assert.InRange(new FileInfo(path).Length, 1, Log.MaxFileBytes + 2048);
-            Assert.InRange(new FileInfo(path + ".1").Length, Log.MaxFileBytes, Log.MaxFileBytes + 2048);
+            Assert.InRange(new FileInfo(path).Length, 1, UmMega);
+            Assert.InRange(new FileInfo(path + ".1").Length, UmMega - 2048, UmMega);
             Assert.Equal(2, Directory.GetFiles(dir).Length);
         }
         finally

@@ -29,11 +29,11 @@ public class TextTests
         Assert.Equal(expected.Replace("a |", "a|").Split(';'), parts.ToArray());
     }
 
-    [Fact]
+    [SkippableFact]
     public void Ttf_reader_gives_the_advance_widths_of_the_system_font()
     {
         var path = FontLocator.FindRegular();
-        if (path is null || !path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase)) return; // no font on this machine: the estimate test covers it
+        Skip.If(path is null || !path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase), "no TrueType font on this machine (the estimate test covers the reader's fallback)");
         var m = TrueTypeReader.TryRead(path);
         Assert.NotNull(m);
         Assert.False(m!.IsEstimate);

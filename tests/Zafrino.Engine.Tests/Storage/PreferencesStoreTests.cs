@@ -131,10 +131,10 @@ public class PreferencesStoreTests
         Assert.Equal("x\uFFFDy", new PreferencesStore(path).GetString("odd"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void AFifoUnderTheFileNameDoesNotHangTheStartAndIsReplacedByTheFirstSave()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "named pipes are made with Linux's mkfifo");
         var dir = NewFolder();
         var path = Path.Combine(dir, "preferences.json");
         Assert.Equal(0, mkfifo(path, 0x1B6));

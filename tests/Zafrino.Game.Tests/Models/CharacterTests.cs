@@ -64,16 +64,17 @@ public sealed class CharacterTests
 
     [Theory]
     [MemberData(nameof(HeroClips))]
-    public void EveryHeroClipPlaysHeadless(string clip) => PlaysHeadless(FabricaZafrino.Criar(), clip);
+    public void EveryHeroClipPlaysHeadless(string clip) => PlaysHeadless(FabricaZafrino.Criar, clip);
 
     [Theory]
     [MemberData(nameof(CamelClips))]
-    public void EveryCamelClipPlaysHeadless(string clip) => PlaysHeadless(FabricaCamelo.Criar(), clip);
+    public void EveryCamelClipPlaysHeadless(string clip) => PlaysHeadless(FabricaCamelo.Criar, clip);
 
-    private static void PlaysHeadless(GameObject model, string clip)
+    /// <summary>Builds the model in a fresh world (the factory runs inside the fixture) and plays the clip through.</summary>
+    private static void PlaysHeadless(Func<GameObject> criar, string clip)
     {
         var f = new ModelFixture();
-        model = model.Name == "zafrino" ? FabricaZafrino.Criar() : FabricaCamelo.Criar();
+        var model = criar();
         var anim = model.GetComponent<Animator>()!;
         var state = anim[clip];
         Assert.NotNull(state);

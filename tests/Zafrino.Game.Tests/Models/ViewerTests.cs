@@ -15,7 +15,7 @@ public sealed class ViewerTests
         { "belquina", "correndo" }, { "belquina", null },
     };
 
-    [Theory]
+    [SkippableTheory]
     [MemberData(nameof(Shows))]
     public void TheViewerShowsEachModelTurningAndPlaying(string model, string? clip)
     {
@@ -32,7 +32,9 @@ public sealed class ViewerTests
         Assert.NotEqual(before, prato.Transform.Rotation);
 
         var animators = EngineObject.FindObjectsOfType<Animator>();
-        if (animators.Count == 0) return;
+        // a clip asked for is played; a model shown still has nothing to play
+        if (clip is not null) Assert.NotEmpty(animators);
+        Skip.If(animators.Count == 0, $"{model} is a still model: its turning was checked, there is no clip to play");
         Assert.Contains(animators, a => a.IsPlaying());
         // clips that play once come round again, so they can be watched over and over
         f.Run(4f);

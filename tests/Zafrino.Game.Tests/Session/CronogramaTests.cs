@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zafrino.Engine.Audio;
 using Zafrino.Game.Session;
 
 namespace Zafrino.Game.Tests.Session;
@@ -120,9 +121,26 @@ public class CronogramaTests
         var cena = new CenaDeTeste();
         GameManager.SetTentarDeNovo(true);
         var gm = cena.Sessao;
+        var musica = gm.musica!;
+        Assert.NotNull(musica.Clip);
+        Assert.NotSame(gm.Trilha.musicaInGame, musica.Clip);
+        // the menu's music in a clip whose sound is made when it is first played, so that even a
+        // start stopped within the same frame shows
+        bool menuTocou = false;
+        var doMenu = new AudioClip("menu", 44100, 44100) { RequestSound = _ => menuTocou = true };
+        musica.Clip = doMenu;
+        bool Iniciou()
+        {
+            menuTocou |= musica.IsPlaying && musica.Clip == doMenu;
+            return gm.IniciouJogo();
+        }
         // 0.5 s, then the turn of 180° at 270°/s
-        Assert.False(cena.Ate(() => gm.IniciouJogo(), 0.45f));
-        Assert.True(cena.Ate(() => gm.IniciouJogo(), 1.0f));
+        Assert.False(cena.Ate(Iniciou, 0.45f));
+        Assert.True(cena.Ate(Iniciou, 1.0f));
+        Assert.False(menuTocou); // not a note of the menu's music
+        cena.Passos();
+        Assert.True(musica.IsPlaying);
+        Assert.Same(gm.Trilha.musicaInGame, musica.Clip);
         Assert.Equal(-22f, gm.CameraDaCorrida.cam!.Transform.Position.Z, 2);
         Assert.Equal(5.15f, gm.CameraDaCorrida.cam.Transform.Position.Y, 2);
         Assert.Equal(0f, gm.CameraDaCorrida.cam.Transform.LocalEulerAngles.X, 2); // framed like a run after the wake-up

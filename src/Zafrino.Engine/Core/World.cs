@@ -56,9 +56,19 @@ public sealed class World
     private bool behavioursHaveHoles;
     private bool objectsHaveHoles;
 
-    public World()
+    /// <summary>A world that starts from the state of the world current on this thread (or of the thread before any world).</summary>
+    public World() : this(WorldState.Current.CopyForNewWorld()) { }
+
+    /// <summary>
+    /// A world that starts from the engine's defaults, as the first world of a process does, whatever
+    /// world this thread had before (a test that makes a world as a launch would, on a thread that ran
+    /// other tests' worlds).
+    /// </summary>
+    public static World Fresh() => new(new WorldState());
+
+    private World(WorldState state)
     {
-        State = WorldState.Current.CopyForNewWorld();
+        State = state;
         Clock = new Clock();
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);

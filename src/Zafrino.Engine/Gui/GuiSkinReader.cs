@@ -35,7 +35,12 @@ public static class GuiSkinReader
     private static GuiImage? LoadImage(string name)
     {
         var img = Resources.Load<GuiImage>(ImageFolder + name);
-        if (img is null && reportedImages.Add(name)) Log.Error($"GUI image \"{name}\" not found");
+        if (img is null)
+        {
+            bool first;
+            lock (reportedImages) first = reportedImages.Add(name);
+            if (first) Log.Error($"GUI image \"{name}\" not found");
+        }
         return img;
     }
 

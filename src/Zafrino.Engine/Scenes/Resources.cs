@@ -7,27 +7,34 @@ namespace Zafrino.Engine.Scenes;
 /// Things the game loads by path ("Transportes/Camelo", "XML/transportes", "Audio/Interface/…").
 /// Templates are factories that build a fresh object; other assets are made once by a loader and
 /// cached; text resources come from registered strings or from files under the content roots.
-/// A missing resource gives null (optional content is skipped by the caller).
+/// A missing resource gives null (optional content is skipped by the caller). The registrations and
+/// the cache are the process's and worlds on other threads read them at the same time: each asset is
+/// made once, by whichever thread asks first, while the others wait for it (worlds on other
+/// threads, and a scene's preparation loading on a worker while the main thread draws).
 /// </summary>
 public static class Resources
 {
     private static readonly Dictionary<string, Func<GameObject>> templates = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Func<object>> loaders = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, object> cache = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Lazy<object>> cache = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
-    private static readonly List<string> fileRoots = new();
+    // copied on change, so a lookup reads a list no one changes under it
+    private static string[] fileRoots = Array.Empty<string>();
+    private static readonly object gate = new();
     private static readonly string[] textExtensions = { "", ".xml", ".json", ".txt", ".tsv", ".csv" };
 
     /// <summary>Suffix added to the name of every instance of a template.</summary>
     public const string InstanceSuffix = "(Clone)";
 
-    public static void RegisterTemplate(string path, Func<GameObject> factory) => templates[path] = factory;
-    public static bool HasTemplate(string path) => templates.ContainsKey(path);
+    public static void RegisterTemplate(string path, Func<GameObject> factory) { lock (gate) templates[path] = factory; }
+    public static bool HasTemplate(string path) { lock (gate) return templates.ContainsKey(path); }
 
     /// <summary>Builds an instance of a template, named after the template plus <see cref="InstanceSuffix"/>; null when unknown.</summary>
     public static GameObject? Instantiate(string path)
     {
-        if (!templates.TryGetValue(path, out var factory))
+        Func<GameObject>? factory;
+        lock (gate) templates.TryGetValue(path, out factory);
+        if (factory is null)
         {
             Log.Info($"resource not found: {path}");
             return null;
@@ -49,33 +56,41 @@ public static class Resources
     {
         var prefix = folder.TrimEnd('/') + "/";
         var list = new List<string>();
-        foreach (var k in templates.Keys) if (k.StartsWith(prefix, StringComparison.Ordinal)) list.Add(k);
+        lock (gate)
+            foreach (var k in templates.Keys) if (k.StartsWith(prefix, StringComparison.Ordinal)) list.Add(k);
         list.Sort(StringComparer.Ordinal);
         return list;
     }
 
     public static void Register<T>(string path, Func<T> loader) where T : class
     {
-        loaders[path] = loader;
-        cache.Remove(path);
+        lock (gate)
+        {
+            loaders[path] = loader;
+            cache.Remove(path);
+        }
     }
 
     public static T? Load<T>(string path) where T : class
     {
-        // a scene's preparation loads assets on a worker while the main thread draws: the cache is
-        // shared under a lock, and an asset made on both at once keeps the first one cached
-        lock (cache)
+        Lazy<object>? entry;
+        lock (gate)
         {
-            if (cache.TryGetValue(path, out var cached)) return cached as T;
+            if (!cache.TryGetValue(path, out entry))
+            {
+                if (!loaders.TryGetValue(path, out var loader)) return null;
+                // made outside the lock, once: a loader may load other assets, and other paths need not wait
+                entry = new Lazy<object>(loader, LazyThreadSafetyMode.ExecutionAndPublication);
+                cache[path] = entry;
+            }
         }
-        if (!loaders.TryGetValue(path, out var loader)) return null;
-        var made = loader();
-        lock (cache)
+        try { return entry.Value as T; }
+        catch
         {
-            if (cache.TryGetValue(path, out var first)) return first as T;
-            cache[path] = made;
+            // a loader that failed is asked again next time, as before anything was cached
+            lock (gate) if (cache.TryGetValue(path, out var now) && now == entry) cache.Remove(path);
+            throw;
         }
-        return made as T;
     }
 
     /// <summary>Every registered asset of type T under a folder, in path order.</summary>
@@ -83,20 +98,22 @@ public static class Resources
     {
         var prefix = folder.TrimEnd('/') + "/";
         var keys = new List<string>();
-        foreach (var k in loaders.Keys) if (k.StartsWith(prefix, StringComparison.Ordinal)) keys.Add(k);
+        lock (gate)
+            foreach (var k in loaders.Keys) if (k.StartsWith(prefix, StringComparison.Ordinal)) keys.Add(k);
         keys.Sort(StringComparer.Ordinal);
         var list = new List<T>();
         foreach (var k in keys) if (Load<T>(k) is T t) list.Add(t);
         return list;
     }
 
-    public static void RegisterText(string path, string content) => texts[path] = content;
+    public static void RegisterText(string path, string content) { lock (gate) texts[path] = content; }
 
     /// <summary>Adds a folder that text resources are read from (a path "XML/transportes" finds "XML/transportes.xml").</summary>
     public static void AddFileRoot(string directory)
     {
         var full = Path.GetFullPath(directory);
-        if (!fileRoots.Contains(full)) fileRoots.Add(full);
+        lock (gate)
+            if (Array.IndexOf(fileRoots, full) < 0) fileRoots = [.. fileRoots, full];
     }
 
     public static IReadOnlyList<string> FileRoots => fileRoots;
@@ -104,7 +121,8 @@ public static class Resources
     /// <summary>The text of a resource, or null when there is none.</summary>
     public static string? LoadText(string path)
     {
-        if (texts.TryGetValue(path, out var s)) return s;
+        lock (gate)
+            if (texts.TryGetValue(path, out var s)) return s;
         var file = FindFile(path);
         return file is null ? null : File.ReadAllText(file);
     }
@@ -113,11 +131,12 @@ public static class Resources
     public static string? FindFile(string path)
     {
         if (path.Length == 0 || Path.IsPathRooted(path) || path.Contains("..")) return null;
-        for (int r = fileRoots.Count - 1; r >= 0; r--)
+        var roots = fileRoots;
+        for (int r = roots.Length - 1; r >= 0; r--)
         {
             foreach (var ext in textExtensions)
             {
-                var candidate = Path.Combine(fileRoots[r], path + ext);
+                var candidate = Path.Combine(roots[r], path + ext);
                 if (File.Exists(candidate)) return candidate;
             }
         }
@@ -139,5 +158,5 @@ public static class Resources
     }
 
     /// <summary>Drops cached assets (not registrations).</summary>
-    public static void ClearCache() { lock (cache) cache.Clear(); }
+    public static void ClearCache() { lock (gate) cache.Clear(); }
 }

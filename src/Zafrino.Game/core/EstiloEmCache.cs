@@ -12,9 +12,14 @@ public sealed class EstiloEmCache
 {
     private sealed record Par(GuiSkin Skin, GuiStyle Estilo);
 
+    // What each world last looked up, one place per cached style: worlds on other threads draw the
+    // same controls under skins of their own (each GUI starts with its own default skin), so a place
+    // shared by all of them would flip between worlds and cost each a lookup and an allocation.
+    private sealed class DoMundo { public Par?[] pares = new Par?[16]; }
+
+    private static int contagem;
+    private readonly int indice = Interlocked.Increment(ref contagem) - 1;
     private readonly string nome;
-    // skin and style change together, so a world on another thread never sees one without the other
-    private volatile Par? par;
 
     public EstiloEmCache(string nome) { this.nome = nome; }
 
@@ -23,9 +28,12 @@ public sealed class EstiloEmCache
         get
         {
             var skin = Gui.Skin;
-            var p = par;
-            if (p is null || !ReferenceEquals(p.Skin, skin)) par = p = new Par(skin, skin.Get(nome));
-            return p.Estilo;
+            var meu = MundoDoJogo.Atual.Estado<DoMundo>();
+            if (indice < meu.pares.Length && meu.pares[indice] is { } p && ReferenceEquals(p.Skin, skin)) return p.Estilo;
+            if (indice >= meu.pares.Length) Array.Resize(ref meu.pares, Math.Max(indice + 1, meu.pares.Length * 2));
+            var novo = new Par(skin, skin.Get(nome));
+            meu.pares[indice] = novo;
+            return novo.Estilo;
         }
     }
 

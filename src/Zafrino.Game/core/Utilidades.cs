@@ -40,23 +40,18 @@ public static class Utilidades
     }
 
     // the interface sounds: each clip is loaded once, on first use, and played at the origin
-    private static AudioClip? clique, alternar, comprar, equipar, abrirFechar;
-    private static bool clipesCarregados;
+    private sealed record ClipesDaInterface(AudioClip? Clique, AudioClip? Alternar, AudioClip? Comprar, AudioClip? Equipar, AudioClip? AbrirFechar);
 
-    public static void SomDeClique() { CarregarClipes(); TocarSom(clique, 0.5f); }
-    public static void SomDeAlternarBotoes() { CarregarClipes(); TocarSom(alternar, 1f); }
-    public static void SomDeComprar() { CarregarClipes(); TocarSom(comprar, 1f); }
-    public static void SomDeEquipar() { CarregarClipes(); TocarSom(equipar, 1f); }
-    public static void SomDeAbrirFecharMenu() { CarregarClipes(); TocarSom(abrirFechar, 1f); }
+    private static readonly Lazy<ClipesDaInterface> clipes = new(() => new(
+        Resources.Load<AudioClip>("Audio/Interface/som_de_clique"),
+        Resources.Load<AudioClip>("Audio/Interface/som_de_alternar_botoes"),
+        Resources.Load<AudioClip>("Audio/Interface/som_de_comprar"),
+        Resources.Load<AudioClip>("Audio/Interface/som_de_equipar"),
+        Resources.Load<AudioClip>("Audio/Interface/abrir_fechar_menu")));
 
-    private static void CarregarClipes()
-    {
-        if (clipesCarregados) return;
-        clipesCarregados = true;
-        clique = Resources.Load<AudioClip>("Audio/Interface/som_de_clique");
-        alternar = Resources.Load<AudioClip>("Audio/Interface/som_de_alternar_botoes");
-        comprar = Resources.Load<AudioClip>("Audio/Interface/som_de_comprar");
-        equipar = Resources.Load<AudioClip>("Audio/Interface/som_de_equipar");
-        abrirFechar = Resources.Load<AudioClip>("Audio/Interface/abrir_fechar_menu");
-    }
+    public static void SomDeClique() => TocarSom(clipes.Value.Clique, 0.5f);
+    public static void SomDeAlternarBotoes() => TocarSom(clipes.Value.Alternar, 1f);
+    public static void SomDeComprar() => TocarSom(clipes.Value.Comprar, 1f);
+    public static void SomDeEquipar() => TocarSom(clipes.Value.Equipar, 1f);
+    public static void SomDeAbrirFecharMenu() => TocarSom(clipes.Value.AbrirFechar, 1f);
 }

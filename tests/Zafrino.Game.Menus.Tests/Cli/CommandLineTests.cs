@@ -83,7 +83,12 @@ public class CommandLineTests
         Assert.Equal("emeralds:5:Happy new year!", g.Gift);
         Assert.False(CommandLine.Parse(Array.Empty<string>()).Sponsor);
     }
+}
 
+/// <summary>The program as a process runs it: its console and its log file are the process's.</summary>
+[Collection(ProcessWide.Name)]
+public class LaunchTests
+{
     [Fact]
     public void ExitCodeTwoForABadOption()
     {

@@ -232,6 +232,7 @@ public sealed class PatrocinioEBrindeTests : IDisposable
     [Fact]
     public void A_launch_gift_is_offered_once_and_a_bad_or_unpayable_file_is_not_offered()
     {
+        using var log = new LinhasDoLog();
         File.WriteAllText(ArquivoDoBrinde, """{"id": "car", "kind": "transport", "amount": 1, "message": "A car"}""");
         Abrir(brinde: "coins:30:From the command line");
         Assert.Contains(Zafrino.Engine.Gui.Gui.Context.Controls, c => c.Text == "From the command line" && c.Visible);
@@ -241,7 +242,7 @@ public sealed class PatrocinioEBrindeTests : IDisposable
         cena.Passos(3);
         Assert.Null(Controle(GUIMenuPrincipal.BtPegarBrinde));
         Assert.True(File.Exists(ArquivoDoBrinde));
-        Assert.Contains(Zafrino.Engine.Diagnostics.Log.Recent, l => l.Contains("is not offered") && l.Contains(PushNotificationsHelper.NomeDoArquivo));
+        Assert.Contains(log.Linhas, l => l.Contains("is not offered") && l.Contains(PushNotificationsHelper.NomeDoArquivo));
 
         // the same launch gift again (a restart with the same command line) is not paid twice
         Abrir(brinde: "coins:30:From the command line");

@@ -195,7 +195,12 @@ public sealed class UmSoDispositivoTests : IDisposable
         Assert.NotEmpty(nomeadas);
         foreach (var a in nomeadas) Assert.True(Core.AcoesDoQuadro.FoiLida(a), $"{tela}: the legend names {a}, which nothing reads there");
     }
+}
 
+/// <summary>Whole launches driven by an input script: the console and the log file are the process's.</summary>
+[Collection(ProcessWide.Name)]
+public sealed class PasseiosTests
+{
     private static string Repositorio()
     {
         for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)

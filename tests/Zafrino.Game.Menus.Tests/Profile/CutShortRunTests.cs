@@ -4,6 +4,8 @@ using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Tests.Profile;
 
+/// <summary>A whole launch, as the process runs it: its console and its log file are the process's.</summary>
+[Collection(ProcessWide.Name)]
 public class CutShortRunTests
 {
     [Fact]

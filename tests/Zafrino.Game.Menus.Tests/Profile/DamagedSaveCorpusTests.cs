@@ -425,23 +425,33 @@ public class DamagedSaveCorpusTests
         var todos = Localizar(r);
         var versao = todos.Where(m => m.Objeto == "pp").Select(m => m.Nome).Append("pi.nv").ToHashSet();
 
-        var falhas = new List<string>();
+        var falhas = new System.Collections.Concurrent.ConcurrentQueue<string>();
         int casos = 0;
-        foreach (var bit in new byte[] { 0x01, 0x20, 0x80 })
-            for (int p = 0; p < bytes.Length; p++)
+        // each bit on a thread of its own, with its own world and folder: the three sweeps take the time of one
+        var varreduras = new[] { (byte)0x01, (byte)0x20, (byte)0x80 }.Select(bit => new Thread(() =>
+        {
+            try
             {
-                var b = (byte[])bytes.Clone();
-                b[p] ^= bit;
-                foreach (var f in Directory.GetFiles(t.Pasta)) File.Delete(f);
-                File.WriteAllBytes(t.ArquivoDePrefs, b);
-                t.AbrirPrefs();
-                var lido = Membros(PerfilDeTeste.Recarregar());
-                var mudaram = esperado.Keys.Where(k => lido[k] != esperado[k]).ToList();
-                casos++;
-                if (mudaram.Count > 1 && !mudaram.All(versao.Contains) && !todos.Any(m => mudaram.All(Alcance(m, todos).Contains)))
-                    falhas.Add($"byte {p} ^ 0x{bit:x2} ('{(char)bytes[p]}'): {mudaram.Count} members changed ({string.Join(", ", mudaram.Take(6))})");
+                using var u = new PerfilDeTeste();
+                for (int p = 0; p < bytes.Length; p++)
+                {
+                    var b = (byte[])bytes.Clone();
+                    b[p] ^= bit;
+                    foreach (var f in Directory.GetFiles(u.Pasta)) File.Delete(f);
+                    File.WriteAllBytes(u.ArquivoDePrefs, b);
+                    u.AbrirPrefs();
+                    var lido = Membros(PerfilDeTeste.Recarregar());
+                    var mudaram = esperado.Keys.Where(k => lido[k] != esperado[k]).ToList();
+                    Interlocked.Increment(ref casos);
+                    if (mudaram.Count > 1 && !mudaram.All(versao.Contains) && !todos.Any(m => mudaram.All(Alcance(m, todos).Contains)))
+                        falhas.Enqueue($"byte {p} ^ 0x{bit:x2} ('{(char)bytes[p]}'): {mudaram.Count} members changed ({string.Join(", ", mudaram.Take(6))})");
+                }
             }
-        Assert.True(falhas.Count == 0, $"{falhas.Count} of {casos} flipped files cost more than their member:\n" + string.Join("\n", falhas.Take(40)));
+            catch (Exception e) { falhas.Enqueue($"the sweep of bit 0x{bit:x2} stopped: {e}"); }
+        })).ToList();
+        foreach (var v in varreduras) v.Start();
+        foreach (var v in varreduras) v.Join();
+        Assert.True(falhas.IsEmpty, $"{falhas.Count} of {casos} flipped files cost more than their member:\n" + string.Join("\n", falhas.Take(40)));
     }
 
     private readonly ITestOutputHelper saida;

@@ -1,4 +1,3 @@
-using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Storage;
 using Zafrino.Game.Profile;
 
@@ -40,7 +39,7 @@ public class DamagedSaveTests
     {
         using var t = new PerfilDeTeste();
         Prefs.SetString(PlayerInfo.ChaveDoSave, documento);
-        Log.Recent.Clear();
+        using var log = new LinhasDoLog();
 
         var p = PlayerInfo.GetPlayerInfo();
 
@@ -53,7 +52,7 @@ public class DamagedSaveTests
         Assert.False(string.IsNullOrEmpty(p.coberturaPadrao));
         Assert.False(string.IsNullOrEmpty(p.roupaPadrao));
         Assert.NotNull(p.transportesAdquiridos);
-        Assert.Contains(Log.Recent, l => l.Contains("damaged", StringComparison.Ordinal));
+        Assert.Contains(log.Linhas, l => l.Contains("damaged", StringComparison.Ordinal));
 
         var copia = Assert.Single(t.CopiasDanificadas());
         Assert.Equal(documento, File.ReadAllText(copia));

@@ -210,11 +210,11 @@ public class SaveDocumentTests
         var antes = Prefs.GetString("pij");
         p.AddMoedas(50);
         p.ocupado = true;
-        Zafrino.Engine.Diagnostics.Log.Recent.Clear();
+        using var log = new LinhasDoLog();
 
         Assert.False(p.Salvar(true, false));
         Assert.Equal(antes, Prefs.GetString("pij"));
-        Assert.Contains(Zafrino.Engine.Diagnostics.Log.Recent, l => l.Contains("save skipped", StringComparison.Ordinal));
+        Assert.Contains(log.Linhas, l => l.Contains("save skipped", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -5,6 +5,8 @@ using Launcher = Zafrino.Launcher;
 namespace Zafrino.Game.Tests.Services;
 
 /// <summary>The game sends nothing anywhere: a launch and a run raise none of .NET's network events.</summary>
+/// <remarks>Whole launches, and a listener that hears the whole process's events: in the serial collection.</remarks>
+[Collection(ProcessWide.Name)]
 public sealed class SemRedeTests
 {
     /// <summary>Hears every event of .NET's sockets, name lookups, TLS and HTTP.</summary>

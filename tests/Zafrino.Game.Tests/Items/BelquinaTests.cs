@@ -115,6 +115,9 @@ public class BelquinaTests
     public void TheComplaintWaitsForTheCallToEndAndSheStillLeavesAfterThatClip()
     {
         var f = Montar();
+        // her longest call, whichever take the seed would draw, so that it outlasts his passing her
+        var longa = f.Belquina.belquinaPedindoSocorro!.MaxBy(c => c.Length)!;
+        f.Belquina.belquinaPedindoSocorro = new[] { longa };
         f.Perder();
         // the runner is within 30, so she is calling when he passes her
         Assert.True(f.Cena.Ate(() => f.Belquina.ficouParaTras, 3f));

@@ -117,6 +117,32 @@ public class VozTests
     }
 
     [Fact]
+    public void OneShotSoundsPickAmongTheirClipsAndTheOriginOnesAreUnpositioned()
+    {
+        var (cena, _) = Montar();
+        var go = new GameObject("sons");
+        var sons = go.AddComponent<SonsPontuais>();
+        Assert.Null(sons.SorteiaSom());
+        sons.TocarSom();
+        sons.TocarSomAtPoint();
+        sons.audioClips = SonsDoCorpo.Camelo;
+        Rand.Seed(3);
+        for (int i = 0; i < 20; i++) Assert.Contains(sons.SorteiaSom()!, SonsDoCorpo.Camelo);
+        int antes = AudioMixer.SourceCount;
+        sons.TocarSomAtPoint();
+        cena.Passos();
+        var fonte = Assert.Single(Engine.Core.EngineObject.FindObjectsOfType<AudioSource>(), f => f.IsPlaying && Array.IndexOf(SonsDoCorpo.Camelo, f.Clip) >= 0);
+        Assert.Equal(0f, fonte.SpatialBlend);
+        Assert.Equal(1f, fonte.Volume);
+        Assert.True(AudioMixer.SourceCount > antes);
+    }
+}
+
+/// <summary>Whether anything hears the mix (a sound device, a recording) is the process's: while it is, no headless world's sources move on by the frame's time.</summary>
+[Collection(ProcessWide.Name)]
+public class VozOuvidaTests
+{
+    [Fact]
     public void ARecordingOfAHeadlessRunHoldsTheHerosLineFromTheMomentHeJumps()
     {
         // the mixer is process-wide: forget sources that earlier tests' worlds left playing
@@ -162,27 +188,6 @@ public class VozTests
         }
         Assert.True(Rms(0f, 0.48f) < 0.001, $"silence before the jump, got {Rms(0f, 0.48f)}");
         Assert.True(Rms(0.5f, 0.75f) > 0.02, $"his line after the jump, got {Rms(0.5f, 0.75f)}");
-    }
-
-    [Fact]
-    public void OneShotSoundsPickAmongTheirClipsAndTheOriginOnesAreUnpositioned()
-    {
-        var (cena, _) = Montar();
-        var go = new GameObject("sons");
-        var sons = go.AddComponent<SonsPontuais>();
-        Assert.Null(sons.SorteiaSom());
-        sons.TocarSom();
-        sons.TocarSomAtPoint();
-        sons.audioClips = SonsDoCorpo.Camelo;
-        Rand.Seed(3);
-        for (int i = 0; i < 20; i++) Assert.Contains(sons.SorteiaSom()!, SonsDoCorpo.Camelo);
-        int antes = AudioMixer.SourceCount;
-        sons.TocarSomAtPoint();
-        cena.Passos();
-        var fonte = Assert.Single(Engine.Core.EngineObject.FindObjectsOfType<AudioSource>(), f => f.IsPlaying && Array.IndexOf(SonsDoCorpo.Camelo, f.Clip) >= 0);
-        Assert.Equal(0f, fonte.SpatialBlend);
-        Assert.Equal(1f, fonte.Volume);
-        Assert.True(AudioMixer.SourceCount > antes);
     }
 
     [Fact]

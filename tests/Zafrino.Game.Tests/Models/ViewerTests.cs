@@ -55,7 +55,12 @@ public sealed class ViewerTests
         Assert.Null(visual.mascara);
         Assert.Equal("roupa r008", visual.mesh!.GetMaterialDaRoupa()!.Name);
     }
+}
 
+/// <summary>The viewer's refusals are written to the process's console.</summary>
+[Collection(ProcessWide.Name)]
+public sealed class ViewerRefusalTests
+{
     [Theory]
     [InlineData("dragao", null)]
     [InlineData("zafrino", "voando")]

@@ -21,17 +21,19 @@ public sealed class CenaDeTeste
         string? arquivoDePreferencias = null, string? idioma = null, string? brinde = null, bool patrocinio = false,
         string cena = GameSetup.FirstScene)
     {
-        SceneManager.Reset();
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        // a world of its own, as a launch makes it, whatever world this thread ran before; then what a
+        // launcher hands it: the preferences, the seed, the input and the device. As the headless host
+        // runs it: no window, so nothing is laid out for drawing.
+        World = World.Fresh();
+        World.RethrowHookExceptions = true;
+        World.Headless = true;
         Prefs.Store = arquivoDePreferencias is null ? new PreferencesStore() : new PreferencesStore(arquivoDePreferencias);
         Rand.Seed(seed);
-        Input.Reset();
         Input.Backend = Entrada;
         Entrada.Next.MousePosition = new(1, 1); // a pointer the window knows, so a later move is a use of the mouse
         Device.IsHeadless = true;
         Device.Services = new NullDeviceServices { ScreenWidth = 1280, ScreenHeight = 800 };
-        // as the headless host runs it: no window, so nothing is laid out for drawing
-        World = new World { RethrowHookExceptions = true, Headless = true };
         Host = new HeadlessHost(World);
         GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs, Hoje = hoje ?? DiaComum, AbrirMenu = abrirMenu, Language = idioma,
             Brinde = brinde, Patrocinio = patrocinio });

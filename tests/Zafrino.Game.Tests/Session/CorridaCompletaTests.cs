@@ -3,6 +3,8 @@ using Zafrino.Cli;
 
 namespace Zafrino.Game.Tests.Session;
 
+/// <summary>A whole launch, as the process runs it: its console and its log file are the process's.</summary>
+[Collection(ProcessWide.Name)]
 public class CorridaCompletaTests
 {
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Rendering;
@@ -16,9 +17,16 @@ namespace Zafrino.Game.Content.Accessories;
 /// </summary>
 public static class CatalogoDeAcessorios
 {
-    private static readonly Dictionary<string, Acessorio> porCodigo = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, ModelBlueprint> modelos = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Material> materiais = new(StringComparer.Ordinal);
+    // every part by its code, made at first use; the models and textures are made the first time a
+    // part is worn, once for the process, whichever world's thread asks first
+    private static readonly Lazy<Dictionary<string, Acessorio>> porCodigo = new(() =>
+    {
+        var d = new Dictionary<string, Acessorio>(StringComparer.Ordinal);
+        foreach (var a in Todos) d[a.Codigo] = a;
+        return d;
+    });
+    private static readonly ConcurrentDictionary<string, Lazy<ModelBlueprint>> modelos = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Lazy<Material>> materiais = new(StringComparer.Ordinal);
 
     public static IEnumerable<Acessorio> Todos
     {
@@ -33,8 +41,7 @@ public static class CatalogoDeAcessorios
 
     public static Acessorio? Buscar(string codigo)
     {
-        if (porCodigo.Count == 0) foreach (var a in Todos) porCodigo[a.Codigo] = a;
-        return porCodigo.GetValueOrDefault(codigo);
+        return porCodigo.Value.GetValueOrDefault(codigo);
     }
 
     public static string Pasta(TipoDeParteZafrino tipo) => tipo switch
@@ -49,7 +56,6 @@ public static class CatalogoDeAcessorios
     {
         foreach (var a in Todos)
         {
-            porCodigo[a.Codigo] = a;
             var item = a;
             Resources.RegisterTemplate(Pasta(a.Tipo) + "/" + a.Codigo, () => Criar(item));
         }
@@ -87,22 +93,30 @@ public static class CatalogoDeAcessorios
     /// <summary>The model of an accessory, built the first time it is worn.</summary>
     public static ModelBlueprint Modelo(Acessorio a)
     {
-        if (modelos.TryGetValue(a.Codigo, out var m)) return m;
-        var b = new ModelBuilder("modelo");
-        a.Modelo!(b.Root);
-        return modelos[a.Codigo] = b.Build();
+        if (modelos.TryGetValue(a.Codigo, out var m)) return m.Value;
+        return modelos.GetOrAdd(a.Codigo, _ => new Lazy<ModelBlueprint>(() =>
+        {
+            var b = new ModelBuilder("modelo");
+            a.Modelo!(b.Root);
+            return b.Build();
+        })).Value;
     }
 
     /// <summary>The clothes' material with its texture, painted the first time it is worn.</summary>
     public static Material Material(Acessorio a)
     {
-        if (materiais.TryGetValue(a.Codigo, out var m)) return m;
+        if (materiais.TryGetValue(a.Codigo, out var m)) return m.Value;
+        return materiais.GetOrAdd(a.Codigo, _ => new Lazy<Material>(() => Pintar(a))).Value;
+    }
+
+    private static Material Pintar(Acessorio a)
+    {
         const int lado = 64;
         var t = new Texture(lado * 2, lado, a.Codigo) { Repeat = true, Smooth = true };
         for (int y = 0; y < lado; y++)
         for (int x = 0; x < lado * 2; x++)
             t.SetPixel(x, y, a.Estampa!((x + 0.5f) / (lado * 2), (y + 0.5f) / lado));
         t.MarkChanged();
-        return materiais[a.Codigo] = new Material { Name = "roupa " + a.Codigo, Texture = t };
+        return new Material { Name = "roupa " + a.Codigo, Texture = t };
     }
 }

@@ -21,8 +21,11 @@ internal static class Oculos
     /// <summary>A see-through lens tinted <paramref name="cor"/>.</summary>
     private static Material Lente(Color cor)
     {
-        if (!lentes.TryGetValue(cor, out var m)) lentes[cor] = m = new Material { Name = "lente", Transparent = true, Color = cor };
-        return m;
+        lock (lentes)
+        {
+            if (!lentes.TryGetValue(cor, out var m)) lentes[cor] = m = new Material { Name = "lente", Transparent = true, Color = cor };
+            return m;
+        }
     }
 
     private static readonly Material Clara = Lente(new Color(0.85f, 0.95f, 1f, 0.3f));

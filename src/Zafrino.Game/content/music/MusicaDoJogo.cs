@@ -33,12 +33,15 @@ public static class MusicaDoJogo
 
     public static void Registrar()
     {
-        if (registrado) return;
-        registrado = true;
-        foreach (var tema in TemasDaMusica.Todos)
+        lock (trava)
         {
-            var t = tema;
-            Resources.Register(Pasta + t.Nome, () => Clip(t));
+            if (registrado) return;
+            registrado = true;
+            foreach (var tema in TemasDaMusica.Todos)
+            {
+                var t = tema;
+                Resources.Register(Pasta + t.Nome, () => Clip(t));
+            }
         }
     }
 

@@ -32,7 +32,8 @@ public static class CenaJogo
     public const float BaixoDoTeto = 10.5f;
     public const float EspessuraDoTeto = 2f;
 
-    private static bool preAquecido;
+    // whether this world has built the scenery ahead (its first load of the game scene did)
+    private sealed class PreAquecimento { public bool feito; }
 
     public static void Construir()
     {
@@ -127,12 +128,15 @@ public static class CenaJogo
     /// <summary>
     /// Builds every block and obstacle once, far below the track and switched off, so their meshes
     /// exist before the run needs them (a map change would otherwise stall while they are made).
-    /// The meshes are shared and live for the whole process, so this happens at the first load only.
+    /// The meshes are shared and live for the whole process; the objects made here draw on the world's
+    /// random source (the debris), so every world does it at its first load, as a launch does, and
+    /// a world plays the same whether or not another world built the meshes before it.
     /// </summary>
     private static void PreAquecer()
     {
-        if (preAquecido) return;
-        preAquecido = true;
+        var estado = MundoDoJogo.Atual.Estado<PreAquecimento>();
+        if (estado.feito) return;
+        estado.feito = true;
         var inicio = System.Diagnostics.Stopwatch.StartNew();
         var caminhos = new List<string>(BlocosDoMapa.Mapas);
         caminhos.AddRange(BlocosDoMapa.Conexoes);

@@ -47,11 +47,21 @@ public static class SkinContent
     };
 
     private static bool installed;
+    private static readonly object installing = new();
 
+    /// <summary>Registers the skins and their images, once for the process (worlds on other threads may ask at the same time; each waits until it is done).</summary>
     public static void Install()
     {
-        if (installed) return;
-        installed = true;
+        lock (installing)
+        {
+            if (installed) return;
+            Register();
+            installed = true;
+        }
+    }
+
+    private static void Register()
+    {
         foreach (var (name, make) in backgrounds) RegisterImage(GuiSkinReader.ImageFolder + name, make);
         foreach (var (name, make) in SkinIcons.All) RegisterImage(GuiSkinReader.ImageFolder + name, make);
         foreach (var (name, make) in buttons)

@@ -1,4 +1,5 @@
 using Zafrino.Engine.Core;
+using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Tests.Profile;
 using Zafrino.Game.Texts;
@@ -129,22 +130,17 @@ public class TextosTests
     }
 
     [Theory]
-    [InlineData(FormaDeControle.TOQUE, "Touch the screen to jump.")]
-    [InlineData(FormaDeControle.CONSOLE, "Press { O } to Jump.")]
-    [InlineData(FormaDeControle.TECLADO, "Press SPACE to jump.")]
-    public void Each_way_of_playing_has_its_own_control_text(FormaDeControle forma, string texto)
+    [InlineData(false, false, "Press SPACE to jump.")]
+    [InlineData(true, false, "Press { A } to Jump.")]
+    [InlineData(true, true, "Press { O } to Jump.")]
+    public void The_control_text_follows_the_device_in_use(bool pad, bool visualDeConsole, string texto)
     {
         using var t = new PerfilDeTeste();
         Opcoes.GetOpcoes().SetIdioma(Idioma.ENGLISH);
-        var anterior = TextosDicas.forma;
-        TextosDicas.forma = forma;
-        try
-        {
-            Assert.Equal(texto, new GameObject("marker").AddComponent<TextosDicas>().GetTexto(CodigoDicas.DI001));
-        }
-        finally
-        {
-            TextosDicas.forma = anterior;
-        }
+        var dicas = new GameObject("marker").AddComponent<TextosDicas>();
+        Assert.Equal("Press SPACE to jump.", dicas.GetTexto(CodigoDicas.DI001));
+        if (visualDeConsole) GameInfo.SetVisualDeConsole(true);
+        else if (pad) Zafrino.Engine.Input.Input.AssumeGamepad();
+        Assert.Equal(texto, dicas.GetTexto(CodigoDicas.DI001));
     }
 }

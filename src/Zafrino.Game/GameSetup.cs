@@ -104,7 +104,8 @@ public static class GameSetup
 
     private static void BuildGameScene()
     {
-        PerfilNaPartida.Iniciar(Launch);
+        // the launch's one profile, on the process's preferences store, handed to this world
+        PerfilNaPartida.Iniciar(Launch, Engine.Storage.Prefs.Store);
         CenaJogo.Construir();
     }
 }

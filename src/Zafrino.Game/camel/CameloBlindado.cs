@@ -11,8 +11,6 @@ public class CameloBlindado
     public const string EspecialPadrao = "EC000";
     public const int NivelMinimo = 1;
 
-    private static CameloBlindado? cameloBlindado;
-
     public int nivel;
     public int experiencia;
     public string armasCompradas;
@@ -35,25 +33,22 @@ public class CameloBlindado
         DefinePartes(codArma, codArmadura, codEspecial);
     }
 
-    /// <summary>A fresh camel with the three default parts bought and in use; it becomes the shared camel.</summary>
-    public static CameloBlindado GetPadrao()
+    /// <summary>A fresh camel with the three default parts bought and in use.</summary>
+    public static CameloBlindado GetPadrao() =>
+        new(ArmaduraPadrao, ArmaPadrao, EspecialPadrao, ArmaduraPadrao, ArmaPadrao, EspecialPadrao, 1, 0);
+
+    /// <summary>Installs <paramref name="cb"/> as the current profile's camel, raising its experience to what its level requires.</summary>
+    public static void SetCameloBlindado(CameloBlindado cb) => Profile.PlayerInfo.GetPlayerInfo().SetCameloBlindado(cb);
+
+    /// <summary>The current profile's camel (it goes with the profile, see <see cref="Profile.PlayerInfo.GetCameloBlindado"/>).</summary>
+    public static CameloBlindado GetCameloBlindado() => Profile.PlayerInfo.GetPlayerInfo().GetCameloBlindado();
+
+    /// <summary>Raises the experience to what the level requires.</summary>
+    public void AcertarExperiencia()
     {
-        var cb = new CameloBlindado(ArmaduraPadrao, ArmaPadrao, EspecialPadrao, ArmaduraPadrao, ArmaPadrao, EspecialPadrao, 1, 0);
-        cameloBlindado = cb;
-        return cb;
+        int necessaria = ExperienciaCamelo.GetExperienciaNecessaria(nivel);
+        if (experiencia < necessaria) experiencia = necessaria;
     }
-
-    /// <summary>Installs the shared camel, raising its experience to what its level requires.</summary>
-    public static void SetCameloBlindado(CameloBlindado cb)
-    {
-        int necessaria = ExperienciaCamelo.GetExperienciaNecessaria(cb.nivel);
-        if (cb.experiencia < necessaria) cb.experiencia = necessaria;
-        cameloBlindado = cb;
-    }
-
-    public static CameloBlindado GetCameloBlindado() => cameloBlindado ??= GetPadrao();
-
-    internal static void Reiniciar() => cameloBlindado = null;
 
     /// <summary>Kind of a part code by its prefix, or null when the code names no part.</summary>
     public static TipoDeParteCamelo? TipoDoCodigo(string? cod)

@@ -2,6 +2,7 @@ using Zafrino.Engine.Audio;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Game.Content.Voice;
+using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Player;
@@ -14,8 +15,6 @@ namespace Zafrino.Game.Player;
 /// </summary>
 public sealed class FalasZafrino : Behaviour
 {
-    public static FalasZafrino? falasZafrino;
-
     public AudioClip[]? passouPerto, morrer, morrendo, bater, rimas, rimasCamelo, pular, pegandoMoedas, reviver,
         rimarTapete, rimarBelquinas, rimarEsmeraldas, rimarKibeTunado, rimarCameloBlindado, rimarSkateVoador,
         rimarNaveZovozad, rimarChegandoDeserto, respostasHater, rimarChegandoCaverna, rimarTempestadeDeAreia,
@@ -33,11 +32,12 @@ public sealed class FalasZafrino : Behaviour
     private int proximaAPreparar;
     private const int Tipos = (int)TipoDeFalaZafrino.RIMAR_TUBARAO + 1;
 
-    public static FalasZafrino? GetInstance() => falasZafrino;
+    /// <summary>The hero's voice in the current scene load (the session keeps it).</summary>
+    public static FalasZafrino? GetInstance() => MundoDoJogo.Existe ? SessaoDoJogo.Atual.Obter<FalasZafrino>() : null;
 
     public override void Awake()
     {
-        falasZafrino = this;
+        SessaoDoJogo.Atual.Publicar(this);
         audioS = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
         audioS.Group = AudioGroup.Voice;
         audioS.Volume = 1f;
@@ -46,7 +46,7 @@ public sealed class FalasZafrino : Behaviour
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(falasZafrino, this)) falasZafrino = null;
+        if (MundoDoJogo.Existe) SessaoDoJogo.Atual.Retirar(this);
     }
 
     public override void Update()
@@ -101,7 +101,7 @@ public sealed class FalasZafrino : Behaviour
     /// <summary>A rhyme, now and then one about the mount he rides (asked with <see cref="Falar(TipoDeFalaZafrino)"/>).</summary>
     public static void Rimar()
     {
-        var voz = falasZafrino;
+        var voz = GetInstance();
         if (voz is null) return;
         var tipo = TipoDeFalaZafrino.RIMAR;
         if (Rand.Range(0, 2) == 1) tipo = RimaDaMontaria(PlayerStatus.GetInstance()?.GetPlayerController()?.GetType().Name);

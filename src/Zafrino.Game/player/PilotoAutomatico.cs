@@ -31,12 +31,12 @@ public sealed class PilotoAutomatico : Behaviour
     {
         rbody = GetComponent<Rigidbody>();
         status = GetComponent<PlayerStatus>();
-        PlayerController.entradaSimulada = entrada;
+        SessaoDoJogo.Atual.Publicar(entrada);
     }
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(PlayerController.entradaSimulada, entrada)) PlayerController.entradaSimulada = null;
+        if (MundoDoJogo.Existe) SessaoDoJogo.Atual.Retirar(entrada);
     }
 
     /// <summary>How long a tip box stays before the autopilot closes it (seconds of real time).</summary>

@@ -23,28 +23,29 @@ public abstract class PlayerController : Behaviour
     public GameObject? meshTransporte;
     public FalasZafrino? falasZafrino;
 
-    /// <summary>Set by the GUI when a control took the pointer this frame, so a click on a button is not also a jump.</summary>
-    public static Func<bool>? PonteiroUsadoPelaInterface;
+    /// <summary>Input that the autopilot of this scene load gives instead of the devices (null: read the devices).</summary>
+    public static EntradaSimulada? entradaSimulada => MundoDoJogo.Existe ? SessaoDoJogo.Atual.Obter<EntradaSimulada>() : null;
 
-    /// <summary>Input that the autopilot gives instead of the devices (null: read the devices).</summary>
-    public static EntradaSimulada? entradaSimulada;
+    // the scene load this controller lives in, taken at its first read of the input (read every frame)
+    private SessaoDoJogo? sessao;
+    private EntradaSimulada? Simulada => (sessao ??= SessaoDoJogo.Atual).Obter<EntradaSimulada>();
 
     /// <summary>Jump pressed this frame. A touch (or click) that begins in the top seventh of the screen, where the HUD's buttons are, never jumps.</summary>
     public virtual bool GetInputDown()
     {
-        if (entradaSimulada is { } e) return e.Pressionou;
+        if (Simulada is { } e) return e.Pressionou;
         if (Input.TouchCount > 0)
         {
             var t = Input.GetTouch(0);
             return t.Phase == TouchPhase.Began && ForaDoTopo(t.Position.Y);
         }
         if (MapaDeEntrada.Pressionou(Acao.PULAR)) return true;
-        return Input.GetMouseButtonDown(0) && ForaDoTopo(Input.MousePosition.Y) && !(PonteiroUsadoPelaInterface?.Invoke() ?? false);
+        return Input.GetMouseButtonDown(0) && ForaDoTopo(Input.MousePosition.Y);
     }
 
     public virtual bool GetInput()
     {
-        if (entradaSimulada is { } e) return e.Segurando;
+        if (Simulada is { } e) return e.Segurando;
         if (Input.TouchCount > 0)
         {
             var t = Input.GetTouch(0);
@@ -55,7 +56,7 @@ public abstract class PlayerController : Behaviour
 
     public virtual bool GetInputUp()
     {
-        if (entradaSimulada is { } e) return e.Soltou;
+        if (Simulada is { } e) return e.Soltou;
         if (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Ended) return true;
         return MapaDeEntrada.Soltou(Acao.PULAR) || Input.GetMouseButtonUp(0);
     }

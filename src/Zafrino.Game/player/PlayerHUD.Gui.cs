@@ -14,8 +14,26 @@ public sealed partial class PlayerHUD
 
     private readonly TextoEmCache textoCusto = new("x ");
     private readonly TextoEmCache melhoresMoedas = new(), melhoresEsmeraldas = new(), melhoresBelquinas = new(), melhoresDistancia = new("", " m ");
-    private static readonly TextoEmCache textoMoedas = new(), textoEsmeraldas = new(), textoBelquinas = new(), textoDistancia = new("", " m");
-    private static readonly TextoEmCache compactoMoedas = new(), compactoEsmeraldas = new();
+    // the counters and bars are drawn every frame by the HUD and the menus: their texts are made only
+    // when a value changes and their styles looked up once per skin, in caches each world keeps
+    private sealed class CachesDoHud
+    {
+        public readonly TextoEmCache textoMoedas = new(), textoEsmeraldas = new(), textoBelquinas = new(), textoDistancia = new("", " m");
+        public readonly TextoEmCache compactoMoedas = new(), compactoEsmeraldas = new();
+        public readonly EstiloEmCache
+            estiloRecarga = new("barra"),
+            estiloBarraDeAtaque = new("barraDeAtaque"),
+            estiloBarraResistencia = new("barraResistencia"),
+            estiloFundoDaBarra = new("boxBgTransparente"),
+            estiloEscudo = new("escudo"),
+            estiloEscudoPB = new("escudoPB"),
+            estiloEspada = new("espada"),
+            estiloHud = new("hud"),
+            estiloDireita = new("textoNormalDireita"),
+            estiloEsquerda = new("textoNormalEsquerda");
+    }
+
+    private static CachesDoHud Caches() => MundoDoJogo.Atual.Estado<CachesDoHud>();
 
     public override void OnGui()
     {
@@ -54,38 +72,28 @@ public sealed partial class PlayerHUD
         Gui.EndGroup();
     }
 
-    // the counters and bars are drawn every frame: their styles are looked up once per skin
-    private static readonly EstiloEmCache
-        estiloRecarga = new("barra"),
-        estiloBarraDeAtaque = new("barraDeAtaque"),
-        estiloBarraResistencia = new("barraResistencia"),
-        estiloFundoDaBarra = new("boxBgTransparente"),
-        estiloEscudo = new("escudo"),
-        estiloEscudoPB = new("escudoPB"),
-        estiloEspada = new("espada"),
-        estiloHud = new("hud"),
-        estiloDireita = new("textoNormalDireita"),
-        estiloEsquerda = new("textoNormalEsquerda");
 
     /// <summary>The counters box: coins, emeralds, Belquinas and the distance.</summary>
     public static void HUDCompleto(int moedas, int esmeraldas, int belquinas, int distancia)
     {
+        var k = Caches();
         Gui.BeginGroup(new Rect(12, 12, 667, 79));
-        Gui.Box(new Rect(60, 0, 588, 79), "", estiloHud);
-        Gui.Label(new Rect(130, 24, 120, 40), textoMoedas.De(moedas), estiloEsquerda);
-        Gui.Label(new Rect(310, 24, 120, 40), textoEsmeraldas.De(esmeraldas), estiloEsquerda);
-        Gui.Label(new Rect(450, 24, 40, 40), textoBelquinas.De(belquinas), estiloEsquerda);
-        Gui.Label(new Rect(484, 24, 130, 40), textoDistancia.De(distancia), estiloDireita);
+        Gui.Box(new Rect(60, 0, 588, 79), "", k.estiloHud);
+        Gui.Label(new Rect(130, 24, 120, 40), k.textoMoedas.De(moedas), k.estiloEsquerda);
+        Gui.Label(new Rect(310, 24, 120, 40), k.textoEsmeraldas.De(esmeraldas), k.estiloEsquerda);
+        Gui.Label(new Rect(450, 24, 40, 40), k.textoBelquinas.De(belquinas), k.estiloEsquerda);
+        Gui.Label(new Rect(484, 24, 130, 40), k.textoDistancia.De(distancia), k.estiloDireita);
         Gui.EndGroup();
     }
 
     /// <summary>The menus' small counter: coins and emeralds only (the group clips the HUD bar's right end).</summary>
     public static void HUDCompacto(int moedas, int esmeraldas)
     {
+        var k = Caches();
         Gui.BeginGroup(new Rect(12, 12, 392, 120));
-        Gui.Box(new Rect(60, 0, 588, 79), "", estiloHud);
-        Gui.Label(new Rect(130, 24, 120, 40), compactoMoedas.De(moedas), estiloEsquerda);
-        Gui.Label(new Rect(310, 24, 120, 40), compactoEsmeraldas.De(esmeraldas), estiloEsquerda);
+        Gui.Box(new Rect(60, 0, 588, 79), "", k.estiloHud);
+        Gui.Label(new Rect(130, 24, 120, 40), k.compactoMoedas.De(moedas), k.estiloEsquerda);
+        Gui.Label(new Rect(310, 24, 120, 40), k.compactoEsmeraldas.De(esmeraldas), k.estiloEsquerda);
         Gui.EndGroup();
     }
 
@@ -110,17 +118,18 @@ public sealed partial class PlayerHUD
 
     private static void BarraDeResistencia(Rect grupo, int r, int max, float porcentagemDaArmadura)
     {
+        var k = Caches();
         Gui.BeginGroup(grupo);
-        Gui.Label(new Rect(27, 16, max * Celula + 18, 42), "", estiloFundoDaBarra);
+        Gui.Label(new Rect(27, 16, max * Celula + 18, 42), "", k.estiloFundoDaBarra);
         Gui.BeginGroup(new Rect(41, 20, MathF.Max(0, r) * Celula, 34));
-        Gui.Label(new Rect(DeslocamentoDaBarra(r, max), 0, LarguraDaImagemDaBarra, 34), "", estiloBarraResistencia);
+        Gui.Label(new Rect(DeslocamentoDaBarra(r, max), 0, LarguraDaImagemDaBarra, 34), "", k.estiloBarraResistencia);
         Gui.EndGroup();
-        Gui.Label(new Rect(0, 0, 55, 67), "", estiloEscudo);
+        Gui.Label(new Rect(0, 0, 55, 67), "", k.estiloEscudo);
         if (porcentagemDaArmadura > 0f)
         {
             // grey from the top while the armour regenerates: the colour rises as the timer runs
             Gui.BeginGroup(new Rect(0, 0, 55, (1f - MathF.Min(1f, porcentagemDaArmadura)) * 67));
-            Gui.Label(new Rect(0, 0, 55, 67), "", estiloEscudoPB);
+            Gui.Label(new Rect(0, 0, 55, 67), "", k.estiloEscudoPB);
             Gui.EndGroup();
         }
         Gui.EndGroup();
@@ -136,21 +145,22 @@ public sealed partial class PlayerHUD
 
     private static void BarraDeAtaque(Rect grupo, int s, int max, float restante, float total, bool enche)
     {
+        var k = Caches();
         Gui.BeginGroup(grupo);
-        Gui.Label(new Rect(32, 16, max * Celula + 10, 42), "", estiloFundoDaBarra);
+        Gui.Label(new Rect(32, 16, max * Celula + 10, 42), "", k.estiloFundoDaBarra);
         if (s > 0)
         {
             Gui.BeginGroup(new Rect(38, 20, s * Celula, 34));
-            Gui.Label(new Rect(DeslocamentoDaBarra(s, max), 0, LarguraDaImagemDaBarra, 34), "", estiloBarraDeAtaque);
+            Gui.Label(new Rect(DeslocamentoDaBarra(s, max), 0, LarguraDaImagemDaBarra, 34), "", k.estiloBarraDeAtaque);
             Gui.EndGroup();
         }
         else
         {
             Gui.BeginGroup(new Rect(38, 20, LarguraDaRecarga(max, restante, total, enche), 34));
-            Gui.Label(new Rect(-2, 0, max * Celula + 2, 34), "", estiloRecarga);
+            Gui.Label(new Rect(-2, 0, max * Celula + 2, 34), "", k.estiloRecarga);
             Gui.EndGroup();
         }
-        Gui.Label(new Rect(0, 0, 70, 70), "", estiloEspada);
+        Gui.Label(new Rect(0, 0, 70, 70), "", k.estiloEspada);
         Gui.EndGroup();
     }
 

@@ -61,8 +61,11 @@ public sealed partial class PlayerHUD : Behaviour, ITela
         playerStatus = GetComponent<PlayerStatus>();
         rbody = GetComponent<Rigidbody>();
         guiMenuInGame = GameObject.AddComponent<GUIMenuInGame>();
-        PlayerStatus.EfeitoReviver = () => StartRoutine(EfeitoReviver());
+        aoReviver = () => StartRoutine(EfeitoReviver());
+        if (playerStatus is not null) playerStatus.EfeitoReviver += aoReviver;
     }
+
+    private Action? aoReviver;
 
     public override void Start()
     {
@@ -77,7 +80,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
 
     public override void OnDestroy()
     {
-        PlayerStatus.EfeitoReviver = null;
+        if (playerStatus is not null) playerStatus.EfeitoReviver -= aoReviver;
         videoDeReviver.Parar();
         PilhaDeTelas.Desempilhar(this);
         if (guiMenuInGame != null) Destroy(guiMenuInGame);

@@ -19,8 +19,6 @@ namespace Zafrino.Game.Player;
 /// </summary>
 public sealed class PlayerStatus : Behaviour, IPlayerStatus
 {
-    private static PlayerStatus? instance;
-
     public int esmeraldas;
     public int esmeraldasColetadas;
     public int maxEsmeraldas, maxMoedas, maxBelquinas, maxDistancia;
@@ -53,12 +51,16 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
     public int Revives { get; private set; }
 
     private Rigidbody? rbody;
+    // the scene load he runs in (the rescue streak is read from it every frame)
+    private SessaoDoJogo? sessao;
 
-    public static PlayerStatus? GetInstance() => instance;
+    /// <summary>The runner of the current scene load (the session keeps him).</summary>
+    public static PlayerStatus? GetInstance() => MundoDoJogo.Existe ? SessaoDoJogo.Atual.Obter<PlayerStatus>() : null;
 
     public override void Awake()
     {
-        instance = this;
+        sessao = SessaoDoJogo.Atual;
+        sessao.Publicar(this);
         playerInfo = PlayerInfo.GetPlayerInfo();
         if (playerInfo.GetPlayerStatus() == null) playerInfo.SetPlayerStatus(this);
         CarregarDados();
@@ -75,7 +77,7 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        if (MundoDoJogo.Existe) SessaoDoJogo.Atual.Retirar(this);
         if (playerInfo is not null && ReferenceEquals(playerInfo.GetPlayerStatus(), this)) playerInfo.SetPlayerStatus(null);
     }
 
@@ -109,13 +111,13 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
     public void AddBelquina() => belquinas++;
 
     /// <summary>The longest streak of rescues in this run (what the streak achievements read).</summary>
-    public int GetBelquinasSeguidas() => Math.Max(maxBelquinasSeguidas, Belquina.GetBelquinasSeguidas());
+    public int GetBelquinasSeguidas() => Math.Max(maxBelquinasSeguidas, Belquina.GetBelquinasSeguidas(sessao!));
 
     public override void Update()
     {
         // the cage's streak drops to 0 on a miss: its best value is kept here, sampled every frame
         // (a rescue and the next miss are always blocks apart)
-        int seguidas = Belquina.GetBelquinasSeguidas();
+        int seguidas = Belquina.GetBelquinasSeguidas(sessao!);
         if (seguidas > maxBelquinasSeguidas) maxBelquinasSeguidas = seguidas;
     }
 
@@ -206,8 +208,8 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
         if (o.Name.Contains("Barril", StringComparison.Ordinal)) AcertouZafrino?.Invoke();
     }
 
-    /// <summary>The hater truck listens here for its barrels hitting the runner.</summary>
-    public static Action? AcertouZafrino;
+    /// <summary>A barrel hit the runner (the hater truck listens for its barrels).</summary>
+    public event Action? AcertouZafrino;
 
     private IEnumerator Colidiu(GameObject obstaculo)
     {
@@ -309,8 +311,8 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
         revivendo = false;
     }
 
-    /// <summary>The HUD's flash when a revive starts (the HUD registers itself here).</summary>
-    public static Action? EfeitoReviver;
+    /// <summary>A revive starts (the HUD flashes).</summary>
+    public event Action? EfeitoReviver;
 
     public void NaoSalvar() => morrendo = false;
 

@@ -2,6 +2,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Content.Models;
+using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Player;
@@ -18,8 +19,6 @@ public sealed class PlayerVisual : Behaviour, IPlayerVisual
     public const string PastaOculos = "PartesZafrino/Oculos";
     public const string PastaMascaras = "PartesZafrino/Mascaras";
 
-    private static PlayerVisual? instancia;
-
     public Transform? cabeca;
     public GameObject? cobertura, oculos, mascara;
     /// <summary>The hero's model (its shirt renderers take the clothes).</summary>
@@ -31,11 +30,12 @@ public sealed class PlayerVisual : Behaviour, IPlayerVisual
     private GameObject? boca, bocaDeEspanto;
     private bool ativo = true;
 
-    public static PlayerVisual? GetInstance() => instancia;
+    /// <summary>The dressed hero of the current scene load (the session keeps him; the viewer's own heroes are not it).</summary>
+    public static PlayerVisual? GetInstance() => MundoDoJogo.Existe ? SessaoDoJogo.Atual.Obter<PlayerVisual>() : null;
 
     public override void Awake()
     {
-        if (visualAtivo is null) instancia = this;
+        if (visualAtivo is null) SessaoDoJogo.Atual.Publicar(this);
         mesh ??= GetComponentInChildren<ModeloZafrino>(true);
         cabeca ??= mesh?.cabeca;
         cabelo = cabeca?.Find(FabricaZafrino.Cabelo);
@@ -51,8 +51,8 @@ public sealed class PlayerVisual : Behaviour, IPlayerVisual
 
     public override void OnDestroy()
     {
-        if (!ReferenceEquals(instancia, this)) return;
-        instancia = null;
+        if (!MundoDoJogo.Existe || !ReferenceEquals(SessaoDoJogo.Atual.Obter<PlayerVisual>(), this)) return;
+        SessaoDoJogo.Atual.Retirar(this);
         if (ReferenceEquals(PlayerInfo.GetPlayerInfo().playerVisual, this)) PlayerInfo.GetPlayerInfo().SetPlayerVisual(null);
     }
 

@@ -8,9 +8,10 @@ namespace Zafrino.Game.Profile;
 /// <summary>Writes the save document: the objects "pi", "tp", "op", "cb", "pp" with their members in a fixed order.</summary>
 internal static class EscritorDoSave
 {
-    // reused by every save (the game saves on its one thread)
-    private static readonly ArrayBufferWriter<byte> documento = new(2048);
-    private static Utf8JsonWriter? escritor;
+    // reused by every save on the same thread: a world saves on its own thread, so two worlds
+    // saving side by side never write into one buffer
+    [ThreadStatic] private static ArrayBufferWriter<byte>? documentoDaThread;
+    [ThreadStatic] private static Utf8JsonWriter? escritor;
 
     public static string Escrever(PlayerInfo p) => Encoding.UTF8.GetString(EscreverUtf8(p));
 
@@ -22,9 +23,10 @@ internal static class EscritorDoSave
         _ => i.ToString(),
     };
 
-    /// <summary>The document as UTF-8, in a buffer that the next call overwrites.</summary>
+    /// <summary>The document as UTF-8, in a buffer of the calling thread that its next call overwrites.</summary>
     public static ReadOnlySpan<byte> EscreverUtf8(PlayerInfo p)
     {
+        var documento = documentoDaThread ??= new ArrayBufferWriter<byte>(2048);
         documento.ResetWrittenCount();
         if (escritor is null) escritor = new Utf8JsonWriter(documento);
         else escritor.Reset(documento);
@@ -66,7 +68,7 @@ internal static class EscritorDoSave
             w.WriteBoolean("g", op.GetSocial());
             w.WriteEndObject();
 
-            var cb = p.cameloBlindado ?? CameloBlindado.GetCameloBlindado();
+            var cb = p.GetCameloBlindado();
             w.WriteStartObject("cb");
             w.WriteString("aa", cb.GetPartesCompradas(TipoDeParteCamelo.ARMADURA));
             w.WriteString("ad", cb.GetPartesCompradas(TipoDeParteCamelo.ARMA));

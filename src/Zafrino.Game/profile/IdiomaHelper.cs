@@ -19,16 +19,22 @@ public class IdiomaHelper : Behaviour
 
     public void AlterarIdioma(string idiomaDoSistema) => AplicarIdiomaDoSistema(idiomaDoSistema);
 
-    /// <summary>The start-up rule itself, usable before any scene exists.</summary>
+    /// <summary>The start-up rule on the current profile's options, switching the texts.</summary>
     public static void AplicarIdiomaDoSistema(string idiomaDoSistema)
+    {
+        if (AplicarIdiomaDoSistema(Opcoes.GetOpcoes(), idiomaDoSistema)) Textos.TrocarIdioma(Opcoes.GetOpcoes().GetIdioma());
+    }
+
+    /// <summary>The start-up rule itself on <paramref name="opcoes"/>, usable before the profile is loaded; true when it changed the language.</summary>
+    public static bool AplicarIdiomaDoSistema(Opcoes opcoes, string idiomaDoSistema)
     {
         Log.Info("Application.systemLanguage: " + idiomaDoSistema);
         Idioma idioma;
         if (EhEspanhol(idiomaDoSistema)) idioma = Idioma.SPANISH;
         else if (EhPortugues(idiomaDoSistema)) idioma = Idioma.PORTUGUESE;
-        else return;
-        Opcoes.GetOpcoes().SetIdioma(idioma);
-        if (World.HasCurrent) Textos.TrocarIdioma(Opcoes.GetOpcoes().GetIdioma());
+        else return false;
+        opcoes.SetIdioma(idioma);
+        return true;
     }
 
     // the host gives either an ISO code ("pt", "pt-BR") or a language name ("Portuguese")

@@ -5,7 +5,7 @@ namespace Zafrino.Game.Profile;
 
 /// <summary>
 /// The player's options. The ones that act on the device (sound, economy mode) take effect the moment
-/// they are set; the profile saves them in the "op" object of its document.
+/// they are set; they belong to the profile, which saves them in the "op" object of its document.
 /// </summary>
 public class Opcoes
 {
@@ -15,8 +15,6 @@ public class Opcoes
 
     /// <summary>Seconds of the feedback buzz when vibration is switched on.</summary>
     public const float DuracaoDaVibracao = 0.25f;
-
-    private static Opcoes? opcoes;
 
     public bool vibrar;
     public bool audio;
@@ -38,12 +36,8 @@ public class Opcoes
         SetSocial(g);
     }
 
-    public static Opcoes GetOpcoes() => opcoes ??= Padrao();
-
-    public static void SetOpcoes(Opcoes o) => opcoes = o;
-
-    /// <summary>Forgets the shared instance (tests start from a clean process state).</summary>
-    internal static void Reiniciar() => opcoes = null;
+    /// <summary>The options of the current world's profile.</summary>
+    public static Opcoes GetOpcoes() => PlayerInfo.GetPlayerInfo().GetOpcoes();
 
     /// <summary>First-start options: all on but economy mode and social; Portuguese on a Portuguese system.</summary>
     public static Opcoes Padrao() =>

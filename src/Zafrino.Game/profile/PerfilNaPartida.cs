@@ -1,25 +1,36 @@
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Hosting;
+using Zafrino.Engine.Storage;
+using Zafrino.Game.Core;
 using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Profile;
 
 /// <summary>
-/// Brings up the profile once per launch, when the first scene is built (the host has set up the
-/// device by then), and writes it to disk when the game quits.
+/// Brings up the launch's profile once per world, when the first scene is built (the host has set up
+/// the device by then): it is loaded from the preferences store it is given and handed to the world,
+/// and written to disk when the game quits.
 /// </summary>
 public static class PerfilNaPartida
 {
-    private static bool iniciado;
+    private sealed class Iniciado { public bool feito; }
 
-    public static void Iniciar(GameLaunch launch)
+    /// <summary>The profile on the process's preferences store.</summary>
+    public static void Iniciar(GameLaunch launch) => Iniciar(launch, Prefs.Store);
+
+    public static void Iniciar(GameLaunch launch, PreferencesStore loja)
     {
-        if (iniciado) return;
-        iniciado = true;
+        var mundo = MundoDoJogo.Atual;
+        var iniciado = mundo.Estado<Iniciado>();
+        if (iniciado.feito) return;
+        iniciado.feito = true;
         // the system language is applied before the profile loads, so a saved choice wins over it
-        IdiomaHelper.AplicarIdiomaDoSistema(Device.Services.SystemLanguage);
-        var opcoes = PlayerInfo.GetPlayerInfo().GetOpcoes();
+        var perfil = mundo.Obter<PlayerInfo>();
+        var iniciais = perfil?.GetOpcoes() ?? Opcoes.Padrao();
+        IdiomaHelper.AplicarIdiomaDoSistema(iniciais, Device.Services.SystemLanguage);
+        perfil ??= PlayerInfo.Entregar(mundo, PlayerInfo.Abrir(loja, iniciais));
+        var opcoes = perfil.GetOpcoes();
         if (IdiomaHelper.DoCodigo(launch.Language) is Idioma daPartida) opcoes.SetIdiomaDaPartida(daPartida);
         if (World.HasCurrent) Textos.TrocarIdioma(opcoes.GetIdioma());
         if (World.HasCurrent) AjustesDoDesktop.Carregar();
@@ -40,6 +51,4 @@ public static class PerfilNaPartida
 
     /// <summary>Saves the profile at quit; false when it could not be written.</summary>
     public static bool Encerrar() => PlayerInfo.SalvarAoSair();
-
-    internal static void Reiniciar() => iniciado = false;
 }

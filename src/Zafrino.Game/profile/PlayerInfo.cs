@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Storage;
 using Zafrino.Game.Camel;
+using Zafrino.Game.Core;
 using Zafrino.Game.Services;
 using Zafrino.Game.Transports;
 
@@ -9,8 +10,8 @@ namespace Zafrino.Game.Profile;
 
 /// <summary>
 /// The player's profile: balances, the last run, career totals and records, transports, the armoured
-/// camel, clothes, achievements and tips seen, and the options. One per process, kept in the
-/// preferences as the JSON document "pij". A damaged document loads whatever it holds and is kept
+/// camel, clothes, achievements and tips seen, and the options. The launch makes one and hands it
+/// to its world; it lives in the preferences store it was given, as the JSON document "pij". A damaged document loads whatever it holds and is kept
 /// aside before the next save replaces it.
 /// </summary>
 public class PlayerInfo
@@ -24,8 +25,6 @@ public class PlayerInfo
     public const string MascaraInicial = "m000";
 
     private static readonly HashSet<string> versoesComPreferencias = new(StringComparer.Ordinal) { "1.1", "1.1.1", "1.1.2", "1.1.3" };
-
-    private static PlayerInfo? playerInfo;
 
     public int moedasColetadas;
     public int esmeraldasColetadas;
@@ -64,16 +63,43 @@ public class PlayerInfo
     public IPlayerStatus? playerStatus;
     public IPlayerVisual? playerVisual;
 
-    /// <summary>The profile; on first use it is loaded from the preferences.</summary>
+    /// <summary>A profile that saves to <paramref name="loja"/>; <paramref name="opcoes"/> are its options until its document gives others.</summary>
+    public PlayerInfo(PreferencesStore loja, Opcoes? opcoes = null)
+    {
+        Loja = loja;
+        this.opcoes = opcoes;
+    }
+
+    /// <summary>A profile on the process's preferences store.</summary>
+    public PlayerInfo() : this(Prefs.Store) { }
+
+    /// <summary>The preferences store this profile reads and saves its document in.</summary>
+    public PreferencesStore Loja { get; }
+
+    /// <summary>
+    /// The current world's profile. The launch hands one in (<see cref="PerfilNaPartida.Iniciar"/>); a
+    /// world without one (a test, a tool) loads one from the process's preferences on first use.
+    /// </summary>
     public static PlayerInfo GetPlayerInfo()
     {
-        if (playerInfo is not null) return playerInfo;
-        var p = new PlayerInfo();
-        p.Carregar(DocumentoGuardado());
-        // published only once loaded: a load that throws (a broken catalogue) leaves no half-filled profile to save
-        playerInfo = p;
+        var mundo = MundoDoJogo.Atual;
+        return mundo.Obter<PlayerInfo>() ?? Entregar(mundo, Abrir(Prefs.Store));
+    }
+
+    /// <summary>Makes <paramref name="p"/> the profile of <paramref name="mundo"/>.</summary>
+    public static PlayerInfo Entregar(MundoDoJogo mundo, PlayerInfo p)
+    {
+        mundo.Publicar(p);
+        return p;
+    }
+
+    /// <summary>Loads the profile kept in <paramref name="loja"/>; what had to be recovered is saved at once.</summary>
+    public static PlayerInfo Abrir(PreferencesStore loja, Opcoes? opcoes = null)
+    {
+        var p = new PlayerInfo(loja, opcoes);
+        p.Carregar(DocumentoGuardado(loja));
         // what was recovered goes to disk at once: until then only the damaged original holds it
-        if (p.Recuperado || Prefs.Store.Damaged)
+        if (p.Recuperado || loja.Damaged)
         {
             if (p.Salvar(true, false)) Log.Info("profile: the recovered profile was saved");
             else Log.Error("profile: the recovered profile could not be saved yet; the damaged file stays where it is");
@@ -84,25 +110,15 @@ public class PlayerInfo
     /// <summary>Whether the last <see cref="Carregar"/> found damage (a copy of the document was kept).</summary>
     public bool Recuperado { get; private set; }
 
-    /// <summary>Whether the profile was created in this process (nothing to flush otherwise).</summary>
-    public static bool Existe() => playerInfo is not null;
+    /// <summary>Whether the current world holds a profile (nothing to flush otherwise).</summary>
+    public static bool Existe() => MundoDoJogo.Existe && MundoDoJogo.Atual.Obter<PlayerInfo>() is not null;
 
-    /// <summary>Forgets the profile, options and camel of this process (tests start from a clean state).</summary>
-    internal static void Reiniciar()
+    private static string DocumentoGuardado(PreferencesStore loja)
     {
-        playerInfo = null;
-        Opcoes.Reiniciar();
-        CameloBlindado.Reiniciar();
-        Placar.placarFinal = null;
-        SistemaConquistas.conquistas = null;
-    }
-
-    private static string DocumentoGuardado()
-    {
-        if (Prefs.HasKey(ChaveDoSave)) return Prefs.GetString(ChaveDoSave);
+        if (loja.HasKey(ChaveDoSave)) return loja.GetString(ChaveDoSave);
         // the store could not read its file: take back what can be read of the profile
-        if (!Prefs.Store.Damaged) return "";
-        var aparte = Prefs.Store.KeptAsidePath ?? Prefs.Store.FilePath;
+        if (!loja.Damaged) return "";
+        var aparte = loja.KeptAsidePath ?? loja.FilePath;
         if (aparte is null) return "";
         var doc = RecuperacaoDoSave.ExtrairDocumento(aparte);
         if (doc is null) return "";
@@ -114,7 +130,17 @@ public class PlayerInfo
     public IPlayerStatus? GetPlayerStatus() => playerStatus;
     public void SetPlayerVisual(IPlayerVisual? pv) => playerVisual = pv;
 
-    public Opcoes GetOpcoes() => opcoes ??= Opcoes.GetOpcoes();
+    public Opcoes GetOpcoes() => opcoes ??= Opcoes.Padrao();
+
+    /// <summary>The armoured camel of this profile (a fresh one until the document gives one).</summary>
+    public CameloBlindado GetCameloBlindado() => cameloBlindado ??= CameloBlindado.GetPadrao();
+
+    /// <summary>Installs the profile's camel, raising its experience to what its level requires.</summary>
+    public void SetCameloBlindado(CameloBlindado cb)
+    {
+        cb.AcertarExperiencia();
+        cameloBlindado = cb;
+    }
 
     public int GetMoedasTotais() => moedasTotais;
     public int GetPontosTotais() => pontosTotais;
@@ -201,14 +227,14 @@ public class PlayerInfo
                 {
                     Log.Error("profile: the save document is damaged; loaded what could be read, defaults for the rest: "
                         + string.Join("; ", leitor.problemas));
-                    RecuperacaoDoSave.GuardarCopia(playerInfoString);
+                    RecuperacaoDoSave.GuardarCopia(playerInfoString, Loja);
                     Recuperado = true;
                 }
             }
             catch (Exception e) when (e is not InvalidDataException)
             {
                 Log.Error($"profile: loading the save document failed ({e.Message}); loaded what could be read");
-                RecuperacaoDoSave.GuardarCopia(playerInfoString);
+                RecuperacaoDoSave.GuardarCopia(playerInfoString, Loja);
                 Recuperado = true;
             }
             finally
@@ -267,7 +293,6 @@ public class PlayerInfo
             var o = new Opcoes(l.Booleano(op, "v", true), l.Booleano(op, "a", true), LerIdioma(l, op),
                 l.Booleano(op, "d", true), l.Booleano(op, "m"), l.Booleano(op, "g"));
             opcoes = o;
-            Opcoes.SetOpcoes(o);
         }
 
         var cb = l.Objeto(raiz, "cb");
@@ -282,16 +307,15 @@ public class PlayerInfo
             var camelo = new CameloBlindado(l.Texto(cb, "aa") ?? "", l.Texto(cb, "ad") ?? "", l.Texto(cb, "ea") ?? "",
                 l.Texto(cb, "ap") ?? "", l.Texto(cb, "au") ?? "", l.Texto(cb, "ep") ?? "",
                 nivel, l.InteiroEmTexto(cb, "e") ?? 0);
-            CameloBlindado.SetCameloBlindado(camelo);
-            cameloBlindado = camelo;
+            SetCameloBlindado(camelo);
         }
     }
 
     private static bool LerPreferencias(string? v, int nv) => (v is not null && versoesComPreferencias.Contains(v)) || nv > 27;
 
-    private static Idioma LerIdioma(LeitorDoSave l, JsonObject op)
+    private Idioma LerIdioma(LeitorDoSave l, JsonObject op)
     {
-        var atual = Opcoes.GetOpcoes().GetIdioma();
+        var atual = GetOpcoes().GetIdioma();
         var nome = l.Texto(op, "i");
         if (nome is null) return atual;
         if (nome == "INGLES") return Idioma.ENGLISH; // the name English had in the oldest documents
@@ -304,8 +328,8 @@ public class PlayerInfo
     {
         transportePadrao ??= Transporte.GetZafrino();
         if (string.IsNullOrEmpty(transportesAdquiridos)) transportesAdquiridos = "";
-        opcoes ??= Opcoes.GetOpcoes();
-        cameloBlindado ??= CameloBlindado.GetPadrao();
+        GetOpcoes();
+        GetCameloBlindado();
         if (string.IsNullOrEmpty(conquistas)) conquistas = "";
         if (string.IsNullOrEmpty(dicasRecebidas)) dicasRecebidas = "";
         if (string.IsNullOrEmpty(coberturaPadrao))
@@ -417,7 +441,7 @@ public class PlayerInfo
         var cb = l.Objeto(raiz, "cb");
         if (cb is not null)
         {
-            var vivo = cameloBlindado ?? CameloBlindado.GetCameloBlindado();
+            var vivo = GetCameloBlindado();
             int nivel = Math.Max(vivo.GetNivel(), l.InteiroEmTexto(cb, "n") ?? 0);
             nivel = Math.Min(nivel, ExperienciaCamelo.NivelMaximo());
             int experiencia = Math.Max(vivo.GetExperiencia(), l.InteiroEmTexto(cb, "e") ?? 0);
@@ -429,8 +453,7 @@ public class PlayerInfo
                 l.Texto(cb, "au") ?? vivo.GetParteCod(TipoDeParteCamelo.ARMA),
                 l.Texto(cb, "ep") ?? vivo.GetParteCod(TipoDeParteCamelo.ESPECIAL),
                 nivel, experiencia);
-            CameloBlindado.SetCameloBlindado(camelo);
-            cameloBlindado = camelo;
+            SetCameloBlindado(camelo);
         }
     }
 
@@ -494,9 +517,9 @@ public class PlayerInfo
             Log.Info("profile: save skipped, a save document is being loaded");
             return false;
         }
-        Prefs.SetStringUtf8(ChaveDoSave, EscritorDoSave.EscreverUtf8(this));
+        Loja.SetStringUtf8(ChaveDoSave, EscritorDoSave.EscreverUtf8(this));
         bool ok = true;
-        if (forcarSave) ok = Prefs.Flush();
+        if (forcarSave) ok = Loja.Flush();
         if (forcarSaveNuvem) _ = SocialHelper.Logado(); // no cloud copy: the sign-in state is only queried
         return ok;
     }
@@ -504,8 +527,8 @@ public class PlayerInfo
     /// <summary>At quit: the live profile is saved and written to disk, so nothing since the last flush is lost.</summary>
     public static bool SalvarAoSair()
     {
-        if (playerInfo is null) return true;
-        if (playerInfo.Salvar(true, false)) return true;
+        if (!MundoDoJogo.Existe || MundoDoJogo.Atual.Obter<PlayerInfo>() is not { } p) return true;
+        if (p.Salvar(true, false)) return true;
         Log.Error("profile: the profile could not be written at quit");
         return false;
     }

@@ -18,12 +18,12 @@ internal static class RecuperacaoDoSave
     /// <summary>UTF-8 that writes U+FFFD for a lone surrogate instead of throwing.</summary>
     private static readonly Encoding utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 
-    /// <summary>Writes the document next to the preferences; returns the file, or null when it went into the store instead.</summary>
-    public static string? GuardarCopia(string documento)
+    /// <summary>Writes the document next to the preferences of <paramref name="loja"/>; returns the file, or null when it went into the store instead.</summary>
+    public static string? GuardarCopia(string documento, PreferencesStore loja)
     {
         try
         {
-            var pasta = Prefs.Store.Folder;
+            var pasta = loja.Folder;
             if (pasta is not null)
             {
                 var bytes = utf8.GetBytes(documento);
@@ -52,7 +52,7 @@ internal static class RecuperacaoDoSave
                     try { if (File.Exists(arquivo) && new FileInfo(arquivo).Length < bytes.Length) File.Delete(arquivo); } catch (Exception) { }
                 }
             }
-            Prefs.SetString(ChaveDaCopia, documento);
+            loja.SetString(ChaveDaCopia, documento);
             Log.Info($"profile: the damaged save document was kept in the preferences under \"{ChaveDaCopia}\"");
         }
         catch (Exception e)

@@ -3,13 +3,15 @@ using System.Xml;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Scenes;
+using Zafrino.Game.Core;
 using Zafrino.Game.Services;
 using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Profile;
 
 /// <summary>
-/// The achievements: reads their definitions ("XML/conquistas") once per process, tells which are
+/// The achievements: reads their definitions ("XML/conquistas") once per process (each world's
+/// profile keeps its own parsed copy, which says what that profile earned), tells which are
 /// earned (the profile's list of codes), checks a finished run against the profile and earns what
 /// it reached, and reconciles the profile with the game service's list. Paying the rewards and
 /// saving are the end-of-run screen's job.
@@ -18,8 +20,36 @@ public class SistemaConquistas : Behaviour
 {
     public const string Recurso = "XML/conquistas";
 
-    public static string? xmlConquistas;
-    public static Conquista[]? conquistas;
+    // the definitions' text, read once per process and never changed after
+    private static string? xmlLido;
+
+    /// <summary>The definitions' text (null while it cannot be found).</summary>
+    public static string? xmlConquistas => xmlLido ??= Resources.LoadText(Recurso);
+
+    // the definitions as the current world's profile sees them (each carries whether it is earned),
+    // and the text they come from when the world was given its own
+    private sealed class ConquistasDoPerfil { public PlayerInfo? perfil; public Conquista[]? lista; public string? xmlProprio; }
+
+    private static ConquistasDoPerfil Cache()
+    {
+        var c = MundoDoJogo.Atual.Estado<ConquistasDoPerfil>();
+        var p = PlayerInfo.GetPlayerInfo();
+        if (!ReferenceEquals(c.perfil, p)) { c.perfil = p; c.lista = null; }
+        return c;
+    }
+
+    /// <summary>The definitions read for the current profile, or null before they are read.</summary>
+    public static Conquista[]? conquistas => Cache().lista;
+
+    /// <summary>The current world reads its achievements from <paramref name="xml"/> instead of the data file (a test's own list).</summary>
+    public static void UsarDefinicoes(string xml)
+    {
+        var c = Cache();
+        c.xmlProprio = xml;
+        c.lista = null;
+    }
+
+    private static string? XmlDoMundo() => MundoDoJogo.Atual.Estado<ConquistasDoPerfil>().xmlProprio ?? xmlConquistas;
 
     public List<Conquista>? conquistasArray;
     public PlayerInfo? playerInfo;
@@ -27,7 +57,7 @@ public class SistemaConquistas : Behaviour
 
     public override void Awake()
     {
-        xmlConquistas ??= Resources.LoadText(Recurso);
+        _ = xmlConquistas;
         playerInfo = PlayerInfo.GetPlayerInfo();
     }
 
@@ -50,16 +80,17 @@ public class SistemaConquistas : Behaviour
     /// <summary>Reads the definitions into the cache unless they are there already.</summary>
     public void ConsomeConquistas()
     {
-        if (conquistas is not null) return;
-        xmlConquistas ??= Resources.LoadText(Recurso);
-        if (xmlConquistas is null)
+        var cache = Cache();
+        if (cache.lista is not null) return;
+        var xml = cache.xmlProprio ?? xmlConquistas;
+        if (xml is null)
         {
             Log.Error("lista de conquistas nao disponivel");
             return;
         }
-        conquistasArray = Interpretar(xmlConquistas, Resources.FindFile(Recurso) ?? Recurso);
+        conquistasArray = Interpretar(xml, Resources.FindFile(Recurso) ?? Recurso);
         foreach (var c in conquistasArray) c.conquistada = VerificaSeConquistada(c.codigo);
-        conquistas = conquistasArray.ToArray();
+        cache.lista = conquistasArray.ToArray();
     }
 
     /// <summary>Whether the profile holds the code (compared code by code).</summary>
@@ -125,14 +156,14 @@ public class SistemaConquistas : Behaviour
     public static void SincronizarConquistas(string? conquistasString)
     {
         var lista = conquistasString ?? "";
-        xmlConquistas ??= Resources.LoadText(Recurso);
-        if (xmlConquistas is null)
+        var xml = XmlDoMundo();
+        if (xml is null)
         {
             Log.Error("lista de conquistas nao disponivel");
             return;
         }
         var p = PlayerInfo.GetPlayerInfo();
-        foreach (var c in Interpretar(xmlConquistas, Resources.FindFile(Recurso) ?? Recurso))
+        foreach (var c in Interpretar(xml, Resources.FindFile(Recurso) ?? Recurso))
         {
             var id = c.GetCodigoSocial();
             bool noServico = id.Length > 0 && lista.Contains(id, StringComparison.Ordinal);
@@ -140,14 +171,7 @@ public class SistemaConquistas : Behaviour
             if (noServico && !noPerfil) p.conquistas = (p.conquistas ?? "") + c.codigo;
             else if (!noServico && noPerfil && id.Length > 0) PlataformasSociais.DesbloquearConquista(id);
         }
-        conquistas = null;
-    }
-
-    /// <summary>Forgets the definitions (tests give their own text).</summary>
-    internal static void Reiniciar(string? xml = null)
-    {
-        xmlConquistas = xml;
-        conquistas = null;
+        Cache().lista = null;
     }
 
     /// <summary>Parses the definitions; <paramref name="origem"/> names the file in errors.</summary>

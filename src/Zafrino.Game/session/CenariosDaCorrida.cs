@@ -77,7 +77,7 @@ public sealed class CenariosDaCorrida
 
     private float Distancia => sessao.Cronograma.Distancia;
 
-    private static void Falar(TipoDeFalaZafrino fala) => FalasZafrino.falasZafrino?.Falar(fala);
+    private static void Falar(TipoDeFalaZafrino fala) => FalasZafrino.GetInstance()?.Falar(fala);
 
     private void StartRoutine(IEnumerator rotina) => sessao.StartRoutine(rotina);
 

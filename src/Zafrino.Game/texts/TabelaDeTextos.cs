@@ -22,7 +22,10 @@ public static class TabelaDeTextos
     public static readonly string[] Todas = { Interface, Acessorios, Conquistas, Dicas, PartesCamelo, Transportes };
 
     private static readonly string[] cabecalho = { "id", "en", "pt", "es" };
-    private static readonly Dictionary<string, Dictionary<string, string[]>> tabelas = new(StringComparer.Ordinal);
+    // the tables read so far: never changed once published, replaced whole (under the lock) when one
+    // more is read, so any thread may look up while another reads a file
+    private static Dictionary<string, Dictionary<string, string[]>> tabelas = new(StringComparer.Ordinal);
+    private static readonly object trava = new();
 
     /// <summary>The entry of <paramref name="id"/> in the language, or null when the table has none.</summary>
     public static string? Obter(string recurso, string id, Idioma idioma)
@@ -34,7 +37,20 @@ public static class TabelaDeTextos
     /// <summary>Every id of a table with its texts in English, Portuguese and Spanish.</summary>
     public static IReadOnlyDictionary<string, string[]> Tabela(string recurso)
     {
-        if (tabelas.TryGetValue(recurso, out var t)) return t;
+        if (Volatile.Read(ref tabelas).TryGetValue(recurso, out var t)) return t;
+        lock (trava)
+        {
+            if (tabelas.TryGetValue(recurso, out t)) return t;
+            t = Ler(recurso);
+            var novas = new Dictionary<string, Dictionary<string, string[]>>(tabelas, StringComparer.Ordinal) { [recurso] = t };
+            Volatile.Write(ref tabelas, novas);
+            return t;
+        }
+    }
+
+    private static Dictionary<string, string[]> Ler(string recurso)
+    {
+        Dictionary<string, string[]> t;
         var texto = Resources.LoadText(recurso);
         if (texto is null)
         {
@@ -45,12 +61,8 @@ public static class TabelaDeTextos
         {
             t = Interpretar(texto, Resources.FindFile(recurso) ?? recurso);
         }
-        tabelas[recurso] = t;
         return t;
     }
-
-    /// <summary>Drops the tables read so far (the next lookup reads the files again).</summary>
-    public static void Esquecer() => tabelas.Clear();
 
     private static int Coluna(Idioma idioma) => idioma switch
     {

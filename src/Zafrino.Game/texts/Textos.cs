@@ -1,20 +1,20 @@
 using System.Globalization;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Scenes;
+using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Texts;
 
 /// <summary>
-/// The interface texts in the options' language, by <see cref="TextosEnum"/>. One instance survives
-/// scene loads; switching the language refills it in place, so screens holding it see the change at once.
+/// The interface texts in the options' language, by <see cref="TextosEnum"/>. One instance per world
+/// survives scene loads (the world keeps it, so each world reads its own profile's language);
+/// switching the language refills it in place, so screens holding it see the change at once.
 /// </summary>
 public class Textos : Behaviour
 {
     public const string Template = "Misc/Textos";
     public const string SemTexto = "n/a";
-
-    private static Textos? textos;
 
     public readonly string?[] arrayDeTextos = new string?[(int)TextosEnum.CONTAGEM];
 
@@ -22,6 +22,7 @@ public class Textos : Behaviour
 
     public static Textos GetInstance()
     {
+        var textos = MundoDoJogo.Atual.Obter<Textos>();
         if (textos) return textos!;
         if (!Resources.HasTemplate(Template)) Resources.RegisterTemplate(Template, CriarObjeto);
         var go = Resources.Instantiate(Template)!;
@@ -40,14 +41,14 @@ public class Textos : Behaviour
 
     public override void Awake()
     {
-        textos = this;
+        MundoDoJogo.Atual.Publicar(this);
         DontDestroyOnLoad(GameObject);
         ConsomeTextos(Opcoes.GetOpcoes().GetIdioma());
     }
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(textos, this)) textos = null;
+        if (MundoDoJogo.Existe) MundoDoJogo.Atual.Retirar(this);
     }
 
     public void ConsomeTextos(Idioma idioma)

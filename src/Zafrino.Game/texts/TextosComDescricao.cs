@@ -11,6 +11,7 @@ namespace Zafrino.Game.Texts;
 /// </summary>
 public abstract class TextosComDescricao<TCodigo> : Behaviour where TCodigo : struct, Enum
 {
+    // one per code enumeration, built by the first table made and never changed after
     private static IndiceDeCodigos? indice;
 
     private readonly string tabela;
@@ -25,7 +26,7 @@ public abstract class TextosComDescricao<TCodigo> : Behaviour where TCodigo : st
     {
         this.tabela = tabela;
         this.contagem = contagem;
-        indice ??= IndiceDeCodigos.De<TCodigo>(contagem, ignorarCaixa: false);
+        if (Volatile.Read(ref indice) is null) Interlocked.CompareExchange(ref indice, IndiceDeCodigos.De<TCodigo>(contagem, ignorarCaixa: false), null);
         arrayDeNomes = new string?[contagem];
         arrayDeDescricoes = new string?[contagem];
         nomes = new Minusculas(contagem);

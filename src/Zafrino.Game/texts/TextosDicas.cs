@@ -14,6 +14,9 @@ namespace Zafrino.Game.Texts;
 /// </summary>
 public class TextosDicas : Behaviour
 {
+    /// <summary>A form fixed for this table, set before it fills; none: the form follows the device in use.</summary>
+    public FormaDeControle? forma;
+
     public readonly string?[] arrayDeTitulos = new string?[CodigosDeDicas];
     public readonly string?[] arrayDeTextos = new string?[CodigosDeDicas];
     public Idioma idiomaAtivo;
@@ -37,7 +40,7 @@ public class TextosDicas : Behaviour
     public void ConsomeTextos(Idioma idioma)
     {
         idiomaAtivo = idioma;
-        formaAtiva = FormaEmUso();
+        formaAtiva = forma ?? FormaEmUso();
         visualAtivo = MapaDeEntrada.Visual();
         versaoDasTeclas = MapaDeEntrada.VersaoDasTeclas();
         for (int i = 0; i < CodigosDeDicas; i++)
@@ -112,7 +115,7 @@ public class TextosDicas : Behaviour
     private void AtualizarIdioma()
     {
         var idioma = Opcoes.GetOpcoes().GetIdioma();
-        if (idioma != idiomaAtivo || versaoDasTeclas != MapaDeEntrada.VersaoDasTeclas() || formaAtiva != FormaEmUso()
+        if (idioma != idiomaAtivo || versaoDasTeclas != MapaDeEntrada.VersaoDasTeclas() || formaAtiva != (forma ?? FormaEmUso())
             || (formaAtiva == FormaDeControle.CONSOLE && visualAtivo != MapaDeEntrada.Visual()))
             ConsomeTextos(idioma);
     }

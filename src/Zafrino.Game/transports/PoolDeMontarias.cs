@@ -45,6 +45,13 @@ public sealed class PoolDeMontarias : Behaviour
         return pool;
     }
 
+    public override void Awake() => SessaoDoJogo.Atual.Publicar(this);
+
+    public override void OnDestroy()
+    {
+        if (MundoDoJogo.Existe) SessaoDoJogo.Atual.Retirar(this);
+    }
+
     private void Construir(string template)
     {
         var modelo = Resources.Instantiate(template, Vector3.Zero, Quaternion.Identity);
@@ -63,7 +70,8 @@ public sealed class PoolDeMontarias : Behaviour
         modelos.Add(e);
     }
 
-    private static PoolDeMontarias? Atual => GameObject.Find(NomeDoObjeto)?.GetComponent<PoolDeMontarias>();
+    // the scene load's pool (the session keeps it); none outside the run's scene
+    private static PoolDeMontarias? Atual => MundoDoJogo.Existe ? SessaoDoJogo.Atual.Obter<PoolDeMontarias>() : null;
 
     /// <summary>A model of <paramref name="template"/> at <paramref name="posicao"/>, switched on: from the pool, or built when none is free.</summary>
     public static GameObject? Tomar(string template, Vector3 posicao)

@@ -33,16 +33,23 @@ public class AtrairMoedas : Behaviour
     public override void Awake()
     {
         tocarSom = true;
-        falasZafrino = FalasZafrino.falasZafrino;
+        falasZafrino = FalasZafrino.GetInstance();
     }
 
-    // the lists of pulled coins outlive their magnets: one picked up takes the list the last one left
-    private static readonly Stack<GameObject?[]> listasLivres = new(2);
+    // the lists of pulled coins outlive their magnets (and the scene): one picked up takes the list
+    // the last one left; the world keeps them
+    private sealed class ListasLivres { public readonly Stack<GameObject?[]> pilha = new(2); }
 
-    private static GameObject?[] TomarLista() => listasLivres.Count > 0 ? listasLivres.Pop() : new GameObject?[MaxObjetos];
+    private static GameObject?[] TomarLista()
+    {
+        var listasLivres = MundoDoJogo.Atual.Estado<ListasLivres>().pilha;
+        return listasLivres.Count > 0 ? listasLivres.Pop() : new GameObject?[MaxObjetos];
+    }
 
     public override void OnDestroy()
     {
+        if (!MundoDoJogo.Existe) return;
+        var listasLivres = MundoDoJogo.Atual.Estado<ListasLivres>().pilha;
         if (objetosAtraidos.Length != MaxObjetos || listasLivres.Count >= 4) return;
         Array.Clear(objetosAtraidos);
         listasLivres.Push(objetosAtraidos);

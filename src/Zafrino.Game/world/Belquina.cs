@@ -28,7 +28,9 @@ public sealed class Belquina : Behaviour
     /// <summary>Past her by this much, he has left her behind.</summary>
     public const float DistanciaParaTras = 1f;
 
-    private static int belquinasSeguidas;
+    // the streak of rescues in a row: the scene load's, kept in its session
+    private sealed class Sequencia { public int seguidas; }
+    private Sequencia sequencia = new();
 
     public bool ativado;
     public bool ficouParaTras;
@@ -54,7 +56,10 @@ public sealed class Belquina : Behaviour
     private Animator? animacao;
     private Material? material;
 
-    public static int GetBelquinasSeguidas() => belquinasSeguidas;
+    public static int GetBelquinasSeguidas() => MundoDoJogo.Existe ? GetBelquinasSeguidas(SessaoDoJogo.Atual) : 0;
+
+    /// <summary>The streak of the given scene load (for one that reads it every frame and holds its session).</summary>
+    public static int GetBelquinasSeguidas(SessaoDoJogo sessao) => sessao.Estado<Sequencia>().seguidas;
 
     public override void Awake()
     {
@@ -73,7 +78,8 @@ public sealed class Belquina : Behaviour
             rotacaoInicial = belquina.Transform.LocalRotation;
             animacao = belquina.GetComponent<Animator>();
         }
-        belquinasSeguidas = 0;
+        sequencia = SessaoDoJogo.Atual.Estado<Sequencia>();
+        sequencia.seguidas = 0;
         textureOffset[0] = new Vector2(0, 0);
         textureOffset[1] = new Vector2(0.5f, 0);
         textureOffset[2] = new Vector2(0.5f, 0.5f);
@@ -172,14 +178,14 @@ public sealed class Belquina : Behaviour
     private void ComecarResgate()
     {
         ativado = true;
-        belquinasSeguidas++;
+        sequencia.seguidas++;
         if (col is not null) col.Enabled = false;
         int i = Tocar(belquinaAgradecendo, 1f);
         balao?.Dizer(BalaoDaBelquina.Obrigada, i);
         if (balao is not null)
         {
             balao.alvoDaSequencia = zafrino;
-            balao.Sequencia(belquinasSeguidas);
+            balao.Sequencia(sequencia.seguidas);
         }
         if (corpoDaGaiola is not null)
         {
@@ -197,7 +203,7 @@ public sealed class Belquina : Behaviour
 
     private static void RimaDoResgate()
     {
-        if (Rand.Range(0, 5) == 1) FalasZafrino.falasZafrino?.Falar(TipoDeFalaZafrino.RIMAR_BELQUINAS);
+        if (Rand.Range(0, 5) == 1) FalasZafrino.GetInstance()?.Falar(TipoDeFalaZafrino.RIMAR_BELQUINAS);
     }
 
     // the miss: the streak starts again, she complains (unless she is already speaking), and is
@@ -205,8 +211,8 @@ public sealed class Belquina : Behaviour
     private float ComecarPerda()
     {
         ficouParaTras = true;
-        int tinha = belquinasSeguidas;
-        belquinasSeguidas = 0;
+        int tinha = sequencia.seguidas;
+        sequencia.seguidas = 0;
         if (audioS is not null && !audioS.IsPlaying)
         {
             int i = Tocar(belquinaFicouParaTras, 0.3f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Rendering;
+using Zafrino.Game.Core;
 
 namespace Zafrino.Game.Mundo;
 
@@ -11,21 +12,23 @@ namespace Zafrino.Game.Mundo;
 /// </summary>
 public sealed class Faiscas : Behaviour
 {
-    private static Faiscas? instancia;
     private ParticleEmitter? emissor;
 
+    /// <summary>The scene load's emitter, made on first use (the session keeps it).</summary>
     public static Faiscas Instancia()
     {
+        var instancia = SessaoDoJogo.Atual.Obter<Faiscas>();
         if (instancia == null)
         {
             var go = new GameObject("Faiscas");
             instancia = go.AddComponent<Faiscas>();
         }
-        return instancia;
+        return instancia!;
     }
 
     public override void Awake()
     {
+        SessaoDoJogo.Atual.Publicar(this);
         emissor = GameObject.AddComponent<ParticleEmitter>(e =>
         {
             e.MaxParticles = 160;
@@ -48,7 +51,7 @@ public sealed class Faiscas : Behaviour
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(instancia, this)) instancia = null;
+        if (MundoDoJogo.Existe) SessaoDoJogo.Atual.Retirar(this);
     }
 
     public ParticleEmitter? Emissor => emissor;

@@ -119,7 +119,7 @@ public class ItemColetavel : Behaviour
     internal void Concluir()
     {
         if (tipoDoItem == TipoItem.ESMERALDA && Rand.Range(0, 5) == 1)
-            (playerStatus?.falasZafrino ?? FalasZafrino.falasZafrino)?.Falar(TipoDeFalaZafrino.RIMAR_ESMERALDAS);
+            (playerStatus?.falasZafrino ?? FalasZafrino.GetInstance())?.Falar(TipoDeFalaZafrino.RIMAR_ESMERALDAS);
         Estacionar();
     }
 
@@ -189,12 +189,13 @@ public class ItemColetavel : Behaviour
         }
     }
 
-    private static readonly List<ItemColetavel> semelhantes = new(64);
+    // a scratch list, one per thread (each world steps on its own)
+    [ThreadStatic] private static List<ItemColetavel>? semelhantes;
 
     /// <summary>Removes every other collectible of the same kind (a magnet picked up takes the others away).</summary>
     public void DestruirSemelhantes()
     {
-        var todos = semelhantes;
+        var todos = semelhantes ??= new List<ItemColetavel>(64);
         todos.Clear();
         World.Current.FindComponents(todos, includeInactive: false);
         for (int i = 0; i < todos.Count; i++)

@@ -14,7 +14,10 @@ namespace Zafrino.Game.Mundo;
 /// </summary>
 public class Obstaculo : Behaviour
 {
-    private static GameObject? ultimoObstaculoColidido;
+    // the obstacle (or the unit of a combined one) the runner hit last, in this scene load
+    private sealed class UltimaColisao { public GameObject? obstaculo; }
+
+    private static UltimaColisao Ultima() => SessaoDoJogo.Atual.Estado<UltimaColisao>();
 
     /// <summary>Template path of the debris shown when it breaks without an animation; may be null.</summary>
     public string? objetoDestruido;
@@ -31,8 +34,8 @@ public class Obstaculo : Behaviour
 
     private readonly List<Collider> colliders = new(4);
 
-    public static void SetUltimoObstaculoColidido(GameObject? o) => ultimoObstaculoColidido = o;
-    public static GameObject? GetUltimoObstaculoColidido() => ultimoObstaculoColidido;
+    public static void SetUltimoObstaculoColidido(GameObject? o) => Ultima().obstaculo = o;
+    public static GameObject? GetUltimoObstaculoColidido() => MundoDoJogo.Existe ? Ultima().obstaculo : null;
 
     public bool PodeSubir() => podeSubir;
 
@@ -51,9 +54,10 @@ public class Obstaculo : Behaviour
         Quebrando = false;
         SetColisoes(ativas: true);
         AnimacaoDeQuebra.Reiniciar(GameObject, nomeDaAnimacao);
-        var ultimo = ultimoObstaculoColidido;
+        var ultima = Ultima();
+        var ultimo = ultima.obstaculo;
         if (ultimo != null && (ultimo == GameObject || (Transform.Parent is { } p && ultimo == p.GameObject)))
-            ultimoObstaculoColidido = null;
+            ultima.obstaculo = null;
         sombra?.SetActive(true);
         resistencia = resistenciaMaxima;
     }
@@ -68,7 +72,7 @@ public class Obstaculo : Behaviour
     {
         var parent = Transform.Parent;
         var unidade = parent is not null && parent.GameObject.CompareTag(Tags.Obstaculo) ? parent.GameObject : GameObject;
-        ultimoObstaculoColidido = unidade;
+        Ultima().obstaculo = unidade;
         if (GameObject.ActiveInHierarchy) StartRoutine(Destruir());
     }
 

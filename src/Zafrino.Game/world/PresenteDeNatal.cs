@@ -91,7 +91,7 @@ public sealed class PresenteDeNatal : ItemColetavel
         int m = PremioEmMoedas(Rand.Range(0, 1001));
         var p = playerInfo ?? PlayerInfo.GetPlayerInfo();
         p.AddMoedas(m);
-        Pagar(p, Registro(registrosDeMoedas, m, "coins"));
+        Pagar(p, Registro(RegistrosFeitos().moedas, m, "coins"));
         helper?.MostrarMoedas(m);
     }
 
@@ -101,12 +101,14 @@ public sealed class PresenteDeNatal : ItemColetavel
         if (e == 0) { SorteiaMoedas(); return; }
         var p = playerInfo ?? PlayerInfo.GetPlayerInfo();
         p.AddEsmeraldas(e);
-        Pagar(p, Registro(registrosDeEsmeraldas, e, "emeralds"));
+        Pagar(p, Registro(RegistrosFeitos().esmeraldas, e, "emeralds"));
         helper?.MostrarEsmeraldas(e);
     }
 
-    // the prizes are a handful of amounts: each log line is made once
-    private static readonly Dictionary<int, string> registrosDeMoedas = new(), registrosDeEsmeraldas = new();
+    // the prizes are a handful of amounts: each log line is made once in a world
+    private sealed class Registros { public readonly Dictionary<int, string> moedas = new(), esmeraldas = new(); }
+
+    private static Registros RegistrosFeitos() => MundoDoJogo.Atual.Estado<Registros>();
 
     private static string Registro(Dictionary<int, string> feitos, int quantia, string unidade)
     {

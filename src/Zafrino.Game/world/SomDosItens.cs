@@ -1,5 +1,6 @@
 using Zafrino.Engine.Audio;
 using Zafrino.Engine.Core;
+using Zafrino.Game.Core;
 
 namespace Zafrino.Game.Mundo;
 
@@ -9,20 +10,25 @@ namespace Zafrino.Game.Mundo;
 /// </summary>
 public sealed class SomDosItens : Behaviour
 {
-    private static SomDosItens? instancia;
     private AudioSource? fonte;
 
+    /// <summary>The scene load's voice for pick-ups, made on first use (the session keeps it).</summary>
     public static SomDosItens Instancia()
     {
+        var instancia = SessaoDoJogo.Atual.Obter<SomDosItens>();
         if (instancia == null) instancia = new GameObject("Som dos Itens").AddComponent<SomDosItens>();
-        return instancia;
+        return instancia!;
     }
 
-    public override void Awake() => fonte = GameObject.AddComponent<AudioSource>();
+    public override void Awake()
+    {
+        SessaoDoJogo.Atual.Publicar(this);
+        fonte = GameObject.AddComponent<AudioSource>();
+    }
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(instancia, this)) instancia = null;
+        if (MundoDoJogo.Existe) SessaoDoJogo.Atual.Retirar(this);
     }
 
     public AudioSource? Fonte => fonte;

@@ -13,14 +13,12 @@ public sealed class ConquistasTests : IDisposable
 
     public ConquistasTests()
     {
-        SistemaConquistas.Reiniciar();
         p = PlayerInfo.GetPlayerInfo();
         sistema = new GameObject("tela").AddComponent<SistemaConquistas>();
     }
 
     public void Dispose()
     {
-        SistemaConquistas.Reiniciar();
         perfil.Dispose();
     }
 

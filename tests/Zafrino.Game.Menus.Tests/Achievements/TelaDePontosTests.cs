@@ -20,7 +20,6 @@ public sealed class TelaDePontosTests : IDisposable
 
     public void Dispose()
     {
-        SistemaConquistas.Reiniciar();
         Prefs.Store = new PreferencesStore();
         // the screen is still on this world's stack: later tests that use the loose focus get a world of their own
         World.Current = new World();
@@ -36,9 +35,8 @@ public sealed class TelaDePontosTests : IDisposable
     private GUITelaDePontos Terminar(int moedas = 0, int camelo = 0, int nivel = 1, int experiencia = 0, int emeralds = 0, Idioma idioma = Idioma.ENGLISH,
         Zafrino.Game.Services.IServicoDeJogo? servico = null)
     {
-        cena = CenaDeTeste.Correndo();
+        cena = CenaDeTeste.Correndo(arquivoDePreferencias: ArquivoDePrefs);
         if (servico is not null) Zafrino.Game.Services.PlataformasSociais.UsarServico(servico);
-        Prefs.Store = new PreferencesStore(ArquivoDePrefs);
         var cb = CameloBlindado.GetCameloBlindado();
         (cb.nivel, cb.experiencia) = (nivel, experiencia);
         cb.SetDistanciaCorrida(camelo);
@@ -121,7 +119,7 @@ public sealed class TelaDePontosTests : IDisposable
         lido.Carregar(doc);
         Assert.Equal(301 + 350, lido.moedas);
         Assert.Equal("C001C002", lido.conquistas);
-        var camelo = CameloBlindado.GetCameloBlindado();
+        var camelo = lido.GetCameloBlindado();
         Assert.Equal((2, 3000), (camelo.GetNivel(), camelo.GetExperiencia())); // more than 2400: level 2
         Assert.Equal(0, camelo.GetDistanciaCorrida());
 

@@ -20,7 +20,6 @@ public sealed class MenusDeListaTests : IDisposable
 
     public MenusDeListaTests()
     {
-        SistemaConquistas.Reiniciar();
         cena = new CenaDeTeste(); // a world of its own: the game service, the events and the pad's state start afresh
         MudarIdioma(Idioma.ENGLISH);
         cena.Passos(2);
@@ -28,7 +27,6 @@ public sealed class MenusDeListaTests : IDisposable
 
     public void Dispose()
     {
-        SistemaConquistas.Reiniciar();
         MudarIdioma(Idioma.ENGLISH);
     }
 
@@ -158,7 +156,7 @@ public sealed class MenusDeListaTests : IDisposable
     [InlineData(Idioma.SPANISH, 3, "escondida e ganha", "40")]
     public void Each_achievement_band_shows_what_its_state_allows(Idioma idioma, int indice, string caso, string premio)
     {
-        SistemaConquistas.Reiniciar(QuatroConquistas);
+        SistemaConquistas.UsarDefinicoes(QuatroConquistas);
         PlayerInfo.GetPlayerInfo().conquistas = "C001C004";
         MudarIdioma(idioma);
         var menu = Abrir<GUIMenuConquistas>("MenuConquistas");

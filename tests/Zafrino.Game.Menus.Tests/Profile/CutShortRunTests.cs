@@ -23,8 +23,6 @@ public class CutShortRunTests
 
         // a fresh process: no profile, scene or run left over from earlier tests
         Zafrino.Engine.Scenes.SceneManager.Reset();
-        PlayerInfo.Reiniciar();
-        PerfilNaPartida.Reiniciar();
         var old = Console.Out;
         var saida = new StringWriter();
         Console.SetOut(saida);

@@ -40,8 +40,7 @@ public class DamagedSaveCorpusTests
     {
         Prefs.Store = new PreferencesStore();
         Prefs.SetString(PlayerInfo.ChaveDoSave, documento);
-        PlayerInfo.Reiniciar();
-        return PlayerInfo.GetPlayerInfo();
+        return PerfilDeTeste.Recarregar();
     }
 
     /// <summary>Every member as this build would write it now, "objeto.chave" → JSON text.</summary>
@@ -196,7 +195,7 @@ public class DamagedSaveCorpusTests
                     falhas.Add($"{c.Nome}: the recovered profile was not saved at once");
 
                 // the next start, with no save in between, loads the same profile
-                PlayerInfo.Reiniciar();
+                PerfilDeTeste.Recarregar();
                 var denovo = Membros(PlayerInfo.GetPlayerInfo());
                 foreach (var k in lido.Keys.Where(k => denovo[k] != lido[k]))
                     falhas.Add($"{c.Nome}: after a restart {k} is {Curto(denovo[k])}, was recovered as {Curto(lido[k])}");
@@ -246,14 +245,14 @@ public class DamagedSaveCorpusTests
             try
             {
                 t.AbrirPrefs();
-                PlayerInfo.Reiniciar();
+                PerfilDeTeste.Recarregar();
                 var lido = Membros(PlayerInfo.GetPlayerInfo());
                 foreach (var k in esperado.Keys.Where(k => lido[k] != esperado[k] && !podemMudar.Contains(k)))
                     falhas.Add($"{nome}: {k} was readable but became {Curto(lido[k])}");
                 if (Directory.GetFiles(t.Pasta, "*.unreadable-*").Length + Directory.GetFiles(t.Pasta, "pij.damaged-*").Length == 0)
                     falhas.Add($"{nome}: no copy was kept");
                 t.AbrirPrefs();
-                PlayerInfo.Reiniciar();
+                PerfilDeTeste.Recarregar();
                 var denovo = Membros(PlayerInfo.GetPlayerInfo());
                 foreach (var k in lido.Keys.Where(k => denovo[k] != lido[k]))
                     falhas.Add($"{nome}: after a restart {k} is {Curto(denovo[k])}, was recovered as {Curto(lido[k])}");

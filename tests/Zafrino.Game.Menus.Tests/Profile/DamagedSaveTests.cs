@@ -91,7 +91,7 @@ public class DamagedSaveTests
         File.WriteAllText(t.ArquivoDePrefs, inteiro.Substring(0, inteiro.IndexOf("ta", StringComparison.Ordinal) + 40));
 
         t.AbrirPrefs();
-        PlayerInfo.Reiniciar();
+        PerfilDeTeste.Recarregar();
         var p = PlayerInfo.GetPlayerInfo();
 
         Assert.NotNull(Prefs.Store.KeptAsidePath);
@@ -108,7 +108,7 @@ public class DamagedSaveTests
         File.WriteAllText(t.ArquivoDePrefs, "\u0000\u0001 this is not a preferences file {{{");
 
         t.AbrirPrefs();
-        PlayerInfo.Reiniciar();
+        PerfilDeTeste.Recarregar();
         var p = PlayerInfo.GetPlayerInfo();
 
         Assert.Equal(0, p.moedas);

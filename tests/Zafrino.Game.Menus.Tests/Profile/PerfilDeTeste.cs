@@ -2,6 +2,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Storage;
+using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;
 
@@ -27,8 +28,7 @@ public sealed class PerfilDeTeste : IDisposable
         Device.Services = Dispositivo;
         Servico = new ServicoGravado();
         AbrirPrefs();
-        PlayerInfo.Reiniciar();
-        PerfilNaPartida.Reiniciar();
+        // a new world holds no profile yet: the first use loads it from these preferences
         Mundo = new World { RethrowHookExceptions = true };
         PlataformasSociais.UsarServico(Servico);
     }
@@ -42,14 +42,16 @@ public sealed class PerfilDeTeste : IDisposable
     /// <summary>Opens the preferences file again, as a new launch would.</summary>
     public void AbrirPrefs() => Prefs.Store = new PreferencesStore(ArquivoDePrefs);
 
-    /// <summary>Quits and starts again: the profile is written at quit, then read back by a fresh process state.</summary>
+    /// <summary>Quits and starts again: the profile is written at quit, then read back from the file into a new profile.</summary>
     public PlayerInfo Reiniciar()
     {
         PerfilNaPartida.Encerrar();
         AbrirPrefs();
-        PlayerInfo.Reiniciar();
-        return PlayerInfo.GetPlayerInfo();
+        return Recarregar();
     }
+
+    /// <summary>A start with no save in between: the profile is read back from the preferences as they stand and handed to the world.</summary>
+    public static PlayerInfo Recarregar() => PlayerInfo.Entregar(MundoDoJogo.Atual, PlayerInfo.Abrir(Prefs.Store));
 
     public string[] CopiasDanificadas() => Directory.GetFiles(Pasta, "pij.damaged-*");
 
@@ -57,8 +59,6 @@ public sealed class PerfilDeTeste : IDisposable
     {
         Device.Services = dispositivoAnterior;
         Prefs.Store = prefsAnteriores;
-        PlayerInfo.Reiniciar();
-        PerfilNaPartida.Reiniciar();
         Zafrino.Engine.Audio.AudioListener.Volume = 1f;
         Zafrino.Engine.Audio.AudioListener.Pause = false;
         try { Directory.Delete(Pasta, true); } catch (IOException) { }

@@ -1,3 +1,4 @@
+using Zafrino.Engine.Core;
 using Zafrino.Engine.Storage;
 using Zafrino.Game.Profile;
 
@@ -103,7 +104,7 @@ public class RunResultsTests
         PlayerInfo.GetPlayerInfo().Salvar(true, false);
         var doc = Zafrino.Engine.Storage.Prefs.GetString(PlayerInfo.ChaveDoSave).Replace("\"pt\":0", "\"pt\":5000000000", StringComparison.Ordinal);
         Zafrino.Engine.Storage.Prefs.SetString(PlayerInfo.ChaveDoSave, doc);
-        PlayerInfo.Reiniciar();
+        PerfilDeTeste.Recarregar();
 
         var p = PlayerInfo.GetPlayerInfo();
 
@@ -123,15 +124,15 @@ public class RunResultsTests
 
         // the first start after the damage recovers, then dies without saving anything itself
         t.AbrirPrefs();
-        PlayerInfo.Reiniciar();
+        PerfilDeTeste.Recarregar();
         Assert.Equal(210158, PlayerInfo.GetPlayerInfo().pontosTotais);
         t.AbrirPrefs();
-        PlayerInfo.Reiniciar();
+        PerfilDeTeste.Recarregar();
         Assert.Equal((210158, 77), (PlayerInfo.GetPlayerInfo().pontosTotais, PlayerInfo.GetPlayerInfo().moedas));
 
         File.Delete(t.ArquivoDePrefs);
         t.AbrirPrefs();
-        PlayerInfo.Reiniciar();
+        PerfilDeTeste.Recarregar();
         Assert.Equal(0, PlayerInfo.GetPlayerInfo().pontosTotais);
     }
 }
@@ -144,13 +145,14 @@ public sealed class ConcessaoTests
         _ = new Zafrino.Game.Tests.Session.CenaDeTeste();
         var p = PlayerInfo.GetPlayerInfo();
         int moedas = p.moedas, esmeraldas = p.esmeraldas;
-        PerfilNaPartida.Reiniciar();
+        // the next launch on the same preferences: a world of its own
+        _ = new World();
         var launch = new GameLaunch { ConcederMoedas = 250, ConcederEsmeraldas = 10 };
-        PerfilNaPartida.Iniciar(launch);
-        PerfilNaPartida.Iniciar(launch); // the scene is built again after every run
-        Assert.Equal((moedas + 250, esmeraldas + 10), (p.moedas, p.esmeraldas));
-        PlayerInfo.Reiniciar(); // read back what was saved
-        Assert.Equal(esmeraldas + 10, PlayerInfo.GetPlayerInfo().esmeraldas);
+        PerfilNaPartida.Iniciar(launch, Prefs.Store);
+        PerfilNaPartida.Iniciar(launch, Prefs.Store); // the scene is built again after every run
+        var q = PlayerInfo.GetPlayerInfo();
+        Assert.Equal((moedas + 250, esmeraldas + 10), (q.moedas, q.esmeraldas));
+        Assert.Equal(esmeraldas + 10, PlayerInfo.Abrir(Prefs.Store).esmeraldas); // read back what was saved
     }
 
     [Fact]
@@ -163,19 +165,16 @@ public sealed class ConcessaoTests
         {
             string arquivo = Path.Combine(pasta.FullName, PreferencesStore.DefaultFileName);
             Prefs.Store = new PreferencesStore(arquivo);
-            PlayerInfo.Reiniciar();
-            int esmeraldas = PlayerInfo.GetPlayerInfo().esmeraldas;
-            PerfilNaPartida.Reiniciar();
-            PerfilNaPartida.Iniciar(new GameLaunch { ConcederEsmeraldas = 10 });
+            int esmeraldas = PlayerInfo.Abrir(Prefs.Store).esmeraldas;
+            // a launch on that folder
+            _ = new World();
+            PerfilNaPartida.Iniciar(new GameLaunch { ConcederEsmeraldas = 10 }, Prefs.Store);
             // no save at quit: the next launch reads only what reached the file
-            Prefs.Store = new PreferencesStore(arquivo);
-            PlayerInfo.Reiniciar();
-            Assert.Equal(esmeraldas + 10, PlayerInfo.GetPlayerInfo().esmeraldas);
+            Assert.Equal(esmeraldas + 10, PlayerInfo.Abrir(new PreferencesStore(arquivo)).esmeraldas);
         }
         finally
         {
             Prefs.Store = antes;
-            PlayerInfo.Reiniciar();
             pasta.Delete(true);
         }
     }

@@ -130,6 +130,17 @@ public class TextosTests
     }
 
     [Theory]
+    [InlineData(FormaDeControle.TOQUE, "Touch the screen to jump.")]
+    [InlineData(FormaDeControle.CONSOLE, "Press { O } to Jump.")]
+    [InlineData(FormaDeControle.TECLADO, "Press SPACE to jump.")]
+    public void Each_way_of_playing_has_its_own_control_text(FormaDeControle forma, string texto)
+    {
+        using var t = new PerfilDeTeste();
+        Opcoes.GetOpcoes().SetIdioma(Idioma.ENGLISH);
+        Assert.Equal(texto, new GameObject("marker").AddComponent<TextosDicas>(d => d.forma = forma).GetTexto(CodigoDicas.DI001));
+    }
+
+    [Theory]
     [InlineData(false, false, "Press SPACE to jump.")]
     [InlineData(true, false, "Press { A } to Jump.")]
     [InlineData(true, true, "Press { O } to Jump.")]

@@ -23,15 +23,12 @@ public sealed class CenaDeTeste
         SceneManager.Reset();
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
         Prefs.Store = arquivoDePreferencias is null ? new PreferencesStore() : new PreferencesStore(arquivoDePreferencias);
-        PlayerInfo.Reiniciar();
-        PerfilNaPartida.Reiniciar();
         Rand.Seed(seed);
         Input.Reset();
         Input.Backend = Entrada;
         Entrada.Next.MousePosition = new(1, 1); // a pointer the window knows, so a later move is a use of the mouse
         Device.IsHeadless = true;
         Device.Services = new NullDeviceServices { ScreenWidth = 1280, ScreenHeight = 800 };
-        PlayerController.entradaSimulada = null;
         // as the headless host runs it: no window, so nothing is laid out for drawing
         World = new World { RethrowHookExceptions = true, Headless = true };
         Host = new HeadlessHost(World);
@@ -48,9 +45,9 @@ public sealed class CenaDeTeste
     public GameObject Jogador => Sessao.jogador!;
 
     /// <summary>A retried run (the wake-up skipped) with control handed over and nothing on the track.</summary>
-    public static CenaDeTeste Correndo(DateOnly? hoje = null)
+    public static CenaDeTeste Correndo(DateOnly? hoje = null, string? arquivoDePreferencias = null)
     {
-        var cena = new CenaDeTeste(hoje: hoje);
+        var cena = new CenaDeTeste(hoje: hoje, arquivoDePreferencias: arquivoDePreferencias);
         GameManager.SetTentarDeNovo(true);
         Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
         cena.EsvaziarPista();

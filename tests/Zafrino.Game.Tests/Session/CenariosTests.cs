@@ -78,7 +78,7 @@ public class CenariosTests
         Proximo(gm.Cenarios.corDoSol, sol.Color);
         Assert.Equal(0.7f, gm.musica.Volume, 3);
         Assert.True(gm.musica.IsPlaying);
-        Assert.Equal(TipoDeFalaZafrino.RIMAR_CHEGANDO_DESERTO, FalasZafrino.falasZafrino!.UltimaFala);
+        Assert.Equal(TipoDeFalaZafrino.RIMAR_CHEGANDO_DESERTO, FalasZafrino.GetInstance()!.UltimaFala);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public class CenariosTests
         Esperar(cena, 5500.5f, 1f / 60f);
         Assert.Equal(FaseDaCorrida.TempestadeDeAreia, gm.Cronograma.Fase);
         Assert.True(gm.Cenarios.fogDeserto.ActiveSelf);
-        Assert.Equal(TipoDeFalaZafrino.RIMAR_TEMPESTADE_DE_AREIA, FalasZafrino.falasZafrino!.UltimaFala);
+        Assert.Equal(TipoDeFalaZafrino.RIMAR_TEMPESTADE_DE_AREIA, FalasZafrino.GetInstance()!.UltimaFala);
         Assert.False(RenderSettings.Fog && RenderSettings.FogDensity > 0.002f);
         Esperar(cena, 5520f, 6.5f); // 1 unit a second: 12 → 5.5
         Assert.InRange(camada.LocalPosition.Y, 5.3f, 5.7f);
@@ -140,7 +140,7 @@ public class CenariosTests
         Proximo(gm.Cenarios.corDaCaverna, RenderSettings.AmbientSky);
         Proximo(gm.Cenarios.corDoSolCaverna, sol.Color);
         Assert.Equal(0.7f, gm.musica.Volume, 3);
-        Assert.Equal(TipoDeFalaZafrino.RIMAR_CHEGANDO_CAVERNA, FalasZafrino.falasZafrino!.UltimaFala);
+        Assert.Equal(TipoDeFalaZafrino.RIMAR_CHEGANDO_CAVERNA, FalasZafrino.GetInstance()!.UltimaFala);
 
         Esperar(cena, 9500.5f, 1f / 60f);
         Assert.Equal(FaseDaCorrida.Ruinas, gm.Cronograma.Fase);
@@ -152,7 +152,7 @@ public class CenariosTests
         Esperar(cena, 9600f, 4.2f);
         Proximo(dia, RenderSettings.AmbientSky);
         Proximo(gm.Cenarios.corDoSol, sol.Color);
-        Assert.Equal(TipoDeFalaZafrino.RIMAR_CHEGANDO_RUINAS, FalasZafrino.falasZafrino.UltimaFala);
+        Assert.Equal(TipoDeFalaZafrino.RIMAR_CHEGANDO_RUINAS, FalasZafrino.GetInstance()!.UltimaFala);
         Esperar(cena, 9650f, 0.6f);
         Assert.Same(gm.Trilha.musicaDasRuinas, gm.musica.Clip);
         Assert.Equal((1f, 0.5f), (gm.musica.Pitch, gm.musica.Volume));

@@ -7,8 +7,8 @@ namespace Zafrino.Game.Texts;
 
 /// <summary>
 /// Tip titles and texts. A tip that names a control has one text per way of playing, and the
-/// form shown follows the device in use: touch, the gamepad (its confirm button as the legends
-/// draw it) or the keyboard (the key bound to Jump, named in the tip's language). A form missing
+/// form shown follows the device in use: the gamepad (its confirm button as the legends draw it)
+/// or the keyboard (the key bound to Jump, named in the tip's language). A form missing
 /// in a language falls back to the tip's other forms, then to English. The table refills itself
 /// when the language, the player's keys or the device in use change.
 /// </summary>
@@ -31,11 +31,11 @@ public class TextosDicas : Behaviour
 
     public override void Awake() => ConsomeTextos(Opcoes.GetOpcoes().GetIdioma());
 
-    /// <summary>The form of the control texts for the device in use now.</summary>
-    public static FormaDeControle FormaEmUso() =>
-        GameInfo.UtilizandoGamepad() ? FormaDeControle.CONSOLE
-        : GameInfo.TemTouchscreen() ? FormaDeControle.TOQUE
-        : FormaDeControle.TECLADO;
+    /// <summary>
+    /// The form of the control texts for the device in use now: the pad's, or the keyboard's (the
+    /// desktop's mouse counts as a touch screen for the game, but its jump is the keyboard's).
+    /// </summary>
+    public static FormaDeControle FormaEmUso() => GameInfo.UtilizandoGamepad() ? FormaDeControle.CONSOLE : FormaDeControle.TECLADO;
 
     public void ConsomeTextos(Idioma idioma)
     {
@@ -105,9 +105,12 @@ public class TextosDicas : Behaviour
         return MapaDeEntrada.NomeDaTecla(k).ToUpperInvariant();
     }
 
-    /// <summary>The pad's confirm button as the legends draw it: O in the console look, the pad's own label otherwise.</summary>
+    /// <summary>
+    /// The pad's confirm button as the legends draw it: the pad's own label while a pad is in use
+    /// without the console look, the console's O otherwise (as the console texts write it).
+    /// </summary>
     public static string BotaoDeConfirmar(VisualDaLegenda visual) =>
-        visual == VisualDaLegenda.CONSOLE ? "O" : MapaDeEntrada.EstiloDoIcone(Acao.CONFIRMAR, VisualDaLegenda.GAMEPAD) switch
+        visual != VisualDaLegenda.GAMEPAD ? "O" : MapaDeEntrada.EstiloDoIcone(Acao.CONFIRMAR, VisualDaLegenda.GAMEPAD) switch
         {
             "padA" => "A", "padB" => "B", "padX" => "X", "padY" => "Y", _ => "O",
         };

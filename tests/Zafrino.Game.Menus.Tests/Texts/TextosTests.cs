@@ -113,6 +113,7 @@ public class TextosTests
     public void Tips_use_the_keyboard_form_and_follow_a_language_change_at_the_next_lookup()
     {
         using var t = new PerfilDeTeste();
+        Zafrino.Engine.Input.Input.Reset(); // no pad left in use by an earlier test
         Opcoes.GetOpcoes().SetIdioma(Idioma.ENGLISH);
         var dicas = new GameObject("marker").AddComponent<TextosDicas>();
 
@@ -147,11 +148,20 @@ public class TextosTests
     public void The_control_text_follows_the_device_in_use(bool pad, bool visualDeConsole, string texto)
     {
         using var t = new PerfilDeTeste();
+        Zafrino.Engine.Input.Input.Reset(); // no pad left in use by an earlier test
         Opcoes.GetOpcoes().SetIdioma(Idioma.ENGLISH);
         var dicas = new GameObject("marker").AddComponent<TextosDicas>();
         Assert.Equal("Press SPACE to jump.", dicas.GetTexto(CodigoDicas.DI001));
-        if (visualDeConsole) GameInfo.SetVisualDeConsole(true);
-        else if (pad) Zafrino.Engine.Input.Input.AssumeGamepad();
-        Assert.Equal(texto, dicas.GetTexto(CodigoDicas.DI001));
+        try
+        {
+            if (visualDeConsole) GameInfo.SetVisualDeConsole(true);
+            else if (pad) Zafrino.Engine.Input.Input.AssumeGamepad();
+            Assert.Equal(texto, dicas.GetTexto(CodigoDicas.DI001));
+        }
+        finally
+        {
+            // the device in use carries over into the next test's world
+            Zafrino.Engine.Input.Input.Reset();
+        }
     }
 }

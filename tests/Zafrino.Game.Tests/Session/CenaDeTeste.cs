@@ -17,8 +17,9 @@ public sealed class CenaDeTeste
     public static readonly DateOnly DiaComum = new(2026, 6, 15);
 
     /// <param name="arquivoDePreferencias">a preferences file to start from (a restart of the game), instead of empty ones in memory</param>
+    /// <param name="dicas">false: the tips switched off (the run's own tests play without a first run's tips)</param>
     public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1, int runs = 1, DateOnly? hoje = null, string? abrirMenu = null,
-        string? arquivoDePreferencias = null, string? idioma = null)
+        string? arquivoDePreferencias = null, string? idioma = null, bool dicas = true)
     {
         SceneManager.Reset();
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
@@ -32,6 +33,8 @@ public sealed class CenaDeTeste
         // as the headless host runs it: no window, so nothing is laid out for drawing
         World = new World { RethrowHookExceptions = true, Headless = true };
         Host = new HeadlessHost(World);
+        // the launch keeps a profile the world already has
+        if (!dicas) PlayerInfo.GetPlayerInfo().GetOpcoes().SetDicas(false);
         GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs, Hoje = hoje ?? DiaComum, AbrirMenu = abrirMenu, Language = idioma });
         SceneManager.Load(GameSetup.FirstScene);
     }
@@ -44,10 +47,10 @@ public sealed class CenaDeTeste
     public PlayerStatus Status => PlayerStatus.GetInstance()!;
     public GameObject Jogador => Sessao.jogador!;
 
-    /// <summary>A retried run (the wake-up skipped) with control handed over and nothing on the track.</summary>
-    public static CenaDeTeste Correndo(DateOnly? hoje = null, string? arquivoDePreferencias = null)
+    /// <summary>A retried run (the wake-up skipped) with control handed over and nothing on the track (and, unless asked, no tips).</summary>
+    public static CenaDeTeste Correndo(DateOnly? hoje = null, string? arquivoDePreferencias = null, bool dicas = false)
     {
-        var cena = new CenaDeTeste(hoje: hoje, arquivoDePreferencias: arquivoDePreferencias);
+        var cena = new CenaDeTeste(hoje: hoje, arquivoDePreferencias: arquivoDePreferencias, dicas: dicas);
         GameManager.SetTentarDeNovo(true);
         Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
         cena.EsvaziarPista();

@@ -46,8 +46,8 @@ public class TextosDicas : Behaviour
         for (int i = 0; i < CodigosDeDicas; i++)
         {
             var cod = ((CodigoDicas)i).ToString();
-            arrayDeTitulos[i] = Nenhum(TabelaDeTextos.Obter(TabelaDeTextos.Dicas, cod + ".titulo", idioma))
-                ?? Nenhum(TabelaDeTextos.Obter(TabelaDeTextos.Dicas, cod + ".titulo", Idioma.ENGLISH));
+            arrayDeTitulos[i] = Nenhum(Obter(cod + ".titulo", idioma))
+                ?? Nenhum(Obter(cod + ".titulo", Idioma.ENGLISH));
             arrayDeTextos[i] = TextoEmAlgumaForma(cod, idioma) ?? (idioma == Idioma.ENGLISH ? null : TextoEmAlgumaForma(cod, Idioma.ENGLISH));
         }
     }
@@ -55,7 +55,7 @@ public class TextosDicas : Behaviour
     /// <summary>The tip's text in the form in use, else in another of its forms, in one language.</summary>
     private string? TextoEmAlgumaForma(string cod, Idioma idioma)
     {
-        var t = Forma(cod, formaAtiva, idioma) ?? Nenhum(TabelaDeTextos.Obter(TabelaDeTextos.Dicas, cod + ".texto", idioma));
+        var t = Forma(cod, formaAtiva, idioma) ?? Nenhum(Obter(cod + ".texto", idioma));
         for (int f = 0; t is null && f < ordemDasOutras.Length; f++)
             if (ordemDasOutras[f] != formaAtiva) t = Forma(cod, ordemDasOutras[f], idioma);
         return t;
@@ -66,7 +66,7 @@ public class TextosDicas : Behaviour
 
     private string? Forma(string cod, FormaDeControle forma, Idioma idioma)
     {
-        var t = Nenhum(TabelaDeTextos.Obter(TabelaDeTextos.Dicas, cod + Sufixo(forma), idioma));
+        var t = Nenhum(Obter(cod + Sufixo(forma), idioma));
         if (t is null) return null;
         return forma switch
         {
@@ -75,6 +75,9 @@ public class TextosDicas : Behaviour
             _ => t,
         };
     }
+
+    /// <summary>An entry of the tips' table (a test gives its own).</summary>
+    protected virtual string? Obter(string id, Idioma idioma) => TabelaDeTextos.Obter(TabelaDeTextos.Dicas, id, idioma);
 
     private static string Sufixo(FormaDeControle f) => f switch { FormaDeControle.TOQUE => ".toque", FormaDeControle.CONSOLE => ".console", _ => ".teclado" };
 

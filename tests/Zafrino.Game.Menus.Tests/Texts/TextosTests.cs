@@ -164,4 +164,38 @@ public class TextosTests
             Zafrino.Engine.Input.Input.Reset();
         }
     }
+
+    /// <summary>A tips table with holes: no Spanish console form, nothing in Portuguese for DI002, empty titles for DI003.</summary>
+    private sealed class TabelaComFaltas : TextosDicas
+    {
+        private static readonly Dictionary<string, string> entradas = new()
+        {
+            ["DI001.titulo/ENGLISH"] = "Jump", ["DI001.teclado/ENGLISH"] = "Press # to jump.", ["DI001.console/ENGLISH"] = "Press { O } to Jump.",
+            ["DI001.teclado/SPANISH"] = "Pulsa # para saltar.",
+            ["DI002.titulo/ENGLISH"] = "High jump", ["DI002.console/ENGLISH"] = "Hold { O } for a higher jump.",
+            ["DI003.titulo/ENGLISH"] = "", ["DI003.titulo/PORTUGUESE"] = "", ["DI003.texto/ENGLISH"] = "Save the belquinas!",
+        };
+
+        protected override string? Obter(string id, Idioma idioma) => entradas.GetValueOrDefault(id + "/" + idioma);
+    }
+
+    [Theory]
+    [InlineData(Idioma.SPANISH, true, CodigoDicas.DI001, "Jump", "Pulsa ESPACIO para saltar.")] // the other form of the language
+    [InlineData(Idioma.PORTUGUESE, false, CodigoDicas.DI002, "High jump", "Hold { O } for a higher jump.")] // English, in its only form
+    [InlineData(Idioma.PORTUGUESE, false, CodigoDicas.DI003, null, "Save the belquinas!")] // an empty title is none, never "n/a"
+    [InlineData(Idioma.ENGLISH, false, CodigoDicas.DI000, null, null)]
+    public void A_missing_tip_text_falls_back_to_another_form_then_to_English(Idioma idioma, bool pad, CodigoDicas cod, string? titulo, string? texto)
+    {
+        using var t = new PerfilDeTeste();
+        Zafrino.Engine.Input.Input.Reset();
+        Opcoes.GetOpcoes().SetIdioma(idioma);
+        try
+        {
+            if (pad) Zafrino.Engine.Input.Input.AssumeGamepad();
+            var dicas = new GameObject("marker").AddComponent<TabelaComFaltas>();
+            Assert.Equal(titulo, dicas.GetTitulo(cod));
+            Assert.Equal(texto, dicas.GetTexto(cod));
+        }
+        finally { Zafrino.Engine.Input.Input.Reset(); }
+    }
 }

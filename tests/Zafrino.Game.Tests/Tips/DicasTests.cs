@@ -6,6 +6,7 @@ using Zafrino.Engine.Timing;
 using Zafrino.Game.Core;
 using Zafrino.Game.Menus;
 using Zafrino.Game.Profile;
+using Zafrino.Game.Session;
 using Zafrino.Game.Tests.Session;
 using Zafrino.Game.Tips;
 using static Zafrino.Game.Tests.Session.Interacao;
@@ -216,5 +217,34 @@ public sealed class DicasTests : IDisposable
         Assert.False(Tem("textoGrandeCentro"));
         Assert.True(Tem("textoMedioGrandeCentro", c => c.Text == "Hold SPACE to move the Dragon down. Release it to go up."));
         Assert.False(Tem("textoMedioGrandeCentro", c => c.Text == "n/a"));
+    }
+}
+
+/// <summary>A marker made before the pause menu, as the run makes its own: its frame hooks run first.</summary>
+public sealed class DicaAntesDoMenuTests : IDisposable
+{
+    public void Dispose()
+    {
+        Time.TimeScale = 1f;
+        AudioListener.Reset();
+    }
+
+    [Fact]
+    public void Escape_closes_the_box_and_the_same_press_does_not_open_the_pause()
+    {
+        var cena = new CenaDeTeste(dicas: true);
+        var go = new GameObject(Dicas.NomeDoMarcador);
+        go.Transform.Position = new Vector3(0, -500, 0); // out of view until placed
+        var caixa = go.AddComponent<Dicas>(d => { d.codigo = CodigoDicas.DI001; d.destruirObstaculos = false; });
+        GameManager.SetTentarDeNovo(true);
+        Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true && MenuInGame.GetInstance() is not null, 6f));
+        cena.EsvaziarPista();
+        go.Transform.Position = cena.Jogador.Transform.Position + new Vector3(20, 0, 0);
+        Assert.True(cena.Ate(() => Dicas.TemDica(), 4f));
+
+        cena.Tecla(Key.Escape);
+        Assert.True(caixa == null);
+        Assert.False(MenuInGame.Pausado());
+        Assert.Equal(1f, Time.TimeScale);
     }
 }

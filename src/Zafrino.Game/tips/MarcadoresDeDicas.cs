@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zafrino.Engine.Core;
+using Zafrino.Engine.Physics;
 using Zafrino.Game.Content.Track;
 using Zafrino.Game.Core;
 using Zafrino.Game.Player;
@@ -10,7 +11,7 @@ namespace Zafrino.Game.Tips;
 
 /// <summary>
 /// Puts the run's tip markers where the player first meets what they teach: the jump on the first
-/// obstacle, the high jump on the first obstacle a tap cannot clear, the cage, the emerald and the
+/// obstacle, the high jump on the first obstacle taller than a tap clears, the cage, the emerald and the
 /// surprise box on their single reused objects, and each mount's tip on the runner when he first
 /// rides it (a transport's controller is named in <see cref="DicaDaMontaria"/>). Only tips not yet
 /// recorded get a marker, and none at all when tips were off as the run began. One per scene load.
@@ -86,7 +87,7 @@ public sealed class MarcadoresDeDicas : Behaviour
     }
 
     /// <summary>The track has switched an obstacle on: the first one carries the jump tip, the first tall one the high jump.</summary>
-    public void ObstaculoColocado(GameObject obstaculo, GeradorDaPista pista)
+    public void ObstaculoColocado(GameObject obstaculo)
     {
         if (!ligado) return;
         if (pulo is { } p && p != null && !p.GameObject.ActiveSelf)
@@ -94,21 +95,29 @@ public sealed class MarcadoresDeDicas : Behaviour
             Colocar(p, obstaculo);
             pulo = null;
         }
-        else if (puloAlto is { } a && a != null && !a.GameObject.ActiveSelf && Alto(obstaculo, pista))
+        else if (puloAlto is { } a && a != null && !a.GameObject.ActiveSelf && Alto(obstaculo))
         {
             Colocar(a, obstaculo);
             puloAlto = null;
         }
     }
 
-    /// <summary>Taller than a tap clears: not one of the low obstacles (a flying barrel is not tall, only high up).</summary>
-    private static bool Alto(GameObject o, GeradorDaPista pista)
+    /// <summary>How high above the ground a tap of Jump carries the runner's feet (a held jump goes far higher).</summary>
+    public const float AlturaDeUmToque = 2.5f;
+
+    private readonly List<Collider> colisores = new(8);
+
+    /// <summary>Taller than a tap clears: its top stands above <see cref="AlturaDeUmToque"/> (a flying barrel is high up, not tall).</summary>
+    private bool Alto(GameObject o)
     {
         if (o.Name.Contains(ObstaculosDoMapa.BarrilVoador, StringComparison.Ordinal)) return false;
-        var baixos = pista.obstaculosBaixos;
-        for (int i = 0; i < baixos.Count; i++)
-            if (ReferenceEquals(baixos[i], o)) return false;
-        return true;
+        colisores.Clear();
+        o.GetComponentsInChildren(colisores);
+        float topo = float.MinValue;
+        for (int i = 0; i < colisores.Count; i++)
+            if (!colisores[i].IsTrigger) topo = MathF.Max(topo, colisores[i].Bounds.Max.Y);
+        colisores.Clear();
+        return topo - o.Transform.Position.Y > AlturaDeUmToque;
     }
 
     private static void Colocar(Dicas d, GameObject obstaculo)

@@ -7,7 +7,8 @@ namespace Zafrino.Engine.Core;
 
 /// <summary>
 /// What the engine's static facades (<c>Physics.Gravity</c>, <c>Rand</c>, <c>RenderSettings</c>,
-/// <c>RenderRegistry</c>, the mixer's sources and listener, the GUI, the input, the routines' spare waits) read and write: it belongs to one world, the one current on the
+/// <c>RenderRegistry</c>, the mixer's sources and listener, the GUI, the input, the routines' spare waits,
+/// the preferences store, the device services) read and write: it belongs to one world, the one current on the
 /// calling thread, so that worlds can run side by side. Before any world exists the facades work on
 /// <see cref="BeforeAnyWorld"/>; a new world starts from a copy of the state of the world current
 /// on its thread (or of that one), so a seed or a setting given just before making a world holds
@@ -59,10 +60,17 @@ public sealed class WorldState
     internal readonly Stack<Timing.WaitSeconds> SpareSeconds = new(16);
     internal readonly Stack<Timing.WaitRealSeconds> SpareRealSeconds = new(4);
 
+    /// <summary>The preferences store this world's game reads and saves (<c>Prefs.Store</c>).</summary>
+    public Storage.PreferencesStore Preferences = new();
+
+    /// <summary>The device this world runs on (<c>Device.Services</c>, <c>Device.IsHeadless</c>).</summary>
+    public Hosting.IDeviceServices DeviceServices = new Hosting.NullDeviceServices();
+    public bool DeviceIsHeadless = true;
+
     /// <summary>The scene this world has loaded and the load it waits for.</summary>
     internal readonly SceneState Scenes = new();
 
-    /// <summary>What a new world starts with: these settings, the random source where it stands, the GUI's skin and focus, the input as it stands, the listener and the group volumes; no sources, no spare waits, a mix that starts afresh.</summary>
+    /// <summary>What a new world starts with: these settings, the preferences store and the device, the random source where it stands, the GUI's skin and focus, the input as it stands, the listener and the group volumes; no sources, no spare waits, a mix that starts afresh.</summary>
     internal WorldState CopyForNewWorld()
     {
         var s = new WorldState
@@ -73,6 +81,9 @@ public sealed class WorldState
             Fog = Fog, FogColor = FogColor, FogDensity = FogDensity,
             ListenerVolume = ListenerVolume, ListenerPause = ListenerPause, ListenerPosition = ListenerPosition,
             Input = Input.CopyForNewWorld(),
+            Preferences = Preferences,
+            DeviceServices = DeviceServices,
+            DeviceIsHeadless = DeviceIsHeadless,
         };
         GroupVolumes.CopyTo(s.GroupVolumes, 0);
         if (Gui is not null)

@@ -1,10 +1,10 @@
 namespace Zafrino.Engine.Hosting;
 
-/// <summary>The device services the game reaches (set by the host at start-up).</summary>
+/// <summary>The device services the game reaches: the current world's (set by the host at start-up; a new world takes over those of the world current when it is made).</summary>
 public static class Device
 {
-    public static IDeviceServices Services { get; set; } = new NullDeviceServices();
-    public static bool IsHeadless { get; set; } = true;
+    public static IDeviceServices Services { get => Core.WorldState.Current.DeviceServices; set => Core.WorldState.Current.DeviceServices = value; }
+    public static bool IsHeadless { get => Core.WorldState.Current.DeviceIsHeadless; set => Core.WorldState.Current.DeviceIsHeadless = value; }
 
     public static int ScreenWidth => Services.ScreenWidth;
     public static int ScreenHeight => Services.ScreenHeight;

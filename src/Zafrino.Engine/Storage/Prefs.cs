@@ -1,9 +1,12 @@
 namespace Zafrino.Engine.Storage;
 
-/// <summary>The process-wide preferences store that game code uses (the host opens it at start-up).</summary>
+/// <summary>
+/// The preferences store that game code uses: the current world's (the host opens it at start-up,
+/// before it makes the world, which takes it over; a test can give each world its own).
+/// </summary>
 public static class Prefs
 {
-    public static PreferencesStore Store { get; set; } = new();
+    public static PreferencesStore Store { get => Core.WorldState.Current.Preferences; set => Core.WorldState.Current.Preferences = value; }
 
     public static bool HasKey(string key) => Store.HasKey(key);
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);

@@ -57,6 +57,7 @@ public sealed class Dicas : Behaviour
     /// <summary>This box made the pause that holds the game (and only then lifts it).</summary>
     private bool pausou;
     private bool fechada;
+    private int quadroSobOMenu = -2;
     // the caption's text and its shadow, written again only when the text changes
     private string? textoDaSombra, sombra;
 
@@ -113,7 +114,24 @@ public sealed class Dicas : Behaviour
             if (BoxAberta() is not null) Descartar();
             return;
         }
-        if (ReferenceEquals(DaSessao.temDicaBox, this) && (GUIGamepad.Voltou() || GUIGamepad.Confirmou())) Fechar();
+        if (!ReferenceEquals(DaSessao.temDicaBox, this)) return;
+        // the pause menu over the box (the window lost focus) has the input; once the player
+        // resumes, the box holds the game again
+        if (MenuInGame.Pausado())
+        {
+            quadroSobOMenu = Time.FrameCount;
+            return;
+        }
+        if (!MenuInGame.PausaExterna()) Segurar();
+        // the press that resumed the player's pause is not also the box's
+        if (quadroSobOMenu >= Time.FrameCount - 1) return;
+        if (GUIGamepad.Voltou() || GUIGamepad.Confirmou()) Fechar();
+    }
+
+    private void Segurar()
+    {
+        MenuInGame.Pausar();
+        pausou = MenuInGame.PausaExterna();
     }
 
     private IEnumerator Aparecer()
@@ -142,11 +160,7 @@ public sealed class Dicas : Behaviour
         var e = DaSessao;
         if (e.temDicaBox is { } outra && outra != null && !ReferenceEquals(outra, this)) outra.Fechar();
         e.temDicaBox = this;
-        if (!MenuInGame.Pausado() && !MenuInGame.PausaExterna())
-        {
-            MenuInGame.Pausar();
-            pausou = MenuInGame.PausaExterna();
-        }
+        if (!MenuInGame.Pausado() && !MenuInGame.PausaExterna()) Segurar();
     }
 
     /// <summary>Closes the tip: lifts the pause it made itself (never the player's) and removes the marker.</summary>
@@ -191,7 +205,7 @@ public sealed class Dicas : Behaviour
     {
         if (!mostrar || guiRects is null) return;
         var texto = Texto();
-        if (semPause && (MenuInGame.Pausado() || BoxAberta() is not null)) return;
+        if (MenuInGame.Pausado() || (semPause && BoxAberta() is not null)) return;
         Gui.Matrix = guiRects.matrix;
         if (guiSkin is not null) Gui.Skin = guiSkin;
         var r = guiRects.grBoxDicas;

@@ -179,6 +179,29 @@ public sealed class DicasTests : IDisposable
     }
 
     [Fact]
+    public void A_box_waits_under_the_pause_menu_when_the_window_loses_focus_and_holds_the_game_again_after()
+    {
+        var caixa = Marcador(CodigoDicas.DI001, false, adiante: 20f);
+        Assert.True(Mostrou(caixa));
+        cena.World.SetApplicationFocus(false);
+        cena.Passos(2);
+        cena.World.SetApplicationFocus(true);
+        cena.Passos(2);
+        Assert.True(MenuInGame.Pausado());
+        Assert.False(Tem(Dicas.BtFechar)); // the pause menu alone is drawn
+
+        cena.Tecla(Key.Escape); // resumes the player's pause, the box stays
+        Assert.False(MenuInGame.Pausado());
+        Assert.True(caixa != null && caixa.mostrar);
+        Assert.True(MenuInGame.PausaExterna());
+        Assert.Equal(MenuInGame.EscalaDeTempoPausado, Time.TimeScale);
+
+        cena.Tecla(Key.Enter);
+        Assert.True(caixa == null);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void The_pause_key_does_nothing_while_a_box_is_up()
     {
         var caixa = Marcador(CodigoDicas.DI006, false, adiante: 20f);

@@ -17,6 +17,10 @@ public sealed class GameLaunch
     public int ConcederMoedas { get; init; }
     public int ConcederEsmeraldas { get; init; }
     public string DataFolder { get; init; } = "";
+    /// <summary>--sponsor: the local sponsor cards stand in for rewarded videos in this launch.</summary>
+    public bool Patrocinio { get; init; }
+    /// <summary>--gift KIND:AMOUNT:MESSAGE: a gift that the main menu offers (checked by the gift's reader).</summary>
+    public string? Brinde { get; init; }
     /// <summary>Today's date for this launch (--date); null is the local date.</summary>
     public DateOnly? Hoje { get; init; }
 }

@@ -100,12 +100,19 @@ public static class GameSetup
     }
 
     /// <summary>Called by the launcher at exit: the profile is written to disk. False when that failed.</summary>
-    public static bool Shutdown() => PerfilNaPartida.Encerrar();
+    public static bool Shutdown()
+    {
+        if (MundoDoJogo.Existe) Services.RegistroDeAnalytics.Atual.Gravar();
+        return PerfilNaPartida.Encerrar();
+    }
 
     private static void BuildGameScene()
     {
         // the launch's one profile, on the process's preferences store, handed to this world
         PerfilNaPartida.Iniciar(Launch, Engine.Storage.Prefs.Store);
+        // --sponsor: this world's videos are the local sponsor's cards
+        if (Launch.Patrocinio && Services.AnunciosHelper.Servico is Services.SemVideos)
+            Services.AnunciosHelper.UsarServico(new Services.PatrocinioLocal(Menus.CartaoDoPatrocinador.Abrir));
         CenaJogo.Construir();
     }
 }

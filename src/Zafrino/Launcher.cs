@@ -137,6 +137,8 @@ public static class Launcher
             ConcederEsmeraldas = options.GrantEmeralds,
             DataFolder = dataDir,
             Hoje = options.Date,
+            Patrocinio = options.Sponsor,
+            Brinde = options.Gift,
         });
 
         setUp.FirstScene = options.Demo ? Demo.DemoScene.Install()

@@ -40,10 +40,10 @@ public class GUIMenuCreditos : MenuCreditos
         float w = LarguraDaLista;
         Gui.Label(new Rect(0, 10, w, 250), cabecalho, "textoComum70centro");
         // the pages' buttons beside the notice, each only while its address is set
-        if (LinksDaLoja.Endereco(ChavePaginaDeFas) is not null)
+        if (EnderecoDaPagina(ChavePaginaDeFas) is not null)
             BotaoDaPagina(new Rect(24, 300, 90, 90), BtPaginaDeFas, -66, -64);
         Gui.Label(new Rect(w * 0.5f - 297, 280, 594, 130), rodape, "textoComum30centro");
-        if (LinksDaLoja.Endereco(ChavePaginaDeFotos) is not null)
+        if (EnderecoDaPagina(ChavePaginaDeFotos) is not null)
             BotaoDaPagina(new Rect(w - 114, 300, 90, 90), BtPaginaDeFotos, -130, 0);
 
         float y = TopoDasBibliotecas;

@@ -55,7 +55,8 @@ public sealed class GUIMenuInGame : MenuInGame
             // a tip holds the game, or closed in this frame: the press was the tip's
             if (pausado || Tips.Dicas.TemDica()) return;
             // Escape over the revive offer declines the offer (the HUD reads it), it does not pause
-            if (pausar && !(hud is { OfertaNesteQuadro: true } && MapaDeEntrada.Pressionou(Acao.VOLTAR))) PauseToggle();
+            // nor over a sponsor card, which counts real time and owns the keys while it shows
+            if (pausar && !Services.AnunciosHelper.AssistindoAd() && !(hud is { OfertaNesteQuadro: true } && MapaDeEntrada.Pressionou(Acao.VOLTAR))) PauseToggle();
             return;
         }
         if (!PilhaDeTelas.NoTopo(this)) return;

@@ -30,6 +30,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     public const string BtOptions = "btOptions", BtCreditos = "btCreditos", BtVerAdsMoedas = "btVerAdsMoedas";
     public const string SairBtNao = "sairBtNao", SairBtSim = "sairBtSim";
     public const string BtEntrarGoogle = "btEntrarGoogle", BtFecharMsgSocial = "btFecharMsgSocial", BtOkMsgSocial = "btOkMsgSocial";
+    public const string BtPegarBrinde = "btPegarBrinde";
 
     public const int MoedasDoVideo = 1000;
     /// <summary>Bar travel in GUI units a second.</summary>
@@ -42,6 +43,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     public static readonly string[] arrayBotoesMsgSair = { SairBtNao, SairBtSim };
     private static readonly string[] botoesMsgSocial = { BtEntrarGoogle, BtFecharMsgSocial };
     private static readonly string[] botoesMsgSocialSaindo = { BtOkMsgSocial };
+    private static readonly string[] botoesBrinde = { BtPegarBrinde };
     public float guiAlfa = 1f;
     public int yMenu = 100;
     public bool menuVisivel;
@@ -74,6 +76,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         StartRoutine(FadeOut(1f));
         if (IniciarAutomaticamente()) { IniciarJogo(); return; }
         AnalyticsHelper.SendScreenView(analyticsTag);
+        ProcurarBrinde();
         Foco.ZerarIndice();
         if (DeveConvidarParaOServico()) { msgSocial = true; MundoDoJogo.Atual.Estado<Convite>().feito = true; }
         if (GameSetup.SubMenuAoCarregar() is { } subMenu) AbrirSubMenu(subMenu);
@@ -112,6 +115,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     /// </summary>
     public string BotaoEmFoco()
     {
+        if (MostraBrinde()) return BtPegarBrinde;
         if (msgDeSair || msgSocial) return Foco.GetBotaoAtivo();
         return focoVisivel && Foco.GetBotaoAtivo().Length > 0 ? Foco.GetBotaoAtivo() : BtJogar;
     }
@@ -141,7 +145,7 @@ public class GUIMenuPrincipal : MenuPrincipal
             return;
         }
         if (GUIGamepad.Voltou(this)) { Voltar(); return; }
-        if (msgSocial || msgDeSair) return;
+        if (msgSocial || msgDeSair || MostraBrinde()) return;
         if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO) && MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) { IniciarJogo(); return; }
         if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) MostrarBarra();
     }
@@ -149,6 +153,8 @@ public class GUIMenuPrincipal : MenuPrincipal
     /// <summary>Back, one level at a time: the invitation's pages, the quit confirmation, the bar, then asking to quit.</summary>
     public void Voltar()
     {
+        // the gift stands alone on the menu until it is taken
+        if (MostraBrinde()) return;
         if (msgSocial)
         {
             if (!saindoMsgSocial) { saindoMsgSocial = true; Foco.ZerarIndice(); }
@@ -180,6 +186,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     private void DarListaDeFoco()
     {
         if (msgSocial) { Foco.SetArrayBotoesDisponiveis(saindoMsgSocial ? botoesMsgSocialSaindo : botoesMsgSocial); return; }
+        if (MostraBrinde()) { Foco.SetArrayBotoesDisponiveis(botoesBrinde); return; }
         if (msgDeSair) { Foco.SetArrayBotoesDisponiveis(arrayBotoesMsgSair); return; }
         string ativo = Foco.GetBotaoAtivo();
         MontarListaDoMenu();
@@ -243,6 +250,7 @@ public class GUIMenuPrincipal : MenuPrincipal
             case BtEntrarGoogle: EntrarNoServico(); break;
             case BtFecharMsgSocial: saindoMsgSocial = true; Foco.ZerarIndice(); break;
             case BtOkMsgSocial: msgSocial = false; saindoMsgSocial = false; Foco.ZerarIndice(); break;
+            case BtPegarBrinde: PegarBrinde(); break;
         }
     }
 
@@ -350,6 +358,40 @@ public class GUIMenuPrincipal : MenuPrincipal
         }
     }
 
+    // ------------------------------------------------------------------ the gift
+
+    private static void ProcurarBrinde() =>
+        PushNotificationsHelper.Procurar(GameSetup.Launch.Brinde, Engine.Storage.Prefs.Store.Folder, PlayerInfo.GetPlayerInfo().ColetouBrinde);
+
+    /// <summary>Whether the menu shows a waiting gift (after the game-service invitation, before anything else).</summary>
+    public bool MostraBrinde() => !msgSocial && PushNotificationsHelper.TemBrinde();
+
+    /// <summary>
+    /// Collects the waiting gift: its amount goes to the balance of its kind and its id into the
+    /// profile, which is saved before the gift's file goes, so a stop in between cannot pay twice.
+    /// </summary>
+    public void PegarBrinde()
+    {
+        if (PushNotificationsHelper.GetBrinde() is not { } brinde) return;
+        var pi = PlayerInfo.GetPlayerInfo();
+        if (!pi.ColetouBrinde(brinde.id))
+        {
+            if (brinde.tipo == TipoDeBrinde.MOEDAS) pi.AddMoedas(brinde.quantidade);
+            else if (brinde.tipo == TipoDeBrinde.ESMERALDAS) pi.AddEsmeraldas(brinde.quantidade);
+            else return; // never offered: nothing to pay
+            pi.AddBrindeColetado(brinde.id);
+            playerStatus?.CarregarDados();
+            Utilidades.SomDeComprar();
+        }
+        bool salvo = pi.Salvar(true, true);
+        if (!salvo) Engine.Diagnostics.Log.Error($"gift: '{brinde.id}' is paid but the profile is not on disk yet; its file stays");
+        PushNotificationsHelper.ResetarBrinde(removerArquivo: salvo);
+        // another gift may be waiting behind the one taken (the launch's, then the folder's)
+        ProcurarBrinde();
+        Foco.ZerarIndice();
+        DarListaDeFoco();
+    }
+
     // ------------------------------------------------------------------ the free-coins video
 
     public void VerAdsMoedasMenu()
@@ -388,7 +430,7 @@ public class GUIMenuPrincipal : MenuPrincipal
             return;
         }
         if (videoDeMoedas.TomarRecompensa()) ReceberMoedasAdsMenu();
-        painelAdsMoedasVisivel = !subMenuAberto && AnunciosHelper.TemRewarded(TipoAnuncioRewarded.MOEDAS_MENU);
+        painelAdsMoedasVisivel = !subMenuAberto && !AnunciosHelper.AssistindoAd() && AnunciosHelper.TemRewarded(TipoAnuncioRewarded.MOEDAS_MENU);
         if (subMenuAberto) return;
 
         bool noTopo = PilhaDeTelas.NoTopo(this);
@@ -397,6 +439,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         if (msgSocial) { ConviteDoServico(); DesenharFade(); return; }
 
         Player.PlayerHUD.HUDCompacto(playerStatus?.GetMoedas() ?? 0, playerStatus?.GetEsmeraldas() ?? 0);
+        if (MostraBrinde()) { PainelDoBrinde(); DesenharFade(); return; }
         if (msgDeSair) { ConfirmacaoDeSair(); return; }
 
         Gui.Label(guiRects.lbLogo, "", "logo");
@@ -526,6 +569,33 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.SetNextControlName(BtVerAdsMoedas);
         if (Gui.Button(new Rect(painel.X + 30, painel.Y + 66, painel.Width - 60, 84), textos?.GetTexto(TextosEnum.VER_AD), "botaoVerde")) VerAdsMoedasMenu();
     }
+
+    /// <summary>The gift's message and its button, alone on the menu; the button has the focus.</summary>
+    private void PainelDoBrinde()
+    {
+        var r = guiRects!;
+        Gui.FocusControl(PilhaDeTelas.NoTopo(this) && GUIGamepad.NavegacaoAtiva() ? BtPegarBrinde : null);
+        var c = Gui.Color;
+        Gui.Color = c.WithAlpha(0.45f);
+        Gui.Box(r.bgBoxMsgSair, "", "preto");
+        Gui.Color = c;
+        Gui.BeginGroup(r.grBoxMsgSair);
+        Gui.Box(new Rect(280, 170, 724, 420), "", "boxBgTransparente");
+        Gui.Label(new Rect(614, 190, 56, 56), "", PushNotificationsHelper.GetTipoDeBrinde() == TipoDeBrinde.ESMERALDAS ? "esmeralda" : "moeda");
+        // a short message in the large face; a long one (up to 200 characters) wraps in the regular one
+        string mensagem = PushNotificationsHelper.GetMensagem();
+        Gui.Label(new Rect(300, 252, 684, 150), mensagem, mensagem.Length <= MensagemCurta ? "textoMedioGrandeCentro" : "textoComum30centro");
+        Gui.Label(new Rect(280, 404, 724, 44), textoDaQuantidade.De(PushNotificationsHelper.GetQuantidade()), "textoMedioGrandeCentro");
+        Gui.SetNextControlName(BtPegarBrinde);
+        if (Gui.Button(new Rect(500, 470, 280, 90), textos?.GetTexto(TextosEnum.PEGAR_BRINDE), "botao")) Acionar(BtPegarBrinde);
+        Gui.EndGroup();
+        if (GUIGamepad.NavegacaoAtiva() && PilhaDeTelas.NoTopo(this))
+            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, textos?.GetTexto(TextosEnum.PEGAR_BRINDE) ?? "");
+    }
+
+    private readonly TextoEmCache textoDaQuantidade = new("+ ");
+    /// <summary>Characters that the large face fits on two lines of the gift's panel.</summary>
+    private const int MensagemCurta = 60;
 
     private void ConfirmacaoDeSair()
     {

@@ -8,9 +8,9 @@ namespace Zafrino.Game.Menus;
 
 /// <summary>
 /// The credits sub-menu's logic: the game's title and version, the maker's rights notice and the
-/// two pages of the maker on social networks. The addresses are settings (the preferences), none
-/// by default: a page's button shows only while its address is an http or https one, and the
-/// footer's web address only while it is one too. <see cref="GUIMenuCreditos"/> draws it.
+/// two pages of the maker on social networks. The addresses are settings of the services' file
+/// (<see cref="ConfiguracaoDosServicos"/>), none by default: a page's button shows only while its
+/// address is an http or https one, and the footer's web address only while it is one too. <see cref="GUIMenuCreditos"/> draws it.
 /// </summary>
 public abstract class MenuCreditos : SubMenuComLista
 {
@@ -31,14 +31,28 @@ public abstract class MenuCreditos : SubMenuComLista
         base.OnEnable();
         cabecalho = "Zafrino:\nSalvando as Belquinas\nv " + MenuPrincipal.GetVersaoDoJogo();
         rodape = Empresa + "\n" + AnoDosDireitos + ". " + (textos!.GetTexto(TextosEnum.FR004) ?? "");
-        if (LinksDaLoja.Endereco(ChaveSite) is { } site) rodape += "\n" + site;
+        if (EnderecoDaPagina(ChaveSite) is { } site) rodape += "\n" + site;
         AnalyticsHelper.SendScreenView(analyticsTag);
     }
 
-    /// <summary>Opens the page stored under the key, if it is an http or https address.</summary>
+    /// <summary>The page's http or https address in the services' settings, or null when none is set.</summary>
+    public static string? EnderecoDaPagina(string chave)
+    {
+        var c = ConfiguracaoDosServicos.Atual;
+        string s = chave switch
+        {
+            ChavePaginaDeFotos => c.paginaDeFotos,
+            ChavePaginaDeFas => c.paginaDeFas,
+            ChaveSite => c.site,
+            _ => "",
+        };
+        return Engine.Hosting.WebAddress.IsOpenable(s, out _) ? s : null;
+    }
+
+    /// <summary>Opens the page set under the key, if it is an http or https address.</summary>
     public static bool AbrirPagina(string chave)
     {
         Utilidades.SomDeClique();
-        return LinksDaLoja.Abrir(LinksDaLoja.Endereco(chave));
+        return LinksDaLoja.Abrir(EnderecoDaPagina(chave));
     }
 }

@@ -54,7 +54,9 @@ public sealed class PilotoAutomatico : Behaviour
         }
         lendoDica = 0f;
         if (status is null || rbody is null) { entrada.Definir(false); return; }
-        if (status.playerHUD is { OfertaAberta: true, PodePagar: true } hud) hud.SalvarJogador();
+        // a video offer (the sponsor's card) is taken first: it costs nothing
+        if (status.playerHUD is { OfertaDeVideo: true } video) { if (!Services.AnunciosHelper.AssistindoAd()) video.AssistirVideo(); }
+        else if (status.playerHUD is { OfertaAberta: true, PodePagar: true } hud) hud.SalvarJogador();
 
         var controller = status.GetPlayerController();
         var pos = Transform.Position;

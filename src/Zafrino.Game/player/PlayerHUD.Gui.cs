@@ -228,7 +228,9 @@ public sealed partial class PlayerHUD
         if (Gui.Button(new Rect(400, 280, 200, 94), Texto(TextosEnum.NAO), "botao")) RecusarVideo();
         Gui.EndGroup();
         var r = guiRects;
-        GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotaoDeAceitar(), Texto(TextosEnum.SELECIONAR), BotoesOUYA.A, Texto(TextosEnum.NAO));
+        // while a video (a sponsor card) shows, its own legend is the one that acts
+        if (!Services.AnunciosHelper.AssistindoAd())
+            GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotaoDeAceitar(), Texto(TextosEnum.SELECIONAR), BotoesOUYA.A, Texto(TextosEnum.NAO));
     }
 
     private string Texto(TextosEnum id) => textos?.GetTexto(id) ?? "";

@@ -7,13 +7,15 @@ namespace Zafrino.Game.Profile;
 
 /// <summary>
 /// Posts on the social network: the score share and the wardrobe's free part. Both go to the
-/// post-composition address (a setting, "enderecoDePostagem", that only counts as an absolute
-/// http or https address) with the message and the hashtags escaped; the game's own account name,
-/// which the free parts' post names, is the setting "contaDoJogo".
+/// post-composition address (the services' settings' "sharePostAddress", which the preference
+/// "enderecoDePostagem" overrides; only an absolute http or https address counts) with the
+/// message and the hashtags escaped; the game's own account name, which the free parts' post
+/// names, is the setting "contaDoJogo".
 /// </summary>
 public static class CompartilharPlacar
 {
-    public const string EnderecoBase = "https://twitter.com/intent/tweet";
+    /// <summary>The post-composition address of the services' settings ("sharePostAddress"; empty: none).</summary>
+    public static string EnderecoBase => Services.ConfiguracaoDosServicos.Atual.enderecoDePostagem;
     public const string ChaveEnderecoDePostagem = "enderecoDePostagem";
     public const string ContaPadrao = "ZafrinoGame";
     public const string ChaveContaDoJogo = "contaDoJogo";
@@ -36,10 +38,13 @@ public static class CompartilharPlacar
         return endereco + (endereco.Contains('?') ? "&" : "?") + "text=" + Uri.EscapeDataString(texto) + "&hashtags=" + Uri.EscapeDataString(hashtags);
     }
 
-    /// <summary>The post-composition address: the setting when it is an http or https address, the default when unset, none otherwise.</summary>
+    /// <summary>
+    /// The post-composition address: the preference when it is set and an http or https address
+    /// (none when it is anything else), otherwise the services' settings' one (none when empty).
+    /// </summary>
     public static string? EnderecoDePostagem()
     {
-        if (!Prefs.HasKey(ChaveEnderecoDePostagem)) return EnderecoBase;
+        if (!Prefs.HasKey(ChaveEnderecoDePostagem)) return EnderecoBase.Length > 0 ? EnderecoBase : null;
         return WebAddress.IsOpenable(Prefs.GetString(ChaveEnderecoDePostagem), out var uri) ? uri.AbsoluteUri : null;
     }
 

@@ -91,6 +91,7 @@ internal static class EscritorDoSave
             w.WriteBoolean("ig", p.pegouItemGratis);
             w.WriteString("vop", p.oculosPadrao ?? "");
             w.WriteString("mskp", p.mascaraPadrao ?? "");
+            if (!string.IsNullOrEmpty(p.brindesColetados)) w.WriteString("bc", p.brindesColetados);
             w.WriteEndObject();
 
             w.WriteEndObject();

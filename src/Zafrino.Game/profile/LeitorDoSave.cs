@@ -46,6 +46,12 @@ internal sealed class LeitorDoSave
         ("pp", new[] { "av", "cp", "rp", "va", "ig", "vop", "mskp" }),
     };
 
+    /// <summary>Members known to this build that a document holds only when they have something to say.</summary>
+    private static readonly (string objeto, string membro)[] opcionais =
+    {
+        ("pp", "bc"), // the collected gifts
+    };
+
     /// <summary>Documents from this version number on are written whole: every member of <see cref="esquema"/>.</summary>
     public const int VersaoCompleta = 81;
 
@@ -72,7 +78,7 @@ internal sealed class LeitorDoSave
             }
             if (no is not JsonObject obj) continue; // already noted by the reader
             foreach (var p in obj)
-                if (Array.IndexOf(membros, p.Key) < 0) problemas.Add($"unknown member \"{nome}\".\"{p.Key}\"");
+                if (Array.IndexOf(membros, p.Key) < 0 && Array.IndexOf(opcionais, (nome, p.Key)) < 0) problemas.Add($"unknown member \"{nome}\".\"{p.Key}\"");
             if (!completo) continue;
             foreach (var m in membros)
                 if (!obj.ContainsKey(m)) problemas.Add($"\"{nome}\".\"{m}\" is missing");

@@ -58,6 +58,8 @@ public class PlayerInfo
     public string? mascaraPadrao;
     public string? visualAdquirido;
     public bool pegouItemGratis;
+    /// <summary>Ids of the gifts collected, separated by commas: a gift is never paid twice.</summary>
+    public string? brindesColetados;
     public Opcoes? opcoes;
     public bool ocupado;
     public IPlayerStatus? playerStatus;
@@ -207,6 +209,26 @@ public class PlayerInfo
     public void AddVisualAdquiridoSeFaltar(string cod) => visualAdquirido = ListaDeCodigos.AdicionarSeFaltar(visualAdquirido, cod);
     public bool TemVisual(string cod) => ListaDeCodigos.Contem(visualAdquirido, cod);
 
+    public bool ColetouBrinde(string id)
+    {
+        var lista = brindesColetados ?? "";
+        int i = 0;
+        while (i <= lista.Length)
+        {
+            int fim = lista.IndexOf(',', i);
+            if (fim < 0) fim = lista.Length;
+            if (fim - i == id.Length && string.CompareOrdinal(lista, i, id, 0, id.Length) == 0) return true;
+            i = fim + 1;
+        }
+        return false;
+    }
+
+    public void AddBrindeColetado(string id)
+    {
+        if (ColetouBrinde(id)) return;
+        brindesColetados = string.IsNullOrEmpty(brindesColetados) ? id : brindesColetados + "," + id;
+    }
+
     public void PegouGratis() => pegouItemGratis = true;
     public bool JaPegouGratis() => pegouItemGratis;
 
@@ -266,6 +288,7 @@ public class PlayerInfo
             if (nv > 27) pegouItemGratis = l.Booleano(pp, "ig");
             if (nv > 42) oculosPadrao = l.Texto(pp, "vop");
             if (nv > 80) mascaraPadrao = l.Texto(pp, "mskp");
+            brindesColetados = l.Texto(pp, "bc");
         }
 
         moedas = l.Numero(pi, "m");

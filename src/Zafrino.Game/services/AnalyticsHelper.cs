@@ -4,12 +4,15 @@ using Zafrino.Game.Core;
 namespace Zafrino.Game.Services;
 
 /// <summary>
-/// Screen visits and button clicks. Nothing leaves the machine: each event goes to the log and to
-/// a short list of the latest ones of the current world (which tests read).
+/// Screen visits and button clicks. Nothing leaves the machine: each event goes to the log, to a
+/// short list of the latest ones of the current world (which tests read) and, as one JSON line, to
+/// <see cref="RegistroDeAnalytics"/>'s file in the data folder, written at each screen change and
+/// at exit.
 /// </summary>
 public static class AnalyticsHelper
 {
     public const int MaxEventosGuardados = 64;
+    public const string EventoDeBotao = "botao_clicado";
 
     private sealed class Registro
     {
@@ -19,10 +22,23 @@ public static class AnalyticsHelper
     /// <summary>The current world's latest events, oldest first ("tela:Menu Principal", "botao_clicado:…").</summary>
     public static IReadOnlyList<string> Eventos => MundoDoJogo.Atual.Estado<Registro>().eventos;
 
-    public static void SendScreenView(string nomeDaTela) => Guardar("tela:" + nomeDaTela);
+    /// <summary>A screen visit, under the screen's name as given; the lines kept so far go to the file.</summary>
+    public static void SendScreenView(string nomeDaTela)
+    {
+        Guardar("tela:" + nomeDaTela);
+        var r = RegistroDeAnalytics.Atual;
+        r.Anotar("tela", "tela", nomeDaTela);
+        r.Gravar();
+    }
 
-    public static void SendEvent(string nomeDaTela, string categoria, string acao, string nome) =>
-        Guardar($"botao_clicado:{TrocarEspacoPorUnderline(nomeDaTela)}|{TrocarEspacoPorUnderline(categoria)}|{TrocarEspacoPorUnderline(acao)}|{TrocarEspacoPorUnderline(nome)}");
+    /// <summary>The custom event "botao_clicado"; every space of its parameters becomes "_".</summary>
+    public static void SendEvent(string nomeDaTela, string categoria, string acao, string nome)
+    {
+        string tela = TrocarEspacoPorUnderline(nomeDaTela), cat = TrocarEspacoPorUnderline(categoria);
+        string ac = TrocarEspacoPorUnderline(acao), nm = TrocarEspacoPorUnderline(nome);
+        Guardar($"{EventoDeBotao}:{tela}|{cat}|{ac}|{nm}");
+        RegistroDeAnalytics.Atual.Anotar(EventoDeBotao, "tela", tela, "categoria", cat, "acao", ac, "nome", nm);
+    }
 
     public static string TrocarEspacoPorUnderline(string s) => s.Replace(' ', '_');
 

@@ -6,7 +6,8 @@ namespace Zafrino.Game.Services;
 /// <summary>
 /// The rewarded videos: one slot per kind, shown on request, and whether the player earned the
 /// reward. Screens pay the reward themselves. Behind it stands an <see cref="IServicoDeVideos"/>;
-/// the desktop's has no videos, so nothing is ever offered. The service, the reward earned and the
+/// the desktop's has no videos, so nothing is ever offered, unless a launch asks for the local
+/// sponsor cards (<see cref="PatrocinioLocal"/>). The service, the reward earned and the
 /// listeners belong to the current world: two worlds never see each other's videos.
 /// </summary>
 public static class AnunciosHelper
@@ -22,6 +23,8 @@ public static class AnunciosHelper
         public TipoAnuncioRewarded tipoRecompensa;
         public double tempoUltimoReward = -1;
         public Action? aoFechar;
+        /// <summary>Counts the videos shown, so a close that comes twice, or late, is not taken.</summary>
+        public int exibicao;
     }
 
     private static Anuncios DoMundo => MundoDoJogo.Atual.Estado<Anuncios>();
@@ -55,17 +58,24 @@ public static class AnunciosHelper
         _ => Servico.Carregado(tipo),
     };
 
+    /// <summary>
+    /// Shows the slot's video. With nothing loaded it closes at once without a reward, so the
+    /// "watching" state never outlives the call; a second show while one is on screen is ignored.
+    /// </summary>
     public static void ShowRewarded(TipoAnuncioRewarded tipo)
     {
         var a = DoMundo;
+        if (a.assistindoAd) return;
         a.assistindoAd = true;
-        if (!a.servico.Carregado(tipo)) { Fechou(a, tipo, false); return; }
+        int exibicao = ++a.exibicao;
+        if (tipo == TipoAnuncioRewarded.INDEFINIDO || !a.servico.Carregado(tipo)) { Fechou(a, exibicao, tipo, false); return; }
         // the close belongs to the world that showed the video
-        a.servico.Mostrar(tipo, ganhou => Fechou(a, tipo, ganhou));
+        a.servico.Mostrar(tipo, ganhou => Fechou(a, exibicao, tipo, ganhou));
     }
 
-    private static void Fechou(Anuncios a, TipoAnuncioRewarded tipo, bool ganhou)
+    private static void Fechou(Anuncios a, int exibicao, TipoAnuncioRewarded tipo, bool ganhou)
     {
+        if (exibicao != a.exibicao || !a.assistindoAd) return;
         if (ganhou)
         {
             a.tipoRecompensa = tipo;

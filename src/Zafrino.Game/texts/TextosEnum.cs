@@ -20,5 +20,7 @@ public enum TextosEnum
     NAVEGAR, TROCAR_PAGINA, ACAO_EXTRA, CAPTURA_DE_TELA, ATALHOS_DA_JANELA, SERVICO_DE_JOGO, ENTRAR,
     // the credits' rights notice, what scrolls a list, the credits' libraries and fonts
     FR004, ROLAR, BIBLIOTECAS, FONTES_DO_SISTEMA,
+    // the local sponsor card that stands in for a video advert
+    PATROCINADOR, FR_PATROCINIO, PATROCINIO_CONTAGEM, PATROCINIO_REVIVER, PATROCINIO_MOEDAS,
     CONTAGEM,
 }

@@ -10,7 +10,8 @@ public static class CommandLine
         "               [--autopilot] [--start-run] [--seconds S] [--runs N] [--screenshot FILE --at S] [--fast-forward D] [--bench]\n" +
         "               [--record-frames DIR --at S]\n" +
         "               [--demo] [--gallery [accessories]] [--viewer MODEL [CLIP] [--wear CODES]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
-        "               [--gamepad] [--grant coins:N,emeralds:N] [--alloc-window FROM:TO] [--open-menu NAME]";
+        "               [--gamepad] [--grant coins:N,emeralds:N] [--alloc-window FROM:TO] [--open-menu NAME]\n" +
+        "               [--sponsor] [--gift KIND:AMOUNT:MESSAGE]";
 
     public sealed class ParseError : Exception
     {
@@ -125,6 +126,15 @@ public static class CommandLine
                     foreach (var (nome, _) in Zafrino.Game.Menus.MenuPrincipal.SubMenus)
                         if (string.Equals(nome, v, StringComparison.OrdinalIgnoreCase)) o.OpenMenu = nome;
                     if (o.OpenMenu is null) throw new ParseError($"bad --open-menu '{v}': expected one of {string.Join(", ", MenusDaBarra())}");
+                    break;
+                }
+                case "--sponsor": o.Sponsor = true; break;
+                case "--gift":
+                {
+                    if (i + 1 >= args.Count) throw new ParseError("option --gift needs a value");
+                    var v = args[++i];
+                    if (Zafrino.Game.Services.Brinde.DoArgumento(v, out var erro) is null) throw new ParseError($"bad --gift '{v}': {erro}");
+                    o.Gift = v;
                     break;
                 }
                 case "--help": case "-h": o.Help = true; break;

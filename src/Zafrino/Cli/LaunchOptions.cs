@@ -45,5 +45,9 @@ public sealed class LaunchOptions
     public int GrantEmeralds { get; set; }
     /// <summary>--alloc-window FROM:TO: game seconds over which a headless run also counts allocation.</summary>
     public (double From, double To)? AllocWindow { get; set; }
+    /// <summary>--sponsor: the local sponsor cards stand in for rewarded videos.</summary>
+    public bool Sponsor { get; set; }
+    /// <summary>--gift KIND:AMOUNT:MESSAGE: a gift waiting on the main menu.</summary>
+    public string? Gift { get; set; }
     public bool Help { get; set; }
 }

@@ -39,6 +39,9 @@ public class CommandLineTests
     [InlineData("--open-menu MenuPrincipal")]
     [InlineData("--open-menu MenuStats --start-run")]
     [InlineData("--open-menu MenuStats --demo")]
+    [InlineData("--gift")]
+    [InlineData("--gift transport:1:car")]
+    [InlineData("--gift coins:0:x")]
     public void BadOptionsAreRefusedWithOneLine(string line)
     {
         var e = Assert.Throws<CommandLine.ParseError>(() => CommandLine.Parse(line.Split(' ')));
@@ -74,6 +77,11 @@ public class CommandLineTests
 
         // a name of the bar's list, written as the list writes it
         Assert.Equal("MenuConquistas", CommandLine.Parse("--open-menu menuconquistas".Split(' ')).OpenMenu);
+
+        var g = CommandLine.Parse(new[] { "--sponsor", "--gift", "emeralds:5:Happy new year!" });
+        Assert.True(g.Sponsor);
+        Assert.Equal("emeralds:5:Happy new year!", g.Gift);
+        Assert.False(CommandLine.Parse(Array.Empty<string>()).Sponsor);
     }
 
     [Fact]

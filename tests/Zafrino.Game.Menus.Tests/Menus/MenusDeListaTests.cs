@@ -395,8 +395,8 @@ public sealed class MenusDeListaTests : IDisposable
         Assert.Null(Controle(GUIMenuCreditos.BtPaginaDeFotos));
         Assert.Null(Controle(GUIMenuCreditos.BtPaginaDeFas));
 
-        Prefs.SetString(MenuCreditos.ChavePaginaDeFotos, "file:///etc/passwd");
-        Prefs.SetString(MenuCreditos.ChavePaginaDeFas, "https://example.org/fas");
+        // handed in as they stand: the settings file itself refuses such an address
+        ConfiguracaoDosServicos.Usar(new ConfiguracaoDosServicos { paginaDeFotos = "file:///etc/passwd", paginaDeFas = "https://example.org/fas" });
         cena.Passos(2);
         Assert.Null(Controle(GUIMenuCreditos.BtPaginaDeFotos));
         Clicar(GUIMenuCreditos.BtPaginaDeFas);
@@ -407,7 +407,7 @@ public sealed class MenusDeListaTests : IDisposable
     [Fact]
     public void The_credits_show_the_title_the_version_the_notice_and_the_libraries()
     {
-        Prefs.SetString(MenuCreditos.ChaveSite, "javascript:alert(1)");
+        ConfiguracaoDosServicos.Usar(new ConfiguracaoDosServicos { site = "javascript:alert(1)" });
         var menu = Abrir<GUIMenuCreditos>("MenuCreditos");
         Assert.Equal("Zafrino:\nSalvando as Belquinas\nv " + VersaoDoJogo.Nome, menu.cabecalho);
         Assert.Equal(MenuCreditos.Empresa + "\n" + MenuCreditos.AnoDosDireitos + ". All rights reserved.", menu.rodape);
@@ -418,7 +418,7 @@ public sealed class MenusDeListaTests : IDisposable
         Assert.DoesNotContain(Gui.Context.Controls, c => c.Text == global::Zafrino.Game.Texts.Textos.GetInstance().GetTexto(TextosEnum.FUNCAO_TERVO));
 
         menu.Fechar();
-        Prefs.SetString(MenuCreditos.ChaveSite, "https://example.org/");
+        ConfiguracaoDosServicos.Usar(new ConfiguracaoDosServicos { site = "https://example.org/" });
         Abrir<GUIMenuCreditos>("MenuCreditos");
         Assert.EndsWith("\nhttps://example.org/", menu.rodape);
     }

@@ -19,7 +19,7 @@ public sealed class CenaDeTeste
     /// <param name="arquivoDePreferencias">a preferences file to start from (a restart of the game), instead of empty ones in memory</param>
     /// <param name="dicas">false: the tips switched off (the run's own tests play without a first run's tips)</param>
     public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1, int runs = 1, DateOnly? hoje = null, string? abrirMenu = null,
-        string? arquivoDePreferencias = null, string? idioma = null, bool dicas = true)
+        string? arquivoDePreferencias = null, string? idioma = null, string? brinde = null, bool patrocinio = false, bool dicas = true)
     {
         SceneManager.Reset();
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
@@ -35,7 +35,8 @@ public sealed class CenaDeTeste
         Host = new HeadlessHost(World);
         // the launch keeps a profile the world already has
         if (!dicas) PlayerInfo.GetPlayerInfo().GetOpcoes().SetDicas(false);
-        GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs, Hoje = hoje ?? DiaComum, AbrirMenu = abrirMenu, Language = idioma });
+        GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs, Hoje = hoje ?? DiaComum, AbrirMenu = abrirMenu, Language = idioma,
+            Brinde = brinde, Patrocinio = patrocinio });
         SceneManager.Load(GameSetup.FirstScene);
     }
 

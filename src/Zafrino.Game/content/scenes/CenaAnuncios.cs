@@ -32,5 +32,32 @@ public static class CenaAnuncios
         var tela = new GameObject("TelaDeLoading");
         tela.AddComponent<GUITelaDeLoading>(t => t.zafrinoCorrendo = zafrino);
         tela.AddComponent<TelaDeLoadingHelper>();
+        Banners();
+    }
+
+    /// <summary>Most banners drawn at once, one under the other above the hero.</summary>
+    public const int BannersNaTela = 2;
+
+    /// <summary>The services' settings' banners (none by default), one under the other above the hero.</summary>
+    private static void Banners()
+    {
+        var banners = Services.ConfiguracaoDosServicos.Atual.banners;
+        var rects = GUIRects.GetInstance();
+        const float largura = 640, altura = 100;
+        for (int i = 0; i < banners.Count && i < BannersNaTela; i++)
+        {
+            var b = banners[i];
+            var go = new GameObject("Banner" + (i + 1));
+            var img = new Rect((rects.widthFixo - largura) * 0.5f, 20 + i * (altura + 12), largura, altura);
+            void Configurar(BannerReserva c)
+            {
+                c.linkDoBanner = b.link;
+                c.stringAnalytics = b.rotulo;
+                c.titulo = b.titulo;
+                c.img = img;
+            }
+            if (b.reserva) go.AddComponent<BannerReserva>(Configurar);
+            else go.AddComponent<BannerDeAnuncios>(Configurar);
+        }
     }
 }

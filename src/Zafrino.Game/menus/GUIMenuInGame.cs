@@ -52,7 +52,8 @@ public sealed class GUIMenuInGame : MenuInGame
         bool pausar = MapaDeEntrada.Pressionou(Acao.PAUSAR);
         if (!PausadoPeloJogador)
         {
-            if (pausado) return; // a tip holds the game: it owns the input
+            // a tip holds the game, or closed in this frame: the press was the tip's
+            if (pausado || Tips.Dicas.TemDica()) return;
             // Escape over the revive offer declines the offer (the HUD reads it), it does not pause
             // nor over a sponsor card, which counts real time and owns the keys while it shows
             if (pausar && !Services.AnunciosHelper.AssistindoAd() && !(hud is { OfertaNesteQuadro: true } && MapaDeEntrada.Pressionou(Acao.VOLTAR))) PauseToggle();

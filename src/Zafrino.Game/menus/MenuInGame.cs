@@ -78,6 +78,13 @@ public class MenuInGame : Behaviour, ITela
         return p.pausado && !p.pauseExterno;
     }
 
+    /// <summary>True while play is held by a pause another part of the game asked for (a tip).</summary>
+    public static bool PausaExterna()
+    {
+        var p = DaSessao;
+        return p.pausado && p.pauseExterno;
+    }
+
     /// <summary>A pause asked by another part of the game (a tip): no menu, the sound plays on.</summary>
     public static void Pausar()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Physics;
+using Zafrino.Engine.Timing;
 using Zafrino.Game.Core;
 
 namespace Zafrino.Game.Player;
@@ -38,8 +39,20 @@ public sealed class PilotoAutomatico : Behaviour
         if (MundoDoJogo.Existe) SessaoDoJogo.Atual.Retirar(entrada);
     }
 
+    /// <summary>How long a tip box stays before the autopilot closes it (seconds of real time).</summary>
+    public const float LeituraDaDica = 1f;
+    private float lendoDica;
+
     public override void Update()
     {
+        if (Tips.Dicas.BoxAberta() is { } dica)
+        {
+            lendoDica += Time.UnscaledDeltaTime;
+            if (lendoDica >= LeituraDaDica) { lendoDica = 0f; dica.Fechar(); }
+            entrada.Definir(false);
+            return;
+        }
+        lendoDica = 0f;
         if (status is null || rbody is null) { entrada.Definir(false); return; }
         // a video offer (the sponsor's card) is taken first: it costs nothing
         if (status.playerHUD is { OfertaDeVideo: true } video) { if (!Services.AnunciosHelper.AssistindoAd()) video.AssistirVideo(); }

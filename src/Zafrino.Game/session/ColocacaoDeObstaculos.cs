@@ -97,6 +97,7 @@ internal sealed class ColocacaoDeObstaculos : IEnumerator
                 y = memoriaBarril = GeradorDaPista.AlturaDoBarril(memoriaBarril, pista.PosicaoDoJogador.Y);
             escolhido.Transform.Position = new Vector3(x, y, 0);
             escolhido.SetActive(true);
+            Tips.MarcadoresDeDicas.Atual?.ObstaculoColocado(escolhido);
             x += 35f;
         }
         escolhido = null;

@@ -73,6 +73,7 @@ public static class ResumoDaCorrida
         registrado = true;
         RunSummary.Contributors.Add(Escrever);
         RegistroDeEventos.RegistrarNoResumo();
+        RunSummary.Contributors.Add(Tips.DicasMostradas.Escrever);
         RunSummary.Contributors.Add(EscreverCorridas);
     }
 

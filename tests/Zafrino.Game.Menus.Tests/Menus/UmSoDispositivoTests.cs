@@ -157,7 +157,7 @@ public sealed class UmSoDispositivoTests : IDisposable
                 }
                 break;
             case "end of run":
-                cena = new CenaDeTeste(); cena.Passos(2);
+                cena = new CenaDeTeste(dicas: false); cena.Passos(2);
                 cena.BotaoDoPad(GamepadButton.South);
                 Assert.True(cena.Ate(() => PilhaDeTelas.Topo() is Zafrino.Game.Profile.TelaDePontos, 60f));
                 cena.Segundos(3f);

@@ -62,6 +62,12 @@ public class AvisoDeSaveTests
         Directory.CreateDirectory(pasta);
         try
         {
+            // a profile that has switched the tips off, so that the run ends at its first obstacle
+            var arquivo = Path.Combine(pasta, PreferencesStore.DefaultFileName);
+            var perfil = PlayerInfo.Abrir(new PreferencesStore(arquivo));
+            perfil.GetOpcoes().SetDicas(false);
+            Assert.True(perfil.Salvar(true, false));
+            var antes = File.ReadAllBytes(arquivo);
             using var primeira = DataFolderLock.TryAcquire(pasta, out _);
             Assert.NotNull(primeira);
             var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
@@ -74,7 +80,7 @@ public class AvisoDeSaveTests
             _ = await p.StandardOutput.ReadToEndAsync();
             await p.WaitForExitAsync();
             Assert.True(codigo == p.ExitCode, await erro);
-            Assert.False(File.Exists(Path.Combine(pasta, "preferences.json")));
+            Assert.Equal(antes, File.ReadAllBytes(arquivo));
         }
         finally
         {

@@ -1,4 +1,5 @@
 using Zafrino.Engine.Core;
+using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Tests.Profile;
 using Zafrino.Game.Texts;
@@ -112,6 +113,7 @@ public class TextosTests
     public void Tips_use_the_keyboard_form_and_follow_a_language_change_at_the_next_lookup()
     {
         using var t = new PerfilDeTeste();
+        Zafrino.Engine.Input.Input.Reset(); // no pad left in use by an earlier test
         Opcoes.GetOpcoes().SetIdioma(Idioma.ENGLISH);
         var dicas = new GameObject("marker").AddComponent<TextosDicas>();
 
@@ -137,5 +139,63 @@ public class TextosTests
         using var t = new PerfilDeTeste();
         Opcoes.GetOpcoes().SetIdioma(Idioma.ENGLISH);
         Assert.Equal(texto, new GameObject("marker").AddComponent<TextosDicas>(d => d.forma = forma).GetTexto(CodigoDicas.DI001));
+    }
+
+    [Theory]
+    [InlineData(false, false, "Press SPACE to jump.")]
+    [InlineData(true, false, "Press { A } to Jump.")]
+    [InlineData(true, true, "Press { O } to Jump.")]
+    public void The_control_text_follows_the_device_in_use(bool pad, bool visualDeConsole, string texto)
+    {
+        using var t = new PerfilDeTeste();
+        Zafrino.Engine.Input.Input.Reset(); // no pad left in use by an earlier test
+        Opcoes.GetOpcoes().SetIdioma(Idioma.ENGLISH);
+        var dicas = new GameObject("marker").AddComponent<TextosDicas>();
+        Assert.Equal("Press SPACE to jump.", dicas.GetTexto(CodigoDicas.DI001));
+        try
+        {
+            if (visualDeConsole) GameInfo.SetVisualDeConsole(true);
+            else if (pad) Zafrino.Engine.Input.Input.AssumeGamepad();
+            Assert.Equal(texto, dicas.GetTexto(CodigoDicas.DI001));
+        }
+        finally
+        {
+            // the device in use carries over into the next test's world
+            Zafrino.Engine.Input.Input.Reset();
+        }
+    }
+
+    /// <summary>A tips table with holes: no Spanish console form, nothing in Portuguese for DI002, empty titles for DI003.</summary>
+    private sealed class TabelaComFaltas : TextosDicas
+    {
+        private static readonly Dictionary<string, string> entradas = new()
+        {
+            ["DI001.titulo/ENGLISH"] = "Jump", ["DI001.teclado/ENGLISH"] = "Press # to jump.", ["DI001.console/ENGLISH"] = "Press { O } to Jump.",
+            ["DI001.teclado/SPANISH"] = "Pulsa # para saltar.",
+            ["DI002.titulo/ENGLISH"] = "High jump", ["DI002.console/ENGLISH"] = "Hold { O } for a higher jump.",
+            ["DI003.titulo/ENGLISH"] = "", ["DI003.titulo/PORTUGUESE"] = "", ["DI003.texto/ENGLISH"] = "Save the belquinas!",
+        };
+
+        protected override string? Obter(string id, Idioma idioma) => entradas.GetValueOrDefault(id + "/" + idioma);
+    }
+
+    [Theory]
+    [InlineData(Idioma.SPANISH, true, CodigoDicas.DI001, "Jump", "Pulsa ESPACIO para saltar.")] // the other form of the language
+    [InlineData(Idioma.PORTUGUESE, false, CodigoDicas.DI002, "High jump", "Hold { O } for a higher jump.")] // English, in its only form
+    [InlineData(Idioma.PORTUGUESE, false, CodigoDicas.DI003, null, "Save the belquinas!")] // an empty title is none, never "n/a"
+    [InlineData(Idioma.ENGLISH, false, CodigoDicas.DI000, null, null)]
+    public void A_missing_tip_text_falls_back_to_another_form_then_to_English(Idioma idioma, bool pad, CodigoDicas cod, string? titulo, string? texto)
+    {
+        using var t = new PerfilDeTeste();
+        Zafrino.Engine.Input.Input.Reset();
+        Opcoes.GetOpcoes().SetIdioma(idioma);
+        try
+        {
+            if (pad) Zafrino.Engine.Input.Input.AssumeGamepad();
+            var dicas = new GameObject("marker").AddComponent<TabelaComFaltas>();
+            Assert.Equal(titulo, dicas.GetTitulo(cod));
+            Assert.Equal(texto, dicas.GetTexto(cod));
+        }
+        finally { Zafrino.Engine.Input.Input.Reset(); }
     }
 }

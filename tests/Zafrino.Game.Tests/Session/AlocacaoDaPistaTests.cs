@@ -19,7 +19,7 @@ public class AlocacaoDaPistaTests
 
     private static long BytesDeDuasMudancasDeRegiao()
     {
-        var cena = new CenaDeTeste();
+        var cena = new CenaDeTeste(dicas: false); // a tip box would hold the run
         var gm = cena.Sessao;
         gm.Iniciar();
         var jt = cena.Jogador.Transform;

@@ -17,9 +17,10 @@ public sealed class CenaDeTeste
     public static readonly DateOnly DiaComum = new(2026, 6, 15);
 
     /// <param name="arquivoDePreferencias">a preferences file to start from (a restart of the game), instead of empty ones in memory</param>
+    /// <param name="dicas">false: the tips switched off (the run's own tests play without a first run's tips)</param>
     public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1, int runs = 1, DateOnly? hoje = null, string? abrirMenu = null,
         string? arquivoDePreferencias = null, string? idioma = null, string? brinde = null, bool patrocinio = false,
-        string cena = GameSetup.FirstScene)
+        string cena = GameSetup.FirstScene, bool dicas = true)
     {
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
         // a world of its own, as a launch makes it, whatever world this thread ran before; then what a
@@ -35,6 +36,8 @@ public sealed class CenaDeTeste
         Device.IsHeadless = true;
         Device.Services = new NullDeviceServices { ScreenWidth = 1280, ScreenHeight = 800 };
         Host = new HeadlessHost(World);
+        // the launch keeps a profile the world already has
+        if (!dicas) PlayerInfo.GetPlayerInfo().GetOpcoes().SetDicas(false);
         GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs, Hoje = hoje ?? DiaComum, AbrirMenu = abrirMenu, Language = idioma,
             Brinde = brinde, Patrocinio = patrocinio });
         SceneManager.Load(cena);
@@ -48,10 +51,10 @@ public sealed class CenaDeTeste
     public PlayerStatus Status => PlayerStatus.GetInstance()!;
     public GameObject Jogador => Sessao.jogador!;
 
-    /// <summary>A retried run (the wake-up skipped) with control handed over and nothing on the track.</summary>
-    public static CenaDeTeste Correndo(DateOnly? hoje = null, string? arquivoDePreferencias = null)
+    /// <summary>A retried run (the wake-up skipped) with control handed over and nothing on the track (and, unless asked, no tips).</summary>
+    public static CenaDeTeste Correndo(DateOnly? hoje = null, string? arquivoDePreferencias = null, bool dicas = false)
     {
-        var cena = new CenaDeTeste(hoje: hoje, arquivoDePreferencias: arquivoDePreferencias);
+        var cena = new CenaDeTeste(hoje: hoje, arquivoDePreferencias: arquivoDePreferencias, dicas: dicas);
         GameManager.SetTentarDeNovo(true);
         Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
         cena.EsvaziarPista();

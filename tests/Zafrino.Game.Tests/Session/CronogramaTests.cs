@@ -9,7 +9,7 @@ public class CronogramaTests
     /// <summary>A retried run skips the wake-up scene, so the run proper starts within a second or two.</summary>
     private static CenaDeTeste CorridaIniciada()
     {
-        var cena = new CenaDeTeste();
+        var cena = new CenaDeTeste(dicas: false); // a tip box would hold the run
         GameManager.SetTentarDeNovo(true); // the fresh scene's start-up starts the run at once
         Assert.True(cena.Ate(() => cena.Sessao.IniciouJogo(), 5f));
         cena.EsvaziarPista(); // nothing to trip over while the clock runs

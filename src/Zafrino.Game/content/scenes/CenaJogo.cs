@@ -119,6 +119,7 @@ public static class CenaJogo
             itemDeTemporadaTemplate = Mundo.TemporadaDoPresente.EmTemporada(Mundo.TemporadaDoPresente.Hoje()) ? Items.ItensDoJogo.PresenteDeNatal : null,
         };
         sessao.AddComponent<GameManager>(gm => gm.Configurar(configuracao));
+        sessao.AddComponent<Tips.MarcadoresDeDicas>();
         Transports.PoolDeMontarias.Criar(Player.CameloController.TemplateDoCamelo);
         var menuCamera = camera.AddComponent<Menus.CameraNoMenu>();
         new GameObject("MenuPrincipal").AddComponent<Menus.GUIMenuPrincipal>(m => { m.iniciarJa = GameSetup.IniciarCorridaAoCarregar(); m.scriptCamera = menuCamera; });

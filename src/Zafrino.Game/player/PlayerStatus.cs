@@ -14,8 +14,9 @@ using Zafrino.Game.Mundo;
 namespace Zafrino.Game.Player;
 
 /// <summary>
-/// The runner's state during one run: what he collected, how far he ran, whether he is down, being
-/// revived or dead, which controller drives him, and turning the run into profile data at the end.
+/// The runner's state during one run: what he collected, how far he ran, where his life stands
+/// (<see cref="Estado"/>: opening, running, down, reviving, dead), which controller drives him, and
+/// turning the run into profile data at the end.
 /// </summary>
 public sealed class PlayerStatus : Behaviour, IPlayerStatus
 {
@@ -32,11 +33,15 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
     public PlayerHUD? playerHUD;
     public PlayerController? playerController;
     public GameManager? gameManager;
-    public bool morreu;
-    public bool morrendo;
-    public bool revivendo;
+    /// <summary>The run is over (final death).</summary>
+    public bool morreu => Estado == EstadoDoCorredor.Morto;
+    /// <summary>Down on foot, waiting for the answer to the revive offer.</summary>
+    public bool morrendo => Estado == EstadoDoCorredor.Caido;
+    /// <summary>A revive sequence is playing.</summary>
+    public bool revivendo => Estado == EstadoDoCorredor.Revivendo;
     public int custoParaSalvar;
-    public bool foiSalvo;
+    /// <summary>Set by a revive so that the hit it answered ends quietly; that hit's routine clears it.</summary>
+    public bool foiSalvo { get; private set; }
     public PlayerInfo? playerInfo;
     public bool temIma;
     public FalasZafrino? falasZafrino;
@@ -45,6 +50,9 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
     public string? raioDeReviver;
     public string? esferaDeReviver;
     public Camera? cam;
+
+    /// <summary>Where the runner's life stands; it changes only through <see cref="MudarEstado"/>.</summary>
+    public EstadoDoCorredor Estado { get; private set; } = EstadoDoCorredor.Abertura;
 
     /// <summary>Counted for the run summary: hits taken (on foot or on a mount) and revives.</summary>
     public int Batidas { get; private set; }
@@ -176,7 +184,32 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
         playerHUD = GameObject.AddComponent<PlayerHUD>();
         yield return Wait.Seconds(1f);
         playerController?.SetControlavel(true);
+        // a hit during the opening has already taken him out of it
+        if (Estado == EstadoDoCorredor.Abertura) MudarEstado(EstadoDoCorredor.Correndo);
     }
+
+    /// <summary>
+    /// The one way the runner's state changes. True when it changed; a change his life does not
+    /// allow (<see cref="Permitido"/>), or one to the state he is in, leaves it as it is.
+    /// </summary>
+    public bool MudarEstado(EstadoDoCorredor novo)
+    {
+        if (!Permitido(Estado, novo)) return false;
+        Estado = novo;
+        return true;
+    }
+
+    /// <summary>The ways the runner's life goes on (see <see cref="EstadoDoCorredor"/>).</summary>
+    public static bool Permitido(EstadoDoCorredor de, EstadoDoCorredor para) => (de, para) switch
+    {
+        (EstadoDoCorredor.Morto, _) => false,
+        (_, EstadoDoCorredor.Morto) => true,
+        (EstadoDoCorredor.Abertura, EstadoDoCorredor.Correndo or EstadoDoCorredor.Caido) => true,
+        (EstadoDoCorredor.Correndo, EstadoDoCorredor.Caido) => true,
+        (EstadoDoCorredor.Caido, EstadoDoCorredor.Revivendo) => true,
+        (EstadoDoCorredor.Revivendo, EstadoDoCorredor.Correndo) => true,
+        _ => false,
+    };
 
     public bool EstaMorto() => morreu;
     public bool Morrendo() => morrendo;
@@ -236,7 +269,7 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
             controller.Morrer();
             controller.Enabled = false;
             falasZafrino?.FalarImediatamente(TipoDeFalaZafrino.MORRENDO);
-            morrendo = true;
+            MudarEstado(EstadoDoCorredor.Caido);
             gameManager?.SuspenderAceleracao();
             yield return Wait.Seconds(1f);
             GameManager.trilhaSonora?.Stop();
@@ -259,11 +292,11 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
         }
     }
 
+    /// <summary>The revive; it answers a runner who is down, and nothing else.</summary>
     public IEnumerator SalvarJogador(bool comEsmeralda)
     {
-        revivendo = true;
+        if (!MudarEstado(EstadoDoCorredor.Revivendo)) yield break;
         foiSalvo = true;
-        morrendo = false;
         Revives++;
         RegistroDeEventos.Registrar("revive", GetDistanciaPercorrida());
         posQueReviveu = Transform.Position;
@@ -308,17 +341,21 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
         playerController?.SetControlavel(true);
         playerController?.Animar();
         GameManager.trilhaSonora?.Play();
-        revivendo = false;
+        MudarEstado(EstadoDoCorredor.Correndo);
     }
 
     /// <summary>A revive starts (the HUD flashes).</summary>
     public event Action? EfeitoReviver;
 
-    public void NaoSalvar() => morrendo = false;
+    /// <summary>The offer ran out or was dismissed: a runner who is down is dead, and the hit's routine waiting on him ends the run.</summary>
+    public void NaoSalvar()
+    {
+        if (Estado == EstadoDoCorredor.Caido) MudarEstado(EstadoDoCorredor.Morto);
+    }
 
     public void Morreu()
     {
-        morreu = true;
+        MudarEstado(EstadoDoCorredor.Morto);
         RegistroDeEventos.Registrar("death", GetDistanciaPercorrida());
         falasZafrino?.FalarImediatamente(TipoDeFalaZafrino.MORRER);
         ProcessarDados();

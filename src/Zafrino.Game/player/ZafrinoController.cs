@@ -14,20 +14,22 @@ namespace Zafrino.Game.Player;
 /// The hero on foot: a jump whose height follows how long the input is held, running clips whose
 /// speed follows the run speed, and footsteps.
 /// <para>
-/// The jump: a thrust of 175 until he rises at 17 units/s. While the press that started it is held,
-/// for the first <see cref="JanelaDoPuloSegurado"/> s gravity lets go, so he keeps rising at that
-/// speed; letting go (or the end of the window) gives him back to <see cref="GravidadeAPe"/>. A quick
-/// tap therefore hops over a low obstacle and only a hold of about a quarter of a second reaches the
-/// full height. A press is never lost: it gets as much thrust as it lasted, at least one physics
-/// step. A press up to <see cref="MemoriaDoAperto"/> s before landing jumps on landing, and one up to
-/// <see cref="GracaDaBorda"/> s after running off an edge still jumps.
+/// The jump goes through phases (<see cref="FaseDoPulo"/>), each with its own clock. On the ground
+/// a press takes off. Rising: a thrust of <see cref="ForcaDoPulo"/> until he rises at
+/// <see cref="VelocidadeMaximaDeSubida"/>; while the press that started it counts as held, for the
+/// first <see cref="JanelaDoPuloSegurado"/> s gravity lets go, so he keeps rising at that speed;
+/// letting go (or the end of the window) gives him back to <see cref="GravidadeAPe"/>. A quick tap
+/// therefore hops over a low obstacle and only a hold of about a quarter of a second reaches the
+/// full height. A press is never lost: it counts as held for as long as it lasted, at least one
+/// physics step. Falling: a press is kept (<see cref="MemoriaDoAperto"/> s) and jumps on landing.
+/// Edge grace: for <see cref="GracaDaBorda"/> s after running off an edge a press still jumps.
 /// </para>
 /// </summary>
 public sealed class ZafrinoController : PlayerController
 {
+    // ---- tuning (units, seconds; the runner's mass is 1) ----
     public const float ForcaDoPulo = 175f;
     public const float VelocidadeMaximaDeSubida = 17f;
-    public const float PassoPorUnidade = 3.5f;
     /// <summary>The pull on the hero on foot (units/s²), stronger than the world's, so a tap stays low.</summary>
     public const float GravidadeAPe = 55f;
     /// <summary>How long after take-off a held press keeps him rising at full speed.</summary>
@@ -36,20 +38,87 @@ public sealed class ZafrinoController : PlayerController
     public const float MemoriaDoAperto = 0.1f;
     /// <summary>Edge grace: a press this long after leaving the ground (not by jumping) still jumps.</summary>
     public const float GracaDaBorda = 0.08f;
+    /// <summary>Slower than this up or down he stands: he may take off, and a step finds him on the ground.</summary>
+    public const float VelocidadeDeRepouso = 1f;
+    /// <summary>Letting go while rising slower than this turns a somersault into the plain jump clip.</summary>
+    public const float SubidaDoPuloSimples = 8f;
+    /// <summary>Taken off a press's length when it is compared with the time since take-off, so that sums of steps never add one.</summary>
+    private const float FolgaDoAperto = 1e-4f;
+    public const float DuracaoDoCrossFadeDoPulo = 0.15f;
+    public const float PassoPorUnidade = 3.5f;
+    /// <summary>Run speed at which the running clips play at their own speed.</summary>
+    public const float VelocidadeDoClipeDeCorrida = 40f;
+    public const float VolumeDoPasso = 0.15f;
+    public const float VolumeDaAterrissagem = 0.3f;
 
-    public bool subir;
+    /// <summary>Where the hero is in the jump's cycle.</summary>
+    public enum FaseDoPulo
+    {
+        /// <summary>The last physics step found him standing on something.</summary>
+        NoChao,
+        /// <summary>From take-off while the thrust is on or the hold window can still keep him up.</summary>
+        Subindo,
+        /// <summary>In the air with nothing to jump from: a press waits for the landing.</summary>
+        Caindo,
+        /// <summary>Just off an edge he ran off (not jumped off): a press still jumps.</summary>
+        NaBorda,
+    }
+
     public PlayerStatus? playerStatus;
     public AudioClip?[] pegadas = new AudioClip?[4];
-    public bool podePisar;
-    public bool morreu;
     public AudioSource? audioPegadas;
     public Animator? animacao;
+    public Rigidbody? rbody;
+
+    /// <summary>A new footstep may start.</summary>
+    public bool podePisar { get; private set; }
+    /// <summary>Knocked down: all per-frame work stops until a revive hands control back.</summary>
+    public bool morreu { get; private set; }
+    /// <summary>The jump's thrust is on.</summary>
+    public bool subir => fase == FaseDoPulo.Subindo && subida.empurrando;
+    public FaseDoPulo Fase => fase;
 
     /// <summary>The model's animator, looked up once the model is known.</summary>
     private Animator? Anim => animacao ??= Animacao.De(meshPersonagem);
-    public Rigidbody? rbody;
 
     private static readonly string[] NomesDasPegadas = { "Audio/Pegadas/DIRT 1", "Audio/Pegadas/DIRT 2", "Audio/Pegadas/DIRT 3", "Audio/Pegadas/DIRT 4" };
+
+    /// <summary>One press of the jump: whether it is still held, and how long it has been held.</summary>
+    private struct Aperto(bool segurando)
+    {
+        public bool segurando = segurando;
+        public float duracao;
+
+        /// <summary>A frame of input: the time grows while it is held, and the press ends when let go.</summary>
+        public void Acompanhar(bool solto, float dt)
+        {
+            if (!segurando) return;
+            duracao += dt;
+            if (solto) segurando = false;
+        }
+
+        /// <summary>Still held, or let go less than its length ago (at least one step) counted from take-off.</summary>
+        public readonly bool ContaComoSegurado(float desdeADecolagem, float passo) =>
+            segurando || desdeADecolagem < MathF.Max(duracao, passo) - FolgaDoAperto;
+    }
+
+    /// <summary>The rising phase's own state.</summary>
+    private struct Subida
+    {
+        public bool empurrando;
+        /// <summary>Since take-off: the hold window's clock.</summary>
+        public float tempo;
+        /// <summary>The press that started this jump (a press made later never stretches it).</summary>
+        public Aperto aperto;
+    }
+
+    private FaseDoPulo fase = FaseDoPulo.Caindo;
+    private Subida subida;
+    // the edge grace's clock: since he left the ground
+    private float tempoNaBorda;
+    // the input buffer: a press made when no jump could start, and how long it may still wait
+    private Aperto guardado;
+    private float validadeDoGuardado;
 
     public override void Start()
     {
@@ -68,82 +137,105 @@ public sealed class ZafrinoController : PlayerController
         rbody = GetComponent<Rigidbody>();
     }
 
-    // the press that started the jump under way: still held, or how long it lasted
-    private bool segurando;
-    private float duracaoDoAperto;
-    // time since take-off of the jump under way
-    private float tempoNoPulo;
-    // a press made in the air that may still jump on landing: seconds left, and the same about it
-    private float apertoGuardado;
-    private bool segurandoGuardado;
-    private float duracaoGuardada;
-    // time since he last stood on the ground without jumping off it (for the edge grace)
-    private float foraDoChao = float.MaxValue;
-
     /// <summary>The pull the autopilot predicts the top of a jump with.</summary>
     public override float GravidadeDoPulo() => GravidadeAPe;
 
+    /// <summary>A jump asked for without a press of the input: it counts as a tap.</summary>
     public override void Pular()
     {
-        if (!PodePular()) return;
-        subir = true;
-        tempoNoPulo = 0f;
-        apertoGuardado = 0f;
-        foraDoChao = float.MaxValue; // no grace jump after a jump
+        if (PodePular()) Decolar(default);
+    }
+
+    private void Decolar(Aperto aperto)
+    {
+        fase = FaseDoPulo.Subindo;
+        subida = new Subida { empurrando = true, aperto = aperto };
+        validadeDoGuardado = 0f;
         // a grace jump leaves a ledge already falling: he takes off as from the ground
         if (rbody!.Velocity.Y < 0f) rbody.Velocity = new Vector3(rbody.Velocity.X, 0f, rbody.Velocity.Z);
         AnimacaoPulo();
         falasZafrino?.Falar(TipoDeFalaZafrino.PULAR);
     }
 
-    /// <summary>On the ground and neither rising nor falling, or just off an edge (not by jumping).</summary>
+    /// <summary>Standing on the ground, or just off an edge (not by jumping), and not already thrusting.</summary>
     private bool PodePular()
     {
         if (morreu || rbody is null || subir) return false;
         float vy = rbody.Velocity.Y;
-        if (NoChao(Transform.Position) && (int)vy == 0) return true;
-        return foraDoChao <= GracaDaBorda && vy < 1f;
+        if (NoChao(Transform.Position) && MathF.Abs(vy) < VelocidadeDeRepouso) return true;
+        return (fase is FaseDoPulo.NoChao or FaseDoPulo.NaBorda) && vy < VelocidadeDeRepouso;
     }
 
     public void AnimacaoPulo()
     {
-        if (Rand.Range(0, 2) == 1) Animacao.CrossFade(Anim, "pulando", 0.15f);
-        else Animacao.CrossFade(Anim, "pulando_mortal", 0.15f);
+        if (Rand.Range(0, 2) == 1) Animacao.CrossFade(Anim, "pulando", DuracaoDoCrossFadeDoPulo);
+        else Animacao.CrossFade(Anim, "pulando_mortal", DuracaoDoCrossFadeDoPulo);
     }
 
     public override void FixedUpdate()
     {
         if (morreu || rbody is null) return;
         float dt = Time.DeltaTime;
-        if (controlavel && apertoGuardado > 0f)
+        if (controlavel && validadeDoGuardado > 0f)
         {
-            apertoGuardado -= dt;
-            if (PodePular())
-            {
-                segurando = segurandoGuardado;
-                duracaoDoAperto = duracaoGuardada;
-                Pular();
-            }
+            validadeDoGuardado -= dt;
+            if (PodePular()) Decolar(guardado);
         }
-        if (NoChao(Transform.Position) && !subir && MathF.Abs(rbody.Velocity.Y) < 1f) foraDoChao = 0f;
-        else if (foraDoChao < float.MaxValue) foraDoChao += dt;
-
-        // a press counts as held for as long as it lasted, at least one step, even when it began
-        // and ended between two steps
-        bool comoSegurado = segurando || tempoNoPulo < MathF.Max(duracaoDoAperto, dt) - 1e-4f;
-        bool noPulo = subir || tempoNoPulo > 0f;
-        if (subir && controlavel)
-        {
-            if (!comoSegurado || rbody.Velocity.Y >= VelocidadeMaximaDeSubida) subir = false;
-            else rbody.AddForce(new Vector3(0, ForcaDoPulo, 0));
-        }
-        if (noPulo) tempoNoPulo += dt;
-
-        // this controller's own gravity: none while a held jump rises inside its window
+        AcompanharOChao(dt);
+        // while a held jump rises inside its window this controller's gravity lets go
+        bool subidaSegurada = fase == FaseDoPulo.Subindo && PassoDaSubida(dt);
         if (!rbody.UseGravity) return;
-        bool subidaSegurada = comoSegurado && noPulo && tempoNoPulo <= JanelaDoPuloSegurado && (subir || rbody.Velocity.Y > 0f);
         float puxao = subidaSegurada ? 0f : GravidadeAPe;
         rbody.AddForce(new Vector3(0, -Physics.Gravity.Y - puxao, 0), ForceMode.Acceleration);
+    }
+
+    /// <summary>The ground test of a step: it lands him, takes him off an edge, and runs the edge grace's clock.</summary>
+    private void AcompanharOChao(float dt)
+    {
+        bool pisando = NoChao(Transform.Position) && !subir && MathF.Abs(rbody!.Velocity.Y) < VelocidadeDeRepouso;
+        switch (fase)
+        {
+            case FaseDoPulo.NoChao:
+                if (pisando) return;
+                fase = FaseDoPulo.NaBorda;
+                tempoNaBorda = 0f;
+                AvancarNaBorda(dt);
+                return;
+            case FaseDoPulo.NaBorda:
+                if (pisando) fase = FaseDoPulo.NoChao;
+                else AvancarNaBorda(dt);
+                return;
+            default:
+                // once the thrust is off a step that finds him standing ends the jump
+                if (pisando) fase = FaseDoPulo.NoChao;
+                return;
+        }
+    }
+
+    private void AvancarNaBorda(float dt)
+    {
+        tempoNaBorda += dt;
+        if (tempoNaBorda > GracaDaBorda) fase = FaseDoPulo.Caindo;
+    }
+
+    /// <summary>
+    /// The rising phase's step: the thrust, then the window's clock. True while the window keeps him
+    /// up. The phase ends (he falls) once neither the thrust nor the window can act again.
+    /// </summary>
+    private bool PassoDaSubida(float dt)
+    {
+        ref var s = ref subida;
+        bool comoSegurado = s.aperto.ContaComoSegurado(s.tempo, dt);
+        if (s.empurrando && controlavel)
+        {
+            if (!comoSegurado || rbody!.Velocity.Y >= VelocidadeMaximaDeSubida) s.empurrando = false;
+            else rbody.AddForce(new Vector3(0, ForcaDoPulo, 0));
+        }
+        s.tempo += dt;
+        bool segura = comoSegurado && s.tempo <= JanelaDoPuloSegurado && (s.empurrando || rbody!.Velocity.Y > 0f);
+        // a press no longer held stays so, and its length is fixed: past it, nothing holds him up again
+        if (!s.empurrando && (s.tempo > JanelaDoPuloSegurado || !s.aperto.ContaComoSegurado(s.tempo, dt))) fase = FaseDoPulo.Caindo;
+        return segura;
     }
 
     public override void Update()
@@ -151,33 +243,20 @@ public sealed class ZafrinoController : PlayerController
         if (morreu) return;
         if (audioPegadas is null && meshPersonagem != null) audioPegadas = meshPersonagem.GetComponent<AudioSource>();
         bool solto = !GetInput() || GetInputUp();
-        if (segurando)
-        {
-            duracaoDoAperto += Time.DeltaTime;
-            if (solto) segurando = false;
-        }
-        if (segurandoGuardado)
-        {
-            duracaoGuardada += Time.DeltaTime;
-            if (solto) segurandoGuardado = false;
-        }
+        float dt = Time.DeltaTime;
+        if (fase == FaseDoPulo.Subindo) subida.aperto.Acompanhar(solto, dt);
+        if (validadeDoGuardado > 0f) guardado.Acompanhar(solto, dt);
         if (controlavel && GetInputDown())
         {
-            if (PodePular())
-            {
-                segurando = !solto;
-                duracaoDoAperto = 0f;
-                Pular();
-            }
+            if (PodePular()) Decolar(new Aperto(!solto));
             else
             {
-                // in the air: kept for the landing, and never taken for the jump under way
-                apertoGuardado = MemoriaDoAperto;
-                segurandoGuardado = !solto;
-                duracaoGuardada = 0f;
+                // kept for the landing, and never taken for the jump under way
+                guardado = new Aperto(!solto);
+                validadeDoGuardado = MemoriaDoAperto;
             }
         }
-        if (GetInputUp() && subir && rbody is not null && rbody.Velocity.Y < 8f) Animacao.CrossFade(Anim, "pulando", 0.15f);
+        if (GetInputUp() && subir && rbody is not null && rbody.Velocity.Y < SubidaDoPuloSimples) Animacao.CrossFade(Anim, "pulando", DuracaoDoCrossFadeDoPulo);
         if (!subir) Animar();
         else if (!Animacao.IsPlaying(Anim, "pulando") && !Animacao.IsPlaying(Anim, "pulando_mortal"))
             Animacao.CrossFade(Anim, "caindo");
@@ -185,8 +264,8 @@ public sealed class ZafrinoController : PlayerController
         {
             if (podePisar) StartUnheldRoutine(ProximoPasso());
             float vx = rbody?.Velocity.X ?? 0f;
-            Animacao.SetSpeed(Anim, "correndo", vx / 40f);
-            Animacao.SetSpeed(Anim, "correndo_com_ima", vx / 40f);
+            Animacao.SetSpeed(Anim, "correndo", vx / VelocidadeDoClipeDeCorrida);
+            Animacao.SetSpeed(Anim, "correndo_com_ima", vx / VelocidadeDoClipeDeCorrida);
         }
     }
 
@@ -225,7 +304,7 @@ public sealed class ZafrinoController : PlayerController
                 etapa = 2;
                 var z = dono;
                 z.podePisar = false;
-                z.TocarPegada(0.15f);
+                z.TocarPegada(VolumeDoPasso);
                 float vx = z.rbody?.Velocity.X ?? 0f;
                 if (vx <= 0f) { z.podePisar = true; return false; }
                 if (z.morreu) return false;
@@ -246,7 +325,7 @@ public sealed class ZafrinoController : PlayerController
     public IEnumerator Pisar()
     {
         podePisar = false;
-        TocarPegada(0.15f);
+        TocarPegada(VolumeDoPasso);
         float vx = rbody?.Velocity.X ?? 0f;
         if (vx <= 0f) { podePisar = true; yield break; }
         if (morreu) yield break;
@@ -270,16 +349,16 @@ public sealed class ZafrinoController : PlayerController
         if (morreu || !controlavel || meshPersonagem == null) return;
         if (!NoChao(Transform.Position)) return;
         Animar();
-        if (pegadas[0] is not null) TocarPegada(0.3f);
+        if (pegadas[0] is not null) TocarPegada(VolumeDaAterrissagem);
     }
 
     public override void Morrer()
     {
         morreu = true;
-        subir = false;
-        segurando = segurandoGuardado = false;
-        apertoGuardado = 0f;
-        tempoNoPulo = 0f;
+        // the jump under way and a kept press end; the ground's phase stays for when he is revived
+        if (fase == FaseDoPulo.Subindo) fase = FaseDoPulo.Caindo;
+        subida = default;
+        validadeDoGuardado = 0f;
         Animacao.CrossFade(Anim, "morto");
     }
 

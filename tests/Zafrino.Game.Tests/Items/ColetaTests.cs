@@ -116,8 +116,8 @@ public class ColetaTests
         gm.Itens.item!.SetActive(true);
         var esmeralda = gm.Itens.esmeralda.GetComponent<ItemColetavel>()!;
         var caixa = gm.Itens.item.GetComponent<ItemColetavel>()!;
-        cena.Status.morrendo = morrendo;
-        cena.Status.revivendo = revivendo;
+        cena.Status.MudarEstado(EstadoDoCorredor.Caido);
+        if (revivendo) cena.Status.MudarEstado(EstadoDoCorredor.Revivendo);
         foreach (var i in new[] { moeda, esmeralda, caixa }) i.OnTriggerEnter(ColisorDoJogador(cena));
         cena.Segundos(1f);
         Assert.Equal(0, cena.Status.moedasColetadas);
@@ -126,7 +126,8 @@ public class ColetaTests
         Assert.All(new[] { moeda, esmeralda, caixa }, i => { Assert.True(i.GameObject.ActiveSelf); Assert.False(i.coletado); });
 
         // back on his feet he can take them
-        cena.Status.morrendo = cena.Status.revivendo = false;
+        if (morrendo) cena.Status.MudarEstado(EstadoDoCorredor.Revivendo);
+        cena.Status.MudarEstado(EstadoDoCorredor.Correndo);
         moeda.OnTriggerEnter(ColisorDoJogador(cena));
         esmeralda.OnTriggerEnter(ColisorDoJogador(cena));
         Assert.Equal(1, cena.Status.moedasColetadas);

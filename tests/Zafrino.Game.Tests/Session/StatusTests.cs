@@ -15,7 +15,7 @@ public class StatusTests
         foreach (bool comEsmeralda in new[] { true, false, true, true })
         {
             custos.Add(ps.GetCustoParaSalvar());
-            ps.morrendo = true;
+            ps.MudarEstado(EstadoDoCorredor.Caido);
             ps.StartRoutine(ps.SalvarJogador(comEsmeralda));
             Assert.True(cena.Ate(() => !ps.Revivendo(), 5f));
         }
@@ -23,6 +23,33 @@ public class StatusTests
         Assert.Equal(10 - 1 - 2 - 4, ps.esmeraldas);
         Assert.Equal(7, ps.esmeraldasDescontadas);
         Assert.Equal(8, ps.GetCustoParaSalvar());
+    }
+
+    /// <summary>The runner's life goes only its own ways: a revive answers a runner who is down, and the dead stay dead.</summary>
+    [Fact]
+    public void ARunnerWhoIsNotDownIsNeitherRevivedNorLetGoAndTheDeadStayDead()
+    {
+        var cena = CenaDeTeste.Correndo();
+        var ps = cena.Status;
+        Assert.Equal(EstadoDoCorredor.Correndo, ps.Estado); // the opening ended with control handed over
+        ps.esmeraldas = 3;
+        ps.StartRoutine(ps.SalvarJogador(true));
+        ps.NaoSalvar();
+        cena.Segundos(1f);
+        Assert.Equal(EstadoDoCorredor.Correndo, ps.Estado);
+        Assert.Equal((3, 0, 1, false), (ps.esmeraldas, ps.Revives, ps.GetCustoParaSalvar(), ps.foiSalvo));
+
+        Assert.True(ps.MudarEstado(EstadoDoCorredor.Caido));
+        Assert.False(ps.MudarEstado(EstadoDoCorredor.Correndo)); // from down only a revive leads back
+        Assert.False(ps.MudarEstado(EstadoDoCorredor.Caido));
+        ps.NaoSalvar();
+        Assert.True(ps.EstaMorto());
+        ps.StartRoutine(ps.SalvarJogador(true));
+        foreach (var e in new[] { EstadoDoCorredor.Abertura, EstadoDoCorredor.Correndo, EstadoDoCorredor.Caido, EstadoDoCorredor.Revivendo })
+            Assert.False(ps.MudarEstado(e));
+        cena.Segundos(1f);
+        Assert.Equal(EstadoDoCorredor.Morto, ps.Estado);
+        Assert.Equal((3, 0), (ps.esmeraldas, ps.Revives));
     }
 
     [Fact]
@@ -92,7 +119,7 @@ public class StatusTests
         var cena = CenaDeTeste.Correndo();
         var ps = cena.Status;
         ps.esmeraldas = 3;
-        ps.morrendo = true;
+        ps.MudarEstado(EstadoDoCorredor.Caido);
         ps.StartRoutine(ps.SalvarJogador(true));
         var jt = cena.Jogador.Transform;
         cena.Passos();

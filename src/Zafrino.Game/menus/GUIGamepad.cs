@@ -57,6 +57,9 @@ public static class GUIGamepad
         n.pressaoVertical = 0;
     }
 
+    /// <summary>The left (&lt; 0) or right (&gt; 0) press of this frame that <see cref="GetInputs"/> is about to take, or 0.</summary>
+    public static int PressaoHorizontal() => Amostrar().pressaoHorizontal;
+
     /// <summary>Right moves to the next control, left to the previous; then the vertical axis.</summary>
     public static void GetInputs()
     {

@@ -81,7 +81,8 @@ public partial class GUIMenuOptions : MenuOptions
         if (esperandoTecla is not null) { EsperarTecla(); return; }
         if (acionando) return;
 
-        if (EngineInput.GetMouseButtonUp(0)) VerificarValores();
+        if (EngineInput.GetMouseButtonDown(0)) LembrarPressaoNoSwitch();
+        if (EngineInput.GetMouseButtonUp(0)) { AlternarSeFoiClique(); VerificarValores(); }
         AcompanharTelaCheia();
         if (GUIGamepad.Voltou(this)) { Voltar(); return; }
 
@@ -227,7 +228,7 @@ public partial class GUIMenuOptions : MenuOptions
     {
         Rotulo(topo + 7, texto, foco == nome);
         Gui.SetNextControlName(nome);
-        return Gui.HorizontalSlider(new Rect(912, topo + 12, 106, 39), valor, 0f, 1f, "bgSlider", valor <= 0.5f ? "btSliderDesligado" : "btSlider");
+        return DepoisDoClique(nome, Gui.HorizontalSlider(new Rect(912, topo + 12, 106, 39), valor, 0f, 1f, "bgSlider", valor <= 0.5f ? "btSliderDesligado" : "btSlider"));
     }
 
     private void LinhaDoServico(float topo, string foco)

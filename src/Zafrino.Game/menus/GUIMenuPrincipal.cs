@@ -155,7 +155,10 @@ public class GUIMenuPrincipal : MenuPrincipal
         DarListaDeFoco();
         gpOpcaoAnterior = Foco.GetIndice();
         string antes = Foco.GetBotaoAtivo();
+        int horizontal = GUIGamepad.PressaoHorizontal();
         GUIGamepad.GetInputs();
+        // left and right go round the bar's buttons, as the other lists go round theirs
+        if (horizontal != 0 && DaBarra(antes) && !DaBarra(Foco.GetBotaoAtivo())) Foco.Focar(horizontal > 0 ? BtCreditos : BtOptions);
         if (Foco.GetBotaoAtivo() != antes) Utilidades.SomDeAlternarBotoes();
 
         // Space (the jump, but not the Up arrow that shares it) confirms too, a desktop habit
@@ -247,6 +250,8 @@ public class GUIMenuPrincipal : MenuPrincipal
         arrayBotoesMenu.Add(BtSair);
         if (painelAdsMoedasVisivel) arrayBotoesMenu.Add(BtVerAdsMoedas);
     }
+
+    private static bool DaBarra(string bt) => bt is BtCreditos or BtStats or BtVisual or BtTransportes or BtConquistas or BtOptions;
 
     private static bool MostrarAvaliar() => !PlayerInfo.GetPlayerInfo().jogoAvaliado && LinksDaLoja.AvaliarJogo() is not null;
     private static bool MostrarMaisJogos() => LinksDaLoja.MaisJogos() is not null;

@@ -239,7 +239,8 @@ public class GUITelaDePontos : TelaDePontos
             if (focaveis.Count > 0) Foco.Focar(saida ? BtJogarDeNovo : focaveis[0]);
         }
 
-        Legenda();
+        // a view opened over the screen (the leaderboards) draws its own legend in the same place
+        if (PilhaDeTelas.NoTopo(this)) Legenda();
     }
 
     /// <summary>How far the pages stand above their design place (on a 4:3 screen the legend needs the room).</summary>

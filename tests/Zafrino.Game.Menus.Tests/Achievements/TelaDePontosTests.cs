@@ -340,11 +340,17 @@ public sealed class TelaDePontosTests : IDisposable
         Assert.Equal(PlayerInfo.GetPlayerInfo().GetMaxPontos(), recorde.valor);
 
         Aparecer();
+        // only the screen on top draws its legend: the end screen's is hidden under the view's
+        var selecionar = Zafrino.Game.Texts.Textos.GetInstance().GetTexto(Zafrino.Game.Texts.TextosEnum.SELECIONAR);
+        bool legendaDaTela() => Gui.Context.Controls.Any(c => c.Visible && c.Text == selecionar);
+        Assert.True(legendaDaTela());
         Clicar(GUITelaDePontos.BtRanking);
         Assert.IsType<Zafrino.Game.Menus.GUIPlacaresDoServico>(Zafrino.Game.Menus.PilhaDeTelas.Topo());
+        Assert.False(legendaDaTela());
         Tecla(Key.Escape);
         Assert.Same(tela, Zafrino.Game.Menus.PilhaDeTelas.Topo());
         Assert.NotNull(Controle(GUITelaDePontos.BtRanking));
+        Assert.True(legendaDaTela());
     }
 
     [Fact]

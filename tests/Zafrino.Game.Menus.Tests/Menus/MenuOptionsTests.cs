@@ -75,7 +75,15 @@ public sealed class MenuOptionsTests : IDisposable
         float escala = c.ScreenRect.Width / c.Rect.Width;
         const float polegar = 39f, largura = 106f;
         float x = c.ScreenRect.X + (polegar * 0.5f + valor * (largura - polegar)) * escala;
-        cena.Entrada.Next.MousePosition = new(c.ScreenRect.CenterX, c.ScreenRect.CenterY);
+        float atual = nome switch
+        {
+            GUIMenuOptions.SlAudio => Menu!.audioSlider,
+            GUIMenuOptions.SlVibrar => Menu!.vibrarSlider,
+            GUIMenuOptions.SlDicas => Menu!.dicasSlider,
+            GUIMenuOptions.SlModoEconomico => Menu!.modoEconomicoSlider,
+            _ => Menu!.telaCheiaSlider,
+        };
+        cena.Entrada.Next.MousePosition = new(c.ScreenRect.X + (polegar * 0.5f + atual * (largura - polegar)) * escala, c.ScreenRect.CenterY);
         cena.Passos();
         cena.Entrada.Next.MouseButtons[0] = true;
         cena.Passos();
@@ -371,6 +379,42 @@ public sealed class MenuOptionsTests : IDisposable
         Assert.Equal((1024, 768, true), AjustesDoDesktop.JanelaSalva(Prefs.GetString(AjustesDoDesktop.ChaveJanela), Prefs.GetString(AjustesDoDesktop.ChaveTelaCheia)));
         Assert.Equal((1280, 800, false), AjustesDoDesktop.JanelaSalva("1024x", "yes"));
         Assert.Equal((1280, 800, false), AjustesDoDesktop.JanelaSalva("10x10", null));
+    }
+
+    /// <summary>Presses and lets go on the slider's track where its thumb would stand at the value, without a drag.</summary>
+    private void ClicarNoSlider(string nome, float valor)
+    {
+        var c = Controle(nome)!.Value;
+        float escala = c.ScreenRect.Width / c.Rect.Width;
+        const float polegar = 39f, largura = 106f;
+        cena.Entrada.Next.MousePosition = new(c.ScreenRect.X + (polegar * 0.5f + valor * (largura - polegar)) * escala, c.ScreenRect.CenterY);
+        cena.Passos();
+        cena.Entrada.Next.MouseButtons[0] = true;
+        cena.Passos();
+        cena.Entrada.Next.MouseButtons[0] = false;
+        cena.Passos(2);
+    }
+
+    /// <summary>A click, no drag, on a switch's knob wherever the knob stands: the switch flips, whatever the line under the table said.</summary>
+    [Fact]
+    public void A_click_on_a_switchs_knob_flips_it_even_just_after_a_key_was_refused()
+    {
+        ClicarNoSlider(GUIMenuOptions.SlDicas, 1f);
+        Assert.False(Op.GetDicas());
+        ClicarNoSlider(GUIMenuOptions.SlDicas, 0f);
+        Assert.True(Op.GetDicas());
+
+        IrParaSomEControles();
+        Redefinir(GUIMenuOptions.BtTeclaPular, Key.J);
+        Redefinir(GUIMenuOptions.BtTeclaPausar, Key.J); // "J is already used for: Jump"
+        Assert.NotNull(Menu!.mensagem);
+        ClicarNoSlider(GUIMenuOptions.SlTelaCheia, 0f);
+        Assert.True(Dispositivo.Fullscreen);
+        Assert.Equal(1f, Menu.telaCheiaSlider);
+        ClicarNoSlider(GUIMenuOptions.SlTelaCheia, 1f);
+        Assert.False(Dispositivo.Fullscreen);
+        Arrastar(GUIMenuOptions.SlTelaCheia, 0.2f); // a drag still ends where it is let go
+        Assert.False(Dispositivo.Fullscreen);
     }
 
     /// <summary>Chooses the row's key by the mouse and presses <paramref name="k"/> for it.</summary>

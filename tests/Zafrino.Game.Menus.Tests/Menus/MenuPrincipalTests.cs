@@ -289,7 +289,7 @@ public sealed class MenuPrincipalTests
         {
             vistos.Add(Menu.Foco.GetBotaoAtivo());
             Assert.Equal(Menu.Foco.GetBotaoAtivo(), Gui.Context.FocusedName);
-            Tecla(Key.Right);
+            Tecla(Key.Down);
         }
         foreach (var b in new[] { GUIMenuPrincipal.BtJogar, GUIMenuPrincipal.BtAba, GUIMenuPrincipal.BtCreditos, GUIMenuPrincipal.BtStats,
                      GUIMenuPrincipal.BtVisual, GUIMenuPrincipal.BtTransportes, GUIMenuPrincipal.BtConquistas, GUIMenuPrincipal.BtOptions })
@@ -307,6 +307,23 @@ public sealed class MenuPrincipalTests
         Assert.Equal(GUIMenuPrincipal.BtJogar, Menu.Foco.GetBotaoAtivo());
         Tecla(Key.Enter);
         Assert.True(CorridaComecou());
+    }
+
+    [Theory]
+    [InlineData(Key.Left, GUIMenuPrincipal.BtCreditos, GUIMenuPrincipal.BtOptions, "MenuOptions")]
+    [InlineData(Key.Right, GUIMenuPrincipal.BtOptions, GUIMenuPrincipal.BtCreditos, "MenuCreditos")]
+    public void Left_and_right_go_round_the_bars_buttons_and_enter_opens_the_focused_one(Key seta, string ponta, string outraPonta, string subMenu)
+    {
+        Tecla(Key.Down);
+        Tecla(Key.Enter);
+        Assert.True(cena.Ate(() => Menu!.menuVisivel, 2f));
+        cena.Passos();
+        while (Menu!.Foco.GetBotaoAtivo() != ponta) Tecla(seta);
+        Tecla(seta);
+        Assert.Equal(outraPonta, Menu.Foco.GetBotaoAtivo());
+        Tecla(Key.Enter);
+        Assert.True(Menu.menuVisivel);
+        Assert.Equal(subMenu, Menu.SubMenuAtual?.nomeDoSubMenu);
     }
 
     [Fact]

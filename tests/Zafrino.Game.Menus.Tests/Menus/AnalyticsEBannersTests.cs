@@ -8,7 +8,6 @@ using Zafrino.Engine.Storage;
 using Zafrino.Game.Menus;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;
-using Zafrino.Game.Session;
 using Zafrino.Game.Tests.Session;
 using static Zafrino.Game.Tests.Session.Interacao;
 
@@ -22,7 +21,6 @@ public sealed class AnalyticsEBannersTests : IDisposable
 
     public void Dispose()
     {
-        GameManager.SetTentarDeNovo(false);
         try { Directory.Delete(pasta, true); } catch (IOException) { }
     }
 

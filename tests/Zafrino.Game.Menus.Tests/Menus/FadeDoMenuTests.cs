@@ -1,14 +1,11 @@
 using Zafrino.Game.Menus;
-using Zafrino.Game.Session;
 using Zafrino.Game.Tests.Session;
 
 namespace Zafrino.Game.Tests.Menus;
 
 /// <summary>The black the game opens on: the menu fades from its home scene at once, a run started at once keeps its second.</summary>
-public sealed class FadeDoMenuTests : IDisposable
+public sealed class FadeDoMenuTests
 {
-    public void Dispose() => GameManager.SetTentarDeNovo(false);
-
     private static float Alfa() => ((GUIMenuPrincipal)MenuPrincipal.GetInstance()!).guiAlfa;
 
     [Fact]

@@ -273,16 +273,22 @@ public class DamagedSaveCorpusTests
 
     private static readonly UTF8Encoding utf8 = new(false, false);
 
+    /// <summary>The reference profile saved in a real preferences file, beside a setting of its own.</summary>
+    private static void EscreverArquivoDeReferencia(PerfilDeTeste t, string referencia)
+    {
+        Prefs.Store = new PreferencesStore(t.ArquivoDePrefs);
+        Prefs.SetString(PlayerInfo.ChaveDoSave, referencia);
+        Prefs.SetFloat("ajusteTela", 0.9f);
+        Assert.True(Prefs.Flush());
+    }
+
     [Fact]
     public void A_damaged_preferences_file_gives_back_every_readable_member_and_its_bytes_are_kept()
     {
         using var t = new PerfilDeTeste();
         var r = Referencia();
         var esperado = Membros(Carregar(r));
-        Prefs.Store = new PreferencesStore(t.ArquivoDePrefs);
-        Prefs.SetString(PlayerInfo.ChaveDoSave, r);
-        Prefs.SetFloat("ajusteTela", 0.9f);
-        Assert.True(Prefs.Flush());
+        EscreverArquivoDeReferencia(t, r);
         var inteiro = File.ReadAllText(t.ArquivoDePrefs);
         int inicioDoDoc = inteiro.IndexOf("\"pij\"", StringComparison.Ordinal);
         var todos = Localizar(r);
@@ -417,10 +423,7 @@ public class DamagedSaveCorpusTests
         using var t = new PerfilDeTeste();
         var r = Referencia();
         var esperado = Membros(Carregar(r));
-        Prefs.Store = new PreferencesStore(t.ArquivoDePrefs);
-        Prefs.SetString(PlayerInfo.ChaveDoSave, r);
-        Prefs.SetFloat("ajusteTela", 0.9f);
-        Assert.True(Prefs.Flush());
+        EscreverArquivoDeReferencia(t, r);
         var bytes = File.ReadAllBytes(t.ArquivoDePrefs);
         var todos = Localizar(r);
         var versao = todos.Where(m => m.Objeto == "pp").Select(m => m.Nome).Append("pi.nv").ToHashSet();

@@ -8,13 +8,12 @@ using EngineInput = Zafrino.Engine.Input.Input;
 
 namespace Zafrino.Game.Tests.Menus;
 
-public sealed class GamepadTests : IDisposable
+public sealed class GamepadTests
 {
     private static readonly string[] tres = { "btA", "btB", "btC" };
 
-    // a world of its own: no screen or loose focus of another test's world is seen here
-    public GamepadTests() { _ = new World(); EngineInput.Reset(); Zafrino.Game.Core.MapaDeEntrada.Instalar(); }
-    public void Dispose() { EngineInput.Reset(); EngineInput.Backend = new ScriptedInputBackend(); }
+    // a world of its own, from the engine's defaults: no screen, focus or input of another test's world is seen here
+    public GamepadTests() { _ = World.Fresh(); Zafrino.Game.Core.MapaDeEntrada.Instalar(); }
 
     [Theory]
     [InlineData(0, 1, "btB")]

@@ -70,6 +70,7 @@ public static class GameSetup
             Content.Sounds.SonsDoCorpo.Registrar();
             Content.Accessories.CatalogoDeAcessorios.Registrar();
             ObstaculosDoMapa.Registrar();
+            Content.Encontros.CaminhaoDosHaters.Registrar();
             BlocosDoMapa.Registrar();
             SceneManager.Register(FirstScene, BuildGameScene);
             SceneManager.Register(CenaSplash.Nome, CenaSplash.Construir);

@@ -43,6 +43,10 @@ public sealed record ConfiguracaoDaSessao
     public string? ima { get; init; }
     public string? itemDeTemporadaTemplate { get; init; }
 
+    // the encounters
+    /// <summary>Template path of the haters' truck.</summary>
+    public string? caminhaoHater { get; init; }
+
     // the soundtrack
     /// <summary>The session object's music source (the menu's theme until the run starts).</summary>
     public AudioSource? musica { get; init; }

@@ -117,6 +117,7 @@ public static class CenaJogo
             ima = Items.ItensDoJogo.Ima,
             belquinaTemplate = Items.ItensDoJogo.Belquina,
             itemDeTemporadaTemplate = Mundo.TemporadaDoPresente.EmTemporada(Mundo.TemporadaDoPresente.Hoje()) ? Items.ItensDoJogo.PresenteDeNatal : null,
+            caminhaoHater = Encontros.CaminhaoDosHaters.Caminhao,
         };
         sessao.AddComponent<GameManager>(gm => gm.Configurar(configuracao));
         sessao.AddComponent<Tips.MarcadoresDeDicas>();

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Zafrino.Engine.Audio;
+using Zafrino.Engine.Core;
+using Zafrino.Engine.Physics;
+using Zafrino.Engine.Rendering;
+using Zafrino.Engine.Scenes;
+using Zafrino.Game.Content.Models;
+using Zafrino.Game.Content.Track;
+using Zafrino.Game.Core;
+using Zafrino.Game.Mundo;
+
+namespace Zafrino.Game.Content.Encontros;
+
+/// <summary>
+/// The haters' truck and its barrels as templates: "Caminhao/CaminhaoHater" (the pickup with its
+/// crew, dust and voice), "Caminhao/Barril" (the kicked barrel) and "Caminhao/BarrilVoador" (the
+/// thrown one); and what the track's flying barrels carry (their flight and their warning sign).
+/// </summary>
+public static class CaminhaoDosHaters
+{
+    public const string Caminhao = "Caminhao/CaminhaoHater";
+    public const string Barril = "Caminhao/Barril";
+    public const string BarrilVoador = "Caminhao/BarrilVoador";
+    public const string Aviso = "Aviso";
+
+    private static readonly Engine.Mathematics.Color Areia = new(0.86f, 0.74f, 0.52f);
+
+    public static void Registrar()
+    {
+        Resources.RegisterTemplate(Caminhao, CriarCaminhao);
+        Resources.RegisterTemplate(Barril, CriarBarril);
+        Resources.RegisterTemplate(BarrilVoador, () =>
+        {
+            var go = ObstaculosDoMapa.Construir(ObstaculosDoMapa.DefinicaoDoBarrilVoador);
+            go.AddComponent<Mundo.BarrilVoador>(b => b.semAviso = true);
+            return go;
+        });
+    }
+
+    /// <summary>The look of a flying barrel of the track, its flight and its warning sign.</summary>
+    public static void BarrilVoadorDaPista(GameObject go)
+    {
+        VisuaisDoMapa.BarrilVoador(go);
+        var aviso = new GameObject(Aviso, go.Transform);
+        aviso.AddComponent<MeshRenderer>(r => { r.Mesh = Barris.PlacaDeAviso; r.SharedMaterial = ModelMaterials.Brilho; });
+        aviso.AddComponent<AudioSource>(a => { a.Clip = SonsDoCaminhao.SomDoAlerta; a.Volume = 0.5f; });
+        go.AddComponent<Mundo.BarrilVoador>(b => b.aviso = aviso);
+    }
+
+    private static GameObject CriarCaminhao()
+    {
+        var go = new GameObject("CaminhaoHater");
+        var modelo = FabricaCaminhao.Criar();
+        modelo.Transform.SetParent(go.Transform, false);
+        var t = modelo.Transform;
+        var rodas = new Transform[FabricaCaminhao.Rodas.Length];
+        for (int i = 0; i < rodas.Length; i++) rodas[i] = t.FindDeep(FabricaCaminhao.Rodas[i])!;
+        var carroceria = t.FindDeep("carroceria")!.GameObject.GetComponent<MeshRenderer>();
+        if (carroceria is not null) carroceria.CastsBlobShadow = true;
+        var poeira = t.FindDeep(FabricaCaminhao.Poeira)!.GameObject.AddComponent<ParticleEmitter>(e =>
+        {
+            e.MaxParticles = 60;
+            e.Playing = false;
+            e.Rate = 28f;
+            e.Lifetime = 0.9f;
+            e.Speed = 3f;
+            e.SpeedJitter = 0.5f;
+            e.Direction = Vector3.Normalize(new Vector3(-1f, 0.6f, 0));
+            e.Spread = 30f;
+            e.Radius = 0.3f;
+            e.Gravity = new Vector3(0, 0.5f, 0);
+            e.Drag = 1.5f;
+            e.Size = 0.5f;
+            e.SizeOverLife = FloatCurve.Linear(0.5f, 1.8f);
+            e.StartColor = Areia;
+            e.ColorOverLife = ColorGradient.FadeOut(Areia);
+        });
+        go.AddComponent<AudioSource>(a => { a.Group = AudioGroup.Voice; a.Volume = 1f; });
+        go.AddComponent<CaminhaoHater>(c =>
+        {
+            c.templateBarril = Barril;
+            c.templateBarrilVoador = BarrilVoador;
+            c.barrilSpawnPoint = t.FindDeep(FabricaCaminhao.Saida);
+            c.rodas = rodas;
+            c.poeira = poeira;
+            c.animacaoHater = modelo.GetComponent<Engine.Animation.Animator>();
+            c.barrilFixo = t.FindDeep(FabricaCaminhao.BarrilFixo)?.GameObject;
+            c.haterAmeacando = SonsDoCaminhao.Falas(SonsDoCaminhao.Ameaca);
+            c.acertouZafrino = SonsDoCaminhao.Falas(SonsDoCaminhao.Acertou);
+            c.haterSaindo = SonsDoCaminhao.Falas(SonsDoCaminhao.Saindo);
+            c.somDoChute = SonsDoCaminhao.SomDoChute;
+            c.somDoArremesso = SonsDoCaminhao.SomDoArremesso;
+        });
+        return go;
+    }
+
+    /// <summary>The kicked barrel: an obstacle lying on its side, its origin under it on the ground.</summary>
+    private static GameObject CriarBarril()
+    {
+        var go = new GameObject("Barril Chutado") { Tag = Tags.Obstaculo };
+        var centro = new Vector3(0, BarrilRolante.Raio, 0);
+        go.AddComponent<BoxCollider>(b => { b.Size = new Vector3(1.1f, 1.1f, 1.4f); b.Center = centro; });
+        var rolo = Formas.Peca(go, "Rolo", Barris.BarrilDeitado, MateriaisDoMapa.Cenario, centro, sombra: true);
+        go.AddComponent<Obstaculo>(o =>
+        {
+            o.podeSubir = false;
+            o.offsetParticulas = centro;
+            o.particulas = EfeitosDoMapa.PoeiraDeMadeira;
+            o.objetoDestruido = EfeitosDoMapa.DestrocosDeMadeira;
+        });
+        go.AddComponent<BarrilRolante>(b => b.rolo = rolo.Transform);
+        return go;
+    }
+}

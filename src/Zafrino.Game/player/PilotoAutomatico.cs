@@ -111,11 +111,8 @@ public sealed class PilotoAutomatico : Behaviour
         }
         // the camel jumps on a press: let go for a frame so the next press counts
         if (noCamelo && quer && entrada.Segurando) quer = false;
-        if (dbg && pos.X > dbgDe && pos.X < dbgAte) Console.Error.WriteLine($"AP x {pos.X:F1} y {pos.Y:F2} vy {v.Y:F1} topo {topo:F2} dist {distancia:F1} bT {barris.Topo:F2} bD {barris.Distancia:F1} teto {barris.Teto:F2} seg {segurando} quer {quer} alvo {alturaAlvo:F2} apice {apice:F2} lim {limite:F2}");
         entrada.Definir(quer);
     }
-    private static readonly bool dbg = Environment.GetEnvironmentVariable("ZDBG") is not null;
-    private static readonly float dbgDe = float.Parse(Environment.GetEnvironmentVariable("ZDE") ?? "0"), dbgAte = float.Parse(Environment.GetEnvironmentVariable("ZATE") ?? "0");
 
     /// <summary>
     /// Whether one of the rays meets an obstacle, before anything else, closer than <paramref name="limite"/>.

@@ -237,7 +237,6 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
             }
         }
         if (contact.Other is not null) contact.Other.IsTrigger = true;
-        if (Environment.GetEnvironmentVariable("ZDBG") is not null) Console.Error.WriteLine($"DBG hit {o.Name} at {o.Transform.Position} me {Transform.Position} v {GetComponent<Rigidbody>()?.Velocity} n {contact.Normal} ctrl {playerController?.GetType().Name}");
         StartRoutine(Colidiu(o));
         if (o.Name.Contains("Barril", StringComparison.Ordinal)) AcertouZafrino?.Invoke();
     }

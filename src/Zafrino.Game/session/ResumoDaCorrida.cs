@@ -17,6 +17,8 @@ public static class ResumoDaCorrida
     {
         public float distancia;
         public int pontos, moedas, esmeraldas, belquinas, batidas, revives, recompensa;
+        // the haters' truck: barrels thrown, and how many of them flew
+        public int barris, barrisVoadores;
         public string[] conquistas = Array.Empty<string>();
         public RegistroDeEventos.Evento[] eventos = Array.Empty<RegistroDeEventos.Evento>();
     }
@@ -47,6 +49,8 @@ public static class ResumoDaCorrida
         belquinas = ps.belquinas,
         batidas = ps.Batidas,
         revives = ps.Revives,
+        barris = GameManager.GetGameManager()?.Caminhao.Barris ?? 0,
+        barrisVoadores = GameManager.GetGameManager()?.Caminhao.BarrisVoadores ?? 0,
     };
 
     /// <summary>The end-of-run screen has paid and saved: the run joins the list with what it earned.</summary>
@@ -58,7 +62,7 @@ public static class ResumoDaCorrida
         c.conquistas = conquistas is null ? Array.Empty<string>() : Array.ConvertAll(conquistas, x => x.codigo);
         c.eventos = RegistroDeEventos.Eventos.ToArray();
         estado.terminadas.Add(c);
-        estado.ultima = new Corrida { distancia = c.distancia, pontos = c.pontos, moedas = c.moedas, esmeraldas = c.esmeraldas, belquinas = c.belquinas, batidas = c.batidas, revives = c.revives };
+        estado.ultima = new Corrida { distancia = c.distancia, pontos = c.pontos, moedas = c.moedas, esmeraldas = c.esmeraldas, belquinas = c.belquinas, batidas = c.batidas, revives = c.revives, barris = c.barris, barrisVoadores = c.barrisVoadores };
     }
 
     /// <summary>Whether the launch asked for more runs than have ended (--runs N; the autopilot then plays again).</summary>
@@ -94,6 +98,10 @@ public static class ResumoDaCorrida
         w.WriteNumber("belquinas", c.belquinas);
         w.WriteNumber("hits", c.batidas);
         w.WriteNumber("revives", c.revives);
+        w.WriteStartObject("truck");
+        w.WriteNumber("barrels", c.barris);
+        w.WriteNumber("flying", c.barrisVoadores);
+        w.WriteEndObject();
     }
 
     private static void EscreverCorridas(Utf8JsonWriter w)

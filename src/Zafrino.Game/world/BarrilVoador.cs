@@ -18,8 +18,10 @@ public sealed class BarrilVoador : Behaviour, IBarrilEmMovimento
     public const float Velocidade = 10f;
     public const float AvisoMinimo = 20f;
     public const float AvisoMaximo = 40f;
-    /// <summary>Where the sign stands ahead of the runner: the right edge of the run camera's view.</summary>
+    /// <summary>Where the sign stands ahead of the runner when there is no run camera to find the screen's edge by.</summary>
     public const float AvancoDoAviso = 14f;
+    /// <summary>How far in from the screen's right edge the sign's centre stands (it is about 2.7 wide with its arrow).</summary>
+    public const float RecuoDoAviso = 2.4f;
 
     /// <summary>The warning sign with its alarm (may be absent).</summary>
     public GameObject? aviso;
@@ -83,7 +85,7 @@ public sealed class BarrilVoador : Behaviour, IBarrilEmMovimento
         if (mostrandoAviso && aviso is not null)
         {
             var a = aviso.Transform;
-            a.Position = new Vector3(j.X + AvancoDoAviso, a.Position.Y, a.Position.Z);
+            a.Position = new Vector3(XDoAviso(j.X, a.Position.Z), a.Position.Y, a.Position.Z);
             // a beat like a hazard light, so it catches the eye at the edge of the screen
             pulso += Time.DeltaTime;
             float s = 1f + 0.12f * MathF.Sin(pulso * 14f);
@@ -101,9 +103,21 @@ public sealed class BarrilVoador : Behaviour, IBarrilEmMovimento
         pulso = 0f;
         var p = Transform.Position;
         aviso.Transform.Rotation = Quaternion.Identity;
-        aviso.Transform.Position = new Vector3(jogador.Transform.Position.X + AvancoDoAviso, p.Y, p.Z - 1.5f);
+        aviso.Transform.Position = new Vector3(XDoAviso(jogador.Transform.Position.X, p.Z - 1.5f), p.Y, p.Z - 1.5f);
         aviso.SetActive(true);
         somDoAlerta?.Play();
+    }
+
+    /// <summary>The x of the sign: just inside the right edge of what the run camera sees at depth <paramref name="z"/>.</summary>
+    private static float XDoAviso(float xDoJogador, float z)
+    {
+        var cam = Session.GameManager.cameraPrincipal;
+        if (cam is null) return xDoJogador + AvancoDoAviso;
+        var c = cam.Transform.Position;
+        float w = Engine.Hosting.Device.ScreenWidth, h = Engine.Hosting.Device.ScreenHeight;
+        float aspecto = w > 0 && h > 0 ? w / h : 1.6f;
+        float meiaLargura = MathF.Abs(z - c.Z) * MathF.Tan(cam.FieldOfView * MathF.PI / 360f) * aspecto;
+        return c.X + meiaLargura - RecuoDoAviso;
     }
 
     public void DesativarAviso()

@@ -23,7 +23,7 @@ public static class CaminhaoDosHaters
     public const string BarrilVoador = "Caminhao/BarrilVoador";
     public const string Aviso = "Aviso";
 
-    private static readonly Engine.Mathematics.Color Areia = new(0.86f, 0.74f, 0.52f);
+    private static readonly Engine.Mathematics.Color Areia = new(0.93f, 0.8f, 0.58f, 0.85f);
 
     public static void Registrar()
     {
@@ -70,8 +70,8 @@ public static class CaminhaoDosHaters
             e.Radius = 0.3f;
             e.Gravity = new Vector3(0, 0.5f, 0);
             e.Drag = 1.5f;
-            e.Size = 0.5f;
-            e.SizeOverLife = FloatCurve.Linear(0.5f, 1.8f);
+            e.Size = 0.7f;
+            e.SizeOverLife = FloatCurve.Linear(0.6f, 2.2f);
             e.StartColor = Areia;
             e.ColorOverLife = ColorGradient.FadeOut(Areia);
         });

@@ -106,8 +106,12 @@ public static class FabricaCaminhao
         corpo.Box(new Vector3(-2.5f, chassi + 0.45f, 0.82f), new Vector3(0.06f, 0.16f, 0.18f), Lanterna, default, ModelMaterials.Brilho);
         // the exhaust and the wheel arches
         corpo.Cylinder(new Vector3(-2.3f, chassi + 0.05f, -0.7f), new Vector3(-2.8f, chassi + 0.1f, -0.7f), 0.07f, Ferro, 6, m);
+        // mudguards over the wheels, one of them dented
         foreach (float x in new[] { 1.55f, -1.6f })
-            corpo.Dome(new Vector3(x, AlturaDasRodas, -0.96f), new Vector3(0.78f, 0.78f, 0.1f), LatariaClara, 10, 6, 3, new Vector3(-90, 0, 0), m);
+            for (int lado = -1; lado <= 1; lado += 2)
+            {
+                corpo.Box(new Vector3(x, chassi + 0.12f, 0.98f * lado), new Vector3(1.35f, 0.1f, 0.1f), LatariaClara, new Vector3(0, 0, x > 0 ? 0f : 3f), m);
+            }
 
         foreach (var nome in Rodas)
         {
@@ -137,7 +141,8 @@ public static class FabricaCaminhao
     /// <summary>A hater: big head, big grin, skinny limbs; he faces his −z, turned by <paramref name="guinada"/> toward the runner.</summary>
     private static void Hater(ModelBuilder b, string n, Vector3 onde, float guinada, Color pele, Color camisa, bool moicano, Engine.Rendering.Material m)
     {
-        var raiz = b.Bone(n, b.Root, onde, new Vector3(0, guinada, 0));
+        // a little larger than life, so the crew reads from the runner's distance
+        var raiz = b.Bone(n, b.Root, onde, new Vector3(0, guinada, 0)).Scaled(new Vector3(1.3f));
         var quadril = b.Bone(n + "_quadril", raiz, new Vector3(0, 0.62f, 0));
         foreach (float x in new[] { -1f, 1f })
         {
@@ -147,9 +152,8 @@ public static class FabricaCaminhao
         }
         var tronco = b.Bone(n + "_tronco", quadril, Vector3.Zero);
         tronco.RoundedBox(new Vector3(0, 0.3f, 0), new Vector3(0.46f, 0.58f, 0.3f), 0.1f, camisa, default, m);
-        // a thumbs-down on the shirt, the crew's badge
-        tronco.Box(new Vector3(0, 0.32f, -0.16f), new Vector3(0.1f, 0.14f, 0.02f), Color.White, default, m);
-        tronco.Box(new Vector3(0, 0.22f, -0.16f), new Vector3(0.04f, 0.1f, 0.02f), Color.White, default, m);
+        // a white sash across the shirt, the crew's colours
+        tronco.Box(new Vector3(0, 0.3f, -0.155f), new Vector3(0.58f, 0.08f, 0.03f), Color.White, new Vector3(0, 0, 38f), m);
         foreach (float x in new[] { -1f, 1f })
         {
             var braco = b.Bone(n + (x < 0 ? "_braco_e" : "_braco_d"), tronco, new Vector3(0.28f * x, 0.52f, 0), new Vector3(0, 0, 12f * x));

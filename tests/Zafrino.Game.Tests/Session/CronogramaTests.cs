@@ -76,7 +76,8 @@ public class CronogramaTests
         Assert.Equal(FaseDaCorrida.Ruinas, gm.Cronograma.Fase);
         cena.Passos(3);
 
-        Assert.Equal(new[] { "night", "day", "truck arrives", "truck leaves", "sandstorm starts", "sandstorm ends", "cave", "ruins", "troll released", "troll fallen" },
+        // the truck leaves a second after its departure starts, later than these frames reach
+        Assert.Equal(new[] { "night", "day", "truck arrives", "sandstorm starts", "sandstorm ends", "cave", "ruins", "troll released", "troll fallen" },
             Eventos().Where(e => e is not ("mount gained" or "mount lost")).ToArray());
     }
 

@@ -41,8 +41,9 @@ public static class CaminhaoDosHaters
     public static void BarrilVoadorDaPista(GameObject go)
     {
         VisuaisDoMapa.BarrilVoador(go);
+        // the sign is not part of the barrel's look: it stands apart, at the screen's edge
         var aviso = new GameObject(Aviso, go.Transform);
-        aviso.AddComponent<MeshRenderer>(r => { r.Mesh = Barris.PlacaDeAviso; r.SharedMaterial = ModelMaterials.Brilho; });
+        new GameObject("Placa", aviso.Transform).AddComponent<MeshRenderer>(r => { r.Mesh = Barris.PlacaDeAviso; r.SharedMaterial = ModelMaterials.Brilho; });
         aviso.AddComponent<AudioSource>(a => { a.Clip = SonsDoCaminhao.SomDoAlerta; a.Volume = 0.5f; });
         go.AddComponent<Mundo.BarrilVoador>(b => b.aviso = aviso);
     }

@@ -211,17 +211,20 @@ public static class FabricaCaminhao
 
     private static AnimationClip ClipRindo()
     {
-        // heads thrown back, hands on the belly, shaking with laughter
-        const float l = 0.3f;
-        var c = new ClipBuilder(Blueprint, "rindo", l, WrapMode.Loop);
+        // heads thrown back, hands on the belly, shaking with laughter: four shakes, then back to idle
+        const float l = 1.2f;
+        var c = new ClipBuilder(Blueprint, "rindo", l, WrapMode.Once);
         void Riso(Pose p, float k)
         {
             foreach (var n in new[] { "h1", "h2" })
                 p.Move(n, 0, 0.06f * k, 0).Rot(n + "_cabeca", -28 + 8 * k).Rot(n + "_tronco", -10 + 6 * k)
                  .Rot(n + "_braco_e", -40, 0, -20).Rot(n + "_braco_d", -40, 0, 20);
         }
-        c.Key(0f, p => Riso(p, 0));
-        c.Key(l * 0.5f, p => Riso(p, 1));
+        for (int k = 0; k < 4; k++)
+        {
+            c.Key(l * k / 4f, p => Riso(p, 0));
+            c.Key(l * (k + 0.5f) / 4f, p => Riso(p, 1));
+        }
         c.Key(l, p => Riso(p, 0));
         return c.Build();
     }

@@ -18,6 +18,8 @@ internal sealed class LeituraDeBarris
     public const float Horizonte = 1.6f;
     /// <summary>A barrel overhead within this many seconds limits the jump.</summary>
     public const float HorizonteDoTeto = 1.0f;
+    /// <summary>Less time than this before it arrives, a jump cannot carry him over a barrel at head height.</summary>
+    public const float TempoParaPassarPorCima = 0.35f;
 
     /// <summary>Top of the barrel to jump and its distance as a still obstacle's; float.MinValue / MaxValue when none.</summary>
     public float Topo { get; private set; }
@@ -44,7 +46,7 @@ internal sealed class LeituraDeBarris
             if (!b.Ativo) continue;
             var p = b.Posicao;
             var vb = b.VelocidadeAtual;
-            float frente = p.X - Raio - (pos.X + 0.5f);
+            float frente = p.X - Raio - (pos.X + 0.7f);
             if (p.X + Raio < pos.X - 0.5f) continue; // behind him
             float fecha = v.X - vb.X;
             if (fecha < 0.5f) continue;
@@ -56,13 +58,15 @@ internal sealed class LeituraDeBarris
             // his feet then, if he carries on as he goes
             float pesDepois = noChao ? pes : MathF.Max(0f, pes + v.Y * t - 0.5f * gravidade * t * t);
             float topoDepois = pesDepois + alturaDoCorpo;
-            if (alto > pesDepois && baixo < topoDepois)
+            // one about to skim over his head is not jumped into: there is no time left to clear it
+            bool deRaspao = baixo > pesDepois + alturaDoCorpo * 0.6f && t < TempoParaPassarPorCima;
+            if (alto > pesDepois && baixo < topoDepois && !deRaspao)
             {
                 // in his way: jump it as if it stood still at the place it will be met
                 float d = t * vx;
                 if (d < Distancia) { Distancia = d; Topo = alto; }
             }
-            else if (baixo >= topoDepois && t < HorizonteDoTeto && baixo < Teto) Teto = baixo;
+            else if (baixo >= pesDepois + alturaDoCorpo * 0.6f && t < HorizonteDoTeto && baixo < Teto) Teto = baixo;
         }
     }
 }

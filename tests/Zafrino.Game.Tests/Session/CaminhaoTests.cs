@@ -287,4 +287,41 @@ public class CaminhaoTests
         Assert.True(p1.Y > p0.Y);
         Assert.False(voador.avisou);
     }
+
+    [Fact]
+    public void TheAutopilotJumpsARollingBarrelByWhenItWillArriveNotByWhereItIs()
+    {
+        var (cena, caminhao) = CaminhaoChamado(autopilot: true);
+        cena.Segundos(1f);
+        var barril = caminhao.barril!;
+        var j = cena.Jogador.Transform.Position;
+        barril.SetActive(false);
+        barril.Transform.SetPositionAndRotation(new Vector3(j.X + 22f, 0, 0), Quaternion.Identity);
+        barril.SetActive(true);
+        barril.GetComponent<BarrilRolante>()!.Largar();
+        float vx = cena.Jogador.GetComponent<Rigidbody>()!.Velocity.X;
+        float aoPular = float.NaN;
+        for (int i = 0; i < 120 && float.IsNaN(aoPular); i++)
+        {
+            cena.Passos();
+            if (PlayerController.entradaSimulada!.Segurando)
+                aoPular = barril.Transform.Position.X - BarrilRolante.Raio - (cena.Jogador.Transform.Position.X + 0.7f);
+        }
+        // a still barrel is pressed for within vx × 0.42 + 1.5; one rolling at him, sooner
+        Assert.False(float.IsNaN(aoPular));
+        Assert.True(aoPular > vx * 0.42f + 1.5f + 0.5f, $"pressed {aoPular:F1} before it");
+        cena.Segundos(1.5f);
+        Assert.Equal(0, cena.Status.Batidas);
+    }
+
+    [Fact]
+    public void TheAutopilotGetsThroughTheTrucksWholeVisitWithoutAHit()
+    {
+        var cena = new CenaDeTeste(iniciar: true, autopilot: true, seed: 4, dicas: false);
+        Assert.True(cena.Ate(() => cena.Status.GetDistanciaPercorrida() > 5200f || cena.Status.Batidas > 0, 600f));
+        Assert.True(cena.Status.Batidas == 0, $"hit at {cena.Status.GetDistanciaPercorrida()}");
+        Assert.Equal(new[] { "truck arrives", "truck in position", "truck leaves", "truck gone" }, EventosDoCaminhao());
+        Assert.True(cena.Sessao.Caminhao.Barris > 15);
+        Assert.Equal(0, cena.Status.Batidas);
+    }
 }

@@ -324,4 +324,19 @@ public class CaminhaoTests
         Assert.True(cena.Sessao.Caminhao.Barris > 15);
         Assert.Equal(0, cena.Status.Batidas);
     }
+
+    [Theory]
+    [InlineData(Content.Encontros.SonsDoCaminhao.Ameaca)]
+    [InlineData(Content.Encontros.SonsDoCaminhao.Acertou)]
+    [InlineData(Content.Encontros.SonsDoCaminhao.Saindo)]
+    public void TheCrewHasThreeTakesOfEachLineInEveryLanguageAndTheyAreSpoken(string tipo)
+    {
+        _ = new CenaDeTeste();
+        foreach (var idioma in Enum.GetValues<Profile.Idioma>())
+        {
+            var clipes = Content.Voice.FalasGravadas.Clipes(tipo, idioma, Content.Voice.PerfilDeVoz.Hater);
+            Assert.Equal(3, clipes.Length);
+            Assert.All(clipes, c => Assert.True(c.Length > 0.3f, $"{c.Name} lasts {c.Length} s"));
+        }
+    }
 }

@@ -23,7 +23,7 @@ public static class CaminhaoDosHaters
     public const string BarrilVoador = "Caminhao/BarrilVoador";
     public const string Aviso = "Aviso";
 
-    private static readonly Engine.Mathematics.Color Areia = new(0.93f, 0.8f, 0.58f, 0.85f);
+    private static readonly Engine.Mathematics.Color Areia = new(0.95f, 0.84f, 0.64f, 0.8f);
 
     public static void Registrar()
     {

@@ -133,8 +133,9 @@ public static class FabricaCaminhao
         b.Bone(Saida, b.Root, new Vector3(-2.75f, Assoalho + 0.1f, 0));
         b.Bone(Poeira, b.Root, new Vector3(-1.6f, AlturaDasRodas - RaioDaRoda + 0.1f, -0.6f));
 
-        Hater(b, "h1", new Vector3(-0.55f, Assoalho, 0.15f), 70f, Pele1, Camisa1, moicano: false, m);
-        Hater(b, "h2", new Vector3(-1.65f, Assoalho, -0.35f), 55f, Pele2, Camisa2, moicano: true, m);
+        // the thrower stands on the near side, so his swing is seen; the kicker by the tailgate
+        Hater(b, "h1", new Vector3(-0.55f, Assoalho, -0.4f), 70f, Pele1, Camisa1, moicano: false, m);
+        Hater(b, "h2", new Vector3(-1.65f, Assoalho, 0.1f), 55f, Pele2, Camisa2, moicano: true, m);
         return b.Build();
     }
 

@@ -1,5 +1,5 @@
 using Zafrino.Engine.Input;
-using Zafrino.Game.Menus;
+using Zafrino.Game.Layout;
 using EngineInput = Zafrino.Engine.Input.Input;
 
 namespace Zafrino.Game.Core;

@@ -6,7 +6,9 @@ using Zafrino.Engine.Storage;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Content.Skins;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Profile;
+using Zafrino.Game.Scenes;
 using Zafrino.Game.Services;
 using Zafrino.Game.Texts;
 

@@ -9,7 +9,9 @@ using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Content.Models;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Profile;
+using Zafrino.Game.Scenes;
 
 namespace Zafrino.Game.Menus;
 

@@ -3,6 +3,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;

@@ -1,5 +1,6 @@
 using Zafrino.Engine.Mathematics;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Services;
 using Zafrino.Game.Texts;
 

@@ -1,7 +1,7 @@
 using Zafrino.Engine.Gui;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Game.Core;
-using Zafrino.Game.Menus;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Player;

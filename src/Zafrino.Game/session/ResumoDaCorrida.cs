@@ -3,6 +3,7 @@ using Zafrino.Engine.Hosting;
 using Zafrino.Game.Core;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;
+using Zafrino.Game.Scenes;
 
 namespace Zafrino.Game.Session;
 

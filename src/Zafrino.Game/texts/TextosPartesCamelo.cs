@@ -1,5 +1,4 @@
 using Zafrino.Engine.Core;
-using Zafrino.Game.Camel;
 using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Texts;

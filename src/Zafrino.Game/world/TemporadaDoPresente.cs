@@ -1,3 +1,5 @@
+using Zafrino.Game.Scenes;
+
 namespace Zafrino.Game.Mundo;
 
 /// <summary>

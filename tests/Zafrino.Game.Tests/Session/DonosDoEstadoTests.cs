@@ -1,5 +1,7 @@
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Scenes;
+using Zafrino.Game.Pista;
+using Zafrino.Game.Scenes;
 using Zafrino.Game.Session;
 
 namespace Zafrino.Game.Tests.Session;

@@ -1,6 +1,6 @@
 using Zafrino.Engine.Audio.Synth;
 using Zafrino.Engine.Scenes;
-using Zafrino.Game.Profile;
+using Zafrino.Game.EndOfRun;
 
 namespace Zafrino.Game.Content.Sounds;
 

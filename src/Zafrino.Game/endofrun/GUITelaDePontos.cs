@@ -9,8 +9,8 @@ using Zafrino.Game.Camel;
 using Zafrino.Game.Content.Skins;
 using Zafrino.Game.Core;
 using Zafrino.Game.Layout;
+using Zafrino.Game.Menus;
 using Zafrino.Game.Profile;
-using Zafrino.Game.Scenes;
 using Zafrino.Game.Services;
 using Zafrino.Game.Session;
 using Zafrino.Game.Texts;
@@ -73,7 +73,7 @@ public class GUITelaDePontos : TelaDePontos
         textos = Textos.GetInstance();
         posicaoDoScroll = Vector2.Zero;
         AnalyticsHelper.SendScreenView(analyticsTag);
-        pilotoAutomatico = GameSetup.Launch.Autopilot && ResumoDaCorrida.MaisCorridasPedidas();
+        pilotoAutomatico = LancamentoDoJogo.Atual.Autopilot && ResumoDaCorrida.MaisCorridasPedidas();
     }
 
     public override void Update()
@@ -125,8 +125,8 @@ public class GUITelaDePontos : TelaDePontos
             case BtJogarDeNovo: if (PodeSair()) TentarDeNovo(); break;
             case BtVoltarAoMenu: if (PodeSair()) VoltarAoMenu(); break;
             case BtTwitter: Evento("Twittar Placar"); CompartilharNoTwitter(); break;
-            case BtRanking: Evento("Mostrar Placares"); Clique(); PlataformasSociais.MostrarLeaderboards(); break;
-            case BtAchievements: Evento("Mostrar Conquistas"); Clique(); PlataformasSociais.MostrarAchievements(); break;
+            case BtRanking: Evento("Mostrar Placares"); Clique(); VistasDoServico.MostrarPlacares(); break;
+            case BtAchievements: Evento("Mostrar Conquistas"); Clique(); VistasDoServico.MostrarConquistas(); break;
         }
     }
 

@@ -5,6 +5,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Camel;
+using Zafrino.Game.Content.Sounds;
 using Zafrino.Game.Core;
 using Zafrino.Game.Layout;
 using Zafrino.Game.Profile;
@@ -23,9 +24,9 @@ namespace Zafrino.Game.EndOfRun;
 public class TelaDePontos : Behaviour, ITela
 {
     public const string CenaDeLoading = "Anuncios";
-    public const string SomXp = "Audio/Interface/camelo_ganhando_xp";
-    public const string SomLevelUp = "Audio/Interface/camelo_level_up";
-    public const string MusicaDaTela = "Audio/Interface/trilha_tela_de_pontos";
+    public const string SomXp = SonsDaTelaDePontos.SomXp;
+    public const string SomLevelUp = SonsDaTelaDePontos.SomLevelUp;
+    public const string MusicaDaTela = SonsDaTelaDePontos.MusicaDaTela;
 
     public TelasFimDeJogo telaAtiva = TelasFimDeJogo.PLACARES;
     public CameloBlindado? cameloBlindado;

@@ -45,16 +45,6 @@ public static class GUIOuya
         return new Rect(posX, posY, largura, AlturaBarra);
     }
 
-    /// <summary>The icon style of a legend button; the empty name for buttons that have none.</summary>
-    public static string EstiloDoBotao(BotoesOUYA b) => b switch
-    {
-        BotoesOUYA.O => "btO",
-        BotoesOUYA.U => "btU",
-        BotoesOUYA.Y => "btY",
-        BotoesOUYA.A => "btA",
-        _ => "",
-    };
-
     /// <summary>
     /// Draws the bar and returns the button whose slot was clicked this pass (NENHUM when none):
     /// every action a legend names can be done with the mouse too. A slot is at least
@@ -94,7 +84,7 @@ public static class GUIOuya
         EstiloDoSlot(bt, visual) == MapaDeEntrada.EstiloTecla ? 16 + LarguraTecla : 52;
 
     private static string EstiloDoSlot(BotoesOUYA bt, VisualDaLegenda visual) =>
-        MapaDeEntrada.AcaoDoBotao(bt) is { } a ? MapaDeEntrada.EstiloDoIcone(a, visual) : EstiloDoBotao(bt);
+        MapaDeEntrada.AcaoDoBotao(bt) is { } a ? MapaDeEntrada.EstiloDoIcone(a, visual) : MapaDeEntrada.EstiloDoBotao(bt);
 
     /// <summary>A slot's width: the standard slot, or wider when its label needs it (never squeezed).</summary>
     private static float LarguraDoSlot(BotoesOUYA bt, string texto, VisualDaLegenda visual)

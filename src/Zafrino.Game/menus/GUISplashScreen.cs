@@ -11,7 +11,6 @@ using Zafrino.Game.Content.Models;
 using Zafrino.Game.Core;
 using Zafrino.Game.Layout;
 using Zafrino.Game.Profile;
-using Zafrino.Game.Scenes;
 
 namespace Zafrino.Game.Menus;
 
@@ -31,7 +30,7 @@ public sealed class GUISplashScreen : Behaviour
     public SceneLoadOperation? Carga { get; private set; }
     public GameObject? Heroi { get; private set; }
     /// <summary>The scene it loads (the game's; a test may name another).</summary>
-    public string cenaSeguinte = GameSetup.FirstScene;
+    public string cenaSeguinte = LancamentoDoJogo.CenaDoJogo;
 
     private Texture? branco;
 

@@ -60,6 +60,6 @@ public abstract class MenuConquistas : SubMenuComLista
     public virtual void AbrirSocial()
     {
         Utilidades.SomDeClique();
-        PlataformasSociais.MostrarAchievements();
+        VistasDoServico.MostrarConquistas();
     }
 }

@@ -25,6 +25,6 @@ public abstract class MenuStats : SubMenuComLista
     public virtual void AbrirSocial()
     {
         Utilidades.SomDeClique();
-        PlataformasSociais.MostrarLeaderboards();
+        VistasDoServico.MostrarPlacares();
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     public float tempoParaSalvar = 5f;
     public float contandoTempo;
     public bool pulouRewardedAd;
-    public bool revivendo;
+    private bool revivendo;
     public float alfaRevivendo = 1f;
 
     public GUIMenuInGame? guiMenuInGame;

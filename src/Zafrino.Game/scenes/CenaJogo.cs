@@ -122,7 +122,7 @@ public static class CenaJogo
         sessao.AddComponent<Tips.MarcadoresDeDicas>();
         Transports.PoolDeMontarias.Criar(Player.CameloController.TemplateDoCamelo);
         var menuCamera = camera.AddComponent<Menus.CameraNoMenu>();
-        new GameObject("MenuPrincipal").AddComponent<Menus.GUIMenuPrincipal>(m => { m.iniciarJa = GameSetup.IniciarCorridaAoCarregar(); m.scriptCamera = menuCamera; });
+        new GameObject("MenuPrincipal").AddComponent<Menus.GUIMenuPrincipal>(m => { m.iniciarJa = LancamentoDoJogo.IniciarCorridaAoCarregar(); m.scriptCamera = menuCamera; });
         Animacao.Play(Animacao.De(jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject), "jogando");
     }
 
@@ -173,7 +173,7 @@ public static class CenaJogo
             s.esferaDeReviver = Effects.EfeitosDeReviver.Esfera;
             s.somDeReviver = Resources.Load<AudioClip>(Effects.EfeitosDeReviver.Som);
         });
-        if (GameSetup.Launch.Autopilot) jogador.AddComponent<PilotoAutomatico>();
+        if (LancamentoDoJogo.Atual.Autopilot) jogador.AddComponent<PilotoAutomatico>();
         return jogador;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Rendering;
+using Zafrino.Game.Core;
 using Zafrino.Game.Menus;
 
 namespace Zafrino.Game.Scenes;
@@ -14,7 +15,7 @@ public static class CenaSplash
     public static void Construir()
     {
         // the game's profile first: its economy mode and language hold from the first frame
-        Profile.PerfilNaPartida.Iniciar(GameSetup.Launch, Engine.Storage.Prefs.Store);
+        Profile.PerfilNaPartida.Iniciar(LancamentoDoJogo.Atual, Engine.Storage.Prefs.Store);
         PalcoDoCrepusculo.Construir();
 
         new GameObject("Splash").AddComponent<GUISplashScreen>();

@@ -4,6 +4,7 @@ using Zafrino.Game.EndOfRun;
 using Zafrino.Game.Pista;
 using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
+using Zafrino.Game.Services;
 using Zafrino.Game.Session;
 
 namespace Zafrino.Game.Scenes;
@@ -12,28 +13,13 @@ namespace Zafrino.Game.Scenes;
 public static class GameSetup
 {
     /// <summary>The game scene: a launch with --start-run, --headless or another instrument starts in it.</summary>
-    public const string FirstScene = "Jogo";
+    public const string FirstScene = LancamentoDoJogo.CenaDoJogo;
 
     /// <summary>The scene a plain launch in the window starts in: the splash, which loads the game scene.</summary>
     public const string SplashScene = CenaSplash.Nome;
 
     /// <summary>Gravity of the whole game, tuned with the jump forces (see docs/architecture.md).</summary>
     public static readonly System.Numerics.Vector3 Gravidade = new(0, -30f, 0);
-
-    private static readonly GameLaunch semLancamento = new();
-
-    /// <summary>What the launcher told the game about this launch (kept by the world; defaults before any install).</summary>
-    public static GameLaunch Launch => MundoDoJogo.Existe ? MundoDoJogo.Atual.Obter<Lancamento>()?.Pedido ?? semLancamento : semLancamento;
-
-    // the launch's settings and what it has used once, in the world the launch runs in
-    private sealed class Lancamento
-    {
-        public Lancamento(GameLaunch pedido) { Pedido = pedido; }
-        public GameLaunch Pedido { get; }
-        public bool inicioUsado, subMenuUsado;
-    }
-
-    private static Lancamento? EsteLancamento => MundoDoJogo.Atual.Obter<Lancamento>();
 
     // the engine's registries are filled once per process, by the first launch on any thread
     private static readonly object registro = new();
@@ -43,7 +29,7 @@ public static class GameSetup
     public static void Install(GameLaunch launch)
     {
         var mundo = MundoDoJogo.Atual;
-        mundo.Publicar(new Lancamento(launch));
+        LancamentoDoJogo.Iniciar(mundo, launch);
         Engine.Physics.Physics.Gravity = Gravidade;
         Core.MapaDeEntrada.Instalar();
         Core.GameInfo.SetVisualDeConsole(launch.Gamepad);
@@ -92,22 +78,6 @@ public static class GameSetup
         Content.Music.MusicaDoJogo.Renderizar(tema, Content.Music.MusicaDoJogo.Clip(tema));
     }
 
-    /// <summary>--start-run starts the launch's first run only; a later load of the game scene waits in the menu unless it is a retry.</summary>
-    public static bool IniciarCorridaAoCarregar()
-    {
-        if (EsteLancamento is not { Pedido.StartRun: true, inicioUsado: false } uso) return false;
-        uso.inicioUsado = true;
-        return true;
-    }
-
-    /// <summary>--open-menu: the sub-menu that the launch's first main menu opens, once; null after that, or without it.</summary>
-    public static string? SubMenuAoCarregar()
-    {
-        if (EsteLancamento is not { Pedido.AbrirMenu: { } subMenu, subMenuUsado: false } uso) return null;
-        uso.subMenuUsado = true;
-        return subMenu;
-    }
-
     /// <summary>Whether a headless session is over: the runs asked for (--runs, one by default) have gone through the end-of-run screen.</summary>
     public static bool RunFinished() => !ResumoDaCorrida.MaisCorridasPedidas();
 
@@ -132,11 +102,11 @@ public static class GameSetup
     private static void BuildGameScene()
     {
         // the launch's one profile, on the process's preferences store, handed to this world
-        PerfilNaPartida.Iniciar(Launch, Engine.Storage.Prefs.Store);
+        PerfilNaPartida.Iniciar(LancamentoDoJogo.Atual, Engine.Storage.Prefs.Store);
         AvisoDeSave.Instalar();
         UsarServicoLocal();
         // --sponsor: this world's videos are the local sponsor's cards
-        if (Launch.Patrocinio && Services.AnunciosHelper.Servico is Services.SemVideos)
+        if (LancamentoDoJogo.Atual.Patrocinio && Services.AnunciosHelper.Servico is Services.SemVideos)
             Services.AnunciosHelper.UsarServico(new Services.PatrocinioLocal(Menus.CartaoDoPatrocinador.Abrir));
         CenaJogo.Construir();
     }
@@ -147,8 +117,8 @@ public static class GameSetup
     /// </summary>
     private static void UsarServicoLocal()
     {
-        if (Launch.DataFolder.Length == 0 || Services.PlataformasSociais.Servico is not Services.ServicoDesconectado) return;
+        if (LancamentoDoJogo.Atual.DataFolder.Length == 0 || Services.PlataformasSociais.Servico is not Services.ServicoDesconectado) return;
         bool somenteLeitura = Engine.Storage.Prefs.Store.ReadOnly;
-        Services.PlataformasSociais.UsarServico(Services.ServicoLocal.DoJogo(Launch.DataFolder, somenteLeitura));
+        Services.PlataformasSociais.UsarServico(Services.ServicoLocal.DoJogo(LancamentoDoJogo.Atual.DataFolder, somenteLeitura));
     }
 }

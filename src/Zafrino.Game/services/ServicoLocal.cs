@@ -1,6 +1,5 @@
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Diagnostics;
-using Zafrino.Game.Menus;
 
 namespace Zafrino.Game.Services;
 
@@ -119,8 +118,7 @@ public sealed class ServicoLocal : IServicoDeJogo
         });
     }
 
-    public void MostrarLeaderboards() => GUIPlacaresDoServico.Abrir();
-    public void MostrarAchievements() => GUIConquistasDoServico.Abrir();
+    public bool VistasDoJogo => true;
 
     // ------------------------------------------------------------------ what the views show
 

@@ -65,7 +65,7 @@ public sealed class SkinTests
         var skin = Ler(SkinContent.Ouya, faltando);
         Assert.Empty(faltando);
         foreach (var b in new[] { BotoesOUYA.O, BotoesOUYA.U, BotoesOUYA.Y, BotoesOUYA.A })
-            Assert.True(skin.Has(GUIOuya.EstiloDoBotao(b)), b.ToString());
+            Assert.True(skin.Has(MapaDeEntrada.EstiloDoBotao(b)), b.ToString());
         Assert.True(skin.Has("texto") && skin.Has("btL1") && skin.Has("btR1"));
     }
 

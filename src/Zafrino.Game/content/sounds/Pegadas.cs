@@ -3,7 +3,7 @@ using Zafrino.Engine.Audio;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Mathematics;
 
-namespace Zafrino.Game.Player;
+namespace Zafrino.Game.Content.Sounds;
 
 /// <summary>
 /// Footsteps of a model: its clips send "EmitirSom" at each foot contact and one of the clips here

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Zafrino.Engine.Hosting;
 using Zafrino.Game.Core;
 
-namespace Zafrino.Game.Session;
+namespace Zafrino.Game.Services;
 
 /// <summary>
 /// The screens the launch has shown, in order (each screen view the analytics hear of), for the

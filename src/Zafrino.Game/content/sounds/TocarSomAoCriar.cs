@@ -1,4 +1,4 @@
-namespace Zafrino.Game.Player;
+namespace Zafrino.Game.Content.Sounds;
 
 /// <summary>What a <see cref="SonsPontuais"/> plays when it starts.</summary>
 public enum TocarSomAoCriar

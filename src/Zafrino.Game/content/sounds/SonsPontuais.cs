@@ -3,7 +3,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Game.Core;
 
-namespace Zafrino.Game.Player;
+namespace Zafrino.Game.Content.Sounds;
 
 /// <summary>
 /// A handful of one-shot sounds an object carries (a mount's call as the hero gets on it, a thud, a

@@ -64,9 +64,6 @@ public abstract class GUIRects
         Construir(TelaLargura(), TelaAltura());
     }
 
-    /// <summary>The aspect the design area keeps (1.6 or 1.333).</summary>
-    public float Aspecto => aspecto;
-
     public static GUIRects GetInstance()
     {
         var layout = DoMundo;

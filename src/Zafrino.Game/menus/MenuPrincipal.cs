@@ -87,9 +87,6 @@ public class MenuPrincipal : Behaviour, ITela, ISincronizacaoDoMenu
         SessaoDoJogo.Atual.Retirar<ISincronizacaoDoMenu>(this);
     }
 
-    /// <summary>Whether the run has been started from this menu.</summary>
-    public bool Iniciou() => iniciou;
-
     /// <summary>Whether the run starts at once, without the menu (a retry, or --start-run).</summary>
     protected bool IniciarAutomaticamente() => iniciarJa || GameManager.TentouDeNovo();
 

@@ -34,9 +34,6 @@ public sealed class AvisoDeSave : Behaviour
         DontDestroyOnLoad(go);
     }
 
-    /// <summary>What the notice says now, or null when it is not shown.</summary>
-    public TextosEnum? Mostrando => texto;
-
     public override void OnEnable() => World.Current.TopGui += Desenhar;
     public override void OnDisable() => World.Current.TopGui -= Desenhar;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zafrino.Engine.Audio;
 using Zafrino.Engine.Core;
+using Zafrino.Engine.Gui;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Physics;
 using Zafrino.Engine.Rendering;

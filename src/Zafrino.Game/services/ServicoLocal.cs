@@ -40,7 +40,6 @@ public sealed class ServicoLocal : IServicoDeJogo
         new[] { SocialHelper.GetCodigoPlacar(PlacaresSociais.MELHOR_PONTUACAO), SocialHelper.GetCodigoPlacar(PlacaresSociais.MELHOR_DISTANCIA) },
         new[] { SocialHelper.GetCodigoPlacar(PlacaresSociais.PONTUACAO_TOTAL), SocialHelper.GetCodigoPlacar(PlacaresSociais.DISTANCIA_TOTAL) });
 
-    public string CaminhoDoArquivo => arquivo.Caminho;
     internal ArquivoDoServicoLocal Arquivo => arquivo;
     public bool Logado => logado;
     public bool PodeEntrar => true;

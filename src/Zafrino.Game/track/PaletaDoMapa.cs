@@ -42,7 +42,6 @@ public static class PaletaDoMapa
     public static readonly Color Grama = Hex("#5A9440");
     public static readonly Color GramaEscura = Hex("#447A34");
     public static readonly Color Trilha = Hex("#B0805A");
-    public static readonly Color TrilhaClara = Hex("#C2906A");
     public static readonly Color Terra = Hex("#8A5A3A");
     public static readonly Color TerraEscura = Hex("#6A4029");
     public static readonly Color Colina = Hex("#7C6BB0");

@@ -168,9 +168,6 @@ public sealed class ReservaDoMapa
         return null;
     }
 
-    /// <summary>Unused instances left of an item template (for tests).</summary>
-    public int ItensGuardados(string template) => itens.TryGetValue(template, out var p) ? p.Count : 0;
-
     /// <summary>The unused obstacle group of a scenery type (its root switched off); null when there is none.</summary>
     public GrupoDeObstaculos? TomarGrupo(int tipoDoCenario)
     {

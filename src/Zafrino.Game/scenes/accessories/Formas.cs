@@ -28,11 +28,9 @@ internal static class Formas
     public static readonly Color Verde = Hex("#2EB872");
     public static readonly Color Amarelo = Hex("#FFD23A");
     public static readonly Color Rosa = Hex("#FF8FC8");
-    public static readonly Color Roxo = Hex("#8E4FE8");
     public static readonly Color Marrom = Hex("#8A5A34");
     public static readonly Color MarromEscuro = Hex("#5C3A22");
     public static readonly Color Couro = Hex("#A86B3C");
-    public static readonly Color Pele = Hex("#C98B5E");
 
     /// <summary>A regular polygon (or an ellipse) of <paramref name="lados"/> sides.</summary>
     public static Vector2[] Elipse(float rx, float ry, int lados, float giro = 0f)

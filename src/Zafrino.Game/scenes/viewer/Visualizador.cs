@@ -52,9 +52,6 @@ public static class Visualizador
         get { foreach (var e in catalogo) yield return e.Nome; }
     }
 
-    /// <summary>The clips a model can play in the viewer (empty for props, null for an unknown model).</summary>
-    public static IReadOnlyList<string>? ClipesDe(string model) => Buscar(model)?.Clipes;
-
     /// <summary>
     /// Registers the viewer's scene for a model and clip; returns the scene's name, or null (with a line
     /// on standard error) when the model or the clip is unknown.

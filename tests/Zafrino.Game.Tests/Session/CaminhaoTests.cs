@@ -2,7 +2,7 @@ using System.Numerics;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Physics;
 using Zafrino.Engine.Scenes;
-using Zafrino.Game.Content.Track;
+using Zafrino.Game.Pista;
 using Zafrino.Game.Mundo;
 using Zafrino.Game.Player;
 using Zafrino.Game.Session;
@@ -181,7 +181,7 @@ public class CaminhaoTests
 
         // play again: a new scene load, whose truck has not been sent away
         GameManager.SetTentarDeNovo(true);
-        SceneManager.Load(GameSetup.FirstScene);
+        SceneManager.Load(Scenes.GameSetup.FirstScene);
         Assert.True(cena.Ate(() => cena.Sessao.IniciouJogo() && cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
         cena.EsvaziarPista();
         Assert.False(cena.Sessao.Caminhao.FoiEmbora);
@@ -332,7 +332,7 @@ public class CaminhaoTests
     public void TheCrewHasThreeTakesOfEachLineInEveryLanguageAndTheyAreSpoken(string tipo)
     {
         _ = new CenaDeTeste();
-        foreach (var idioma in Enum.GetValues<Profile.Idioma>())
+        foreach (var idioma in Enum.GetValues<Texts.Idioma>())
         {
             var clipes = Content.Voice.FalasGravadas.Clipes(tipo, idioma, Content.Voice.PerfilDeVoz.Hater);
             Assert.Equal(3, clipes.Length);

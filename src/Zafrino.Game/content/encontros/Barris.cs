@@ -2,30 +2,38 @@ using System.Numerics;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Rendering;
 using Zafrino.Game.Content.Models;
-using Zafrino.Game.Content.Track;
-using P = Zafrino.Game.Content.Track.PaletaDoMapa;
 
 namespace Zafrino.Game.Content.Encontros;
 
 /// <summary>The looks of the haters' barrels (a wooden one, standing or lying to roll) and of the flying barrels' warning sign.</summary>
 public static class Barris
 {
-    private static readonly Color Perigo = P.Perigo;
-    private static readonly Color Contorno = Color.FromHex("#E0322E")!.Value;
+    private static Color Hex(string h) => Color.FromHex(h) ?? Color.Magenta;
+
+    // the track's barrel colours, so the haters' barrels look like the ones on the sand
+    private static readonly Color Madeira_ = Hex("#A56A3C");
+    private static readonly Color MadeiraClara = Hex("#C98B52");
+    private static readonly Color Ferro = Hex("#4A4A58");
+    private static readonly Color Vermelho = Hex("#E0322E");
+    private static readonly Color Perigo = Hex("#FFD000");
+    private static readonly Color PerigoPreto = Hex("#222228");
+    private static readonly Color Contorno = Vermelho;
+
+    private static Matrix4x4 Em(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
 
     /// <summary>A wooden barrel standing on the node's origin: staves, iron hoops and a sooty "XXX" hazard mark.</summary>
     public static void BarrilEmPe(ModelNode n, Material m) => n.Malha((b, pose) => Madeira(b, pose), m);
 
     private static void Madeira(MeshBuilder b, Matrix4x4 pose)
     {
-        b.Cylinder(0.46f, 0.55f, 0.55f, 10, P.Madeira, pose);
-        b.Cylinder(0.55f, 0.46f, 0.55f, 10, P.MadeiraClara, Formas.Em(0, 0.55f, 0) * pose);
+        b.Cylinder(0.46f, 0.55f, 0.55f, 10, Madeira_, pose);
+        b.Cylinder(0.55f, 0.46f, 0.55f, 10, MadeiraClara, Em(0, 0.55f, 0) * pose);
         foreach (float y in new[] { 0.1f, 0.5f, 0.98f })
-            b.Cylinder(0.56f, 0.56f, 0.07f, 10, P.Ferro, Formas.Em(0, y, 0) * pose);
-        b.Cylinder(0.44f, 0.44f, 0.03f, 10, P.Madeira, Formas.Em(0, 1.1f, 0) * pose);
+            b.Cylinder(0.56f, 0.56f, 0.07f, 10, Ferro, Em(0, y, 0) * pose);
+        b.Cylinder(0.44f, 0.44f, 0.03f, 10, Madeira_, Em(0, 1.1f, 0) * pose);
         // a painted cross: kicked barrels are trouble
-        b.Box(new Vector3(0.34f, 0.07f, 0.03f), P.BarrilVermelho, Matrix4x4.CreateRotationZ(0.7f) * Formas.Em(0, 0.76f, -0.55f) * pose);
-        b.Box(new Vector3(0.34f, 0.07f, 0.03f), P.BarrilVermelho, Matrix4x4.CreateRotationZ(-0.7f) * Formas.Em(0, 0.76f, -0.55f) * pose);
+        b.Box(new Vector3(0.34f, 0.07f, 0.03f), Vermelho, Matrix4x4.CreateRotationZ(0.7f) * Em(0, 0.76f, -0.55f) * pose);
+        b.Box(new Vector3(0.34f, 0.07f, 0.03f), Vermelho, Matrix4x4.CreateRotationZ(-0.7f) * Em(0, 0.76f, -0.55f) * pose);
     }
 
     private static readonly Lazy<Mesh> deitado = new(() =>
@@ -52,15 +60,15 @@ public static class Barris
         Span<Vector2> fora = stackalloc Vector2[3];
         Span<Vector2> dentro = stackalloc Vector2[3];
         for (int i = 0; i < 3; i++) { fora[i] = tri[i] * 1.05f; dentro[i] = tri[i] * 0.8f; }
-        b.Extrude(fora, 0.06f, Contorno, Formas.Em(0, 0, 0.04f));
-        b.Extrude(dentro, 0.06f, Perigo, Formas.Em(0, 0, -0.01f));
-        b.Box(new Vector3(0.13f, 0.46f, 0.04f), P.PerigoPreto, Formas.Em(0, 0.12f, -0.05f));
-        b.Box(new Vector3(0.14f, 0.14f, 0.04f), P.PerigoPreto, Formas.Em(0, -0.24f, -0.05f));
+        b.Extrude(fora, 0.06f, Contorno, Em(0, 0, 0.04f));
+        b.Extrude(dentro, 0.06f, Perigo, Em(0, 0, -0.01f));
+        b.Box(new Vector3(0.13f, 0.46f, 0.04f), PerigoPreto, Em(0, 0.12f, -0.05f));
+        b.Box(new Vector3(0.14f, 0.14f, 0.04f), PerigoPreto, Em(0, -0.24f, -0.05f));
         // a post-like arrow pointing right, toward where it comes from
         Span<Vector2> seta = stackalloc Vector2[3];
         seta[0] = new Vector2(1.25f, 0.25f); seta[1] = new Vector2(1.25f, -0.25f); seta[2] = new Vector2(1.6f, 0f);
-        b.Extrude(seta, 0.06f, Contorno, Formas.Em(0, 0, -0.01f));
-        b.Box(new Vector3(0.35f, 0.14f, 0.05f), Contorno, Formas.Em(1.1f, 0, -0.01f));
+        b.Extrude(seta, 0.06f, Contorno, Em(0, 0, -0.01f));
+        b.Box(new Vector3(0.35f, 0.14f, 0.05f), Contorno, Em(1.1f, 0, -0.01f));
         return b.ToMesh("aviso de barril");
     });
 

@@ -14,6 +14,10 @@ public sealed class BarrilRolante : Behaviour, IBarrilEmMovimento
 {
     /// <summary>Its speed along the track toward the runner once it rolls (units/s, world).</summary>
     public const float VelocidadeDeRolagem = 3f;
+    /// <summary>How much slower than the truck it leaves the tailgate (units/s): it is kicked backward.</summary>
+    public const float Chute = 6f;
+    /// <summary>How fast the sand brakes it once it is down, until it rolls back at the runner (units/s²).</summary>
+    public const float Atrito = 12f;
     public const float Gravidade = 30f;
     /// <summary>What is left of its fall speed after it hits the ground the first time.</summary>
     public const float Quique = 0.3f;
@@ -30,10 +34,14 @@ public sealed class BarrilRolante : Behaviour, IBarrilEmMovimento
     public Vector3 Posicao => Transform.Position + new Vector3(0, Raio, 0);
     public bool Ativo => largado && GameObject.ActiveInHierarchy;
 
-    /// <summary>Starts its fall from where it stands now.</summary>
-    public void Largar()
+    /// <summary>
+    /// Starts its fall from where it stands now, moving along the track at <paramref name="vx"/>
+    /// (the truck's speed less the kick): on the sand it slows, then rolls back at the runner.
+    /// Seen from the runner it always comes the same way, whatever his speed.
+    /// </summary>
+    public void Largar(float vx)
     {
-        velocidade = new Vector3(-VelocidadeDeRolagem, 0, 0);
+        velocidade = new Vector3(vx, 0, 0);
         quicou = false;
         largado = true;
         BarrisEmMovimento.Da(SessaoDoJogo.Atual).Adicionar(this);
@@ -55,6 +63,7 @@ public sealed class BarrilRolante : Behaviour, IBarrilEmMovimento
         if (p.Y <= 0f)
         {
             p.Y = 0f;
+            velocidade.X = MathF.Max(-VelocidadeDeRolagem, velocidade.X - Atrito * dt);
             if (!quicou && velocidade.Y < -2f) { velocidade.Y = -velocidade.Y * Quique; quicou = true; }
             else velocidade.Y = 0f;
         }

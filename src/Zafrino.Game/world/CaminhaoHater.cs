@@ -237,7 +237,7 @@ public sealed class CaminhaoHater : Behaviour
             barril.SetActive(false);
             barril.Transform.SetPositionAndRotation(origem, Quaternion.Identity);
             barril.SetActive(true);
-            rolante?.Largar();
+            rolante?.Largar((jogadorRigidbody?.Velocity.X ?? 0f) - BarrilRolante.Chute);
             if (somDoChute is not null) audioS?.PlayOneShot(somDoChute, 0.8f);
         }
         else

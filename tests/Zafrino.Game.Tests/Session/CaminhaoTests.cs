@@ -298,7 +298,7 @@ public class CaminhaoTests
         barril.SetActive(false);
         barril.Transform.SetPositionAndRotation(new Vector3(j.X + 22f, 0, 0), Quaternion.Identity);
         barril.SetActive(true);
-        barril.GetComponent<BarrilRolante>()!.Largar();
+        barril.GetComponent<BarrilRolante>()!.Largar(-BarrilRolante.VelocidadeDeRolagem);
         float vx = cena.Jogador.GetComponent<Rigidbody>()!.Velocity.X;
         float aoPular = float.NaN;
         for (int i = 0; i < 120 && float.IsNaN(aoPular); i++)
@@ -339,4 +339,55 @@ public class CaminhaoTests
             Assert.All(clipes, c => Assert.True(c.Length > 0.3f, $"{c.Name} lasts {c.Length} s"));
         }
     }
+
+    /// <summary>
+    /// One try: the truck settled, the runner held at <paramref name="v"/>, a barrel kicked (or
+    /// thrown) and a tap of the jump <paramref name="aperto"/> seconds after the kick starts (none
+    /// when negative); true when the barrel goes by without a hit.
+    /// </summary>
+    private static bool Escapa(float v, float aperto, bool voador)
+    {
+        var (cena, caminhao) = CaminhaoChamado();
+        caminhao.offset = CaminhaoHater.OffsetFinal;
+        cena.Passos();
+        Assert.True(caminhao.emPosicao);
+        cena.Sessao.SuspenderAceleracao();
+        var corpo = cena.Jogador.GetComponent<Rigidbody>()!;
+        // the crew's wind-up is what the player sees first: the barrel leaves the truck after it
+        int soltar = (int)MathF.Round(CaminhaoHater.PreparoDoLancamento * 60f);
+        int apertar = aperto < 0 ? -1 : (int)MathF.Round(aperto * 60f);
+        for (int i = 0; i < 150; i++)
+        {
+            corpo.Velocity = new Vector3(v, corpo.Velocity.Y, 0);
+            if (i == soltar) caminhao.SpawnBarril(voador);
+            if (i == apertar) cena.Pressionar(Engine.Input.Key.Space, true);
+            if (i == apertar + 6) cena.Pressionar(Engine.Input.Key.Space, false);
+            cena.Passos();
+            if (cena.Status.Batidas > 0) return false;
+        }
+        return true;
+    }
+
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(15f)]
+    [InlineData(20f)]
+    public void AKickedBarrelCanBeHoppedByAPlayerWhoReactsToItLeavingTheTruck(float v)
+    {
+        // the moments at which a tap clears it, from a reaction time (0.3 s) after it leaves the truck on
+        const float reacao = 0.3f;
+        var livres = new List<float>();
+        for (float aperto = CaminhaoHater.PreparoDoLancamento + reacao; aperto < 1.8f; aperto += 0.1f)
+            if (Escapa(v, aperto, voador: false)) livres.Add(aperto);
+        Assert.True(livres.Count >= 3, $"at {v} units/s a tap clears it only at {string.Join(", ", livres)} s");
+        // and it does hurt a runner who does nothing
+        Assert.False(Escapa(v, -1f, voador: false));
+    }
+
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(15f)]
+    [InlineData(20f)]
+    public void AFlyingBarrelThrownAtARunnerOnTheGroundGoesOverHisHead(float v)
+        => Assert.True(Escapa(v, -1f, voador: true));
 }

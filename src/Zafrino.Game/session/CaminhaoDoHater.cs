@@ -47,6 +47,7 @@ public sealed class CaminhaoDoHater
     {
         if (CaminhaoHater.GetInstance() is null)
         {
+            // a truck made ahead that is gone (or never made) is made now
             if (preparado == null) { preparado = null; Preparar(); }
             preparado?.SetActive(true);
         }

@@ -264,7 +264,7 @@ public sealed class CaminhaoHater : Behaviour
     }
     public void Saindo() => Falar(haterSaindo);
 
-    /// <summary>What the crew said last (for tests and the summary of what was heard).</summary>
+    /// <summary>What the crew said last.</summary>
     public AudioClip? UltimaFala { get; private set; }
 
     private void Falar(AudioClip[]? clipes)

@@ -72,6 +72,9 @@ public sealed class CaminhaoHater : Behaviour
     private BarrilRolante? rolante;
     private bool[] rodaDireita = Array.Empty<bool>();
     private bool poeiraVisivel;
+    private GameObject? barrisDoCaminhao;
+    // the visit's two routines, made with the truck so that its arrival allocates nothing
+    private IEnumerator? chegada, lancamentos;
 
     /// <summary>The truck of this scene load, or null.</summary>
     public static CaminhaoHater? GetInstance() => MundoDoJogo.Existe ? SessaoDoJogo.Atual.Obter<CaminhaoHater>() : null;
@@ -87,7 +90,7 @@ public sealed class CaminhaoHater : Behaviour
         jogadorRigidbody = jogador?.GetComponent<Rigidbody>();
         status = jogador?.GetComponent<PlayerStatus>();
         audioS = GetComponent<AudioSource>();
-        var barris = new GameObject("Barris");
+        var barris = barrisDoCaminhao = new GameObject("Barris");
         barril = Criar(templateBarril, barris);
         barrilVoador = Criar(templateBarrilVoador, barris);
         rolante = barril?.GetComponent<BarrilRolante>();
@@ -95,6 +98,8 @@ public sealed class CaminhaoHater : Behaviour
         rodaDireita = new bool[rodas.Length];
         for (int i = 0; i < rodas.Length; i++) rodaDireita[i] = rodas[i].GameObject.Name.Contains("DIR", StringComparison.Ordinal);
         if (status is not null) status.AcertouZafrino += AcertouZafrino;
+        chegada = Chegada();
+        lancamentos = Lancamentos();
     }
 
     private static GameObject? Criar(string? template, GameObject pai)
@@ -116,7 +121,7 @@ public sealed class CaminhaoHater : Behaviour
         Seguir();
     }
 
-    public override void Start() => StartRoutine(Chegada());
+    public override void Start() => StartRoutine(chegada ?? Chegada());
 
     public override void OnDisable()
     {
@@ -128,7 +133,7 @@ public sealed class CaminhaoHater : Behaviour
         if (status is not null) status.AcertouZafrino -= AcertouZafrino;
         if (!MundoDoJogo.Existe) return;
         // the barrels go with the truck
-        if (barril != null) Destroy(barril.Transform.Parent?.GameObject ?? barril);
+        if (barrisDoCaminhao != null) Destroy(barrisDoCaminhao);
     }
 
     private IEnumerator Chegada()
@@ -137,7 +142,7 @@ public sealed class CaminhaoHater : Behaviour
         Ameacar();
         yield return Wait.Seconds(EsperaDoPrimeiroLancamento);
         podeLancar = true;
-        StartRoutine(Lancamentos());
+        StartRoutine(lancamentos ?? Lancamentos());
         yield return Wait.Seconds(EsperaDaResposta);
         FalasZafrino.GetInstance()?.Falar(TipoDeFalaZafrino.RESPONDER_HATER);
     }
@@ -155,8 +160,10 @@ public sealed class CaminhaoHater : Behaviour
                 {
                     emPosicao = true;
                     visita?.Sumiu();
+                    // gone: switched off with its barrels, and left for the scene's end to clear, so
+                    // that its going builds nothing in the middle of the run
+                    barrisDoCaminhao?.SetActive(false);
                     GameObject.SetActive(false);
-                    Destroy(GameObject);
                     return;
                 }
                 offset += VelocidadeRelativa * dt;

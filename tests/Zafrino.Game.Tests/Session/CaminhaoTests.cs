@@ -173,8 +173,9 @@ public class CaminhaoTests
         Assert.InRange(Offset(cena, caminhao), 29.4f, 30f);
         cena.Segundos(0.4f);
         Assert.False(CaminhaoHater.Instanciado());
-        Assert.True(caminhao == null);
-        Assert.True(barris == null);
+        // gone from the track with its barrels (the scene's end clears them)
+        Assert.False(caminhao.GameObject.ActiveInHierarchy);
+        Assert.False(barris.ActiveInHierarchy);
         Assert.Equal(new[] { "truck arrives", "truck in position", "truck leaves", "truck gone" }, EventosDoCaminhao());
         int lancados = cena.Sessao.Caminhao.Barris;
         Assert.True(lancados >= 1);

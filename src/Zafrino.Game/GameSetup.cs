@@ -66,6 +66,7 @@ public static class GameSetup
             Content.Models.ModelosDoJogo.Registrar();
             EfeitosDoMapa.Registrar();
             Content.Effects.EfeitosDeReviver.Registrar();
+            Content.Effects.EstrelasDaPaulada.Registrar();
             Content.Items.ItensDoJogo.Registrar();
             Content.Sounds.SonsDoCorpo.Registrar();
             Content.Accessories.CatalogoDeAcessorios.Registrar();

@@ -116,6 +116,8 @@ public static class CenaJogo
             itemTemplate = Items.ItensDoJogo.CaixaSurpresa,
             ima = Items.ItensDoJogo.Ima,
             belquinaTemplate = Items.ItensDoJogo.Belquina,
+            troll = Models.ModelosDoJogo.Troll,
+            ponteDoTroll = VisuaisDoMapa.PonteDoTroll(),
             itemDeTemporadaTemplate = Mundo.TemporadaDoPresente.EmTemporada(Mundo.TemporadaDoPresente.Hoje()) ? Items.ItensDoJogo.PresenteDeNatal : null,
         };
         sessao.AddComponent<GameManager>(gm => gm.Configurar(configuracao));

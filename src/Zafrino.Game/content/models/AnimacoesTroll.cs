@@ -27,9 +27,10 @@ public static class AnimacoesTroll
         {
             ClipCorrendo(rig), ClipRindo(rig), ClipPulando(rig),
             // arm angle, the club's angle on the arm (together they point it at the band), a lean
-            ClipGolpe(rig, GolpeBaixo, 45f, 15f, -18f),
-            ClipGolpe(rig, GolpeMedio, 78f, 12f, -4f),
-            ClipGolpe(rig, GolpeAlto, 130f, -25f, 8f),
+            // (the lean turns the arm with it: the three add up to the club's angle from hanging down)
+            ClipGolpe(rig, GolpeBaixo, 55f, 20f, -15f),
+            ClipGolpe(rig, GolpeMedio, 80f, 14f, -4f),
+            ClipGolpe(rig, GolpeAlto, 122f, -20f, 8f),
         };
     });
 
@@ -104,8 +105,10 @@ public static class AnimacoesTroll
         // the wind-up: the club swung back on the camera's side, his tongue out with the effort
         c.Key(T(0.45f), p => { Pegada(p, 115, 25, -6); p.Squash("coluna_2", 0.94f); });
         c.Key(T(0.6f), p => { Pegada(p, 120, 30, -8); p.Squash("coluna_2", 0.92f); });
-        // the strike: through the front at 0.75 s, round to the far side by 0.9 s
-        c.Key(T(0.75f), p => { Pegada(p, 0, 0, 6); p.Squash("coluna_2", 1.06f); });
+        // the strike: round through the front, where it lingers a moment on the runner's place, and
+        // on to the far side by 0.9 s
+        c.Key(T(0.7f), p => { Pegada(p, 22, 0, 6); p.Squash("coluna_2", 1.04f); });
+        c.Key(T(0.8f), p => { Pegada(p, -22, 0, 6); p.Squash("coluna_2", 1.06f); });
         c.Key(T(0.9f), p => { Pegada(p, -75, -10, 4); });
         c.Key(T(1.25f), p => { Pegada(p, -70, -5, 0); });
         c.Key(T(2f), p => { Pegada(p, -20, 0, 0); });

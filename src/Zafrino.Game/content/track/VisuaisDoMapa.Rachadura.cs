@@ -19,6 +19,7 @@ public static partial class VisuaisDoMapa
     public const float LarguraDaRachadura = 3f;
     /// <summary>The slab's length over the crack.</summary>
     public const float ComprimentoDaPonte = 5.2f;
+    public const float LarguraDaPonte = 5f;
 
     private static readonly Color Fenda = Color.FromHex("#16201A")!.Value;
     private static readonly Color FendaFundo = Color.FromHex("#0B110D")!.Value;
@@ -70,12 +71,13 @@ public static partial class VisuaisDoMapa
     /// <summary>A slab of old paving from x0 − length/2 to x0 + length/2, its top just over the path, moss on it and piers under its front.</summary>
     private static void Laje(MeshBuilder b, float x0, float comprimento)
     {
-        float largura = BlocosDoMapa.Largura - 1f;
-        b.Caixa(x0, -0.06f, 0, comprimento, 0.3f, largura, P.Lajota);
+        // narrower than the path, so the dark gap shows on both sides of it
+        float largura = LarguraDaPonte;
+        b.Caixa(x0, -0.06f, 0, comprimento, 0.3f, largura, P.PedraEscura);
         for (int k = 0; k < 3; k++)
-            b.Caixa(x0 - comprimento * 0.5f + comprimento * (k + 0.5f) / 3f, 0.1f, 0, comprimento / 3f - 0.12f, 0.04f, largura - 0.3f, k == 1 ? P.PedraClara : P.Pedra);
-        b.Caixa(x0 - comprimento * 0.3f, 0.13f, -3f, 1.4f, 0.05f, 2.2f, P.Musgo);
-        b.Caixa(x0 + comprimento * 0.25f, 0.13f, 2.5f, 1f, 0.05f, 3f, P.MusgoEscuro);
+            b.Caixa(x0 - comprimento * 0.5f + comprimento * (k + 0.5f) / 3f, 0.1f, 0, comprimento / 3f - 0.12f, 0.04f, largura - 0.3f, k == 1 ? P.Pedra : P.Lajota);
+        b.Caixa(x0 - comprimento * 0.3f, 0.13f, -1.2f, 1.4f, 0.05f, 1.6f, P.Musgo);
+        b.Caixa(x0 + comprimento * 0.25f, 0.13f, 1.2f, 1f, 0.05f, 2f, P.MusgoEscuro);
         // its front edge, seen from the path's side, with a vine hanging over
         b.Caixa(x0, -0.3f, -largura * 0.5f - 0.05f, comprimento + 0.1f, 0.5f, 0.15f, P.PedraEscura);
         b.Caixa(x0 + 0.6f, -0.75f, -largura * 0.5f - 0.14f, 0.18f, 0.9f, 0.06f, P.Trepadeira);

@@ -485,16 +485,20 @@ public class PlayerInfo
         AtualizarPlacarSocial(PlacaresSociais.DISTANCIA_TOTAL, distanciaTotal);
     }
 
-    /// <summary>Updates the records with the last run (only a strictly greater value is a record) and describes the run.</summary>
+    /// <summary>
+    /// Updates the records with the last run (only a strictly greater value is a record) and describes
+    /// the run. Every run's score and distance go to the best-run leaderboards, records or not: the
+    /// service keeps the best runs, not only the records in the order they were set.
+    /// </summary>
     public Placar[] VerificarRecordes()
     {
         var placares = new Placar[5];
         placares[(int)NomePlacar.BELQUINAS] = Recorde(belquinas, ref maxBelquinas);
         placares[(int)NomePlacar.MOEDAS] = Recorde(moedasColetadas, ref maxMoedas);
         placares[(int)NomePlacar.DISTANCIA] = Recorde(distancia, ref maxDistancia);
-        if (placares[(int)NomePlacar.DISTANCIA].highscore) AtualizarPlacarSocial(PlacaresSociais.MELHOR_DISTANCIA, distancia);
+        AtualizarPlacarSocial(PlacaresSociais.MELHOR_DISTANCIA, distancia);
         placares[(int)NomePlacar.PONTOS] = Recorde(pontos, ref maxPontos);
-        if (placares[(int)NomePlacar.PONTOS].highscore) AtualizarPlacarSocial(PlacaresSociais.MELHOR_PONTUACAO, pontos);
+        AtualizarPlacarSocial(PlacaresSociais.MELHOR_PONTUACAO, pontos);
         placares[(int)NomePlacar.ESMERALDAS] = Recorde(esmeraldasColetadas, ref maxEsmeraldas);
         return placares;
     }

@@ -15,7 +15,7 @@ public class RunResultsTests
     }
 
     [Fact]
-    public void A_result_equal_to_its_record_is_no_record_and_is_not_reported()
+    public void A_result_equal_to_its_record_is_no_record_but_still_goes_to_the_best_run_boards()
     {
         using var t = new PerfilDeTeste();
         var p = ComRecordes();
@@ -27,7 +27,8 @@ public class RunResultsTests
         foreach (var pl in placares) Assert.False(pl.Highscore());
         Assert.Equal(1200, placares[(int)NomePlacar.DISTANCIA].GetValor());
         Assert.Equal((5000, 1200, 100, 5, 3), (p.maxPontos, p.maxDistancia, p.maxMoedas, p.maxEsmeraldas, p.maxBelquinas));
-        Assert.Empty(t.Servico.placares);
+        Assert.Equal(new[] { ("leaderboard_best_run", 1200), ("leaderboard_best_score", 5000) },
+            t.Servico.placares.ConvertAll(r => (r.id, r.valor)).ToArray());
     }
 
     [Fact]

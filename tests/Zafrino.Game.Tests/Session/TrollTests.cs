@@ -182,7 +182,7 @@ public class TrollTests
     }
 
     [Fact]
-    public void TheCameraPansFromItsRunningValueToMinusOneAtTwoUnitsASecondBeforeHeComes()
+    public void TheCameraPansFromItsRunningValueToMinusOneAtTwoUnitsASecondBeforeHeComesAndTheMusicTakesItsTrollPhase()
     {
         var cena = CenaDeTeste.Correndo();
         var camera = cena.Sessao.CameraDaCorrida;
@@ -196,6 +196,8 @@ public class TrollTests
         Assert.Null(cena.Sessao.Troll.troll);
         Assert.True(cena.Ate(() => camera.cameraOffset.X == TrollDasRuinas.OffsetDaCamera, (antes + 1f) / 2f));
         Assert.True(cena.Ate(() => cena.Sessao.Troll.troll is not null, 0.1f));
+        // the ruins theme's Troll phase: a slow dip, then the same clip a little faster
+        Assert.True(cena.Ate(() => cena.Sessao.musica!.Pitch == 1.1f, 6f));
     }
 
     [Theory]

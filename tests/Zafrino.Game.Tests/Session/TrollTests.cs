@@ -357,6 +357,24 @@ public class TrollTests
         Assert.Contains(voz.Clip!, troll.somErrouAtaque);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheAutopilotJumpsTheLowSwingsAndStaysUnderTheOthers(bool noCamelo)
+    {
+        var cena = new CenaDeTeste(autopilot: true, dicas: false);
+        GameManager.SetTentarDeNovo(true);
+        Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
+        cena.EsvaziarPista();
+        Assert.True(cena.Ate(() => cena.Sessao.CameraDaCorrida.afastouCamera, 5f));
+        if (noCamelo) cena.Status.SetPlayerController(nameof(CameloController), false);
+        ColocarADistancia(cena, 11000.5f);
+        cena.Segundos(40f);
+        Assert.True(RegistroDoTroll.Corrida.Golpes >= 10, $"{RegistroDoTroll.Corrida.Golpes} swings");
+        Assert.Equal(0, cena.Status.Batidas);
+        Assert.Equal(0, RegistroDoTroll.Corrida.Acertos);
+    }
+
     [Fact]
     public void AReusedRuinsBlockShowsItsBridgeAgain()
     {

@@ -27,7 +27,7 @@ public sealed class Troll : Behaviour
 {
     // ---- tuning ----
     /// <summary>Height of his origin (his hips) above the track when he stands on it.</summary>
-    public const float AlturaDePe = 4.1f;
+    public const float AlturaDePe = Content.Models.FabricaTroll.AlturaDePe;
     /// <summary>A jump: an upward impulse on his mass of 2 (12 units a second), under the world's pull.</summary>
     public const float ImpulsoDoPulo = 24f;
     public const float Massa = 2f;

@@ -3,7 +3,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Input;
 using Zafrino.Engine.Physics;
 using Zafrino.Engine.Scenes;
-using Zafrino.Game.Content.Track;
+using Zafrino.Game.Pista;
 using Zafrino.Game.Core;
 using Zafrino.Game.Mundo;
 using Zafrino.Game.Player;

@@ -1,20 +1,16 @@
 using System.Numerics;
-using Zafrino.Engine.Audio;
-using Zafrino.Engine.Core;
 using Zafrino.Engine.Mathematics;
-using Zafrino.Engine.Physics;
-using Zafrino.Game.Mundo;
 
 namespace Zafrino.Game.Content.Models;
 
 /// <summary>
 /// The Troll of the ruins: a huge, pot-bellied, lilac brute with a jutting underbite, two tusks, a
 /// potato nose, tiny cross eyes under one brow, an orange tuft and a knobbly studded club as long as
-/// himself. He faces +x with his origin at his hips, <see cref="Troll.AlturaDePe"/> above his soles.
+/// himself. He faces +x with his origin at his hips, <see cref="AlturaDePe"/> above his soles.
 /// Bones: raiz → pelvis (legs) and raiz → coluna → coluna_1 → coluna_2 (shoulders, head, arms; the
-/// club hangs from the right hand, on the camera's side). His swings move coluna_2 and what hangs
-/// under it. <see cref="Criar"/> adds his kinematic body, his trigger, his voice, his shadow and the
-/// club's reach.
+/// club hangs from the right hand, on the camera's side), and a soft shadow disc on the ground. His
+/// swings move coluna_2 and what hangs under it. The game's template of him (his body, trigger,
+/// voices and the club's reach) is made where the scene's templates are.
 /// </summary>
 public static class FabricaTroll
 {
@@ -37,49 +33,17 @@ public static class FabricaTroll
     private static readonly Color Ferro = Hex("#A3A9B2");
     private static readonly Color Corda = Hex("#D8B878");
 
+    /// <summary>Height of his origin (his hips) above his soles.</summary>
+    public const float AlturaDePe = 4.1f;
     public const float ComprimentoDaCoxa = 1.8f, ComprimentoDaCanela = 1.5f;
     public const float ComprimentoDoBraco = 1.7f, ComprimentoDoAntebraco = 1.7f;
+
+    /// <summary>His shadow: a soft see-through disc.</summary>
+    private static readonly Engine.Rendering.Material MaterialDaSombra = new() { Name = "sombra do troll", Transparent = true, Unlit = true, Color = new Color(0, 0, 0, 0.28f) };
 
     private static readonly Lazy<ModelBlueprint> blueprint = new(Construir);
 
     public static ModelBlueprint Blueprint => blueprint.Value;
-
-    public static GameObject Criar()
-    {
-        var go = Blueprint.Instantiate(Nome, AnimacoesTroll.Todas, Troll.Correndo);
-        go.AddComponent<Rigidbody>(r => { r.Mass = Troll.Massa; r.IsKinematic = true; r.UseGravity = false; });
-        go.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Center = new Vector3(0.3f, -0.05f, 0); c.Size = new Vector3(2.8f, 8f, 2.6f); });
-        var voz = go.AddComponent<AudioSource>(a => { a.Group = AudioGroup.Voice; a.Volume = 0.9f; });
-
-        var alcance = new GameObject("AlcanceDoBastao", go.Transform);
-        var zona = alcance.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(BastaoDoTroll.Largura, 1f, BastaoDoTroll.Profundidade); });
-        zona.Enabled = false;
-        var paulada = alcance.AddComponent<AudioSource>(a => a.Volume = 0.9f);
-        var bastao = alcance.AddComponent<BastaoDoTroll>(b =>
-        {
-            b.cc = zona;
-            b.audioS = paulada;
-            b.sonsDaPaulada = Sounds.SonsDoTroll.Paulada;
-            b.particulasGolpe = Effects.EstrelasDaPaulada.Caminho;
-        });
-
-        var t = go.Transform;
-        go.AddComponent<Troll>(tr =>
-        {
-            tr.raiz = t.Find("raiz");
-            tr.pelvis = t.Find("raiz/pelvis");
-            tr.coluna = t.Find("raiz/coluna");
-            tr.sombra = t.Find("sombra");
-            tr.bastaoDoTroll = bastao;
-            tr.audioC = voz;
-            tr.somAcertouAtaque = Sounds.SonsDoTroll.Acertou;
-            tr.somErrouAtaque = Sounds.SonsDoTroll.Errou;
-            tr.somRindo = Sounds.SonsDoTroll.Rindo;
-            tr.somResmungo = Sounds.SonsDoTroll.Resmungo;
-            tr.somCaindo = Sounds.SonsDoTroll.Caindo;
-        });
-        return go;
-    }
 
     private static ModelBlueprint Construir()
     {
@@ -127,8 +91,8 @@ public static class FabricaTroll
         }
 
         // his shadow: a soft disc the Troll keeps on the ground
-        var sombra = b.Bone("sombra", b.Root, new Vector3(0, -Troll.AlturaDePe + 0.1f, 0));
-        sombra.Sphere(Vector3.Zero, new Vector3(2.4f, 0.02f, 1.9f), Color.Black, 16, 2, default, ModelMaterials.Sombra);
+        var sombra = b.Bone("sombra", b.Root, new Vector3(0, -AlturaDePe + 0.1f, 0));
+        sombra.Sphere(Vector3.Zero, new Vector3(2.4f, 0.02f, 1.9f), Color.Black, 16, 2, default, MaterialDaSombra);
         return b.Build();
     }
 
@@ -150,7 +114,7 @@ public static class FabricaTroll
         n.Sphere(Vector3.Zero, new Vector3(0.58f), Pele, 10, 8);
         n.Capsule(Vector3.Zero, new Vector3(0, -ComprimentoDaCanela, 0), 0.5f, Pele, 10);
         // a huge bare foot with three stubby toes
-        float pe = -(Troll.AlturaDePe - 0.4f - ComprimentoDaCoxa) + 0.3f;
+        float pe = -(AlturaDePe - 0.4f - ComprimentoDaCoxa) + 0.3f;
         n.RoundedBox(new Vector3(0.35f, pe, 0), new Vector3(1.5f, 0.6f, 1.0f), 0.25f, PeleSombra);
         for (int k = -1; k <= 1; k++)
         {

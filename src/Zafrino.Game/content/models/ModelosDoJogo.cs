@@ -19,7 +19,6 @@ public static class ModelosDoJogo
         Resources.RegisterTemplate(CasaDoZafrino, FabricaCasa.CriarCasa);
         Resources.RegisterTemplate(Almofada, FabricaCasa.CriarAlmofada);
         Resources.RegisterTemplate(ControleVideoGame, FabricaCasa.CriarControle);
-        Resources.RegisterTemplate(Troll, FabricaTroll.Criar);
     }
 
     /// <summary>

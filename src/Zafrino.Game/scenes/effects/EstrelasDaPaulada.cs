@@ -6,10 +6,14 @@ using Zafrino.Engine.Scenes;
 
 namespace Zafrino.Game.Scenes.Effects;
 
-/// <summary>The Troll's club landing: a burst of cartoon stars and a puff of white around the runner ("Efeitos/EstrelasDaPaulada").</summary>
+/// <summary>
+/// The Troll's club landing: a burst of cartoon stars and a puff of white around the runner. It has
+/// no mesh, so it stays out of "Efeitos/", whose templates the game scene builds once at its first
+/// load to make their meshes (building this one there changed the sandstorm's grains in the window).
+/// </summary>
 public static class EstrelasDaPaulada
 {
-    public const string Caminho = "Efeitos/EstrelasDaPaulada";
+    public const string Caminho = "Golpes/EstrelasDaPaulada";
     public const float Duracao = 1.2f;
 
     private static readonly Color estrela = new(1f, 0.9f, 0.3f);

@@ -102,9 +102,9 @@ public static class AnimacoesTroll
              .Rot("braco_e", 0, 0, braco * 0.8f).Rot("antebraco_e", 0, 0, 30).Rot("cabeca", 0, -torcao * 0.6f, cabeca);
         }
         c.Key(0f, p => { Pegada(p, 0, 0, 0); });
-        // the wind-up: the club swung back on the camera's side, his tongue out with the effort
-        c.Key(T(0.45f), p => { Pegada(p, 115, 25, -6); p.Squash("coluna_2", 0.94f); });
-        c.Key(T(0.6f), p => { Pegada(p, 120, 30, -8); p.Squash("coluna_2", 0.92f); });
+        // the wind-up: the club swung back on the camera's side at the height it will sweep
+        c.Key(T(0.45f), p => { Pegada(p, 115, 6, -6); p.Squash("coluna_2", 0.94f); });
+        c.Key(T(0.6f), p => { Pegada(p, 120, 8, -8); p.Squash("coluna_2", 0.92f); });
         // the strike: round through the front, where it lingers a moment on the runner's place, and
         // on to the far side by 0.9 s
         c.Key(T(0.7f), p => { Pegada(p, 22, 0, 6); p.Squash("coluna_2", 1.04f); });

@@ -43,7 +43,12 @@ public sealed record ConfiguracaoDaSessao
     public string? ima { get; init; }
     public string? itemDeTemporadaTemplate { get; init; }
 
-    // the encounters
+    // the Troll of the ruins
+    /// <summary>Template path of the Troll.</summary>
+    public string? troll { get; init; }
+    /// <summary>The loose bridge that takes the place of the crack bridge he falls through.</summary>
+    public GameObject? ponteDoTroll { get; init; }
+    // the haters' truck
     /// <summary>Template path of the haters' truck.</summary>
     public string? caminhaoHater { get; init; }
 

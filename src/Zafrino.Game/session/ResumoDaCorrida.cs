@@ -21,6 +21,7 @@ public static class ResumoDaCorrida
         public int barris, barrisVoadores;
         public string[] conquistas = Array.Empty<string>();
         public RegistroDeEventos.Evento[] eventos = Array.Empty<RegistroDeEventos.Evento>();
+        public RegistroDoTroll.Contagem troll;
     }
 
     private sealed class Corridas
@@ -51,6 +52,7 @@ public static class ResumoDaCorrida
         revives = ps.Revives,
         barris = GameManager.GetGameManager()?.Caminhao.Barris ?? 0,
         barrisVoadores = GameManager.GetGameManager()?.Caminhao.BarrisVoadores ?? 0,
+        troll = RegistroDoTroll.Corrida,
     };
 
     /// <summary>The end-of-run screen has paid and saved: the run joins the list with what it earned.</summary>
@@ -62,7 +64,7 @@ public static class ResumoDaCorrida
         c.conquistas = conquistas is null ? Array.Empty<string>() : Array.ConvertAll(conquistas, x => x.codigo);
         c.eventos = RegistroDeEventos.Eventos.ToArray();
         estado.terminadas.Add(c);
-        estado.ultima = new Corrida { distancia = c.distancia, pontos = c.pontos, moedas = c.moedas, esmeraldas = c.esmeraldas, belquinas = c.belquinas, batidas = c.batidas, revives = c.revives, barris = c.barris, barrisVoadores = c.barrisVoadores };
+        estado.ultima = new Corrida { distancia = c.distancia, pontos = c.pontos, moedas = c.moedas, esmeraldas = c.esmeraldas, belquinas = c.belquinas, batidas = c.batidas, revives = c.revives, barris = c.barris, barrisVoadores = c.barrisVoadores, troll = c.troll };
     }
 
     /// <summary>Whether the launch asked for more runs than have ended (--runs N; the autopilot then plays again).</summary>
@@ -102,6 +104,7 @@ public static class ResumoDaCorrida
         w.WriteNumber("barrels", c.barris);
         w.WriteNumber("flying", c.barrisVoadores);
         w.WriteEndObject();
+        RegistroDoTroll.Escrever(w, c.troll);
     }
 
     private static void EscreverCorridas(Utf8JsonWriter w)

@@ -76,8 +76,10 @@ public class CronogramaTests
         Assert.Equal(FaseDaCorrida.Ruinas, gm.Cronograma.Fase);
         cena.Passos(3);
 
-        // the truck leaves a second after its departure starts, later than these frames reach
-        Assert.Equal(new[] { "night", "day", "truck arrives", "sandstorm starts", "sandstorm ends", "cave", "ruins", "troll released", "troll fallen" },
+        // the Troll comes once the camera has panned back, and falls only at a crack bridge (none is near)
+        Assert.True(cena.Ate(() => gm.Troll.troll is not null, 9f));
+        // the truck's own comings and goings are timed by the truck itself (CaminhaoTests)
+        Assert.Equal(new[] { "night", "day", "truck arrives", "sandstorm starts", "sandstorm ends", "cave", "ruins", "troll released" },
             Eventos().Where(e => e is not ("mount gained" or "mount lost")).ToArray());
     }
 

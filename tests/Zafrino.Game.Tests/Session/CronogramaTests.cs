@@ -80,7 +80,7 @@ public class CronogramaTests
         Assert.True(cena.Ate(() => gm.Troll.troll is not null, 9f));
         // the truck's own comings and goings are timed by the truck itself (CaminhaoTests)
         Assert.Equal(new[] { "night", "day", "truck arrives", "sandstorm starts", "sandstorm ends", "cave", "ruins", "troll released" },
-            Eventos().Where(e => e is not ("mount gained" or "mount lost")).ToArray());
+            Eventos().Where(e => e is not ("mount gained" or "mount lost" or "truck in position" or "truck leaves" or "truck gone")).ToArray());
     }
 
     [Fact]

@@ -79,8 +79,30 @@ public static class CaminhaoDosHaters
             c.haterSaindo = SonsDoCaminhao.Falas(SonsDoCaminhao.Saindo);
             c.somDoChute = SonsDoCaminhao.SomDoChute;
             c.somDoArremesso = SonsDoCaminhao.SomDoArremesso;
+            // the words end over the tailgate and run back toward the runner, so they stay on screen
+            // while the truck still comes in from the edge
+            c.balao = Balao(go, new Vector3(-2.4f, 2.9f, -1.3f));
+            c.tipoAmeaca = SonsDoCaminhao.Ameaca;
+            c.tipoAcertou = SonsDoCaminhao.Acertou;
+            c.tipoSaindo = SonsDoCaminhao.Saindo;
         });
         return go;
+    }
+
+    /// <summary>The crew's words over the truck: the text of the line they say, with a soft shadow (the Belquinas' balloon).</summary>
+    private static BalaoDaBelquina Balao(GameObject pai, Vector3 posicao)
+    {
+        var b = new GameObject("balao", pai.Transform);
+        b.Transform.LocalPosition = posicao;
+        TextMesh Texto(string nome, Vector3 onde)
+        {
+            var t = new GameObject(nome, b.Transform);
+            t.Transform.LocalPosition = onde;
+            return t.AddComponent<TextMesh>(m => { m.CharacterSize = 0.56f; m.Bold = true; m.Anchor = Engine.Gui.TextAnchor.LowerRight; });
+        }
+        var sombra = Texto("sombra_fala", new Vector3(0.04f, -0.04f, 0.02f));
+        var fala = Texto("fala", Vector3.Zero);
+        return b.AddComponent<BalaoDaBelquina>(x => { x.fala = fala; x.sombraDaFala = sombra; });
     }
 
     /// <summary>The kicked barrel: an obstacle lying on its side, its origin under it on the ground.</summary>

@@ -58,6 +58,9 @@ public sealed class CaminhaoHater : Behaviour
     public AudioClip[]? haterAmeacando, acertouZafrino, haterSaindo;
     /// <summary>The kick and the throw (optional).</summary>
     public AudioClip? somDoChute, somDoArremesso;
+    /// <summary>The words of the crew's lines over the truck (optional; the line kinds of "Textos/falas").</summary>
+    public BalaoDaBelquina? balao;
+    public string tipoAmeaca = "HATER_AMEACA", tipoAcertou = "HATER_ACERTOU", tipoSaindo = "HATER_SAINDO";
 
     // ---- per truck ----
     public GameObject? barril, barrilVoador;
@@ -260,25 +263,27 @@ public sealed class CaminhaoHater : Behaviour
         visita?.BarrilLancado(voador);
     }
 
-    public void Ameacar() => Falar(haterAmeacando);
+    public void Ameacar() => Falar(haterAmeacando, tipoAmeaca);
     public void AcertouZafrino()
     {
         // only while the truck is on the track: a barrel of the track is not the crew's doing
         if (!GameObject.ActiveInHierarchy) return;
-        Falar(acertouZafrino);
+        Falar(acertouZafrino, tipoAcertou);
         animacaoHater?.CrossFade(Rindo);
         animacaoHater?.CrossFadeQueued(Idle);
     }
-    public void Saindo() => Falar(haterSaindo);
+    public void Saindo() => Falar(haterSaindo, tipoSaindo);
 
     /// <summary>What the crew said last.</summary>
     public AudioClip? UltimaFala { get; private set; }
 
-    private void Falar(AudioClip[]? clipes)
+    private void Falar(AudioClip[]? clipes, string tipo)
     {
         if (clipes is null || clipes.Length == 0) return;
-        var clip = clipes[Rand.Range(0, clipes.Length)];
+        int i = Rand.Range(0, clipes.Length);
+        var clip = clipes[i];
         UltimaFala = clip;
+        balao?.Dizer(tipo, i);
         if (audioS is null) return;
         audioS.Clip = clip;
         audioS.Play();

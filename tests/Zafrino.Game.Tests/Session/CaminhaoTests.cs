@@ -100,6 +100,9 @@ public class CaminhaoTests
         Assert.Null(caminhao.UltimaFala);
         Ate(5f + folga);
         Assert.Contains(caminhao.UltimaFala, caminhao.haterAmeacando!);
+        // its words show over the truck, the take that plays
+        int take = Array.IndexOf(caminhao.haterAmeacando!, caminhao.UltimaFala);
+        Assert.Equal(Content.Voice.FalasGravadas.Textos(Content.Encontros.SonsDoCaminhao.Ameaca, Texts.Idioma.ENGLISH)[take], caminhao.balao!.TextoDaFala);
 
         Ate(7f - folga);
         Assert.False(caminhao.podeLancar);

@@ -103,6 +103,9 @@ public sealed class CaminhaoHater : Behaviour
         if (status is not null) status.AcertouZafrino += AcertouZafrino;
         chegada = Chegada();
         lancamentos = Lancamentos();
+        balao?.Preparar(tipoAmeaca);
+        balao?.Preparar(tipoAcertou);
+        balao?.Preparar(tipoSaindo);
     }
 
     private static GameObject? Criar(string? template, GameObject pai)

@@ -568,7 +568,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         pressione = textos.GetTexto(TextosEnum.PRESSIONE) ?? "";
         paraJogar = textos.GetTexto(TextosEnum.PARA_JOGAR) ?? "";
         // the jump starts the run too, and it is the key the player will use next
-        pressioneParaJogar = $"{pressione} {MapaDeEntrada.RotuloDaTecla(Acao.PULAR)} {paraJogar}";
+        pressioneParaJogar = $"{pressione} {NomesDasTeclas.Rotulo(Acao.PULAR)} {paraJogar}";
         carregandoDados = textos.GetTexto(TextosEnum.FR024) + "...";
         saindoTexto = textos.GetTexto(TextosEnum.SAINDO) + "...";
     }
@@ -649,7 +649,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         // a short message in the large face; a long one (up to 200 characters) wraps in the regular one
         string mensagem = PushNotificationsHelper.GetMensagem();
         Gui.Label(new Rect(300, 252, 684, 150), mensagem, mensagem.Length <= MensagemCurta ? "textoMedioGrandeCentro" : "textoComum30centro");
-        Gui.Label(new Rect(280, 404, 724, 44), textoDaQuantidade.De(PushNotificationsHelper.GetQuantidade()), "textoMedioGrandeCentro");
+        Gui.Label(new Rect(280, 404, 724, 44), textoDaQuantidade.De(PushNotificationsHelper.GetQuantidade(), FormatoPorIdioma.Separador()), "textoMedioGrandeCentro");
         Gui.SetNextControlName(BtPegarBrinde);
         if (Gui.Button(new Rect(500, 470, 280, 90), textos?.GetTexto(TextosEnum.PEGAR_BRINDE), "botao")) Acionar(BtPegarBrinde);
         Gui.EndGroup();

@@ -1,11 +1,12 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Core;
+using Zafrino.Game.Profile;
+using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Mundo;
 
@@ -47,7 +48,7 @@ public sealed class PresenteDeNatalHelper : Behaviour
     }
 
     // the texts of the prizes, made once each (the prizes are a handful of amounts)
-    private readonly Dictionary<int, string> textosDasMoedas = new(), textosDasEsmeraldas = new();
+    private readonly Dictionary<(int, Idioma), string> textosDasMoedas = new(), textosDasEsmeraldas = new();
 
     public override void Awake()
     {
@@ -55,16 +56,15 @@ public sealed class PresenteDeNatalHelper : Behaviour
         foreach (var e in new[] { 25, 12, 5, 2 }) TextoDasEsmeraldas(e);
     }
 
-    // "0,0": the digits grouped as the player's system writes them
-    private string TextoDasMoedas(int m)
-    {
-        if (!textosDasMoedas.TryGetValue(m, out var t)) textosDasMoedas[m] = t = "+" + m.ToString("0,0", CultureInfo.CurrentCulture);
-        return t;
-    }
+    // the digits grouped as the game's language writes them
+    private string TextoDasMoedas(int m) => Texto(textosDasMoedas, m);
 
-    private string TextoDasEsmeraldas(int e)
+    private string TextoDasEsmeraldas(int e) => Texto(textosDasEsmeraldas, e);
+
+    private static string Texto(Dictionary<(int, Idioma), string> feitos, int n)
     {
-        if (!textosDasEsmeraldas.TryGetValue(e, out var t)) textosDasEsmeraldas[e] = t = "+" + e.ToString(CultureInfo.CurrentCulture);
+        var idioma = Opcoes.GetOpcoes().GetIdioma();
+        if (!feitos.TryGetValue((n, idioma), out var t)) feitos[(n, idioma)] = t = "+" + FormatoPorIdioma.Milhares(n, idioma);
         return t;
     }
 

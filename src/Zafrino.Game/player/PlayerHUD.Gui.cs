@@ -206,7 +206,7 @@ public sealed partial class PlayerHUD
                 if (ouyaSkin is not null) Gui.Skin = ouyaSkin;
                 Gui.Label(new Rect(196, 210, 40, 40), "", MapaDeEntrada.EstiloDoIcone(Acao.SECUNDARIA, MapaDeEntrada.Visual()));
                 if (guiSkin is not null) Gui.Skin = guiSkin;
-                Gui.Label(new Rect(0, 260, 430, 30), Texto(TextosEnum.FR005), "textoNormalCentro");
+                Gui.Label(new Rect(0, 260, 430, 30), Continuacao(Texto(TextosEnum.FR005)), "textoNormalCentro");
             }
             else
             {
@@ -253,4 +253,16 @@ public sealed partial class PlayerHUD
     }
 
     private string Texto(TextosEnum id) => textos?.GetTexto(id) ?? "";
+
+    // "Press [U] to save Zafrino" is one sentence around the button: its second line goes on in lower case
+    private string? continuacaoDe, continuacao;
+    private string Continuacao(string texto)
+    {
+        if (!ReferenceEquals(texto, continuacaoDe))
+        {
+            continuacaoDe = texto;
+            continuacao = texto.Length > 0 ? char.ToLowerInvariant(texto[0]) + texto[1..] : texto;
+        }
+        return continuacao!;
+    }
 }

@@ -15,7 +15,7 @@ public sealed class TextosDoJogadorTests
     [Theory]
     [InlineData("en", "Press Space to play", "Enter")]
     [InlineData("pt", "Pressione Espaço para jogar", "Enter")]
-    [InlineData("es", "Pulse Espacio para jugar", "Intro")]
+    [InlineData("es", "Pulsa Espacio para jugar", "Intro")]
     public void The_menu_names_the_keys_in_the_player_s_language(string idioma, string convite, string teclaDeConfirmar)
     {
         var cena = new CenaDeTeste(idioma: idioma);

@@ -475,7 +475,13 @@ public class GUIMenuPrincipal : MenuPrincipal
         bool noTopo = PilhaDeTelas.NoTopo(this);
         focoVisivel = noTopo && GUIGamepad.NavegacaoAtiva();
         Gui.FocusControl(noTopo && (msgDeSair || msgSocial || focoVisivel) ? Foco.GetBotaoAtivo() : null);
-        if (msgSocial) { ConviteDoServico(); DesenharFade(); return; }
+        if (msgSocial)
+        {
+            ConviteDoServico();
+            if (focoVisivel) Legenda();
+            DesenharFade();
+            return;
+        }
 
         Player.PlayerHUD.HUDCompacto(playerStatus?.GetMoedas() ?? 0, playerStatus?.GetEsmeraldas() ?? 0);
         if (MostraBrinde()) { PainelDoBrinde(); DesenharFade(); return; }
@@ -740,7 +746,9 @@ public class GUIMenuPrincipal : MenuPrincipal
         var t = textos;
         var r = guiRects!;
         var clicado = BotoesOUYA.NENHUM;
-        if (msgDeSair)
+        if (msgSocial) // the service's invitation: its buttons, and Back (to its second page, then away)
+            clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.VOLTAR) ?? "");
+        else if (msgDeSair)
             clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.CANCELAR) ?? "");
         else if (menuVisivel)
             clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.grMenuPrincipal.Y + 4, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");

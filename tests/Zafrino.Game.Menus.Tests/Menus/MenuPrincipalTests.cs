@@ -510,6 +510,22 @@ public sealed class MenuPrincipalTests
     }
 
     [Fact]
+    public void The_invitation_shows_the_keys_that_act_on_it_once_the_keys_drive_it()
+    {
+        var teste = new MenuPrincipalTestsComServico(new ServicoDeTeste());
+        var menu = (GUIMenuPrincipal)MenuPrincipal.GetInstance()!;
+        string voltar = GUIOuya.NomeDoSlot(BotoesOUYA.A);
+        Assert.Null(Controle(voltar)); // the mouse's look: no legend
+        teste.Tecla(Key.Down); // the keys take over
+        Assert.NotNull(Controle(voltar));
+        Assert.True(TemTexto(Textos.GetInstance().GetTexto(TextosEnum.VOLTAR)));
+        Assert.NotNull(Controle(GUIOuya.NomeDoSlot(BotoesOUYA.O)));
+        teste.Tecla(Key.Escape); // as the legend says: back to the invitation's second page, legend still up
+        Assert.True(menu.saindoMsgSocial);
+        Assert.NotNull(Controle(voltar));
+    }
+
+    [Fact]
     public void Declining_the_invitation_shows_its_second_page_and_a_service_that_never_answers_stops_holding_the_menu()
     {
         var servico = new ServicoDeTeste();

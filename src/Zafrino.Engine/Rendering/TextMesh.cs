@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zafrino.Engine.Core;
+using Zafrino.Engine.Gui;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Text;
 

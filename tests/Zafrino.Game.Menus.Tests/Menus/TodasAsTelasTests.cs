@@ -8,6 +8,8 @@ using Zafrino.Engine.Physics;
 using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
+using Zafrino.Game.EndOfRun;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 using Zafrino.Game.Mundo;
 using Zafrino.Game.Player;

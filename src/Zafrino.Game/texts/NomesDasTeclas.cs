@@ -1,6 +1,5 @@
 using Zafrino.Engine.Input;
 using Zafrino.Game.Core;
-using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Texts;
 

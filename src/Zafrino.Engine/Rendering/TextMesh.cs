@@ -35,6 +35,21 @@ public sealed class TextMesh : Component
     /// </summary>
     public Vector2 MeasureSize()
     {
+        // a caption is measured every frame it is fitted on screen, its text seldom changes
+        float edgeWidth = OutlineColor.A > 0f ? OutlineWidth : 0f;
+        if (ReferenceEquals(Text, measuredText) && CharacterSize == measuredCharacterSize && Bold == measuredBold && edgeWidth == measuredEdge)
+            return measured;
+        measuredText = Text; measuredCharacterSize = CharacterSize; measuredBold = Bold; measuredEdge = edgeWidth;
+        return measured = Measure();
+    }
+
+    private string? measuredText;
+    private float measuredCharacterSize, measuredEdge;
+    private bool measuredBold;
+    private Vector2 measured;
+
+    private Vector2 Measure()
+    {
         var face = Fonts.Get(Bold);
         float widest = 0f;
         int lines = 1, start = 0;

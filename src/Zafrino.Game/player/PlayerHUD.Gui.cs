@@ -70,7 +70,7 @@ public sealed partial class PlayerHUD
         }
         bool pausado = MenuInGame.Pausado();
         if (pausado) Melhores();
-        HUDCompleto(playerStatus.GetMoedas(), playerStatus.GetEsmeraldas(), playerStatus.GetBelquinas(), playerStatus.GetDistanciaPercorridaEmInt());
+        HUDCompleto(playerStatus.GetMoedas(), playerStatus.GetEsmeraldas(), playerStatus.GetBelquinas(), playerStatus.GetDistanciaPercorridaEmInt(), Separador());
         BarrasDaMontaria(playerStatus.GetPlayerController(), guiRects);
         if (OfertaAberta && !pausado)
         {
@@ -92,7 +92,7 @@ public sealed partial class PlayerHUD
     private void Melhores()
     {
         var ps = playerStatus!;
-        char sep = FormatoPorIdioma.Separador();
+        char sep = Separador();
         Gui.BeginGroup(new Rect(117, 72, 544, 101));
         Gui.Box(new Rect(0, 0, 544, 101), "", "boxMelhores");
         Gui.Label(new Rect(30, 20, 76, 32), melhoresMoedas.De(ps.GetMelhores("m"), sep), "textoNormalEsquerda");
@@ -105,10 +105,12 @@ public sealed partial class PlayerHUD
 
 
     /// <summary>The counters box: coins, emeralds, Belquinas and the distance.</summary>
-    public static void HUDCompleto(int moedas, int esmeraldas, int belquinas, int distancia)
+    public static void HUDCompleto(int moedas, int esmeraldas, int belquinas, int distancia) =>
+        HUDCompleto(moedas, esmeraldas, belquinas, distancia, FormatoPorIdioma.Separador());
+
+    private static void HUDCompleto(int moedas, int esmeraldas, int belquinas, int distancia, char sep)
     {
         var k = Caches();
-        char sep = FormatoPorIdioma.Separador();
         Gui.BeginGroup(new Rect(12, 12, 667, 79));
         Gui.Box(new Rect(60, 0, 588, 79), "", k.estiloHud);
         Gui.Label(new Rect(130, 24, 120, 40), k.textoMoedas.De(moedas, sep), k.estiloEsquerda);
@@ -203,7 +205,7 @@ public sealed partial class PlayerHUD
         var g = guiRects!.grSalvarJogador;
         var ps = playerStatus!;
         bool podePagar = PodePagar;
-        char sep = FormatoPorIdioma.Separador();
+        char sep = Separador();
         Gui.Label(new Rect(g.X - 80, g.Y - 66, g.Width + 160, 60), Texto(TextosEnum.SALVAR_ZAFRINO), "textoMedioGrandeCentro");
         Gui.BeginGroup(g);
         Gui.Box(new Rect(0, 0, 430, 300), "", "boxBgTransparente");
@@ -272,6 +274,9 @@ public sealed partial class PlayerHUD
     }
 
     private string Texto(TextosEnum id) => textos?.GetTexto(id) ?? "";
+
+    // the thousands separator of the language the HUD's texts are in (it draws every frame)
+    private char Separador() => textos is null ? FormatoPorIdioma.Separador() : FormatoPorIdioma.Separador(textos.idiomaAtivo);
 
     // "Press [U] to save Zafrino" is one sentence around the button: its second line goes on in lower case
     private string? continuacaoDe, continuacao;

@@ -59,6 +59,8 @@ public sealed class BalaoDaBelquina : Behaviour
             if (t is not null) t.AlwaysOnTop = true;
         foreach (var t in new[] { fala, sequencia })
             if (t is not null) { t.OutlineColor = Contorno; t.OutlineWidth = LarguraDoContorno; }
+        // the captions are measured to fit the screen: read the face now, at the scene's load, not at her first call
+        _ = Zafrino.Engine.Text.Fonts.Bold;
         Esconder();
     }
 
@@ -134,19 +136,12 @@ public sealed class BalaoDaBelquina : Behaviour
     {
         if (tempoDaFala < 0f && tempoDaSequencia < 0f) return;
         if (!camera) camera = Camera.Main;
-        if (tempoDaFala >= 0f) Enquadrar(fala, sombraDaFala, TamanhoDaFala);
-        if (tempoDaSequencia >= 0f) Enquadrar(sequencia, sombraDaSequencia, TamanhoDaSequencia);
+        faixa ??= TextoNaTela.Faixa();
+        if (tempoDaFala >= 0f) TextoNaTela.Ajustar(camera, fala, sombraDaFala, TamanhoDaFala, faixa);
+        if (tempoDaSequencia >= 0f) TextoNaTela.Ajustar(camera, sequencia, sombraDaSequencia, TamanhoDaSequencia, faixa);
     }
 
-    private void Enquadrar(TextMesh? t, TextMesh? sombra, float tamanho)
-    {
-        if (t is null) return;
-        t.CharacterSize = tamanho;
-        float k = TextoNaTela.Escala(camera, t);
-        t.CharacterSize = tamanho * k;
-        if (sombra is not null) sombra.CharacterSize = tamanho * k;
-        TextoNaTela.Enquadrar(camera, t, sombra);
-    }
+    private TextoNaTela.FaixaDoHud? faixa;
 
     // rises half a unit and fades over its last third; −1 once it is gone
     private static float Animar(TextMesh? t, TextMesh? sombra, Vector3 base_, float tempo, float duracao, Color cor, Transform? alvo)

@@ -51,26 +51,30 @@ public static class TextoNaTela
         return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
-    /// <summary>The share of its size the caption may keep to fit across the free area of the current screen (1 when it fits).</summary>
-    public static float Escala(Camera? cam, TextMesh? t)
+    /// <summary>
+    /// Gives the caption its size (smaller when it would not fit across the free area of the current
+    /// screen) and moves it, and its shadow with it, on its plane back into that area.
+    /// </summary>
+    public static void Ajustar(Camera? cam, TextMesh? t, TextMesh? sombra, float tamanho, FaixaDoHud faixa)
     {
-        if (!Visivel(cam, t, out float w, out float h)) return 1f;
-        var livre = AreaLivre(w, h, Faixa().baseEmPixels);
-        var r = NaTela(cam!, t!, w, h);
-        return r.Width > livre.Width && livre.Width > 0f ? livre.Width / r.Width : 1f;
-    }
-
-    /// <summary>Moves the caption (and its shadow with it) on its plane back into the free area of the current screen.</summary>
-    public static void Enquadrar(Camera? cam, TextMesh? t, TextMesh? sombra)
-    {
+        if (t is null) return;
+        t.CharacterSize = tamanho;
+        if (sombra is not null) sombra.CharacterSize = tamanho;
         if (!Visivel(cam, t, out float w, out float h)) return;
-        var livre = AreaLivre(w, h, Faixa().baseEmPixels);
-        var r = NaTela(cam!, t!, w, h);
+        var livre = AreaLivre(w, h, faixa.baseEmPixels);
+        var r = NaTela(cam!, t, w, h);
         if (r.Width <= 0f || r.Height <= 0f) return;
+        if (r.Width > livre.Width && livre.Width > 0f)
+        {
+            float k = livre.Width / r.Width;
+            t.CharacterSize = tamanho * k;
+            if (sombra is not null) sombra.CharacterSize = tamanho * k;
+            r = NaTela(cam!, t, w, h);
+        }
         float dx = Empurrao(r.X, r.XMax, livre.X, livre.XMax), dy = Empurrao(r.Y, r.YMax, livre.Y, livre.YMax);
         if (r.Width > livre.Width) dx = livre.CenterX - r.CenterX;
         if (dx == 0f && dy == 0f) return;
-        float porPixel = cam!.UnitsPerPixel(cam.WorldToScreen(t!.Transform.Position, w, h).Z, h);
+        float porPixel = cam!.UnitsPerPixel(cam.WorldToScreen(t.Transform.Position, w, h).Z, h);
         var rot = cam.Transform.Rotation;
         var mover = (Vector3.Transform(Vector3.UnitX, rot) * dx - Vector3.Transform(Vector3.UnitY, rot) * dy) * porPixel;
         t.Transform.Position += mover;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zafrino.Engine.Core;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Rendering;
@@ -7,7 +8,8 @@ using Zafrino.Game.Core;
 namespace Zafrino.Game.Mundo;
 
 /// <summary>
-/// Keeps the run's captions in the world (a Belquina's words, the streak over the runner) where the
+/// Keeps the run's captions in the world (a Belquina's words, the streak over the runner, a gift's
+/// prize) where the
 /// player can read them: wholly inside the window and below the band the HUD covers at the top
 /// (its counters and the pause button, <see cref="FaixaDoHud"/>). A caption that would leave that
 /// area slides back into it on its own plane; one wider than the area is made smaller. Worked out
@@ -55,7 +57,8 @@ public static class TextoNaTela
     /// Gives the caption its size (smaller when it would not fit across the free area of the current
     /// screen) and moves it, and its shadow with it, on its plane back into that area.
     /// </summary>
-    public static void Ajustar(Camera? cam, TextMesh? t, TextMesh? sombra, float tamanho, FaixaDoHud faixa)
+    /// <param name="conjunto">what moves with the caption, when it is part of a group (an icon beside it): that group's transform, moved instead of the texts</param>
+    public static void Ajustar(Camera? cam, TextMesh? t, TextMesh? sombra, float tamanho, FaixaDoHud faixa, Transform? conjunto = null)
     {
         if (t is null) return;
         t.CharacterSize = tamanho;
@@ -77,6 +80,7 @@ public static class TextoNaTela
         float porPixel = cam!.UnitsPerPixel(cam.WorldToScreen(t.Transform.Position, w, h).Z, h);
         var rot = cam.Transform.Rotation;
         var mover = (Vector3.Transform(Vector3.UnitX, rot) * dx - Vector3.Transform(Vector3.UnitY, rot) * dy) * porPixel;
+        if (conjunto is not null) { conjunto.Position += mover; return; }
         t.Transform.Position += mover;
         if (sombra is not null) sombra.Transform.Position += mover;
     }

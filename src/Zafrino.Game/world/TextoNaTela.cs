@@ -9,9 +9,8 @@ namespace Zafrino.Game.Mundo;
 
 /// <summary>
 /// Keeps the run's captions in the world (a Belquina's words, the streak over the runner, a gift's
-/// prize) where the
-/// player can read them: wholly inside the window and below the band the HUD covers at the top
-/// (its counters and the pause button, <see cref="FaixaDoHud"/>). A caption that would leave that
+/// prize) where the player can read them: wholly inside the window and below the band the HUD
+/// covers at the top (its counters and the pause button, <see cref="FaixaDoHud"/>). A caption that would leave that
 /// area slides back into it on its own plane; one wider than the area is made smaller. Worked out
 /// with the window's projection, so headless runs place them as the window draws them.
 /// </summary>

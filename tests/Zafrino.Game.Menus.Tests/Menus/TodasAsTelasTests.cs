@@ -80,6 +80,7 @@ public sealed class TodasAsTelasTests : IDisposable
             if (m.Pixels < minimo - 0.05f) falhas.Add($"{quem} drawn at {m.Pixels:0.#} px");
             if (m.TransbordaNaLargura) falhas.Add($"{quem} runs out of its box sideways");
             if (m.TransbordaNaAltura) falhas.Add($"{quem} runs out of its box downwards");
+            if (m.PalavraSozinha) falhas.Add($"{quem} leaves its last word alone on a line");
             bool recortado = c.VisibleRect != c.ScreenRect;
             if (!recortado && (m.NaTela.X < -1 || m.NaTela.Y < -1 || m.NaTela.XMax > largura + 1 || m.NaTela.YMax > altura + 1))
                 falhas.Add($"{quem} leaves the window at {m.NaTela}");

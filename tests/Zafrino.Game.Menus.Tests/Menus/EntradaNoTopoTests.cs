@@ -1,4 +1,5 @@
 using Zafrino.Engine.Input;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;
@@ -82,7 +83,7 @@ public sealed class EntradaNoTopoTests
         AbrirCartao();
         Confirmar(cena, dispositivo);
         Assert.Same(menu, PilhaDeTelas.Topo());
-        Assert.False(menu.Iniciou());
+        Assert.False(cena.Sessao.CorridaComecou);
 
         // a Back the menu saw would open the quit confirmation
         AbrirCartao();

@@ -3,7 +3,7 @@ using Zafrino.Engine.Gui;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Timing;
 
-namespace Zafrino.Game.Menus;
+namespace Zafrino.Game.Layout;
 
 /// <summary>
 /// A screen's fade from black, run by the <see cref="PilhaDeTelas"/> (<see cref="PilhaDeTelas.Esmaecer"/>):

@@ -2,7 +2,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Game.Core;
 using EngineInput = Zafrino.Engine.Input.Input;
 
-namespace Zafrino.Game.Menus;
+namespace Zafrino.Game.Layout;
 
 /// <summary>
 /// One frame's input as the <see cref="PilhaDeTelas"/> hands it to a screen. While the screen is

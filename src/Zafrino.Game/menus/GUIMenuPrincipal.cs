@@ -146,14 +146,18 @@ public class GUIMenuPrincipal : MenuPrincipal
     public override void Update()
     {
         if (iniciou || subMenuAberto) return;
-        // the game service's wait counts while the menu shows it (it draws nothing else then)
-        if (EsperandoServico()) PlataformasSociais.IncrementaTempoSincronizando(Time.UnscaledDeltaTime);
+        // the game service's wait counts while the menu shows it (it draws nothing else then); the
+        // frame that counts it past its limit still reads as a frame of the wait
+        esperandoNoQuadro = EsperandoServico();
+        if (esperandoNoQuadro) PlataformasSociais.IncrementaTempoSincronizando(Time.UnscaledDeltaTime);
         PilhaDeTelas.Atender(this);
     }
 
+    private bool esperandoNoQuadro;
+
     public override void LerEntrada(EntradaDaTela entrada)
     {
-        if (EsperandoServico())
+        if (esperandoNoQuadro)
         {
             // the player need not wait: the sign-in or sync may still end behind the menu
             if (entrada.Voltou()) PlataformasSociais.DesistirDeEsperar();

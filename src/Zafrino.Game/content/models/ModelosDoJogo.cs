@@ -18,6 +18,7 @@ public static class ModelosDoJogo
         Resources.RegisterTemplate(CasaDoZafrino, FabricaCasa.CriarCasa);
         Resources.RegisterTemplate(Almofada, FabricaCasa.CriarAlmofada);
         Resources.RegisterTemplate(ControleVideoGame, FabricaCasa.CriarControle);
+        Montarias.ModelosDasMontarias.Registrar();
     }
 
     /// <summary>
@@ -42,5 +43,6 @@ public static class ModelosDoJogo
         _ = Items.ModelosDosItens.MeshDoIma;
         _ = Items.ModelosDosItens.MeshDoHalo;
         _ = Items.ModelosDosItens.MeshDaGaiola;
+        Montarias.ModelosDasMontarias.Preparar();
     }
 }

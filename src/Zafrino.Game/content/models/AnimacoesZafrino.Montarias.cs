@@ -15,7 +15,7 @@ public static partial class AnimacoesZafrino
     /// <summary>Sitting on a seat, legs stretched forward.</summary>
     private static void SentadoNoBanco(Pose p)
     {
-        p.Move("raiz", 0, -0.33f, 0);
+        p.Move("raiz", 0, -0.24f, 0);
         p.Rot("coxa_e", -88, 0, -6).Rot("coxa_d", -88, 0, 6);
         p.Rot("canela_e", 25).Rot("canela_d", 25);
         p.Rot("pe_e", -10).Rot("pe_d", -10);
@@ -33,9 +33,9 @@ public static partial class AnimacoesZafrino
             p.Rot("mao_e", 0, 0, 20).Rot("mao_d", 0, 0, -20);
             p.Rot("cabeca", -10);
         });
-        c.Key(0f, p => p.Move("raiz", 0, -0.33f, 0).Rot("coluna", 8));
-        c.Key(l * 0.5f, p => p.Move("raiz", 0, -0.31f, 0).Rot("coluna", 6).Rot("cabeca", -12, 0, 2));
-        c.Key(l, p => p.Move("raiz", 0, -0.33f, 0).Rot("coluna", 8));
+        c.Key(0f, p => p.Move("raiz", 0, -0.24f, 0).Rot("coluna", 8));
+        c.Key(l * 0.5f, p => p.Move("raiz", 0, -0.22f, 0).Rot("coluna", 6).Rot("cabeca", -12, 0, 2));
+        c.Key(l, p => p.Move("raiz", 0, -0.24f, 0).Rot("coluna", 8));
         return c.Build();
     }
 

@@ -46,16 +46,16 @@ public static class FabricaKibeTunado
         var b = new ModelBuilder(Nome);
         var corpo = b.Bone("carroceria", b.Root, Vector3.Zero);
         // the kibe itself: a long, pointed croquette
-        corpo.Sphere(new Vector3(0.05f, -0.12f, 0), new Vector3(1.25f, 0.36f, 0.52f), Kibe, 16, 10);
+        corpo.Sphere(new Vector3(0.05f, -0.17f, 0), new Vector3(1.25f, 0.32f, 0.52f), Kibe, 16, 10);
         corpo.Cone(new Vector3(1.05f, -0.12f, 0), new Vector3(1.55f, -0.1f, 0), 0.2f, Kibe, 10);
         corpo.Cone(new Vector3(-0.95f, -0.1f, 0), new Vector3(-1.45f, -0.05f, 0), 0.22f, Kibe, 10);
-        corpo.Sphere(new Vector3(0.2f, 0.05f, 0), new Vector3(0.9f, 0.2f, 0.42f), KibeClaro, 14, 8);
+        corpo.Sphere(new Vector3(0.45f, -0.02f, 0), new Vector3(0.7f, 0.16f, 0.4f), KibeClaro, 14, 8);
         // crumbs on the crust
         var migalhas = new[] { (0.7f, 0.05f, 0.35f), (0.3f, 0.12f, -0.3f), (-0.3f, 0.08f, 0.38f), (-0.7f, -0.02f, -0.34f), (0.95f, -0.02f, -0.22f), (-0.05f, -0.3f, 0.48f), (0.55f, -0.28f, -0.47f), (-0.55f, -0.3f, 0.45f) };
         foreach (var (x, y, z) in migalhas) corpo.Sphere(new Vector3(x, y, z), new Vector3(0.07f, 0.05f, 0.07f), Crosta, 6, 4);
         // a white and red racing stripe over the nose
-        corpo.Box(new Vector3(0.75f, 0.14f, 0), new Vector3(0.9f, 0.05f, 0.16f), Faixa, new Vector3(0, 0, -8));
-        corpo.Box(new Vector3(0.75f, 0.145f, 0), new Vector3(0.92f, 0.05f, 0.06f), FaixaVermelha, new Vector3(0, 0, -8));
+        corpo.Box(new Vector3(0.75f, 0.07f, 0), new Vector3(0.9f, 0.05f, 0.16f), Faixa, new Vector3(0, 0, -10));
+        corpo.Box(new Vector3(0.75f, 0.075f, 0), new Vector3(0.92f, 0.05f, 0.06f), FaixaVermelha, new Vector3(0, 0, -10));
         // the seat: a cut-out with a mint-leaf cushion, and a steering wheel
         corpo.RoundedBox(new Vector3(-0.25f, 0.15f, 0), new Vector3(0.55f, 0.1f, 0.46f), 0.04f, Hortela);
         corpo.RoundedBox(new Vector3(-0.55f, 0.38f, 0), new Vector3(0.1f, 0.45f, 0.44f), 0.04f, Hortela, new Vector3(0, 0, 12));

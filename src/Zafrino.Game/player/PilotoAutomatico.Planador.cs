@@ -50,7 +50,8 @@ public sealed partial class PilotoAutomatico
         float tetoDosPes = TetoDosPes - corpo - 0.1f;
         float alcance = vx * OlharDoPlanador + 5f;
         int n = ObstaculosAFrente(pos.X - 1f, pos.X + alcance);
-        float alvo = AlturaDeCruzeiro;
+        float preferida = GaiolaAFrente(pos.X, vx) ? AlturaDaGaiola : AlturaDeCruzeiro;
+        float alvo = preferida;
         int usados = 0;
         while (usados < n)
         {
@@ -60,27 +61,65 @@ public sealed partial class PilotoAutomatico
             (distancias[k], distancias[usados]) = (distancias[usados], distancias[k]);
             (bloqueioDe[k], bloqueioDe[usados]) = (bloqueioDe[usados], bloqueioDe[k]);
             (bloqueioAte[k], bloqueioAte[usados]) = (bloqueioAte[usados], bloqueioAte[k]);
-            if (float.IsNaN(AlvoLivre(usados + 1, AlturaDeCruzeiro, tetoDosPes, corpo))) break;
+            if (float.IsNaN(AlvoLivre(usados + 1, preferida, tetoDosPes, pes, 0f))) break;
             usados++;
         }
-        if (usados > 0) alvo = AlvoLivre(usados, AlturaDeCruzeiro, tetoDosPes, corpo);
+        // a block close ahead is not crossed on the way to the target: there is no time to get past it
+        float perto = vx * TempoParaCruzar + 3f;
+        if (usados > 0)
+        {
+            alvo = AlvoLivre(usados, preferida, tetoDosPes, pes, perto);
+            // already inside one (it was placed at his height): out by the nearest way
+            if (float.IsNaN(alvo)) alvo = AlvoLivre(usados, pes, tetoDosPes, pes, 0f);
+        }
         alvo = Math.Clamp(alvo, 0.3f, tetoDosPes);
         // where it would stop: let go while rising, it coasts up under the pull; held while falling, the fall is braked
         float parada = v.Y > 0f ? pes + v.Y * v.Y / (2f * m.PuxaoSolto) : pes - v.Y * v.Y / (2f * MathF.Max(1f, m.FreioSegurando));
         return parada < alvo;
     }
 
-    /// <summary>The free height for the feet nearest to <paramref name="preferida"/> given the first <paramref name="quantos"/> blocks; NaN when none is left.</summary>
-    private float AlvoLivre(int quantos, float preferida, float teto, float corpo)
+    /// <summary>How far outside a block's end the target goes, so that the swing about it stays outside.</summary>
+    private const float FolgaDoAlvo = 0.3f;
+
+    /// <summary>Seconds ahead (at his speed) within which a block is too near to be flown across.</summary>
+    private const float TempoParaCruzar = 0.9f;
+
+    /// <summary>Where the feet go to free a caged Belquina: low over the ground, where her cage stands.</summary>
+    public const float AlturaDaGaiola = 0.4f;
+    /// <summary>Seconds ahead (at his speed) that a cage draws a glide mount down.</summary>
+    private const float OlharDaGaiola = 3f;
+
+    /// <summary>Whether a Belquina still in her cage stands ahead, near enough to go down for her.</summary>
+    private bool GaiolaAFrente(float x, float vx)
+    {
+        var gaiola = Session.GameManager.GetGameManager()?.Itens.belquina;
+        if (gaiola is null || !gaiola.ActiveInHierarchy) return false;
+        if (gaiola.GetComponent<Mundo.Belquina>() is { ativado: true }) return false;
+        float d = gaiola.Transform.Position.X - x;
+        return d > -0.5f && d < vx * OlharDaGaiola + 10f;
+    }
+
+    /// <summary>
+    /// The free height for the feet nearest to <paramref name="preferida"/> given the first
+    /// <paramref name="quantos"/> blocks, reached from <paramref name="pes"/> without crossing a block
+    /// nearer than <paramref name="perto"/>; NaN when none is left.
+    /// </summary>
+    private float AlvoLivre(int quantos, float preferida, float teto, float pes, float perto)
     {
         float melhor = float.NaN, distancia = float.MaxValue;
         // the candidates: the preferred height, and just outside each block's ends
         for (int c = -1; c < quantos * 2; c++)
         {
-            float h = c < 0 ? preferida : (c % 2 == 0 ? bloqueioDe[c / 2] - 0.05f : bloqueioAte[c / 2] + 0.05f);
+            float h = c < 0 ? preferida : (c % 2 == 0 ? bloqueioDe[c / 2] - FolgaDoAlvo : bloqueioAte[c / 2] + FolgaDoAlvo);
             if (h < 0f || h > teto) continue;
             bool livre = true;
-            for (int i = 0; i < quantos && livre; i++) livre = h <= bloqueioDe[i] || h >= bloqueioAte[i];
+            float de = MathF.Min(h, pes), ate = MathF.Max(h, pes);
+            for (int i = 0; i < quantos && livre; i++)
+            {
+                livre = h <= bloqueioDe[i] || h >= bloqueioAte[i];
+                // on the way there: a near block must not lie between here and there
+                if (livre && distancias[i] < perto) livre = ate <= bloqueioDe[i] || de >= bloqueioAte[i];
+            }
             if (!livre) continue;
             float d = MathF.Abs(h - preferida);
             if (d < distancia) { distancia = d; melhor = h; }

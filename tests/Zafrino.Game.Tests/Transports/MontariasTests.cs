@@ -239,6 +239,22 @@ public class MontariasTests
         Assert.Equal(padrao ?? "", perfil.GetTransportePadrao().codigo);
     }
 
+    /// <summary>The autopilot rides each mount as a player would: over the first stretch of track (the village, its flying barrels in the night) without losing it.</summary>
+    [Theory]
+    [InlineData("T02")]
+    [InlineData("T04")]
+    [InlineData("T06")]
+    [InlineData("T07")]
+    [InlineData("T08")]
+    [InlineData("T11")]
+    public void The_autopilot_keeps_each_mount_past_a_thousand_units(string codigo)
+    {
+        var cena = new CenaDeTeste(iniciar: true, autopilot: true, seed: 5, dicas: false, montaria: codigo);
+        Assert.True(cena.Ate(() => cena.Status.GetDistanciaPercorrida() > 1200f, 150f));
+        Assert.Empty(RegistroDePasseios.Passeios);
+        Assert.Equal(0, cena.Status.Batidas);
+    }
+
     [Fact]
     public void The_box_gives_each_of_the_six_new_mounts()
     {

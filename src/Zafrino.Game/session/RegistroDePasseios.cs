@@ -21,7 +21,7 @@ public sealed class RegistroDePasseios : Behaviour
 
     private sealed class Lista
     {
-        public readonly List<Passeio> passeios = new();
+        public readonly List<Passeio> passeios = new(32);
         public readonly Dictionary<string, string> codigos = new(StringComparer.Ordinal);
         /// <summary>The ride under way, written at the end if the session stops during it.</summary>
         public Passeio? emCurso;
@@ -52,6 +52,10 @@ public sealed class RegistroDePasseios : Behaviour
         status = GetComponent<PlayerStatus>();
         corpo = GetComponent<CapsuleCollider>();
         lista = Estado;
+        // the codes are read once, at the load, not in the middle of the run when a ride starts
+        if (lista.codigos.Count == 0)
+            foreach (var t in Transports.CatalogoDeTransportes.Ler() ?? new List<Transports.Transporte>())
+                lista.codigos.TryAdd(t.controlador, t.codigo);
     }
 
     public override void LateUpdate()
@@ -113,14 +117,7 @@ public sealed class RegistroDePasseios : Behaviour
         return Physics.Raycast(new Vector3(pos.X, pe + 0.05f, pos.Z), -Vector3.UnitY, out _, AlcanceDoChao);
     }
 
-    private string Codigo(string controlador)
-    {
-        var codigos = lista!.codigos;
-        if (codigos.Count == 0)
-            foreach (var t in Transports.CatalogoDeTransportes.Ler() ?? new List<Transports.Transporte>())
-                codigos.TryAdd(t.controlador, t.codigo);
-        return codigos.TryGetValue(controlador, out var c) ? c : controlador;
-    }
+    private string Codigo(string controlador) => lista!.codigos.TryGetValue(controlador, out var c) ? c : controlador;
 
     public override void OnDestroy()
     {

@@ -255,6 +255,28 @@ public class MontariasTests
         Assert.Equal(0, cena.Status.Batidas);
     }
 
+    [Theory]
+    [InlineData(nameof(TapeteVoadorController))]
+    [InlineData(nameof(KibeTunadoController))]
+    [InlineData(nameof(EsfihaController))]
+    [InlineData(nameof(SkateVoadorController))]
+    [InlineData(nameof(CameloZumbiController))]
+    [InlineData(nameof(TubaRocketController))]
+    public void Mounting_riding_and_getting_off_allocate_nothing(string controlador)
+    {
+        var cena = CenaDeTeste.Correndo();
+        void MontarEDescer()
+        {
+            cena.Status.SetPlayerController(controlador, false);
+            cena.Passos(30);
+            cena.Status.SetPlayerController(nameof(ZafrinoController), false);
+            cena.Passos(2);
+        }
+        MontarEDescer(); // warm-up
+        Assert.Equal(0, AlocacaoMedida.MenorDeTresRodadas(MontarEDescer));
+        Assert.IsType<ZafrinoController>(cena.Status.GetPlayerController());
+    }
+
     [Fact]
     public void The_box_gives_each_of_the_six_new_mounts()
     {

@@ -4,7 +4,7 @@ using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Physics;
 using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
-using Zafrino.Game.Content.Track;
+using Zafrino.Game.Pista;
 using Zafrino.Game.Tests.Session;
 
 namespace Zafrino.Game.Tests.Track;
@@ -30,7 +30,7 @@ public class VisuaisDoMapaTests
     {
         _ = new CenaDeTeste();
         var bloco = Resources.Instantiate(caminho)!;
-        var cenario = bloco.GetComponent<Zafrino.Game.Session.Cenario>()!;
+        var cenario = bloco.GetComponent<Zafrino.Game.Pista.Cenario>()!;
 
         Assert.NotEmpty(Visiveis(bloco));
         Assert.InRange(cenario.objetosVariaveis!.Length, 4, 8);
@@ -41,8 +41,12 @@ public class VisuaisDoMapaTests
             Assert.NotEmpty(Visiveis(go));
         }
         var colisores = bloco.GetComponentsInChildren<Collider>(includeInactive: true);
-        Assert.Single(colisores);
-        Assert.Equal("Chao", colisores[0].GameObject.Name);
+        var solidos = colisores.Where(c => !c.IsTrigger).ToList();
+        Assert.Single(solidos);
+        Assert.Equal("Chao", solidos[0].GameObject.Name);
+        // the one trigger a block may hold is its crack bridge's (what the Troll leaps)
+        Assert.All(colisores.Where(c => c.IsTrigger), c => Assert.True(c.GameObject.CompareTag(Zafrino.Game.Core.Tags.PonteDaRachadura)));
+        Assert.Equal(caminho == BlocosDoMapa.Ruinas ? 1 : 0, colisores.Count(c => c.IsTrigger));
         // a block is drawn with a handful of renderers, not hundreds
         Assert.InRange(bloco.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Count, 1, 40);
     }

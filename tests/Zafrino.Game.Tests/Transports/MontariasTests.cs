@@ -134,7 +134,7 @@ public class MontariasTests
         Assert.Equal(Montaria.MassaDoCorredor, rb.Mass);
     }
 
-    private static float CenaJogoTeto() => Content.Scenes.CenaJogo.BaixoDoTeto;
+    private static float CenaJogoTeto() => Game.Scenes.CenaJogo.BaixoDoTeto;
 
     [Fact]
     public void The_board_is_pushed_up_whenever_it_dips_below_one_and_a_half()

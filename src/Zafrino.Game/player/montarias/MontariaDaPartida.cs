@@ -1,3 +1,4 @@
+using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Transports;
 
@@ -9,7 +10,7 @@ public static class MontariaDaPartida
     /// <summary>The controller class of the run's first transport (<see cref="Transporte.ControladorAPe"/> on foot).</summary>
     public static string Controlador(PlayerInfo perfil)
     {
-        var escolhido = GameSetup.Launch.Montaria is { } codigo ? Transporte.GetTransportePorCodigo(codigo) : perfil.GetTransportePadrao();
+        var escolhido = LancamentoDoJogo.Atual.Montaria is { } codigo ? Transporte.GetTransportePorCodigo(codigo) : perfil.GetTransportePadrao();
         if (escolhido is null || escolhido.EhAPe()) return Transporte.ControladorAPe;
         // a transport the game cannot ride yet (the shop shows it as coming soon): on foot, as a new profile
         return CatalogoDeTransportes.TemControlador(escolhido.controlador) ? escolhido.controlador : Transporte.ControladorAPe;

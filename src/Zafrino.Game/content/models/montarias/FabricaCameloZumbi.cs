@@ -67,9 +67,9 @@ public static class FabricaCameloZumbi
         var col = ragdoll.GameObject.AddComponent<Engine.Physics.BoxCollider>();
         col.Center = new Vector3(0, 0.15f, 0.1f);
         col.Size = new Vector3(0.8f, 1.6f, 1.9f);
-        go.AddComponent<Player.SonsPontuais>(s => s.audioClips = Sounds.SonsDasMontarias.Zumbi);
+        go.AddComponent<Sounds.SonsPontuais>(s => s.audioClips = Sounds.SonsDasMontarias.Zumbi);
         var cascos = go.AddComponent<Engine.Audio.AudioSource>(a => { a.Volume = 0.25f; a.SpatialBlend = 0.3f; });
-        go.AddComponent<Player.Pegadas>(p => { p.audioS = cascos; p.pegadas = Sounds.SonsDoCorpo.Cascos; p.volume = 0.25f; });
+        go.AddComponent<Sounds.Pegadas>(p => { p.audioS = cascos; p.pegadas = Sounds.SonsDoCorpo.Cascos; p.volume = 0.25f; });
         return go;
     }
 

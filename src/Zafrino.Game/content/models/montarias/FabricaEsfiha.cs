@@ -34,7 +34,7 @@ public static class FabricaEsfiha
     {
         var go = Blueprint.Instantiate();
         go.Name = Nome;
-        go.Transform.FindDeep(Ketchup)!.GameObject.AddComponent<TrailRenderer>(t => Effects.EfeitosDasMontarias.Ketchup(t));
+        go.Transform.FindDeep(Ketchup)!.GameObject.AddComponent<TrailRenderer>(t => EfeitosDasMontarias.Ketchup(t));
         ModelosDasMontarias.Sons(go, Sounds.SonsDasMontarias.Esfiha, Sounds.SonsDasMontarias.VentoDaEsfiha, 0.5f);
         return go;
     }

@@ -36,7 +36,7 @@ public static class FabricaKibeTunado
         var go = Blueprint.Instantiate();
         go.Name = Nome;
         foreach (var nome in new[] { ModelosDasMontarias.Fogo1, ModelosDasMontarias.Fogo2 })
-            go.Transform.FindDeep(nome)!.GameObject.AddComponent<TrailRenderer>(t => Effects.EfeitosDasMontarias.Chama(t, 0.28f, 0.22f));
+            go.Transform.FindDeep(nome)!.GameObject.AddComponent<TrailRenderer>(t => EfeitosDasMontarias.Chama(t, 0.28f, 0.22f));
         ModelosDasMontarias.Sons(go, Sounds.SonsDasMontarias.Kibe, Sounds.SonsDasMontarias.MotorDoKibe, 0.5f);
         return go;
     }

@@ -34,7 +34,7 @@ public static class FabricaTubaRocket
     {
         var go = Blueprint.Instantiate();
         go.Name = Nome;
-        go.Transform.FindDeep(ModelosDasMontarias.Fogo1)!.GameObject.AddComponent<TrailRenderer>(t => Effects.EfeitosDasMontarias.Chama(t, 0.5f, 0.3f));
+        go.Transform.FindDeep(ModelosDasMontarias.Fogo1)!.GameObject.AddComponent<TrailRenderer>(t => EfeitosDasMontarias.Chama(t, 0.5f, 0.3f));
         ModelosDasMontarias.Sons(go, Sounds.SonsDasMontarias.Tuba, Sounds.SonsDasMontarias.MotorDoFoguete, 0.5f);
         return go;
     }

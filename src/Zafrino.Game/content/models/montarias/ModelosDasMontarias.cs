@@ -40,12 +40,12 @@ public static class ModelosDasMontarias
     }
 
     /// <summary>
-    /// The mount's call as the hero gets on it (<see cref="Player.SonsPontuais"/>) and its looping
+    /// The mount's call as the hero gets on it (<see cref="Sounds.SonsPontuais"/>) and its looping
     /// source (the motor, the wind) at <paramref name="volume"/>, heard a little from where it is.
     /// </summary>
     public static void Sons(GameObject modelo, AudioClip[] chamadas, AudioClip? laco, float volume)
     {
-        modelo.AddComponent<Player.SonsPontuais>(s => s.audioClips = chamadas);
+        modelo.AddComponent<Sounds.SonsPontuais>(s => s.audioClips = chamadas);
         if (laco is null) return;
         modelo.AddComponent<AudioSource>(a => { a.Clip = laco; a.Loop = true; a.Volume = volume; a.SpatialBlend = 0.3f; });
     }

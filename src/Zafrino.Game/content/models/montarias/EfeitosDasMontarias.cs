@@ -40,19 +40,19 @@ public static class EfeitosDasMontarias
         var poof = new GameObject("Poof das Montarias");
         poof.AddComponent<ParticleEmitter>(e =>
         {
-            e.MaxParticles = 26;
+            e.MaxParticles = 34;
             e.Playing = false;
             e.Rate = 0;
             e.Lifetime = 0.9f;
             e.LifetimeJitter = 0.3f;
-            e.Speed = 3.5f;
+            e.Speed = 4.5f;
             e.SpeedJitter = 0.5f;
             e.Spread = 180f;
             e.Radius = 0.6f;
             e.Gravity = new Vector3(0, 1.2f, 0);
             e.Drag = 3.5f;
-            e.Size = 0.9f;
-            e.SizeOverLife = FloatCurve.Linear(0.6f, 1.9f);
+            e.Size = 1.25f;
+            e.SizeOverLife = FloatCurve.Linear(0.6f, 2.2f);
             e.StartColor = new Color(0.97f, 0.96f, 0.93f, 0.95f);
             e.ColorOverLife = ColorGradient.FadeOut(new Color(0.97f, 0.96f, 0.93f, 0.95f));
         });
@@ -70,7 +70,7 @@ public static class EfeitosDasMontarias
             e.Radius = 0.3f;
             e.Gravity = new Vector3(0, -6f, 0);
             e.Drag = 2f;
-            e.Size = 0.26f;
+            e.Size = 0.32f;
             e.SizeOverLife = FloatCurve.Linear(1f, 0.1f);
             e.StartColor = new Color(1f, 0.85f, 0.3f, 1f);
             e.ColorOverLife = ColorGradient.FadeOut(new Color(1f, 0.85f, 0.3f, 1f));

@@ -15,7 +15,9 @@ public static class FabricaTapeteVoador
     public const string Nome = "TapeteVoador";
     public const string Voando = "voando";
     private const int Faixas = 6;
-    private const float Comprimento = 2.3f, Largura = 1.25f, Espessura = 0.06f;
+    private const float Comprimento = 2.3f, Largura = 1.25f, Espessura = 0.09f;
+    /// <summary>The front strip curls up, as a flying carpet's does.</summary>
+    private const float Ondulacao = -24f;
 
     private static Color Hex(string h) => Color.FromHex(h) ?? Color.Magenta;
     private static readonly Color Fundo = Hex("#6A3FC8");
@@ -85,13 +87,13 @@ public static class FabricaTapeteVoador
             c.Key(t, p =>
             {
                 for (int i = 0; i < Faixas; i++)
-                    p.Rot(Faixa(i), 7f * MathF.Sin(2f * MathF.PI * (t / l + i / (float)Faixas)));
+                    p.Rot(Faixa(i), 7f * MathF.Sin(2f * MathF.PI * (t / l + i / (float)Faixas)) + (i == Faixas - 1 ? Ondulacao : 0f));
                 p.Move("raiz", 0, 0.04f * MathF.Sin(2f * MathF.PI * t / l), 0);
             });
         }
         c.Key(l, p =>
         {
-            for (int i = 0; i < Faixas; i++) p.Rot(Faixa(i), 7f * MathF.Sin(2f * MathF.PI * (i / (float)Faixas)));
+            for (int i = 0; i < Faixas; i++) p.Rot(Faixa(i), 7f * MathF.Sin(2f * MathF.PI * (i / (float)Faixas)) + (i == Faixas - 1 ? Ondulacao : 0f));
             p.Move("raiz", 0, 0, 0);
         });
         return c.Build();

@@ -11,8 +11,8 @@ namespace Zafrino.Game.Session;
 /// <summary>
 /// Follows every ride of the launch for the run summary's "rides": the mount's code, the run
 /// distance where it began and ended, the hits it absorbed, whether it was lost, the highest and
-/// lowest height of the runner after its first second, and the share of frames it spent off the
-/// ground. It sits on the player object and looks at the controller once a frame; the list is the
+/// lowest height of the runner after its first second, and the share of frames (paused ones left
+/// out) it spent off the ground. It sits on the player object and looks at the controller once a frame; the list is the
 /// world's, so it outlives the scene loads between runs.
 /// </summary>
 public sealed class RegistroDePasseios : Behaviour
@@ -30,6 +30,8 @@ public sealed class RegistroDePasseios : Behaviour
     /// <summary>Seconds after mounting before the heights count (the hop on is not part of the ride).</summary>
     public const float InicioDasAlturas = 1f;
     private const float AlcanceDoChao = 0.25f;
+    /// <summary>Game seconds below which a frame is a paused one (the pause runs time at 1e-7).</summary>
+    private const float QuadroParado = 1e-4f;
 
     private PlayerStatus? status;
     private Collider? corpo;
@@ -70,8 +72,12 @@ public sealed class RegistroDePasseios : Behaviour
         }
         if (!Montado) return;
         tempo += Time.DeltaTime;
-        quadros++;
-        if (!NoChao()) quadrosNoAr++;
+        // a paused frame (a tip's box, the pause menu) is no part of the ride's motion
+        if (Time.DeltaTime > QuadroParado)
+        {
+            quadros++;
+            if (!NoChao()) quadrosNoAr++;
+        }
         float y = Transform.Position.Y;
         if (tempo >= InicioDasAlturas)
         {

@@ -28,10 +28,10 @@ public class PasseiosNoResumoTests
         Assert.False(passeio.GetProperty("lost").GetBoolean());
         Assert.Equal(0, passeio.GetProperty("hits").GetInt32());
         double topo = passeio.GetProperty("top").GetDouble(), baixo = passeio.GetProperty("low").GetDouble(), ar = passeio.GetProperty("air").GetDouble();
-        // it jumped over what came (above the ground it stands on at 1.83) and spent part of the time in the air
+        // it jumped over what came (above the ground it stands on at 1.83), in the air about a third of its (unpaused) frames
         Assert.True(topo > baixo + 2, output.ToString());
         Assert.InRange(baixo, 1.7, 1.9);
-        Assert.InRange(ar, 0.05, 0.95);
+        Assert.InRange(ar, 0.1, 0.55);
         Assert.Contains(r.GetProperty("events").EnumerateArray(), e => e.GetProperty("name").GetString() == "mount gained");
     }
 }

@@ -174,6 +174,7 @@ public static class CenaJogo
             s.somDeReviver = Resources.Load<AudioClip>(Effects.EfeitosDeReviver.Som);
         });
         if (GameSetup.Launch.Autopilot) jogador.AddComponent<PilotoAutomatico>();
+        SombraDoJogador.Criar(jogador);
         return jogador;
     }
 }

@@ -68,6 +68,7 @@ public static class GameSetup
             Content.Effects.EfeitosDeReviver.Registrar();
             Content.Items.ItensDoJogo.Registrar();
             Content.Sounds.SonsDoCorpo.Registrar();
+            Content.Sounds.SonsDeQuebra.Registrar();
             Content.Accessories.CatalogoDeAcessorios.Registrar();
             ObstaculosDoMapa.Registrar();
             BlocosDoMapa.Registrar();

@@ -57,7 +57,7 @@ public static class Launcher
             // no window, runs beside it; the world is then handed to this thread
             UseSavedWindow(options);
             var beside = Task.Factory.StartNew(() => SetUpProcess(options), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-            windowOpen = Zafrino.Engine.Raylib.DesktopHost.OpenWindow(options.Width, options.Height, display);
+            windowOpen = Zafrino.Engine.Raylib.DesktopHost.OpenWindow(options.Width, options.Height, display, !options.NoSmoothing);
             setUp = beside.GetAwaiter().GetResult();
             if (setUp.World is not null) World.Current = setUp.World;
         }
@@ -271,6 +271,7 @@ public static class Launcher
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotAt = options.ScreenshotAt,
             Bench = options.Bench,
+            SmoothEdges = !options.NoSmoothing,
             RecordFramesFolder = options.RecordFramesFolder,
             DataFolder = world is null ? "" : Prefs.Store.Folder ?? "",
             FastForwarding = options.FastForward is { } d ? () => GameSetup.AvancandoAte((float)d) : null,

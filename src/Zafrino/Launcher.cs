@@ -116,6 +116,8 @@ public static class Launcher
                 else Log.Error($"audio recording {r.Path} is incomplete: {r.Frames / (double)r.SampleRate:0.0} s written before it failed ({r.Failure})");
             }
             saved = GameSetup.Shutdown();
+            // a save handed to the writer thread during play is waited for; one that failed left the store dirty, so it is written again here
+            Prefs.Store.WaitForWrites();
             if (saved && Prefs.Store.IsDirty) saved = Prefs.Flush();
             if (!saved)
             {

@@ -205,6 +205,9 @@ public sealed class PreferencesStore
         w.WriteString("value", likeValue);
         w.WriteEndObject();
         w.Flush();
+        // the writer thread and its buffer too, so the first save handed to it allocates nothing here
+        writer ??= new BackgroundWriter(this);
+        writer.Reserve(fileBytes.WrittenCount * 2);
         fileBytes.ResetWrittenCount();
     }
 
@@ -373,6 +376,13 @@ public sealed class PreferencesStore
         }
 
         public bool Busy => !idle.IsSet;
+
+        /// <summary>Room for a file of this size, so the next hand-over does not grow the buffer.</summary>
+        public void Reserve(int size)
+        {
+            if (Busy) return;
+            if (bytes.Length < size) bytes = new byte[size];
+        }
 
         public void Start(ReadOnlySpan<byte> file)
         {

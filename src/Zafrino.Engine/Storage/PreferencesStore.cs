@@ -252,8 +252,9 @@ public sealed class PreferencesStore
             return Failed(e);
         }
         var worker = writer ??= new BackgroundWriter(this);
-        worker.Start(fileBytes.WrittenSpan);
+        // cleared before the hand-over: a write that fails sets it again, however soon it ends
         dirty = false;
+        worker.Start(fileBytes.WrittenSpan);
         return true;
     }
 

@@ -2,6 +2,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Input;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Menus;
+using Zafrino.Game.Scenes;
 using Zafrino.Game.Tests.Session;
 
 namespace Zafrino.Game.Tests.Menus;
@@ -71,6 +72,17 @@ public sealed class SplashTests
         for (int i = 0; i < 1800 && tela.Heroi is null; i++) Quadro(cena);
         Assert.NotNull(tela.Heroi);
         Assert.True(tela.Carga!.StepsDone >= 1);
+    }
+
+    [Fact]
+    public void The_game_s_name_shows_once_it_is_painted_off_the_main_thread()
+    {
+        var cena = Splash();
+        var tela = Tela(cena);
+        for (int i = 0; i < 1800 && !tela.NomeVisivel; i++) Quadro(cena);
+        Assert.True(tela.NomeVisivel);
+        Assert.True(tela.Nome!.Texture.IsPainted);
+        Assert.Equal(GameSetup.SplashScene, SceneManager.ActiveSceneName);
     }
 
     [Fact]

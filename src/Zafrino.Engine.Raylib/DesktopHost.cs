@@ -56,8 +56,10 @@ public static class DesktopHost
         smoothEdgesAsked = smoothEdges;
         // raylib writes its own log to standard output, which belongs to the run summary; our log says what matters.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        // multisampling is a wish: where no such window format exists the closest one is taken, and the smoothing pass stands in
-        RL.SetConfigFlags(smoothEdges ? WindowFlags | ConfigFlags.Msaa4xHint : WindowFlags);
+        // multisampling is a wish: where no such window format exists the closest one is taken, and the
+        // smoothing pass stands in; a software renderer is not asked (its multisampled window blends
+        // nothing and makes every frame dearer)
+        RL.SetConfigFlags(smoothEdges && !GlxProbe.SoftwareRenderer ? WindowFlags | ConfigFlags.Msaa4xHint : WindowFlags);
         // the probe's connection is let go only once the window holds its own (see DisplayCheck)
         try { RL.InitWindow(Math.Max(320, width), Math.Max(200, height), "Zafrino"); }
         finally { display.Dispose(); }
@@ -232,7 +234,8 @@ public static class DesktopHost
             GuiPainter.PrepareHidden = !showFast;
             if (!showFast || !GuiPainter.CoversWindow(RL.GetScreenWidth(), RL.GetScreenHeight()))
             {
-                renderer.Smoothing?.Begin(RL.GetScreenWidth(), RL.GetScreenHeight(), new RColor(GpuMesh.ToByte(bg.R), GpuMesh.ToByte(bg.G), GpuMesh.ToByte(bg.B), (byte)255));
+                // not in the launch's first frame: the software renderer would compile the pass's shader there
+                if (!showFast) renderer.Smoothing?.Begin(RL.GetScreenWidth(), RL.GetScreenHeight(), new RColor(GpuMesh.ToByte(bg.R), GpuMesh.ToByte(bg.G), GpuMesh.ToByte(bg.B), (byte)255));
                 renderer.Draw(cam, RL.GetScreenWidth(), RL.GetScreenHeight());
                 renderer.Smoothing?.End();
             }

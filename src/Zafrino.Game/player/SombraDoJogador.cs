@@ -68,7 +68,8 @@ public sealed class SombraDoJogador : Behaviour
         if (jogador is null || !jogador.GameObject || jogadorCollider is null || desenho is null || material is null) return;
         var limites = jogadorCollider.Bounds;
         float pes = limites.Min.Y;
-        var p = jogador.Position;
+        // under the middle of his body (on the camel, of the camel's), not his origin
+        var p = new Vector3(limites.Center.X, jogador.Position.Y, jogador.Position.Z);
         if (!AcharChao(new Vector3(p.X, pes + 0.25f, p.Z), out var chao))
         {
             Altura = -1f;

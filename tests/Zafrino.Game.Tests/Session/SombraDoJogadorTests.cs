@@ -9,6 +9,9 @@ namespace Zafrino.Game.Tests.Session;
 /// <summary>The runner's shadow: on the ground under him, smaller and fainter as he rises, under the camel while he rides.</summary>
 public class SombraDoJogadorTests
 {
+    /// <summary>The middle of the runner's body along the track (his collider's).</summary>
+    private static float Meio(CenaDeTeste cena) => cena.Jogador.GetComponent<Engine.Physics.CapsuleCollider>()!.Bounds.Center.X;
+
     private static SombraDoJogador Sombra() => GameObject.Find(SombraDoJogador.NomeDoObjeto)!.GetComponent<SombraDoJogador>()!;
 
     [Fact]
@@ -22,9 +25,8 @@ public class SombraDoJogadorTests
         Assert.Same(cena.Jogador.GetComponent<Engine.Physics.CapsuleCollider>(), sombra.jogadorCollider);
 
         // on the ground: right under him, at full size and strength
-        var p = cena.Jogador.Transform.Position;
         Assert.True(desenho.Visible);
-        Assert.Equal(p.X, sombra.Transform.Position.X, 3);
+        Assert.Equal(Meio(cena), sombra.Transform.Position.X, 3);
         Assert.Equal(SombraDoJogador.AcimaDoChao, sombra.Transform.Position.Y, 2);
         Assert.InRange(sombra.Altura, 0f, 0.05f);
         float larguraNoChao = sombra.Transform.LocalScale.X;
@@ -38,7 +40,7 @@ public class SombraDoJogadorTests
             cena.Pressionar(Key.Space, i < 15);
             cena.Passos();
             Assert.Equal(SombraDoJogador.AcimaDoChao, sombra.Transform.Position.Y, 2);
-            Assert.Equal(cena.Jogador.Transform.Position.X, sombra.Transform.Position.X, 3);
+            Assert.Equal(Meio(cena), sombra.Transform.Position.X, 3);
             if (sombra.Altura > maisAlto)
             {
                 maisAlto = sombra.Altura;
@@ -70,7 +72,7 @@ public class SombraDoJogadorTests
         cena.Passos();
         Assert.True(sombra.Transform.LocalScale.X > 1.8f * aPe, $"{sombra.Transform.LocalScale.X} on the camel, {aPe} on foot");
         Assert.Equal(SombraDoJogador.AcimaDoChao, sombra.Transform.Position.Y, 2);
-        Assert.Equal(cena.Jogador.Transform.Position.X, sombra.Transform.Position.X, 3);
+        Assert.Equal(Meio(cena), sombra.Transform.Position.X, 3);
 
         // back on foot, back to his own size
         cena.Status.SetPlayerController(nameof(ZafrinoController), false);

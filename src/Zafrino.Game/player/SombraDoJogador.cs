@@ -89,7 +89,8 @@ public sealed class SombraDoJogador : Behaviour
         float largura = larguraInicial > 0f ? MathF.Max(1f, limites.Size.X / larguraInicial) : 1f;
         Transform.Position = new Vector3(p.X, chao.Y + AcimaDoChao, p.Z);
         Transform.LocalScale = new Vector3(escalaInicial.X * largura * k, escalaInicial.Y, escalaInicial.Z * MathF.Sqrt(largura) * k);
-        float a = OpacidadeNoChao * k * (1f - altura / AlturaMaxima);
+        // fainter as he rises, but still there to land by, until it fades out over its last few units
+        float a = OpacidadeNoChao * (0.35f + 0.65f * k) * Math.Clamp((AlturaMaxima - altura) / 4f, 0f, 1f);
         var c = material.Color;
         if (c.A != a) material.Color = c with { A = a };
     }

@@ -18,7 +18,7 @@ namespace Zafrino.Game.Scenes.Viewer;
 /// "almofada", "controle" and "belquina"; English names work too. The hero can wear accessories
 /// (<c>--wear C014,OC007,…</c>). The choice is the world's: the scene builds what was prepared in it.
 /// </summary>
-public static class Visualizador
+public static partial class Visualizador
 {
     public const string NomeDaCena = "Visualizador";
 
@@ -28,6 +28,8 @@ public static class Visualizador
         public string modelo = "zafrino";
         public string? clipe;
         public Acessorios.VestirHeroi? vestir;
+        /// <summary>The armoured camel's parts to wear (--viewer camelo_blindado --wear AC002,ARC003).</summary>
+        public List<string>? partesDoCamelo;
     }
 
     private sealed record Entrada(string Nome, string[] Apelidos, string? ClipePadrao, string[] Clipes, Func<string?, Acessorios.VestirHeroi?, Cena> Montar);
@@ -44,6 +46,7 @@ public static class Visualizador
         new("almofada", new[] { "cushion" }, null, Array.Empty<string>(), (_, _) => MontarProp(FabricaCasa.CriarAlmofada(), 0.25f, 2.2f)),
         new("controle", new[] { "controller", "controlevideogame" }, null, Array.Empty<string>(), (_, _) => MontarProp(FabricaCasa.CriarControle(), 0.1f, 0.7f)),
         new("belquina", Array.Empty<string>(), FabricaBelquina.PedindoSocorro, FabricaBelquina.Clipes, (c, _) => MontarBelquina(c)),
+        new(CameloBlindado, new[] { "armored_camel", "armoured_camel" }, AnimacoesCamelo.Correndo, AnimacoesCamelo.Nomes, (c, _) => MontarCameloBlindado(c)),
     };
 
     /// <summary>The models the viewer knows.</summary>
@@ -61,7 +64,12 @@ public static class Visualizador
         var escolha = MundoDoJogo.Atual.Estado<Escolha>();
         Acessorios.VestirHeroi? vestir = null;
         escolha.vestir = null;
-        if (wear is not null)
+        escolha.partesDoCamelo = null;
+        if (wear is not null && EhCameloBlindado(model))
+        {
+            if (!LerPartesDoCamelo(wear, escolha)) return null;
+        }
+        else if (wear is not null)
         {
             vestir = Acessorios.VestirHeroi.Ler(wear, out var erro);
             if (vestir is null)

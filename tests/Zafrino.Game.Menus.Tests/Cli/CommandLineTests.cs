@@ -42,6 +42,9 @@ public class CommandLineTests
     [InlineData("--gift")]
     [InlineData("--gift transport:1:car")]
     [InlineData("--gift coins:0:x")]
+    [InlineData("--camel-parts AC002,XX01")]
+    [InlineData("--camel-parts AC007")]
+    [InlineData("--camel-parts ,")]
     public void BadOptionsAreRefusedWithOneLine(string line)
     {
         var e = Assert.Throws<CommandLine.ParseError>(() => CommandLine.Parse(line.Split(' ')));

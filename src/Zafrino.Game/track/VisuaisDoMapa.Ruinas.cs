@@ -28,7 +28,9 @@ public static partial class VisuaisDoMapa
         var lista = conexao
             ? new Enfeite[] { new("estalagmite de fundo", EstalagmiteDeFundo, -40f, 10f), new("rocha da caverna", RochaDaCaverna, -20f, 10f), new("coluna quebrada", ColunaQuebradaDeFundo, 20f, 10f), new("arbusto das ruinas", ArbustoDasRuinas, 34f, 9.5f), new("vaso de fundo", VasoDeFundo, 46f, 9f) }
             : new Enfeite[] { new("coluna quebrada", ColunaQuebradaDeFundo, -42f, 10f), new("arbusto das ruinas", ArbustoDasRuinas, -26f, 9.5f), new("vaso de fundo", VasoDeFundo, -12f, 9f), new("coluna quebrada", ColunaQuebradaDeFundo, 6f, 11f), new("arbusto das ruinas", ArbustoDasRuinas, 22f, 10f), new("bloco com musgo", BlocoComMusgo, 36f, 9.5f), new("arvore", b => Arvore(b, 0, 0, 0, 1.1f), 48f, 12f) };
-        return new DecoracaoDoBloco { Variaveis = Variaveis(raiz, lista), Partes = partes, VariarRotacao = true };
+        // every ruins block is split by a crack its bridge spans (the Troll leaps it, or falls in)
+        var ocultaveis = conexao ? Array.Empty<GameObject>() : new[] { PonteDaRachadura(raiz, XDaRachadura) };
+        return new DecoracaoDoBloco { Variaveis = Variaveis(raiz, lista), Partes = partes, Ocultaveis = ocultaveis, VariarRotacao = true };
     }
 
     private static float PerfilMorros(float x) => 3f + 5f * Formas.Onda(x, BlocosDoMapa.Comprimento, 2, 0.6f) + 2f * Formas.Onda(x, BlocosDoMapa.Comprimento, 5, 2.4f);
@@ -37,6 +39,7 @@ public static partial class VisuaisDoMapa
     {
         Pista(b, P.GramaRuinas, P.Lajota, P.Musgo, P.Pedra, P.PedraEscura);
         Alvenaria(b, -MeioBloco, MeioBloco);
+        Rachadura(b, XDaRachadura);
         Terreno(b, P.GramaRuinas, P.MusgoEscuro);
         MuroQuebrado(b, -MeioBloco, MeioBloco);
         b.Cordilheira(-MeioBloco, MeioBloco, 30, -0.8f, 40f, 26f, PerfilMorros, P.MontanhaPerto, P.Musgo, 2.5f);
@@ -58,11 +61,19 @@ public static partial class VisuaisDoMapa
             for (float x = x0 + (linha % 2) * 1.6f; x < x1; x += 3.2f)
                 b.Caixa(x, y - 0.65f, FrenteDaPista - 0.04f, 0.1f, 1.2f, 0.05f, P.PedraEscura);
         }
-        // moss hanging over the edge
+        // moss hanging over the edge: a fringe that starts at the edge's top, flat on the stone, with a
+        // few strands dripping from it (never a block standing out of the face)
         for (int i = 0; i < 10; i++)
         {
             float x = x0 + 5f + i * (x1 - x0 - 10f) / 10f;
-            b.Caixa(x, -0.55f - (i % 3) * 0.12f, FrenteDaPista - 0.12f, 0.9f + (i % 2) * 0.6f, 0.35f + (i % 3) * 0.2f, 0.08f, P.Musgo);
+            float largura = 0.9f + (i % 2) * 0.6f, faixa = 0.16f + (i % 3) * 0.04f;
+            const float z = FrenteDaPista - 0.03f, espessura = 0.04f;
+            b.Caixa(x, -faixa * 0.5f + 0.02f, z, largura, faixa, espessura, P.Musgo);
+            for (int f = 0; f < 3; f++)
+            {
+                float comprimento = 0.22f + ((i + f) % 3) * 0.14f;
+                b.Caixa(x + (f - 1) * largura * 0.3f, -faixa - comprimento * 0.5f + 0.03f, z, 0.12f, comprimento, espessura, P.Musgo);
+            }
         }
     }
 

@@ -85,7 +85,7 @@ public static class FabricaArmasCamelo
         var go = new GameObject(d.Cod);
         Modelo? m = null;
         foreach (var x in modelos) if (x.Cod == d.Cod) m = x;
-        Transform? ponta = null;
+        Transform? ponta = null, canosDaArma = null;
         GameObject? clarao = null, municao = null;
         if (m is not null)
         {
@@ -96,6 +96,7 @@ public static class FabricaArmasCamelo
                 var canos = girando.Instantiate();
                 canos.Transform.SetParent(go.Transform, false);
                 canos.Transform.LocalPosition = new Vector3(0, 0, 0.1f);
+                canosDaArma = canos.Transform;
             }
             if (partes[2] is { } bala)
             {
@@ -116,6 +117,7 @@ public static class FabricaArmasCamelo
             a.muzzleFlash = clarao;
             a.projetilEstatico = municao;
         });
+        if (canosDaArma is not null) go.AddComponent<Minigun>(m => m.canos = canosDaArma);
         return go;
     }
 

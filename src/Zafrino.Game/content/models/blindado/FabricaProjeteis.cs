@@ -2,6 +2,7 @@ using System.Numerics;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
+using Zafrino.Game.Camel;
 
 namespace Zafrino.Game.Content.Models.Blindado;
 
@@ -23,6 +24,46 @@ public static class FabricaProjeteis
 
     private static Color Hex(string h) => Color.FromHex(h) ?? Color.Magenta;
     private static readonly Color madeira = Hex("#9A5E32"), aco = Hex("#8C94A6"), pena = Hex("#E8443A");
+
+    // the impact's colour by projectile
+    private static readonly Dictionary<string, Color> corDoImpacto = new()
+    {
+        [Chumbo] = Hex("#FFC23D"), [Bala] = Hex("#FFE066"), [Laser] = Hex("#3FF0FF"),
+        [Plasma] = Hex("#6BFF6B"), [Virote] = Hex("#F6F1E7"), [Foguete] = Hex("#FF9A3D"),
+    };
+
+    private static readonly Dictionary<string, Lazy<ModelBlueprint>> impactos = Impactos();
+
+    private static Dictionary<string, Lazy<ModelBlueprint>> Impactos()
+    {
+        var d = new Dictionary<string, Lazy<ModelBlueprint>>();
+        foreach (var (caminho, cor) in corDoImpacto)
+        {
+            var c = cor;
+            d[caminho] = new Lazy<ModelBlueprint>(() => Um("Impacto", n =>
+            {
+                n.Sphere(Vector3.Zero, 0.22f, Color.White, 8, 6, ModelMaterials.Brilho);
+                for (int i = 0; i < 7; i++)
+                {
+                    float a = i * MathF.Tau / 7;
+                    n.Cone(Vector3.Zero, new Vector3(MathF.Cos(a) * 0.55f, MathF.Sin(a) * 0.55f, -0.1f), 0.12f, c, 4, ModelMaterials.Brilho);
+                }
+            }));
+        }
+        return d;
+    }
+
+    /// <summary>A projectile: its model, its <see cref="Projetil"/> and its impact burst (switched off).</summary>
+    private static GameObject Criar(string caminho, ModelBlueprint modelo)
+    {
+        var go = modelo.Instantiate();
+        var impacto = impactos[caminho].Value.Instantiate();
+        impacto.AddComponent<EfeitoDeImpacto>();
+        impacto.Transform.SetParent(go.Transform, false);
+        impacto.SetActive(false);
+        go.AddComponent<Projetil>(p => p.particulasHit = impacto);
+        return go;
+    }
 
     private static readonly (string caminho, Lazy<ModelBlueprint> modelo)[] projeteis =
     {
@@ -78,6 +119,7 @@ public static class FabricaProjeteis
     public static void Preparar()
     {
         foreach (var (_, m) in projeteis) _ = m.Value;
+        foreach (var m in impactos.Values) _ = m.Value;
     }
 
     public static void Registrar()
@@ -85,7 +127,8 @@ public static class FabricaProjeteis
         foreach (var (caminho, modelo) in projeteis)
         {
             var m = modelo;
-            Resources.RegisterTemplate(caminho, () => m.Value.Instantiate());
+            var c = caminho;
+            Resources.RegisterTemplate(caminho, () => Criar(c, m.Value));
         }
     }
 

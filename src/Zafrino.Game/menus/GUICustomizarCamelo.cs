@@ -225,15 +225,15 @@ public class GUICustomizarCamelo : MenuCustomizarCamelo
         Gui.Label(icone, "", nome);
     }
 
-    /// <summary>Beside the selector, the key or pad bumper that reaches the kind on that side, while there is one.</summary>
+    /// <summary>Above the selector's ends, the key or pad bumper that reaches the kind on that side, while there is one (beside it would leave a narrow window).</summary>
     private void DicasDosBumpers(bool comPad)
     {
         var g = comPad ? seletorComPad : seletor;
         var anterior = Gui.Skin;
         if (ouyaSkin is not null) Gui.Skin = ouyaSkin;
         var visual = MapaDeEntrada.Visual();
-        if (tipoDeParte != TipoDeParteCamelo.ARMA) Dica(new Rect(g.X - 70, g.Y + 2, 62, 48), Acao.BUMPER_ESQUERDO, visual);
-        if (tipoDeParte != TipoDeParteCamelo.ESPECIAL) Dica(new Rect(g.X + g.Width + 8, g.Y + 2, 62, 48), Acao.BUMPER_DIREITO, visual);
+        if (tipoDeParte != TipoDeParteCamelo.ARMA) Dica(new Rect(g.X + 10, g.Y - 80, 62, 48), Acao.BUMPER_ESQUERDO, visual);
+        if (tipoDeParte != TipoDeParteCamelo.ESPECIAL) Dica(new Rect(g.X + g.Width - 72, g.Y - 80, 62, 48), Acao.BUMPER_DIREITO, visual);
         Gui.Skin = anterior;
     }
 
@@ -398,7 +398,7 @@ public class GUICustomizarCamelo : MenuCustomizarCamelo
                 if (Gui.Button(new Rect(18, 248, 294, 82), Texto(TextosEnum.PULAR_NIVEL), "botao")) MostrarTelaPularNivel();
             }
         }
-        else Gui.Label(new Rect(24, 186, 282, 100), Texto(TextosEnum.FR007), "textoNormalCentro");
+        else Gui.Label(new Rect(24, 150, 282, 170), Texto(TextosEnum.FR007), "textoComum30centro");
         Gui.EndGroup();
     }
 

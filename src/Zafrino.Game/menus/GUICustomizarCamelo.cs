@@ -85,26 +85,24 @@ public class GUICustomizarCamelo : MenuCustomizarCamelo
 
     // ------------------------------------------------------------------ each frame
 
-    public override void Update()
+    public override void LerEntrada(EntradaDaTela entrada)
     {
-        base.Update();
-        if (!PilhaDeTelas.NoTopo(this)) return;
         if (pularNivel)
         {
             btAtivo = PodePularNivel() ? BtPularNivel : "";
             Foco.SetArrayBotoesDisponiveis(btAtivo.Length > 0 ? focoDoPular : semFoco);
-            if (GUIGamepad.Voltou(this)) { FecharTelaPularNivel(); return; }
-            if (GUIGamepad.Confirmou(this) && btAtivo.Length > 0) StartRoutine(AcionarBotao(btAtivo));
+            if (entrada.Voltou()) { FecharTelaPularNivel(); return; }
+            if (entrada.Confirmou() && btAtivo.Length > 0) StartRoutine(AcionarBotao(btAtivo));
             return;
         }
         DarFoco();
-        if (GUIGamepad.Voltou(this)) { Fechar(); return; }
-        if (MapaDeEntrada.Pressionou(Acao.DIREITA)) ProximaParte();
-        else if (MapaDeEntrada.Pressionou(Acao.ESQUERDA)) ParteAnterior();
-        if (MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO)) AlternarSelecaoDeParte(-1);
-        else if (MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) AlternarSelecaoDeParte(1);
-        if (MapaDeEntrada.Pressionou(Acao.SECUNDARIA) && CustoDoProximoNivel() >= 0) { MostrarTelaPularNivel(); return; }
-        if (GUIGamepad.Confirmou(this) && btAtivo.Length > 0) StartRoutine(AcionarBotao(btAtivo));
+        if (entrada.Voltou()) { Fechar(); return; }
+        if (entrada.Pressionou(Acao.DIREITA)) ProximaParte();
+        else if (entrada.Pressionou(Acao.ESQUERDA)) ParteAnterior();
+        if (entrada.Pressionou(Acao.BUMPER_ESQUERDO)) AlternarSelecaoDeParte(-1);
+        else if (entrada.Pressionou(Acao.BUMPER_DIREITO)) AlternarSelecaoDeParte(1);
+        if (entrada.Pressionou(Acao.SECUNDARIA) && CustoDoProximoNivel() >= 0) { MostrarTelaPularNivel(); return; }
+        if (entrada.Confirmou() && btAtivo.Length > 0) StartRoutine(AcionarBotao(btAtivo));
     }
 
     /// <summary>The action area's button is the screen's one focusable control (the arrows step instead).</summary>
@@ -154,8 +152,7 @@ public class GUICustomizarCamelo : MenuCustomizarCamelo
         if (r is null || guiSkin is null || textos is null) return;
         Gui.Matrix = r.matrix;
         Gui.Skin = guiSkin;
-        bool noTopo = PilhaDeTelas.NoTopo(this);
-        bool navegando = GUIGamepad.NavegacaoAtiva() && noTopo;
+        bool navegando = PilhaDeTelas.Entrada(this).FocoVisivel;
         bool comPad = GameInfo.UtilizandoGamepad();
         PlayerHUD.HUDCompacto(Moedas(), Esmeraldas());
 

@@ -141,10 +141,16 @@ public class MenuCustomizarCamelo : Behaviour, ITela
 
     public override void Update()
     {
-        if (cameloNaOficina is null) return;
-        float t = Time.UnscaledTime - inicio;
-        cameloNaOficina.Transform.LocalEulerAngles = new Vector3(0, GuinadaDoCamelo + MathF.Sin(t * RitmoDoBalanco) * Balanco, 0);
+        if (cameloNaOficina is not null)
+        {
+            float t = Time.UnscaledTime - inicio;
+            cameloNaOficina.Transform.LocalEulerAngles = new Vector3(0, GuinadaDoCamelo + MathF.Sin(t * RitmoDoBalanco) * Balanco, 0);
+        }
+        PilhaDeTelas.Atender(this);
     }
+
+    /// <summary>The screen's keys and pad, handed by the stack while the workshop is on top.</summary>
+    public virtual void LerEntrada(EntradaDaTela entrada) { }
 
     // ------------------------------------------------------------------ the camera
 

@@ -22,7 +22,7 @@ public sealed class OficinaDoCameloTests
     public OficinaDoCameloTests()
     {
         cena = new CenaDeTeste(abrirMenu: MenuCustomizarCamelo.NomeDoObjeto);
-        Assert.True(cena.Ate(() => Oficina is not null && PilhaDeTelas.NoTopo(Oficina), 5f));
+        Assert.True(cena.Ate(() => Oficina is not null && ReferenceEquals(PilhaDeTelas.Topo(), Oficina), 5f));
         cena.Passos(2);
     }
 
@@ -217,7 +217,7 @@ public sealed class OficinaDoCameloTests
         NoNivel(15);
         Dar(0, 5000);
         cena.Passos(2);
-        Assert.True(Tem("textoNormalCentro", c => c.Text == Textos.GetInstance().GetTexto(TextosEnum.FR007)));
+        Assert.True(Tem("textoComum30centro", c => c.Text == Textos.GetInstance().GetTexto(TextosEnum.FR007)));
         Assert.False(Tem("barra"));
         Assert.Null(Controle(GUICustomizarCamelo.BtMostrarPularNivel));
         cena.Tecla(Key.X);

@@ -20,6 +20,7 @@ public static class ModelosDoJogo
         Resources.RegisterTemplate(Almofada, FabricaCasa.CriarAlmofada);
         Resources.RegisterTemplate(ControleVideoGame, FabricaCasa.CriarControle);
         Blindado.ModelosDoCameloBlindado.Registrar();
+        Montarias.ModelosDasMontarias.Registrar();
     }
 
     /// <summary>
@@ -47,5 +48,10 @@ public static class ModelosDoJogo
         _ = Items.ModelosDosItens.MeshDoIma;
         _ = Items.ModelosDosItens.MeshDoHalo;
         _ = Items.ModelosDosItens.MeshDaGaiola;
+        _ = Encontros.FabricaCaminhao.Blueprint;
+        _ = Encontros.FabricaCaminhao.Clipes;
+        _ = Encontros.Barris.BarrilDeitado;
+        _ = Encontros.Barris.PlacaDeAviso;
+        Montarias.ModelosDasMontarias.Preparar();
     }
 }

@@ -118,6 +118,8 @@ public static class FabricaArmasCamelo
             a.projetilEstatico = municao;
         });
         if (canosDaArma is not null) go.AddComponent<Minigun>(m => m.canos = canosDaArma);
+        if (Sounds.SonsDasArmasDoCamelo.DoTiro(d.Cod) is { } som)
+            go.AddComponent<Engine.Audio.AudioSource>(s => { s.Clip = som; s.Volume = 0.45f; s.SpatialBlend = 0.3f; });
         return go;
     }
 

@@ -59,6 +59,7 @@ public static class FabricaProjeteis
         var go = modelo.Instantiate();
         var impacto = impactos[caminho].Value.Instantiate();
         impacto.AddComponent<EfeitoDeImpacto>();
+        impacto.AddComponent<Engine.Audio.AudioSource>(s => { s.Clip = Sounds.SonsDasArmasDoCamelo.Impacto; s.Volume = 0.5f; s.SpatialBlend = 0.3f; });
         impacto.Transform.SetParent(go.Transform, false);
         impacto.SetActive(false);
         go.AddComponent<Projetil>(p => p.particulasHit = impacto);

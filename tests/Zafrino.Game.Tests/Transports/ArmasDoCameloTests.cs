@@ -162,4 +162,30 @@ public sealed class ArmasDoCameloTests
         Assert.Empty(arma.projeteis);
         Assert.Equal(0, arma.GetMaxTiros());
     }
+
+    [Fact]
+    public void The_mini_guns_barrels_spin_up_while_loaded_and_down_smoking_once_the_load_is_spent()
+    {
+        var arma = Arma("AC002", out var ponta); // 10 shots, 0.25 s apart
+        var mini = arma.GetComponent<Minigun>()!;
+        Alvo(ponta + new Vector3(6, 0, 0), new Vector3(1, 2, 1), 1000);
+        Segundos(0.5f);
+        Assert.Equal(0f, mini.rapidez); // unarmed, as in the workshop
+        arma.Ativar();
+        Segundos(1f);
+        Assert.Equal(1f, mini.rapidez);
+        Assert.False(mini.parando);
+        Assert.False(mini.fumaca!.ActiveSelf);
+        Assert.Equal(0.3f, mini.audioDoGiro!.Volume, 0.001f);
+        Assert.True(cena.Ate(() => arma.GetNumTiros() == 0, 3f));
+        Segundos(2f);
+        Assert.True(mini.parando);
+        Assert.True(mini.fumaca.ActiveSelf);
+        Assert.InRange(mini.rapidez, 0.48f, 0.52f);
+        Assert.Equal(1.5f * mini.rapidez, mini.audioDoGiro.Pitch, 0.001f);
+        Segundos(2.5f);
+        Assert.Equal(0f, mini.rapidez);
+        Assert.False(mini.fumaca.ActiveSelf);
+        Assert.False(mini.audioDoGiro.IsPlaying);
+    }
 }

@@ -47,6 +47,13 @@ public static class SonsDasArmasDoCamelo
         (Ruido("estilhaco", 0.55f, 4000f, 700f, new Envelope(0.001f, 0.18f, 0f, 0.05f)), 0f, 1f, 0.02f),
         (new Instrument { Name = "pancada", Waveform = Waveform.Sine, Volume = 0.4f, PitchSlide = -0.4f, Envelope = new Envelope(0.001f, 0.1f, 0f, 0.04f) }, 0f, 160f, 0.01f)));
 
+    private static readonly Lazy<AudioClip> giro = new(() => Synthesizer.Layer("giro da metralhadora", 0.5f, Taxa,
+        (new Instrument { Name = "giro", Waveform = Waveform.Saw, Volume = 0.35f, Filter = FilterKind.LowPass, Cutoff = 900f, Envelope = new Envelope(0f, 0f, 1f, 0f) }, 0f, 110f, 0.5f),
+        (new Instrument { Name = "chiado", Waveform = Waveform.Noise, Volume = 0.12f, Filter = FilterKind.BandPass, Cutoff = 2500f, Envelope = new Envelope(0f, 0f, 1f, 0f) }, 0f, 1f, 0.5f)));
+
+    /// <summary>The mini gun's whir, looped while its barrels spin.</summary>
+    public static AudioClip GiroDaMetralhadora => giro.Value;
+
     /// <summary>The shot's sound of a weapon by its part code; null for one without.</summary>
     public static AudioClip? DoTiro(string cod) => cod switch
     {

@@ -117,7 +117,22 @@ public static class FabricaArmasCamelo
             a.muzzleFlash = clarao;
             a.projetilEstatico = municao;
         });
-        if (canosDaArma is not null) go.AddComponent<Minigun>(m => m.canos = canosDaArma);
+        if (canosDaArma is not null)
+        {
+            var fumaca = new GameObject("Fumaca", canosDaArma);
+            fumaca.Transform.LocalPosition = new Vector3(0, 0, 0.72f);
+            fumaca.AddComponent<Engine.Rendering.ParticleEmitter>(e =>
+            {
+                e.MaxParticles = 40; e.Rate = 10f; e.Lifetime = 1.4f; e.Speed = 0.5f; e.Spread = 30f;
+                e.Direction = Vector3.UnitY; e.Gravity = new Vector3(0, 0.6f, 0); e.Drag = 0.8f; e.Size = 0.16f;
+                e.SizeOverLife = Engine.Rendering.FloatCurve.Linear(0.6f, 2.2f);
+                e.StartColor = new Color(0.75f, 0.75f, 0.78f, 0.5f);
+                e.ColorOverLife = Engine.Rendering.ColorGradient.FadeOut(new Color(0.75f, 0.75f, 0.78f, 0.5f));
+            });
+            // on the barrels, so the weapon's own source stays the shot's
+            var giro = canosDaArma.GameObject.AddComponent<Engine.Audio.AudioSource>(s => { s.Clip = Sounds.SonsDasArmasDoCamelo.GiroDaMetralhadora; s.Loop = true; s.Volume = 0f; s.SpatialBlend = 0.3f; });
+            go.AddComponent<Minigun>(m => { m.canos = canosDaArma; m.fumaca = fumaca; m.audioDoGiro = giro; });
+        }
         if (Sounds.SonsDasArmasDoCamelo.DoTiro(d.Cod) is { } som)
             go.AddComponent<Engine.Audio.AudioSource>(s => { s.Clip = som; s.Volume = 0.45f; s.SpatialBlend = 0.3f; });
         return go;

@@ -358,11 +358,12 @@ public class GUICustomizarCamelo : MenuCustomizarCamelo
         return s;
     }
 
-    private string Requer(int nivel) => Cache(requer, nivel, n => Texto(TextosEnum.REQUER_NIVEL) + " " + n.ToString(CultureInfo.InvariantCulture));
+    private string Requer(int nivel) => Cache(requer, nivel, TextosEnum.REQUER_NIVEL, " ");
 
-    private static string Cache(Dictionary<int, string> d, int chave, Func<int, string> fazer)
+    /// <summary>A text and a number ("Level: 3"), made once per number: no closure, so a frame that finds it allocates nothing.</summary>
+    private string Cache(Dictionary<int, string> d, int n, TextosEnum texto, string separador)
     {
-        if (!d.TryGetValue(chave, out var s)) d[chave] = s = fazer(chave);
+        if (!d.TryGetValue(n, out var s)) d[n] = s = Texto(texto) + separador + n.ToString(CultureInfo.InvariantCulture);
         return s;
     }
 
@@ -373,7 +374,7 @@ public class GUICustomizarCamelo : MenuCustomizarCamelo
         Gui.Label(new Rect(0, 26, 330, 50), Texto(TextosEnum.STATUS), "textoMedioGrandeCentro");
         Gui.Box(new Rect(2, 84, 326, 4), "", "4x4branco");
         int nivel = Nivel();
-        Gui.Label(new Rect(18, 104, 300, 32), Cache(niveis, nivel, n => Texto(TextosEnum.NIVEL) + ": " + n.ToString(CultureInfo.InvariantCulture)), "textoNormalEsquerda");
+        Gui.Label(new Rect(18, 104, 300, 32), Cache(niveis, nivel, TextosEnum.NIVEL, ": "), "textoNormalEsquerda");
         if (nivel < ExperienciaCamelo.NivelMaximo())
         {
             Gui.Label(new Rect(18, 150, 280, 32), Texto(TextosEnum.EXPERIENCIA), "textoNormalEsquerda");
@@ -399,7 +400,12 @@ public class GUICustomizarCamelo : MenuCustomizarCamelo
         Gui.EndGroup();
     }
 
-    private string Custo() => Cache(custos, CustoDoProximoNivel(), c => "x " + FormatoPorIdioma.Milhares(Math.Max(0, c), idiomaDosTextos));
+    private string Custo()
+    {
+        int c = CustoDoProximoNivel();
+        if (!custos.TryGetValue(c, out var s)) custos[c] = s = "x " + FormatoPorIdioma.Milhares(Math.Max(0, c), idiomaDosTextos);
+        return s;
+    }
 
     private void TelaPularNivel()
     {
@@ -408,7 +414,7 @@ public class GUICustomizarCamelo : MenuCustomizarCamelo
         Gui.SetNextControlName(BtFecharPularNivel);
         if (Gui.Button(new Rect(580, 0, 100, 100), "X", "botao")) FecharTelaPularNivel();
         int proximo = Math.Min(Nivel() + 1, ExperienciaCamelo.NivelMaximo());
-        Gui.Label(new Rect(0, 80, 648, 46), Cache(pularPara, proximo, n => Texto(TextosEnum.FR008) + " " + n.ToString(CultureInfo.InvariantCulture)), "textoMedioGrandeCentro");
+        Gui.Label(new Rect(0, 80, 648, 46), Cache(pularPara, proximo, TextosEnum.FR008, " "), "textoMedioGrandeCentro");
         Gui.Label(new Rect(220, 140, 98, 75), "", "esmeralda");
         Gui.Label(new Rect(330, 160, 300, 46), Custo(), "textoMedioGrandeEsquerda");
         if (PodePularNivel())

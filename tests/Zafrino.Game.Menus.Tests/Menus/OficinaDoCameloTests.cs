@@ -245,6 +245,21 @@ public sealed class OficinaDoCameloTests
         Assert.True(Camera.Main!.Transform.Position.Y > -100f);
     }
 
+    [Fact]
+    public void Its_frames_allocate_nothing_browsing_or_on_the_skip_screen()
+    {
+        NoNivel(3);
+        Dar(5000, 100);
+        cena.Tecla(Key.Down); // the keys' look: focus and legend drawn
+        foreach (var cod in new[] { "AC002", "ARC011", "EC001" }) IrPara(cod);
+        cena.Passos(30);
+        long navegando = AlocacaoMedida.MenorDeTresRodadas(() => cena.Passos(60)) / 60;
+        cena.Tecla(Key.X);
+        cena.Passos(30);
+        long pulando = AlocacaoMedida.MenorDeTresRodadas(() => cena.Passos(60)) / 60;
+        Assert.True(navegando == 0 && pulando == 0, $"{navegando} bytes a frame browsing, {pulando} on the skip screen");
+    }
+
     [Theory]
     [InlineData(0L, 1, 1)]
     [InlineData(1200L, 1, 137)]

@@ -6,7 +6,8 @@ namespace Zafrino.Game.Camel;
 
 /// <summary>
 /// Dresses an armoured camel's model with parts: the weapon in "Slot Arma", the armour's look on
-/// the plates of its body, the special's gadget in "Slot Especial". Each part's template is
+/// the plates of its body, the special's gadget in "Slot Especial"; a model first switched on
+/// undressed wears the profile's equipped parts. Each part's template is
 /// instantiated the first time this model wears it and kept, switched off, for the next time, so
 /// dressing again (the workshop's previews, the next run) builds nothing new.
 /// </summary>
@@ -25,6 +26,12 @@ public class CustomizacoesCamelo : Behaviour
 
     private readonly Dictionary<string, ParteCamelo> instancias = new();
     private GameObject? guardados;
+
+    /// <summary>A model no one has dressed yet (a showroom's copy) wears what the profile's camel has equipped.</summary>
+    public override void Start()
+    {
+        if (arma is null && armadura is null && especialCamelo is null) Vestir(CameloBlindado.GetCameloBlindado());
+    }
 
     /// <summary>Puts on the parts the camel state has equipped.</summary>
     public int Vestir(CameloBlindado cb)

@@ -74,4 +74,17 @@ public sealed class PartesDoCameloTests
         float alturaDaPonta = FabricaCameloBlindado.PosicaoDoSlotArma.Y - Content.Models.FabricaCamelo.AlturaDosPes;
         Assert.InRange(alturaDaPonta, 0.4f, 1.15f);
     }
+
+    [Fact]
+    public void A_model_switched_on_undressed_wears_the_profiles_equipped_parts()
+    {
+        var cena = new CenaDeTeste();
+        var cb = CameloBlindado.GetCameloBlindado();
+        cb.DefinePartes("AC003", "ARC012", "EC002");
+        var camelo = Resources.Instantiate(FabricaCameloBlindado.CaminhoDoRecurso)!;
+        cena.Passos();
+        var c = camelo.GetComponent<CustomizacoesCamelo>()!;
+        Assert.Equal(("AC003", "ARC012", "EC002"), (c.GetArma()!.cod, c.armadura!.cod, c.especialCamelo!.cod));
+        Assert.Equal(6, c.GetResistencia());
+    }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zafrino.Engine.Core;
+using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Gui;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Mathematics;
@@ -15,14 +16,18 @@ namespace Zafrino.Game.Menus;
 
 /// <summary>
 /// The splash at launch: the bar that fills as the game scene is really prepared in the background,
-/// the hero running slowly once his model is made. A second of splash, then the background load of
-/// "Jogo"; once it reports 0.9, a last second fills the bar and the game scene is built.
+/// the hero running slowly once his model is made, the game's name fading in above him once it is
+/// painted (on a worker: the first frame waits for none of it). A second of splash, then the
+/// background load of "Jogo"; once it reports 0.9, a last second fills the bar and the game scene
+/// is built.
 /// </summary>
 public sealed class GUISplashScreen : Behaviour
 {
     /// <summary>Seconds before the load starts, and from its 0.9 to the switch.</summary>
     public const float EsperaInicial = 1f, PassoFinal = 1f;
     public const float VelocidadeDoHeroi = 0.2f;
+    /// <summary>Seconds the name takes to fade in once painted.</summary>
+    public const float EntradaDoNome = 0.35f;
 
     /// <summary>The bar's fill, 0 to 1: it never goes back.</summary>
     public float Barra { get; private set; }
@@ -32,6 +37,12 @@ public sealed class GUISplashScreen : Behaviour
     public string cenaSeguinte = GameSetup.FirstScene;
 
     private Texture? branco;
+    private GuiImage? nome;
+    private float nomeDesde = -1;
+
+    /// <summary>The game's name is painted and shown (or fading in).</summary>
+    public bool NomeVisivel => nomeDesde >= 0;
+    public GuiImage? Nome => nome;
 
     public override void Start()
     {
@@ -42,6 +53,22 @@ public sealed class GUISplashScreen : Behaviour
         branco = new Texture(1, 1, "splash");
         branco.SetPixel(0, 0, Engine.Mathematics.Color.White);
         StartRoutine(Carregar());
+        // the menu's own logo, painted off the main thread; the menu then finds it painted too
+        var logo = Task.Run(() =>
+        {
+            var imagem = Resources.Load<GuiImage>(GuiSkinReader.ImageFolder + "logo");
+            if (imagem is not null) _ = imagem.Texture.Pixels;
+            return imagem;
+        });
+        StartRoutine(EsperarNome(logo));
+    }
+
+    private IEnumerator EsperarNome(Task<GuiImage?> logo)
+    {
+        while (!logo.IsCompleted) yield return null;
+        if (logo.IsFaulted) { Log.Error("splash: the game's name could not be painted: " + logo.Exception?.GetBaseException().Message); yield break; }
+        nome = logo.Result;
+        nomeDesde = Time.UnscaledTime;
     }
 
     /// <summary>Moves the bar to <paramref name="progresso"/> (0 to 1); less than it shows already changes nothing.</summary>
@@ -89,6 +116,13 @@ public sealed class GUISplashScreen : Behaviour
         float largura = 640, altura = 18;
         var fundo = new Rect((rects.widthFixo - largura) * 0.5f, rects.heightFixo - 120, largura, altura);
         var cor = Gui.Color;
+        if (nome is { } n)
+        {
+            float alfa = Math.Clamp((Time.UnscaledTime - nomeDesde) / EntradaDoNome, 0f, 1f);
+            float h = 170, w = h * n.Texture.Width / n.Texture.Height;
+            Gui.Color = new Engine.Mathematics.Color(1f, 1f, 1f, alfa);
+            Gui.DrawTexture(new Rect((rects.widthFixo - w) * 0.5f, 36 - 12 * (1 - alfa), w, h), n.Texture);
+        }
         Gui.Color = new Engine.Mathematics.Color(0.1f, 0.06f, 0.16f, 0.85f);
         Gui.DrawTexture(fundo, branco);
         Gui.Color = new Engine.Mathematics.Color(1f, 0.62f, 0.16f);

@@ -74,6 +74,17 @@ public sealed class SplashTests
     }
 
     [Fact]
+    public void The_game_s_name_shows_once_it_is_painted_off_the_main_thread()
+    {
+        var cena = Splash();
+        var tela = Tela(cena);
+        for (int i = 0; i < 1800 && !tela.NomeVisivel; i++) Quadro(cena);
+        Assert.True(tela.NomeVisivel);
+        Assert.True(tela.Nome!.Texture.IsPainted);
+        Assert.Equal(GameSetup.SplashScene, SceneManager.ActiveSceneName);
+    }
+
+    [Fact]
     public void A_slow_step_of_the_load_holds_the_bar_below_one_and_the_scene_unbuilt()
     {
         using var portao = new ManualResetEventSlim();

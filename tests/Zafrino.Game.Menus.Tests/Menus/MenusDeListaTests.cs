@@ -83,7 +83,7 @@ public sealed class MenusDeListaTests : IDisposable
     [Theory]
     [InlineData(Idioma.ENGLISH, "Bests", "History", "Coins", "Emeralds", "Distance", "Score")]
     [InlineData(Idioma.PORTUGUESE, "Recordes", "Histórico", "Moedas", "Esmeraldas", "Distância", "Pontuação")]
-    [InlineData(Idioma.SPANISH, "Recórd", "Historial", "Monedas", "Esmeraldas", "Distancia", "Puntuación")]
+    [InlineData(Idioma.SPANISH, "Récords", "Historial", "Monedas", "Esmeraldas", "Distancia", "Puntuación")]
     public void The_statistics_show_the_records_and_totals_as_plain_numbers_whatever_the_machines_culture(
         Idioma idioma, string recordes, string historico, string moedas, string esmeraldas, string distancia, string pontos)
     {

@@ -94,6 +94,7 @@ public class MenuTransportes : SubMenuPrincipal
         if (!carregado)
         {
             carregado = true;
+            long inicio = System.Diagnostics.Stopwatch.GetTimestamp();
             var lista = GetTransportes();
             grupoTransportes = VitrineDeTransportes.Construir(lista);
             transportes.AddRange(lista);
@@ -101,6 +102,7 @@ public class MenuTransportes : SubMenuPrincipal
             var lugar = new Dictionary<Transporte, int>();
             for (int i = 0; i < lista.Count; i++) lugar[lista[i]] = i;
             transportes.Sort((a, b) => { int c = OrdenarTransportes(a, b); return c != 0 ? c : lugar[a].CompareTo(lugar[b]); });
+            Log.Info($"ride menu: {lista.Count} transports on show, built in {System.Diagnostics.Stopwatch.GetElapsedTime(inicio).TotalMilliseconds:F0} ms");
         }
         grupoTransportes?.SetActive(true);
         transporteVisualizado = null;

@@ -307,4 +307,21 @@ public sealed class MenuTransportesTests
         Assert.False(Menu.TemSubMenuAberto());
         Assert.True(Vector3.Distance(cameraAntes, CameraPrincipal.Position) < 0.01f); // where it was, give or take the sway since
     }
+
+    [Fact]
+    public void Its_frames_allocate_nothing_while_the_camera_slides_or_stands()
+    {
+        Abrir();
+        cena.Tecla(Key.Right);
+        cena.Tecla(Key.Right);
+        cena.Segundos(1.5f);
+        long parado = AlocacaoMedida.MenorDeTresRodadas(() => cena.Passos(60)) / 60;
+        long deslizando = long.MaxValue;
+        for (int rodada = 0; rodada < 3; rodada++)
+        {
+            cena.Tecla(rodada % 2 == 0 ? Key.Left : Key.Right);
+            deslizando = Math.Min(deslizando, AlocacaoMedida.MenorDeTresRodadas(() => cena.Passos(5)) / 5);
+        }
+        Assert.True(parado == 0 && deslizando == 0, $"{deslizando} bytes a frame sliding, {parado} standing");
+    }
 }

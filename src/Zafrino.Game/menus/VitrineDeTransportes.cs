@@ -3,6 +3,7 @@ using Zafrino.Engine.Animation;
 using Zafrino.Engine.Audio;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Mathematics;
+using Zafrino.Engine.Rendering;
 using Zafrino.Game.Content.Models;
 using Zafrino.Game.Player;
 using Zafrino.Game.Transports;
@@ -51,16 +52,40 @@ public static class VitrineDeTransportes
             var copia = FabricaDaVitrine.CriarModelo(t.caminhoDoModelo);
             var tr = copia.Transform;
             tr.SetParent(grupo.Transform, false);
-            // the stand-in crate stands on the stand; a real model at the height the catalogue gives it
-            tr.LocalPosition = new Vector3(XDoLugar(i), provisorio ? 0f : t.yPosLoja, FabricaDaVitrine.ProfundidadeDoModelo);
+            tr.LocalPosition = new Vector3(XDoLugar(i), 0f, FabricaDaVitrine.ProfundidadeDoModelo);
             tr.LocalRotation = Quaternion.Identity;
             var angulos = tr.LocalEulerAngles;
             tr.LocalEulerAngles = new Vector3(angulos.X, t.yLoja, angulos.Z);
+            // the models keep their origins where their rides need them, so each is stood on the
+            // stand by its lowest point, yPosLoja above it (a hovering one floats a little; the
+            // stand-in crate stands)
+            float folga = provisorio ? 0f : Math.Max(0f, t.yPosLoja);
+            if (MenorAltura(copia) is float baixo)
+                tr.LocalPosition += new Vector3(0, FabricaDaVitrine.AlturaDoPalco + folga - (baixo - Origem.Y), 0);
             Aquietar(copia);
             t.instanciaLoja = copia;
         }
         grupo.SetActive(false);
         return grupo;
+    }
+
+    /// <summary>The world height of the lowest corner of the copy's shown meshes, or null without any.</summary>
+    private static float? MenorAltura(GameObject copia)
+    {
+        float? menor = null;
+        foreach (var r in copia.GetComponentsInChildren<MeshRenderer>(false))
+        {
+            if (r.Mesh is not { VertexCount: > 0 } malha || r.SharedMaterial is { Transparent: true }) continue;
+            var b = malha.LocalBounds;
+            var m = r.Transform.LocalToWorld;
+            for (int k = 0; k < 8; k++)
+            {
+                var canto = b.Center + new Vector3((k & 1) == 0 ? -b.Extents.X : b.Extents.X, (k & 2) == 0 ? -b.Extents.Y : b.Extents.Y, (k & 4) == 0 ? -b.Extents.Z : b.Extents.Z);
+                float y = Vector3.Transform(canto, m).Y;
+                if (menor is null || y < menor) menor = y;
+            }
+        }
+        return menor;
     }
 
     /// <summary>A copy on show makes no sound and gives no tip: its sources, the parts that play them and its "Dica" go; it stands in its rest pose.</summary>

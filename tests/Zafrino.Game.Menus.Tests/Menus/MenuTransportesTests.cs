@@ -154,13 +154,14 @@ public sealed class MenuTransportesTests
     public void A_transport_whose_ride_the_game_lacks_is_coming_soon_and_can_be_neither_bought_nor_mounted()
     {
         DarMoedas(100000);
-        Perfil.AddTransporteAdquirido("T02"); // even owned
+        Perfil.AddTransporteAdquirido("T03"); // even owned
         var t = Abrir();
         cena.Tecla(Key.Right);
-        Assert.Equal("T02", t.transporteVisualizado!.codigo);
+        cena.Tecla(Key.Right);
+        Assert.Equal("T03", t.transporteVisualizado!.codigo); // the magic cloud: no ride yet
         Assert.False(MenuTransportes.TemMontaria(t.transporteVisualizado));
         Assert.True(Tem("botaoInativo", c => c.Text == Texto(TextosEnum.EM_BREVE)));
-        Assert.True(Tem("textoMedioGrandeEsquerda", c => c.Text == World.Current.FindComponent<TextosTransportes>(true)!.GetNome("T02")));
+        Assert.True(Tem("textoMedioGrandeEsquerda", c => c.Text == World.Current.FindComponent<TextosTransportes>(true)!.GetNome("T03")));
         Assert.True(Tem("textoDescricao", c => !string.IsNullOrEmpty(c.Text) && c.Text != Textos.SemTexto));
         Assert.Null(Controle(GUITransportes.BtComprar));
         Assert.Null(Controle(GUITransportes.BtUsar));

@@ -4,6 +4,8 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Storage;
+using Zafrino.Game.Core;
+using Zafrino.Game.Scenes;
 using Zafrino.Game;
 using Zafrino.Game.Session;
 

@@ -21,8 +21,8 @@ namespace Zafrino.Engine.Raylib;
 
 /// <summary>
 /// Runs a world in a desktop window. Each frame: the devices are polled, the world runs one frame,
-/// the scene is drawn from the main camera, then the overlay painters draw in screen space (the
-/// GUI), and the sound is mixed.
+/// the listener follows the main camera and the sound is topped up, then the scene is drawn from
+/// the main camera and the overlay painters draw in screen space (the GUI).
 /// </summary>
 public static class DesktopHost
 {

@@ -6,6 +6,8 @@ using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Storage;
+using Zafrino.Game.Core;
+using Zafrino.Game.Scenes;
 using Zafrino.Game;
 using Zafrino.Game.Session;
 
@@ -175,8 +177,8 @@ public static class Launcher
         });
 
         setUp.FirstScene = options.Demo ? Demo.DemoScene.Install()
-            : options.Gallery ? (options.GalleryAccessories ? Game.Content.Gallery.GaleriaDeAcessorios.Instalar() : Game.Content.Gallery.Galeria.Instalar())
-            : options.ViewerModel is not null ? Game.Content.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip, options.ViewerWear)
+            : options.Gallery ? (options.GalleryAccessories ? Game.Scenes.Gallery.GaleriaDeAcessorios.Instalar() : Game.Scenes.Gallery.Galeria.Instalar())
+            : options.ViewerModel is not null ? Game.Scenes.Viewer.Visualizador.Preparar(options.ViewerModel, options.ViewerClip, options.ViewerWear)
             : WithSplash(options) ? GameSetup.SplashScene
             : GameSetup.FirstScene;
         if (setUp.FirstScene is null) setUp.ExitCode = 2;

@@ -1,4 +1,5 @@
 using Zafrino.Engine.Core;
+using Zafrino.Engine.Gui;
 using Zafrino.Engine.Mathematics;
 
 namespace Zafrino.Engine.Rendering;

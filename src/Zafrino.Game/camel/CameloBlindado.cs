@@ -1,3 +1,5 @@
+using Zafrino.Game.Texts;
+
 namespace Zafrino.Game.Camel;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Zafrino.Engine.Input;
-using Zafrino.Game.Menus;
 
 namespace Zafrino.Game.Core;
 

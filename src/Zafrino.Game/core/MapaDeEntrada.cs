@@ -1,5 +1,4 @@
 using Zafrino.Engine.Input;
-using Zafrino.Game.Menus;
 using EngineInput = Zafrino.Engine.Input.Input;
 
 namespace Zafrino.Game.Core;
@@ -73,6 +72,16 @@ public static class MapaDeEntrada
         return null;
     }
 
+    /// <summary>The icon style of a legend button; the empty name for buttons that have none.</summary>
+    public static string EstiloDoBotao(BotoesOUYA b) => b switch
+    {
+        BotoesOUYA.O => "btO",
+        BotoesOUYA.U => "btU",
+        BotoesOUYA.Y => "btY",
+        BotoesOUYA.A => "btA",
+        _ => "",
+    };
+
     /// <summary>The icon style (skin "Skins/Ouya") of an action's button in a look; "tecla" is a keycap with <see cref="RotuloDaTecla"/> on it.</summary>
     public static string EstiloDoIcone(Acao a, VisualDaLegenda visual)
     {
@@ -80,7 +89,7 @@ public static class MapaDeEntrada
         switch (visual)
         {
             case VisualDaLegenda.CONSOLE when l.BotaoDoConsole != BotoesOUYA.NENHUM:
-                return GUIOuya.EstiloDoBotao(l.BotaoDoConsole) is { Length: > 0 } e ? e : EstiloDoPad(l);
+                return EstiloDoBotao(l.BotaoDoConsole) is { Length: > 0 } e ? e : EstiloDoPad(l);
             case VisualDaLegenda.CONSOLE:
             case VisualDaLegenda.GAMEPAD:
                 return EstiloDoPad(l);

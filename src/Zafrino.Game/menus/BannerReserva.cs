@@ -4,6 +4,7 @@ using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Content.Skins;
+using Zafrino.Game.Layout;
 
 namespace Zafrino.Game.Menus;
 

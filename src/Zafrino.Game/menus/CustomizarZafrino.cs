@@ -9,7 +9,6 @@ using Zafrino.Game.Core;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;
-using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Menus;
 

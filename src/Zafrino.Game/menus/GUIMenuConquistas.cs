@@ -1,6 +1,6 @@
 using Zafrino.Engine.Gui;
 using Zafrino.Engine.Mathematics;
-using Zafrino.Game.Profile;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Services;
 using Zafrino.Game.Texts;
 

@@ -4,6 +4,7 @@ using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Content.Skins;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Services;
 using Zafrino.Game.Texts;
 using EngineInput = Zafrino.Engine.Input.Input;

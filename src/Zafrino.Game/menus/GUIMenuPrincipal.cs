@@ -6,6 +6,7 @@ using Zafrino.Engine.Storage;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Content.Skins;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;
 using Zafrino.Game.Texts;
@@ -86,7 +87,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         ProcurarBrinde();
         Foco.ZerarIndice();
         if (DeveConvidarParaOServico()) { msgSocial = true; MundoDoJogo.Atual.Estado<Convite>().feito = true; }
-        if (GameSetup.SubMenuAoCarregar() is { } subMenu) AbrirSubMenu(subMenu);
+        if (LancamentoDoJogo.SubMenuAoCarregar() is { } subMenu) AbrirSubMenu(subMenu);
     }
 
     /// <summary>
@@ -401,7 +402,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     // ------------------------------------------------------------------ the gift
 
     private static void ProcurarBrinde() =>
-        PushNotificationsHelper.Procurar(GameSetup.Launch.Brinde, Engine.Storage.Prefs.Store.Folder, PlayerInfo.GetPlayerInfo().ColetouBrinde);
+        PushNotificationsHelper.Procurar(LancamentoDoJogo.Atual.Brinde, Engine.Storage.Prefs.Store.Folder, PlayerInfo.GetPlayerInfo().ColetouBrinde);
 
     /// <summary>Whether the menu shows a waiting gift (after the game-service invitation, before anything else).</summary>
     public bool MostraBrinde() => !msgSocial && PushNotificationsHelper.TemBrinde();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zafrino.Engine.Gui;
 using Zafrino.Engine.Mathematics;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;
 using Zafrino.Game.Texts;

@@ -11,6 +11,7 @@ using Zafrino.Engine.Timing;
 using Zafrino.Game.Content.Models;
 using Zafrino.Game.Content.Skins;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;

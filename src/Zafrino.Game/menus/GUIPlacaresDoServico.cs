@@ -1,7 +1,6 @@
 using Zafrino.Engine.Gui;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Game.Services;
-using Zafrino.Game.Profile;
 using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Menus;

@@ -10,6 +10,7 @@ using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Content.Models;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Menus;
@@ -34,7 +35,7 @@ public sealed class GUISplashScreen : Behaviour
     public SceneLoadOperation? Carga { get; private set; }
     public GameObject? Heroi { get; private set; }
     /// <summary>The scene it loads (the game's; a test may name another).</summary>
-    public string cenaSeguinte = GameSetup.FirstScene;
+    public string cenaSeguinte = LancamentoDoJogo.CenaDoJogo;
 
     private Texture? branco;
     private GuiImage? nome;

@@ -1,5 +1,6 @@
 using Zafrino.Engine.Mathematics;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;
 using Zafrino.Game.Texts;
@@ -59,6 +60,6 @@ public abstract class MenuConquistas : SubMenuComLista
     public virtual void AbrirSocial()
     {
         Utilidades.SomDeClique();
-        PlataformasSociais.MostrarAchievements();
+        VistasDoServico.MostrarConquistas();
     }
 }

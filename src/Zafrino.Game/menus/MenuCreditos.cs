@@ -1,6 +1,7 @@
 using Zafrino.Engine.Mathematics;
 using Zafrino.Game.Core;
 using Zafrino.Engine.Storage;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Services;
 using Zafrino.Game.Texts;
 

@@ -3,6 +3,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;
@@ -16,7 +17,7 @@ namespace Zafrino.Game.Menus;
 /// It is the bottom screen of the <see cref="PilhaDeTelas"/>; its sub-menus stand above it. When
 /// the run starts the menu tears itself and its sub-menus down. <see cref="GUIMenuPrincipal"/> draws it.
 /// </summary>
-public class MenuPrincipal : Behaviour, ITela
+public class MenuPrincipal : Behaviour, ITela, ISincronizacaoDoMenu
 {
     /// <summary>Sub-menu names and the component class each opens (a placeholder panel until that class exists).</summary>
     public static readonly (string nome, string classe)[] SubMenus =
@@ -74,6 +75,7 @@ public class MenuPrincipal : Behaviour, ITela
         gameManager = GameManager.GetGameManager();
         playerStatus = PlayerStatus.GetInstance();
         SessaoDoJogo.Atual.Publicar<MenuPrincipal>(this);
+        SessaoDoJogo.Atual.Publicar<ISincronizacaoDoMenu>(this);
     }
 
     public override void OnEnable() => PilhaDeTelas.Empilhar(this);
@@ -82,10 +84,8 @@ public class MenuPrincipal : Behaviour, ITela
     public override void OnDestroy()
     {
         SessaoDoJogo.Atual.Retirar<MenuPrincipal>(this);
+        SessaoDoJogo.Atual.Retirar<ISincronizacaoDoMenu>(this);
     }
-
-    /// <summary>Whether the run has been started from this menu.</summary>
-    public bool Iniciou() => iniciou;
 
     /// <summary>Whether the run starts at once, without the menu (a retry, or --start-run).</summary>
     protected bool IniciarAutomaticamente() => iniciarJa || GameManager.TentouDeNovo();

@@ -1,5 +1,6 @@
 using Zafrino.Engine.Mathematics;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Services;
 using Zafrino.Game.Texts;
 
@@ -24,6 +25,6 @@ public abstract class MenuStats : SubMenuComLista
     public virtual void AbrirSocial()
     {
         Utilidades.SomDeClique();
-        PlataformasSociais.MostrarLeaderboards();
+        VistasDoServico.MostrarPlacares();
     }
 }

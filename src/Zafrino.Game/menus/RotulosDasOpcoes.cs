@@ -1,4 +1,3 @@
-using Zafrino.Game.Profile;
 using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Menus;

@@ -5,6 +5,7 @@ using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Content.Skins;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Texts;
 using EngineInput = Zafrino.Engine.Input.Input;
 

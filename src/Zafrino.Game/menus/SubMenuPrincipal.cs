@@ -1,4 +1,5 @@
 using Zafrino.Engine.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;
 

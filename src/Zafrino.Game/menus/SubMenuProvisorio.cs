@@ -3,6 +3,7 @@ using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Content.Skins;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Menus;

@@ -2,7 +2,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Gui;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Game.Core;
-using Zafrino.Game.Profile;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Services;
 using Zafrino.Game.Texts;
 

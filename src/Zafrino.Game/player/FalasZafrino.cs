@@ -4,6 +4,7 @@ using Zafrino.Engine.Mathematics;
 using Zafrino.Game.Content.Voice;
 using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
+using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Player;
 

@@ -3,6 +3,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Input;
 using Zafrino.Engine.Physics;
+using Zafrino.Game.Content.Sounds;
 using Zafrino.Game.Core;
 
 namespace Zafrino.Game.Player;

@@ -1,7 +1,7 @@
 using Zafrino.Engine.Gui;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Game.Core;
-using Zafrino.Game.Menus;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Player;
@@ -11,6 +11,25 @@ public sealed partial class PlayerHUD
 {
     /// <summary>Design units per resistance point or shot in the bars; the bar images are 360 wide (15 cells).</summary>
     public const float Celula = 24f, LarguraDaImagemDaBarra = 360f;
+
+    /// <summary>Design width of the magnet's time bar when the time is whole.</summary>
+    public const float LarguraMaximaDaBarraDoIma = 180f;
+
+    /// <summary>The magnet's time bar under the counters, <paramref name="largura"/> of it filled.</summary>
+    public static void DesenharBarraDoIma(GUIRects rects, GuiSkin? skin, float largura)
+    {
+        var skinAnterior = Gui.Skin;
+        if (skin is not null) Gui.Skin = skin;
+        Gui.Matrix = rects.matrix;
+        Gui.BeginGroup(rects.grIma);
+        Gui.Label(new Rect(43, 20, 192, 40), "", "boxBgTransparente");
+        Gui.BeginGroup(new Rect(47, 24, largura, 32));
+        Gui.Label(new Rect(0, 0, LarguraMaximaDaBarraDoIma, 32), "", "barra");
+        Gui.EndGroup();
+        Gui.Label(new Rect(0, 0, 62, 80), "", "ima");
+        Gui.EndGroup();
+        Gui.Skin = skinAnterior;
+    }
 
     private readonly TextoEmCache textoCusto = new("x ");
     private readonly TextoEmCache melhoresMoedas = new(), melhoresEsmeraldas = new(), melhoresBelquinas = new(), melhoresDistancia = new("", " m ");

@@ -6,7 +6,7 @@ using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Content.Skins;
 using Zafrino.Game.Core;
-using Zafrino.Game.Menus;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Services;
 using Zafrino.Game.Texts;
 
@@ -26,7 +26,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
     public float tempoParaSalvar = 5f;
     public float contandoTempo;
     public bool pulouRewardedAd;
-    public bool revivendo;
+    private bool revivendo;
     public float alfaRevivendo = 1f;
 
     public GUIMenuInGame? guiMenuInGame;

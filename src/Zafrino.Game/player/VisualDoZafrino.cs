@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zafrino.Engine.Core;
-using Zafrino.Game.Profile;
+using Zafrino.Game.Core;
 
 namespace Zafrino.Game.Player;
 

@@ -6,7 +6,7 @@ using Zafrino.Engine.Storage;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Content.Skins;
 using Zafrino.Game.Core;
-using Zafrino.Game.Menus;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Profile;
@@ -33,9 +33,6 @@ public sealed class AvisoDeSave : Behaviour
         MundoDoJogo.Atual.Publicar(go.AddComponent<AvisoDeSave>());
         DontDestroyOnLoad(go);
     }
-
-    /// <summary>What the notice says now, or null when it is not shown.</summary>
-    public TextosEnum? Mostrando => texto;
 
     public override void OnEnable() => World.Current.TopGui += Desenhar;
     public override void OnDisable() => World.Current.TopGui -= Desenhar;

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using Zafrino.Game.Camel;
+using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Profile;
 

@@ -135,8 +135,6 @@ internal sealed class LeitorDoSave
         }
     }
 
-    public bool Tem(JsonObject? o, string chave) => o is not null && o.ContainsKey(chave);
-
     /// <summary>A member object; null when missing or not an object.</summary>
     public JsonObject? Objeto(JsonObject? o, string chave)
     {

@@ -1,5 +1,6 @@
 using Zafrino.Engine.Audio;
 using Zafrino.Engine.Hosting;
+using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Profile;
 

@@ -4,6 +4,7 @@ using Zafrino.Engine.Storage;
 using Zafrino.Game.Camel;
 using Zafrino.Game.Core;
 using Zafrino.Game.Services;
+using Zafrino.Game.Texts;
 using Zafrino.Game.Transports;
 
 namespace Zafrino.Game.Profile;

@@ -25,7 +25,7 @@ public static class AnalyticsHelper
     /// <summary>A screen visit, under the screen's name as given; the lines kept so far go to the file.</summary>
     public static void SendScreenView(string nomeDaTela)
     {
-        Session.TelasVistas.Registrar(nomeDaTela);
+        TelasVistas.Registrar(nomeDaTela);
         Guardar("tela:" + nomeDaTela);
         var r = RegistroDeAnalytics.Atual;
         r.Anotar("tela", "tela", nomeDaTela);

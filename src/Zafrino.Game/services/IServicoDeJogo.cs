@@ -31,4 +31,7 @@ public interface IServicoDeJogo
 
     /// <summary>Opens the service's own achievements view.</summary>
     void MostrarAchievements() { }
+
+    /// <summary>The service has no views of its own and the game draws its leaderboards and achievements instead (the local service).</summary>
+    bool VistasDoJogo => false;
 }

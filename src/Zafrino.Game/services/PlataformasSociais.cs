@@ -1,6 +1,5 @@
 using Zafrino.Engine.Diagnostics;
 using Zafrino.Game.Core;
-using Zafrino.Game.Menus;
 using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Services;
@@ -152,7 +151,7 @@ public static class PlataformasSociais
         string id = SocialHelper.GetCodigoPlacar(placar);
         p.servico.CarregarPlacar(id, (carregou, valor) =>
         {
-            var menu = MenuPrincipal.GetInstance();
+            var menu = SessaoDoJogo.Atual.Obter<ISincronizacaoDoMenu>() is { IsAlive: true } m ? m : null;
             if (menu is null) { ErroNaSincronizacao("ResultadoPlacares(resultado:boolean), menuP nulo"); return; }
             if (!carregou) { ErroNaSincronizacao("ResultadoPlacares(resultado:boolean), resultado nulo"); return; }
             menu.RecebeuLeaderboard(id, Limitar(valor));
@@ -187,7 +186,7 @@ public static class PlataformasSociais
         var ids = new System.Text.StringBuilder();
         if (p.achievementsCarregados is { } lista)
             foreach (var c in lista) if (c.Completa) ids.Append(c.Id);
-        var menu = MenuPrincipal.GetInstance();
+        var menu = SessaoDoJogo.Atual.Obter<ISincronizacaoDoMenu>() is { IsAlive: true } m ? m : null;
         if (menu is null) { ErroNaSincronizacao("GetConquistas(), menuP nulo"); return; }
         menu.RecebeuAchievements(ids.ToString());
         p.estado = EstadoSincronizacao.SINCRONIZOU_CONQUISTAS;

@@ -1,6 +1,5 @@
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Diagnostics;
-using Zafrino.Game.Menus;
 
 namespace Zafrino.Game.Services;
 
@@ -41,7 +40,6 @@ public sealed class ServicoLocal : IServicoDeJogo
         new[] { SocialHelper.GetCodigoPlacar(PlacaresSociais.MELHOR_PONTUACAO), SocialHelper.GetCodigoPlacar(PlacaresSociais.MELHOR_DISTANCIA) },
         new[] { SocialHelper.GetCodigoPlacar(PlacaresSociais.PONTUACAO_TOTAL), SocialHelper.GetCodigoPlacar(PlacaresSociais.DISTANCIA_TOTAL) });
 
-    public string CaminhoDoArquivo => arquivo.Caminho;
     internal ArquivoDoServicoLocal Arquivo => arquivo;
     public bool Logado => logado;
     public bool PodeEntrar => true;
@@ -119,8 +117,7 @@ public sealed class ServicoLocal : IServicoDeJogo
         });
     }
 
-    public void MostrarLeaderboards() => GUIPlacaresDoServico.Abrir();
-    public void MostrarAchievements() => GUIConquistasDoServico.Abrir();
+    public bool VistasDoJogo => true;
 
     // ------------------------------------------------------------------ what the views show
 

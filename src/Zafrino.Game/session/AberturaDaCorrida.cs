@@ -143,7 +143,7 @@ public sealed class AberturaDaCorrida
 
     /// <summary>A fresh press (one held since the menu is not) of Confirm or Jump, or a click off the controls.</summary>
     private static bool PediuParaPular() =>
-        !Menus.MenuInGame.Pausado()
+        !Player.MenuInGame.Pausado()
         && (MapaDeEntrada.Pressionou(Acao.CONFIRMAR) || MapaDeEntrada.Pressionou(Acao.PULAR)
             || (Engine.Input.Input.GetMouseButtonDown(0) && !Engine.Gui.Gui.PointerTaken));
 

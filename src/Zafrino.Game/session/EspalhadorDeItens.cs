@@ -5,6 +5,7 @@ using Zafrino.Engine.Physics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Core;
 using Zafrino.Game.Mundo;
+using Zafrino.Game.Pista;
 using Zafrino.Game.Player;
 
 namespace Zafrino.Game.Session;

@@ -5,6 +5,7 @@ using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Physics;
 using Zafrino.Engine.Rendering;
 using Zafrino.Game.Core;
+using Zafrino.Game.Pista;
 using Zafrino.Game.Player;
 
 namespace Zafrino.Game.Session;
@@ -149,8 +150,12 @@ public sealed class GameManager : Behaviour
         if (FimDeJogoAlcancado) return;
         FimDeJogoAlcancado = true;
         FimDeJogoChamado?.Invoke();
-        GameObject.AddComponent<Profile.GUITelaDePontos>();
+        // by class name: the screens sit above the run and the run does not name them
+        GameObject.AddComponent(TelaDoFimDaCorrida);
     }
+
+    /// <summary>The end-of-run screen's class, attached to this object when the run ends.</summary>
+    public const string TelaDoFimDaCorrida = "GUITelaDePontos";
 
     /// <summary>True once the run has ended in this session (the headless host stops on it).</summary>
     public bool FimDeJogoAlcancado { get; private set; }

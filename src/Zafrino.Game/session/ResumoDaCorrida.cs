@@ -62,7 +62,7 @@ public static class ResumoDaCorrida
     }
 
     /// <summary>Whether the launch asked for more runs than have ended (--runs N; the autopilot then plays again).</summary>
-    public static bool MaisCorridasPedidas() => CorridasTerminadas < Math.Max(1, GameSetup.Launch.Runs);
+    public static bool MaisCorridasPedidas() => CorridasTerminadas < Math.Max(1, LancamentoDoJogo.Atual.Runs);
 
     /// <summary>A new launch in this world forgets the runs of the one before.</summary>
     internal static void NovoLancamento(MundoDoJogo mundo) => mundo.Publicar<Corridas>(null);

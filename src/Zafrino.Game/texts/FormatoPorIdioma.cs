@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Texts;
 

@@ -1,6 +1,5 @@
 using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Scenes;
-using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Texts;
 

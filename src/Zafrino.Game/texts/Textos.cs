@@ -2,7 +2,6 @@ using System.Globalization;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Core;
-using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Texts;
 
@@ -43,7 +42,7 @@ public class Textos : Behaviour
     {
         MundoDoJogo.Atual.Publicar(this);
         DontDestroyOnLoad(GameObject);
-        ConsomeTextos(Opcoes.GetOpcoes().GetIdioma());
+        ConsomeTextos(IdiomaDosTextos.Atual);
     }
 
     public override void OnDestroy()
@@ -76,7 +75,7 @@ public class Textos : Behaviour
         var d = distancia.ToString(CultureInfo.InvariantCulture);
         var b = belquinas.ToString(CultureInfo.InvariantCulture);
         var p = pontos.ToString(CultureInfo.InvariantCulture);
-        switch (Opcoes.GetOpcoes().GetIdioma())
+        switch (IdiomaDosTextos.Atual)
         {
             case Idioma.PORTUGUESE:
                 return "Acabei de correr " + d
@@ -94,7 +93,7 @@ public class Textos : Behaviour
     /// <summary>The post that takes a free part, naming its giver; none in Spanish.</summary>
     public string? GetTextoTwitterAcessorios(string nomeTweeter, TipoDeParteZafrino tipo)
     {
-        switch (Opcoes.GetOpcoes().GetIdioma())
+        switch (IdiomaDosTextos.Atual)
         {
             case Idioma.PORTUGUESE:
                 var item = tipo switch { TipoDeParteZafrino.COBERTURA => "um boné", TipoDeParteZafrino.ROUPA => "uma roupa", _ => "um item" };

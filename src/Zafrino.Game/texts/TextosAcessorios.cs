@@ -1,5 +1,4 @@
 using Zafrino.Engine.Core;
-using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Texts;
 
@@ -10,7 +9,7 @@ public class TextosAcessorios : Behaviour
 
     public readonly string?[] arrayDeNomes = new string?[(int)CodigosAcessorios.CONTAGEM];
 
-    public override void OnEnable() => ConsomeTextos(Opcoes.GetOpcoes().GetIdioma());
+    public override void OnEnable() => ConsomeTextos(IdiomaDosTextos.Atual);
 
     public void ConsomeTextos(Idioma idioma)
     {

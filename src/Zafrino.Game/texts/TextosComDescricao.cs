@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Zafrino.Engine.Core;
-using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Texts;
 
@@ -34,7 +33,7 @@ public abstract class TextosComDescricao<TCodigo> : Behaviour where TCodigo : st
         descricoes = new Minusculas(contagem, primeiraMaiuscula);
     }
 
-    public override void OnEnable() => ConsomeTextos(Opcoes.GetOpcoes().GetIdioma());
+    public override void OnEnable() => ConsomeTextos(IdiomaDosTextos.Atual);
 
     public void ConsomeTextos(Idioma idioma)
     {

@@ -1,7 +1,6 @@
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Input;
 using Zafrino.Game.Core;
-using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Texts;
 
@@ -29,7 +28,7 @@ public class TextosDicas : Behaviour
     /// <summary>How the console texts write the confirm button.</summary>
     public const string BotaoDoConsole = "{ O }";
 
-    public override void Awake() => ConsomeTextos(Opcoes.GetOpcoes().GetIdioma());
+    public override void Awake() => ConsomeTextos(IdiomaDosTextos.Atual);
 
     /// <summary>
     /// The form of the control texts for the device in use now: the pad's, or the keyboard's (the
@@ -120,7 +119,7 @@ public class TextosDicas : Behaviour
 
     private void AtualizarIdioma()
     {
-        var idioma = Opcoes.GetOpcoes().GetIdioma();
+        var idioma = IdiomaDosTextos.Atual;
         if (idioma != idiomaAtivo || versaoDasTeclas != MapaDeEntrada.VersaoDasTeclas() || formaAtiva != (forma ?? FormaEmUso())
             || (formaAtiva == FormaDeControle.CONSOLE && visualAtivo != MapaDeEntrada.Visual()))
             ConsomeTextos(idioma);

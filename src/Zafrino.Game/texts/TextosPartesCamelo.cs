@@ -1,6 +1,4 @@
 using Zafrino.Engine.Core;
-using Zafrino.Game.Camel;
-using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Texts;
 
@@ -13,7 +11,7 @@ public class TextosPartesCamelo : Behaviour
     public readonly string?[] arrayDeNomes = new string?[Contagem];
     private readonly Minusculas nomes = new(Contagem);
 
-    public override void OnEnable() => ConsomeTextos(Opcoes.GetOpcoes().GetIdioma());
+    public override void OnEnable() => ConsomeTextos(IdiomaDosTextos.Atual);
 
     public void ConsomeTextos(Idioma idioma)
     {

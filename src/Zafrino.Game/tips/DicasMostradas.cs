@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Zafrino.Game.Core;
-using Zafrino.Game.Profile;
+using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Tips;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Physics;
-using Zafrino.Game.Content.Track;
+using Zafrino.Game.Pista;
 using Zafrino.Game.Core;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Session;
+using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Tips;
 

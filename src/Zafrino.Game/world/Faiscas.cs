@@ -54,8 +54,6 @@ public sealed class Faiscas : Behaviour
         if (MundoDoJogo.Existe) SessaoDoJogo.Atual.Retirar(this);
     }
 
-    public ParticleEmitter? Emissor => emissor;
-
     public static void Soltar(Vector3 posicao, Color cor, int quantidade)
     {
         var f = Instancia();

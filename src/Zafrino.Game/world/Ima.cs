@@ -3,12 +3,11 @@ using System.Numerics;
 using Zafrino.Engine.Animation;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Gui;
-using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Content.Skins;
 using Zafrino.Game.Core;
-using Zafrino.Game.Menus;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Player;
 
 namespace Zafrino.Game.Mundo;
@@ -20,7 +19,6 @@ namespace Zafrino.Game.Mundo;
 public sealed class Ima : AtrairMoedas
 {
     public const float Duracao = 12f;
-    public const float LarguraMaximaDaBarra = 180f;
     public const string NomeDoModelo = "ima";
     public const string NomeDoMarcador = "Quad";
 
@@ -91,21 +89,12 @@ public sealed class Ima : AtrairMoedas
     }
 
     /// <summary>Width of the time bar: full at the start, nothing when the time is up.</summary>
-    public float LarguraDaBarra() => tempoTotal > 0f ? MathF.Max(0f, tempo) * LarguraMaximaDaBarra / tempoTotal : 0f;
+    public float LarguraDaBarra() => tempoTotal > 0f ? MathF.Max(0f, tempo) * PlayerHUD.LarguraMaximaDaBarraDoIma / tempoTotal : 0f;
 
+    // the HUD draws the bar; the magnet's own GUI pass asks for it, so it keeps its place among the screens
     public override void OnGui()
     {
         if (!atrair || guiRects is null) return;
-        var skinAnterior = Gui.Skin;
-        if (guiSkin is not null) Gui.Skin = guiSkin;
-        Gui.Matrix = guiRects.matrix;
-        Gui.BeginGroup(guiRects.grIma);
-        Gui.Label(new Rect(43, 20, 192, 40), "", "boxBgTransparente");
-        Gui.BeginGroup(new Rect(47, 24, LarguraDaBarra(), 32));
-        Gui.Label(new Rect(0, 0, LarguraMaximaDaBarra, 32), "", "barra");
-        Gui.EndGroup();
-        Gui.Label(new Rect(0, 0, 62, 80), "", "ima");
-        Gui.EndGroup();
-        Gui.Skin = skinAnterior;
+        PlayerHUD.DesenharBarraDoIma(guiRects, guiSkin, LarguraDaBarra());
     }
 }

@@ -85,7 +85,7 @@ public class Obstaculo : Behaviour
         var body = GetComponent<Rigidbody>();
         SetColisoes(ativas: false);
         // what stands on this member of a group (the top crate of a stack) goes with it
-        Transform.Parent?.GameObject.GetComponent<Session.ObstaculoCombinado>()?.QuebrarOsDeCima(GameObject);
+        Transform.Parent?.GameObject.GetComponent<Pista.ObstaculoCombinado>()?.QuebrarOsDeCima(GameObject);
         if (body is not null)
         {
             body.Velocity = Vector3.Zero;

@@ -31,7 +31,5 @@ public sealed class SomDosItens : Behaviour
         if (MundoDoJogo.Existe) SessaoDoJogo.Atual.Retirar(this);
     }
 
-    public AudioSource? Fonte => fonte;
-
     public static void Tocar(AudioClip clip, float volume) => Instancia().fonte?.PlayOneShot(clip, volume);
 }

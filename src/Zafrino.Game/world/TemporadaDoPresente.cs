@@ -1,3 +1,5 @@
+using Zafrino.Game.Core;
+
 namespace Zafrino.Game.Mundo;
 
 /// <summary>
@@ -9,5 +11,5 @@ public static class TemporadaDoPresente
     public static bool EmTemporada(DateOnly dia) => (dia.Month == 12 && dia.Day >= 1) || (dia.Month == 1 && dia.Day <= 6);
 
     /// <summary>Today for this launch: the date it was given, else the local date.</summary>
-    public static DateOnly Hoje() => GameSetup.Launch.Hoje ?? DateOnly.FromDateTime(DateTime.Now);
+    public static DateOnly Hoje() => LancamentoDoJogo.Atual.Hoje ?? DateOnly.FromDateTime(DateTime.Now);
 }

@@ -6,10 +6,14 @@ using Zafrino.Engine.Input;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Storage;
 using Zafrino.Game.Camel;
+using Zafrino.Game.EndOfRun;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 using Zafrino.Game.Profile;
+using Zafrino.Game.Scenes;
 using Zafrino.Game.Session;
 using Zafrino.Game.Tests.Session;
+using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Tests.Achievements;
 
@@ -345,10 +349,10 @@ public sealed class TelaDePontosTests : IDisposable
         bool legendaDaTela() => Gui.Context.Controls.Any(c => c.Visible && c.Text == selecionar);
         Assert.True(legendaDaTela());
         Clicar(GUITelaDePontos.BtRanking);
-        Assert.IsType<Zafrino.Game.Menus.GUIPlacaresDoServico>(Zafrino.Game.Menus.PilhaDeTelas.Topo());
+        Assert.IsType<Zafrino.Game.Menus.GUIPlacaresDoServico>(Zafrino.Game.Layout.PilhaDeTelas.Topo());
         Assert.False(legendaDaTela());
         Tecla(Key.Escape);
-        Assert.Same(tela, Zafrino.Game.Menus.PilhaDeTelas.Topo());
+        Assert.Same(tela, Zafrino.Game.Layout.PilhaDeTelas.Topo());
         Assert.NotNull(Controle(GUITelaDePontos.BtRanking));
         Assert.True(legendaDaTela());
     }

@@ -1,6 +1,7 @@
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Storage;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 
 namespace Zafrino.Game.Tests.Menus;

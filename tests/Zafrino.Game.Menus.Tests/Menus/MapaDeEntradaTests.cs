@@ -4,6 +4,7 @@ using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Input;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 using EngineInput = Zafrino.Engine.Input.Input;
 

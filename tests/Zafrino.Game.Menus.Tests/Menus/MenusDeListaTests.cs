@@ -3,6 +3,7 @@ using Zafrino.Engine.Gui;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Input;
 using Zafrino.Engine.Storage;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;

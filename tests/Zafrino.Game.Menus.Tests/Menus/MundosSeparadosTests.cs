@@ -2,6 +2,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Input;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 using Zafrino.Game.Services;
 using Zafrino.Game.Tests.Profile;

@@ -1,5 +1,6 @@
 using Zafrino.Engine.Input;
 using Zafrino.Engine.Storage;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;

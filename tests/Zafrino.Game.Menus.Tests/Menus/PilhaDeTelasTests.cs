@@ -1,6 +1,7 @@
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Input;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 using EngineInput = Zafrino.Engine.Input.Input;
 

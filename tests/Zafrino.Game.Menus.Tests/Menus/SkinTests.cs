@@ -4,7 +4,9 @@ using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Input;
 using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
-using Zafrino.Game.Content.Gallery;
+using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
+using Zafrino.Game.Scenes.Gallery;
 using Zafrino.Game.Content.Skins;
 using Zafrino.Game.Menus;
 using EngineInput = Zafrino.Engine.Input.Input;
@@ -63,7 +65,7 @@ public sealed class SkinTests
         var skin = Ler(SkinContent.Ouya, faltando);
         Assert.Empty(faltando);
         foreach (var b in new[] { BotoesOUYA.O, BotoesOUYA.U, BotoesOUYA.Y, BotoesOUYA.A })
-            Assert.True(skin.Has(GUIOuya.EstiloDoBotao(b)), b.ToString());
+            Assert.True(skin.Has(MapaDeEntrada.EstiloDoBotao(b)), b.ToString());
         Assert.True(skin.Has("texto") && skin.Has("btL1") && skin.Has("btR1"));
     }
 

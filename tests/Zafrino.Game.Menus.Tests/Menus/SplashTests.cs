@@ -2,6 +2,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Input;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Menus;
+using Zafrino.Game.Scenes;
 using Zafrino.Game.Tests.Session;
 
 namespace Zafrino.Game.Tests.Menus;

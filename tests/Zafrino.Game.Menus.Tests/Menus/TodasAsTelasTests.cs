@@ -6,6 +6,8 @@ using Zafrino.Engine.Input;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
+using Zafrino.Game.EndOfRun;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;

@@ -3,7 +3,9 @@ using Zafrino.Cli;
 using Zafrino.Engine.Gui;
 using Zafrino.Engine.Input;
 using Zafrino.Engine.Timing;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
+using Zafrino.Game.Player;
 using Zafrino.Game.Tests.Session;
 using static Zafrino.Game.Tests.Session.Interacao;
 
@@ -159,7 +161,7 @@ public sealed class UmSoDispositivoTests : IDisposable
             case "end of run":
                 cena = new CenaDeTeste(dicas: false); cena.Passos(2);
                 cena.BotaoDoPad(GamepadButton.South);
-                Assert.True(cena.Ate(() => PilhaDeTelas.Topo() is Zafrino.Game.Profile.TelaDePontos, 60f));
+                Assert.True(cena.Ate(() => PilhaDeTelas.Topo() is Zafrino.Game.EndOfRun.TelaDePontos, 60f));
                 cena.Segundos(3f);
                 cena.BotaoDoPad(GamepadButton.DpadRight);
                 break;

@@ -3,8 +3,10 @@ using System.Text.Json;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Storage;
+using Zafrino.Game.EndOfRun;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;
+using Zafrino.Game.Scenes;
 using Zafrino.Game.Session;
 using Zafrino.Game.Tests.Session;
 

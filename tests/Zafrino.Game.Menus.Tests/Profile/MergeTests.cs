@@ -1,4 +1,5 @@
 using Zafrino.Game.Profile;
+using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Tests.Profile;
 

@@ -1,5 +1,6 @@
 using Zafrino.Engine.Audio;
 using Zafrino.Game.Profile;
+using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Tests.Profile;
 

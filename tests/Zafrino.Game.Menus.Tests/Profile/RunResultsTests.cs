@@ -1,5 +1,6 @@
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Storage;
+using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
 
 namespace Zafrino.Game.Tests.Profile;

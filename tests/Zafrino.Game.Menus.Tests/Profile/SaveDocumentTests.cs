@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Zafrino.Engine.Storage;
 using Zafrino.Game.Camel;
+using Zafrino.Game.Core;
 using Zafrino.Game.Profile;
+using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Tests.Profile;
 

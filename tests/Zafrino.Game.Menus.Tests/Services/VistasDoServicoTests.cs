@@ -1,5 +1,6 @@
 using Zafrino.Engine.Gui;
 using Zafrino.Engine.Input;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;

@@ -6,6 +6,7 @@ using Zafrino.Game.Content.Items;
 using Zafrino.Game.Core;
 using Zafrino.Game.Mundo;
 using Zafrino.Game.Player;
+using Zafrino.Game.Scenes;
 using Zafrino.Game.Tests.Session;
 
 namespace Zafrino.Game.Tests.Items;

@@ -1,6 +1,7 @@
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Rendering;
-using Zafrino.Game.Content.Accessories;
+using Zafrino.Game.Core;
+using Zafrino.Game.Scenes.Accessories;
 using Zafrino.Game.Content.Models;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;

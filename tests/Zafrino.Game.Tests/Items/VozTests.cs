@@ -6,6 +6,7 @@ using Zafrino.Game.Content.Voice;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Tests.Session;
+using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Tests.Items;
 

@@ -2,7 +2,7 @@ using Zafrino.Engine.Animation;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
-using Zafrino.Game.Content.Viewer;
+using Zafrino.Game.Scenes.Viewer;
 
 namespace Zafrino.Game.Tests.Models;
 
@@ -45,7 +45,7 @@ public sealed class ViewerTests
     public void TheViewersHeroWearsTheAccessoriesAskedFor()
     {
         var f = new ModelFixture();
-        Game.Content.Accessories.CatalogoDeAcessorios.Registrar();
+        Game.Scenes.Accessories.CatalogoDeAcessorios.Registrar();
         Assert.Equal(Visualizador.NomeDaCena, Visualizador.Preparar("zafrino", null, "C014,oc007,R008"));
         SceneManager.Load(Visualizador.NomeDaCena);
         f.Run(0.2f);

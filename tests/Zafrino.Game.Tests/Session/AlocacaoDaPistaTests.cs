@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zafrino.Game.Pista;
 using Zafrino.Game.Session;
 
 namespace Zafrino.Game.Tests.Session;
@@ -39,7 +40,7 @@ public class AlocacaoDaPistaTests
         // built meanwhile; the Belquina has been missed once, and every routine has run once
         Correr(900f);
         Assert.True(gm.Pista.Reserva.Pronta);
-        Assert.Equal(ReservaDoMapa.BlocosPorMapa, gm.Pista.Reserva.BlocosGuardados(Zafrino.Game.Content.Track.BlocosDoMapa.Deserto));
+        Assert.Equal(ReservaDoMapa.BlocosPorMapa, gm.Pista.Reserva.BlocosGuardados(Zafrino.Game.Pista.BlocosDoMapa.Deserto));
 
         long antes = GC.GetAllocatedBytesForCurrentThread();
         gm.Cronograma.DefinirMapa(1);
@@ -49,8 +50,8 @@ public class AlocacaoDaPistaTests
         long bytes = GC.GetAllocatedBytesForCurrentThread() - antes;
 
         Assert.All(gm.Pista.blocosInstanciados, b => Assert.StartsWith("Caverna", b.Name));
-        Assert.Equal(0, gm.Pista.Reserva.BlocosGuardados(Zafrino.Game.Content.Track.BlocosDoMapa.Deserto));
-        Assert.Equal(0, gm.Pista.Reserva.BlocosGuardados(Zafrino.Game.Content.Track.BlocosDoMapa.Caverna));
+        Assert.Equal(0, gm.Pista.Reserva.BlocosGuardados(Zafrino.Game.Pista.BlocosDoMapa.Deserto));
+        Assert.Equal(0, gm.Pista.Reserva.BlocosGuardados(Zafrino.Game.Pista.BlocosDoMapa.Caverna));
         Assert.False(gm.Pista.Reserva.TemGrupo((int)Zafrino.Game.Core.TipoCenario.CAVERNA)); // the cave's obstacles came from it
         return bytes;
     }

@@ -4,8 +4,10 @@ using Zafrino.Engine.Input;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Storage;
+using Zafrino.Game.Core;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;
+using Zafrino.Game.Scenes;
 using Zafrino.Game.Session;
 
 namespace Zafrino.Game.Tests.Session;

@@ -105,7 +105,7 @@ public class CenariosTests
         Esperar(cena, 5600f, 3f);
         Assert.Equal(CenariosDaCorrida.AlturaDaNevoaBaixa, camada.LocalPosition.Y, 3); // settled and held there
         Assert.True(RenderSettings.Fog);
-        Assert.Equal(Zafrino.Game.Content.Track.PaletaDoMapa.NevoaDaTempestade, RenderSettings.FogColor);
+        Assert.Equal(Zafrino.Game.Pista.PaletaDoMapa.NevoaDaTempestade, RenderSettings.FogColor);
 
         Esperar(cena, 7000.5f, 1f / 60f);
         Assert.Equal(FaseDaCorrida.Deserto, gm.Cronograma.Fase);

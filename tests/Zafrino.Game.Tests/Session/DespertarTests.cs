@@ -64,5 +64,5 @@ public sealed class DespertarTests
         cena.Pressionar(Key.Space, false);
     }
 
-    private static bool MenuInGameAberto() => Zafrino.Game.Menus.MenuInGame.Pausado();
+    private static bool MenuInGameAberto() => Zafrino.Game.Player.MenuInGame.Pausado();
 }

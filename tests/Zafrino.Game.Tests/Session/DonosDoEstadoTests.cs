@@ -1,5 +1,8 @@
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Scenes;
+using Zafrino.Game.Core;
+using Zafrino.Game.Pista;
+using Zafrino.Game.Scenes;
 using Zafrino.Game.Session;
 
 namespace Zafrino.Game.Tests.Session;
@@ -22,7 +25,7 @@ public class DonosDoEstadoTests
         SceneManager.Load(GameSetup.FirstScene);
 
         Assert.True(GameManager.TentouDeNovo());
-        Assert.Equal(3, GameSetup.Launch.Runs);
+        Assert.Equal(3, LancamentoDoJogo.Atual.Runs);
         Assert.Equal("death", RegistroDeEventos.Eventos[^1].Nome); // until the next run starts
         Assert.NotSame(antes, cena.Sessao);
         Assert.False(cena.Sessao.CorridaComecou);
@@ -42,12 +45,12 @@ public class DonosDoEstadoTests
 
         var b = new CenaDeTeste();
         Assert.False(GameManager.TentouDeNovo());
-        Assert.Equal(1, GameSetup.Launch.Runs);
+        Assert.Equal(1, LancamentoDoJogo.Atual.Runs);
         Assert.NotSame(sessaoA, b.Sessao);
 
         World.Current = a.World;
         Assert.True(GameManager.TentouDeNovo());
-        Assert.Equal(2, GameSetup.Launch.Runs);
+        Assert.Equal(2, LancamentoDoJogo.Atual.Runs);
         Assert.Same(sessaoA, a.Sessao);
     }
 }

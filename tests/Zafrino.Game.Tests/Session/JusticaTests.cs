@@ -102,11 +102,11 @@ public class JusticaTests
         var caixas = new List<Caixa>();
         foreach (var tipo in new[] { Core.TipoCenario.VILAREJO, Core.TipoCenario.DESERTO, Core.TipoCenario.CAVERNA, Core.TipoCenario.RUINAS })
         {
-            var conjunto = Content.Track.ObstaculosDoMapa.De(tipo);
+            var conjunto = Pista.ObstaculosDoMapa.De(tipo);
             foreach (var (classe, caminhos) in new[] { ("low", conjunto.Baixos), ("medium", conjunto.Medios), ("high", conjunto.Altos) })
                 foreach (var caminho in caminhos)
                 {
-                    if (caminho.EndsWith(Content.Track.ObstaculosDoMapa.BarrilVoador)) continue; // flies at 3–10: see below
+                    if (caminho.EndsWith(Pista.ObstaculosDoMapa.BarrilVoador)) continue; // flies at 3–10: see below
                     var go = Resources.Instantiate(caminho)!;
                     go.Transform.Position = Vector3.Zero;
                     Vector3 min = new(float.MaxValue), max = new(float.MinValue);

@@ -4,6 +4,7 @@ using Zafrino.Engine.Input;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 using Zafrino.Game.Player;
 using Zafrino.Game.Services;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zafrino.Engine.Input;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 using Zafrino.Game.Player;
 using Zafrino.Game.Services;

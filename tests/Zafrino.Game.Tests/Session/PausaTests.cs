@@ -4,6 +4,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Gui;
 using Zafrino.Engine.Input;
 using Zafrino.Engine.Timing;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Core;
+using Zafrino.Game.Pista;
 using Zafrino.Game.Session;
 
 namespace Zafrino.Game.Tests.Session;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zafrino.Game.Pista;
 using Zafrino.Game.Session;
 
 namespace Zafrino.Game.Tests.Session;

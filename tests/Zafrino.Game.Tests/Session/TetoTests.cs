@@ -40,7 +40,7 @@ public class TetoTests
         Assert.True(gm.teto.GameObject.GetComponent<BoxCollider>()!.Enabled);
 
         float baixoDoTeto = gm.teto.GameObject.GetComponent<BoxCollider>()!.Bounds.Min.Y;
-        Assert.Equal(Content.Scenes.CenaJogo.BaixoDoTeto + (elevado ? 1f : 0f), baixoDoTeto, 2);
+        Assert.Equal(Scenes.CenaJogo.BaixoDoTeto + (elevado ? 1f : 0f), baixoDoTeto, 2);
         float topo = Lancar(cena, 40f);
         // stopped by the ceiling (the head or the hump touches it), never by the snap from above 11.5
         float cabeca = cena.Jogador.GetComponent<CapsuleCollider>()!.Bounds.Max.Y - cena.Jogador.Transform.Position.Y;

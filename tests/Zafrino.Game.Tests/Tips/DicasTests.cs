@@ -5,9 +5,11 @@ using Zafrino.Engine.Input;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Core;
 using Zafrino.Game.Menus;
+using Zafrino.Game.Player;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Session;
 using Zafrino.Game.Tests.Session;
+using Zafrino.Game.Texts;
 using Zafrino.Game.Tips;
 using static Zafrino.Game.Tests.Session.Interacao;
 

@@ -4,7 +4,7 @@ using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Physics;
 using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
-using Zafrino.Game.Content.Track;
+using Zafrino.Game.Pista;
 using Zafrino.Game.Tests.Session;
 
 namespace Zafrino.Game.Tests.Track;
@@ -30,7 +30,7 @@ public class VisuaisDoMapaTests
     {
         _ = new CenaDeTeste();
         var bloco = Resources.Instantiate(caminho)!;
-        var cenario = bloco.GetComponent<Zafrino.Game.Session.Cenario>()!;
+        var cenario = bloco.GetComponent<Zafrino.Game.Pista.Cenario>()!;
 
         Assert.NotEmpty(Visiveis(bloco));
         Assert.InRange(cenario.objetosVariaveis!.Length, 4, 8);

@@ -20,13 +20,10 @@ public static class ModelosDosItens
     public static readonly Color EsmeraldaClara = Hex("#8CF5B8");
     public static readonly Color EsmeraldaEscura = Hex("#119957");
     public static readonly Color Caixa = Hex("#8E4FE8");
-    public static readonly Color CaixaClara = Hex("#B07CFF");
     public static readonly Color Faixa = Hex("#FFD23A");
     public static readonly Color Vermelho = Hex("#E8343A");
-    public static readonly Color VermelhoEscuro = Hex("#B8222A");
     public static readonly Color Prata = Hex("#E4E9F0");
     public static readonly Color PrataEscura = Hex("#A9B3C2");
-    public static readonly Color Rosa = Hex("#FF8FC8");
     public static readonly Color RosaClaro = Hex("#FFC2E2");
     public static readonly Color Madeira = Hex("#9A6334");
     public static readonly Color MadeiraClara = Hex("#C48A4E");

@@ -57,9 +57,9 @@ public static class FabricaCamelo
         col.Center = new Vector3(0, 0.15f, 0.1f);
         col.Size = new Vector3(0.8f, 1.6f, 1.9f);
         // his grunt as the hero mounts him, and his hoof beats
-        go.AddComponent<Player.SonsPontuais>(s => s.audioClips = Sounds.SonsDoCorpo.Camelo);
+        go.AddComponent<Sounds.SonsPontuais>(s => s.audioClips = Sounds.SonsDoCorpo.Camelo);
         var cascos = go.AddComponent<Engine.Audio.AudioSource>(a => { a.Volume = 0.25f; a.SpatialBlend = 0.3f; });
-        go.AddComponent<Player.Pegadas>(p => { p.audioS = cascos; p.pegadas = Sounds.SonsDoCorpo.Cascos; p.volume = 0.25f; });
+        go.AddComponent<Sounds.Pegadas>(p => { p.audioS = cascos; p.pegadas = Sounds.SonsDoCorpo.Cascos; p.volume = 0.25f; });
         return go;
     }
 

@@ -16,8 +16,6 @@ public sealed class MeshBuilder
     private readonly List<Color> colors = new();
     private readonly List<int> indices = new();
 
-    public int VertexCount => positions.Count;
-    public int TriangleCount => indices.Count / 3;
     public bool IsEmpty => indices.Count == 0;
 
     /// <summary>One triangle, given in world (builder) space.</summary>

@@ -19,7 +19,6 @@ public sealed class ModelBlueprint
     internal ModelBlueprint(Node[] nodes) { this.nodes = nodes; }
 
     public string RootName => nodes[0].Name;
-    public int NodeCount => nodes.Length;
 
     /// <summary>Path from the root of the node with this name ("" for the root), or null.</summary>
     public string? PathOf(string name)

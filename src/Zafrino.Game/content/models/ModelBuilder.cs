@@ -23,9 +23,6 @@ public sealed class ModelBuilder
     public ModelNode Bone(string name, ModelNode parent, Vector3 position, Vector3 euler = default)
         => Add(name, parent.data.Index, position, Euler.ToQuaternion(euler));
 
-    public ModelNode Bone(string name, ModelNode parent, Vector3 position, Quaternion rotation)
-        => Add(name, parent.data.Index, position, rotation);
-
     private ModelNode Add(string name, int parent, Vector3 position, Quaternion rotation)
     {
         if (string.IsNullOrEmpty(name) || name.Contains('/')) throw new ArgumentException($"bad node name '{name}'");

@@ -18,6 +18,4 @@ public static class ModelMaterials
     /// <summary>Glass and other see-through parts.</summary>
     public static readonly Material Vidro = new() { Name = "vidro", Transparent = true, Color = new Color(1, 1, 1, 0.35f) };
 
-    /// <summary>The soft shadow blob under characters and props.</summary>
-    public static readonly Material Sombra = new() { Name = "sombra", Transparent = true, Unlit = true, Color = new Color(0, 0, 0, 0.28f) };
 }

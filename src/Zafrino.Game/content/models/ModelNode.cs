@@ -44,8 +44,6 @@ public sealed class ModelNode
         this.frame = frame;
     }
 
-    public string Name => data.Name;
-
     /// <summary>The same node, drawing at an offset (position, then Euler angles in degrees).</summary>
     public ModelNode At(Vector3 position, Vector3 euler = default, float scale = 1f)
         => new(data, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(Euler.ToQuaternion(euler)) * Matrix4x4.CreateTranslation(position) * frame);

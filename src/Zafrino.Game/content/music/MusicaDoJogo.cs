@@ -22,14 +22,7 @@ public static class MusicaDoJogo
 
     private static readonly object trava = new();
     private static readonly Dictionary<string, AudioClip> clips = new();
-    private static readonly Dictionary<string, double> milissegundos = new();
     private static bool registrado, emAndamento;
-
-    /// <summary>Milliseconds each theme took to render (for the benchmark figures).</summary>
-    public static IReadOnlyDictionary<string, double> TemposDeRenderizacao
-    {
-        get { lock (trava) return new Dictionary<string, double>(milissegundos); }
-    }
 
     public static void Registrar()
     {
@@ -118,7 +111,6 @@ public static class MusicaDoJogo
         var som = Compositor.Compor(tema).Renderizar(tema.Taxa, RmsOuvido / tema.VolumeDeJogo);
         clip.SetSamples(som);
         relogio.Stop();
-        lock (trava) milissegundos[tema.Nome] = relogio.Elapsed.TotalMilliseconds;
         Log.Info($"music '{tema.Nome}' rendered: {tema.SegundosOuvidos:0.0} s heard, {relogio.Elapsed.TotalMilliseconds:0} ms");
     }
 }

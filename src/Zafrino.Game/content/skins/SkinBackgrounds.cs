@@ -161,5 +161,4 @@ public static class SkinBackgrounds
         return new GuiImage(c.ToTexture("boxMelhores"), RectOffset.Zero, UnitsPerPixel);
     }
 
-    internal static Vector2 V(float x, float y) => new(x, y);
 }

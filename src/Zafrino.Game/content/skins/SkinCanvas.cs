@@ -258,6 +258,4 @@ public sealed class SkinCanvas
         }
     }
 
-    /// <summary>The colour at a pixel (tests of the painter).</summary>
-    public Color At(int x, int y) { var v = px[y * Width + x]; return new Color(v.X, v.Y, v.Z, v.W); }
 }

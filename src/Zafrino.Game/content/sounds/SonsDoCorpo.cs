@@ -3,6 +3,7 @@ using Zafrino.Engine.Audio.Synth;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Content.Voice;
 using Zafrino.Game.Profile;
+using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Content.Sounds;
 

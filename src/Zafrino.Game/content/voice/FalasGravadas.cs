@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Zafrino.Engine.Audio;
-using Zafrino.Game.Profile;
 using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Content.Voice;

@@ -1,7 +1,0 @@
-namespace Zafrino.Game.Menus;
-
-/// <summary>A screen that can stand on the <see cref="PilhaDeTelas"/>: it owns its focus.</summary>
-public interface ITela
-{
-    FocoDaTela Foco { get; }
-}

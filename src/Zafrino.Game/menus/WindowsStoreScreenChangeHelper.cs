@@ -1,9 +1,0 @@
-using Zafrino.Engine.Core;
-
-namespace Zafrino.Game.Menus;
-
-/// <summary>A screen watcher of another platform; here it removes its object as soon as it starts.</summary>
-public sealed class WindowsStoreScreenChangeHelper : Behaviour
-{
-    public override void Start() => EngineObject.Destroy(GameObject);
-}

@@ -1,9 +1,0 @@
-namespace Zafrino.Game.Profile;
-
-/// <summary>The language of every text. The value names are what the save document stores.</summary>
-public enum Idioma
-{
-    ENGLISH = 0,
-    PORTUGUESE = 1,
-    SPANISH = 2,
-}

@@ -1,9 +1,0 @@
-namespace Zafrino.Game.Profile;
-
-/// <summary>The pages of the end-of-run screen, in the order they are visited.</summary>
-public enum TelasFimDeJogo
-{
-    PLACARES = 0,
-    CONQUISTAS = 1,
-    CAMELO_BLINDADO = 2,
-}

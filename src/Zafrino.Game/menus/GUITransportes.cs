@@ -5,6 +5,7 @@ using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Content.Skins;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Player;
 using Zafrino.Game.Texts;
 using Zafrino.Game.Transports;

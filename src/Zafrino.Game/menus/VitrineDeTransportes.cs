@@ -5,7 +5,7 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Rendering;
 using Zafrino.Game.Content.Models;
-using Zafrino.Game.Player;
+using Zafrino.Game.Content.Sounds;
 using Zafrino.Game.Transports;
 
 namespace Zafrino.Game.Menus;

@@ -5,6 +5,7 @@ using Zafrino.Engine.Input;
 using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Storage;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;

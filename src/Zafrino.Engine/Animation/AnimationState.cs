@@ -165,7 +165,12 @@ public sealed class AnimationState
     {
         maskDirty = false;
         if (mixingBones.Count == 0) { boneMask = null; return; }
-        if (boneMask is null || boneMask.Length < bones.Count) boneMask = new bool[Math.Max(bones.Count, 8)];
+        // the buffer outlives a spell without restrictions, so restricting a state again and again
+        // (a swing over a run) allocates nothing
+        if (maskBuffer is null || maskBuffer.Length < bones.Count) maskBuffer = new bool[Math.Max(bones.Count, 8)];
+        boneMask = maskBuffer;
         for (int b = 0; b < bones.Count; b++) boneMask[b] = Moves(bones[b]);
     }
+
+    private bool[]? maskBuffer;
 }

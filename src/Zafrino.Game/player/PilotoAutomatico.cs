@@ -94,6 +94,8 @@ public sealed class PilotoAutomatico : Behaviour
             quer = true;
             if (apice >= alturaAlvo || (v.Y < -0.5f && !noCamelo)) segurando = false;
         }
+        int esquiva = EsquivaDoTroll.Decidir(v, noCamelo);
+        if (esquiva != 0) { quer = esquiva > 0; segurando = false; }
         // the camel jumps on a press: let go for a frame so the next press counts
         if (noCamelo && quer && entrada.Segurando) quer = false;
         entrada.Definir(quer);

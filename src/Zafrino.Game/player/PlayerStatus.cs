@@ -241,6 +241,17 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
         if (o.Name.Contains("Barril", StringComparison.Ordinal)) AcertouZafrino?.Invoke();
     }
 
+    /// <summary>
+    /// Something that is not an obstacle struck the runner (the Troll's club): a hit like any other.
+    /// A runner who is down, dying or being revived is not hit (false), as obstacles leave him alone then.
+    /// </summary>
+    public bool Golpeado(GameObject autor)
+    {
+        if (morreu || morrendo || revivendo) return false;
+        StartRoutine(Colidiu(autor));
+        return true;
+    }
+
     /// <summary>A barrel hit the runner (the hater truck listens for its barrels).</summary>
     public event Action? AcertouZafrino;
 

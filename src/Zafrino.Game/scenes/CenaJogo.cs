@@ -116,6 +116,8 @@ public static class CenaJogo
             itemTemplate = ItensDoJogo.CaixaSurpresa,
             ima = ItensDoJogo.Ima,
             belquinaTemplate = ItensDoJogo.Belquina,
+            troll = TrollDoJogo.Caminho,
+            ponteDoTroll = VisuaisDoMapa.PonteDoTroll(),
             itemDeTemporadaTemplate = Mundo.TemporadaDoPresente.EmTemporada(Mundo.TemporadaDoPresente.Hoje()) ? ItensDoJogo.PresenteDeNatal : null,
         };
         sessao.AddComponent<GameManager>(gm => gm.Configurar(configuracao));

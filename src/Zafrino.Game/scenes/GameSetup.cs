@@ -52,6 +52,8 @@ public static class GameSetup
             Content.Models.ModelosDoJogo.Registrar();
             EfeitosDoMapa.Registrar();
             Effects.EfeitosDeReviver.Registrar();
+            Effects.EstrelasDaPaulada.Registrar();
+            TrollDoJogo.Registrar();
             ItensDoJogo.Registrar();
             Content.Sounds.SonsDoCorpo.Registrar();
             Accessories.CatalogoDeAcessorios.Registrar();

@@ -7,8 +7,8 @@ namespace Zafrino.Game.Session;
 
 /// <summary>
 /// The run camera: pulled back from the hero's home during the opening, eased behind the runner while
-/// the run gets going, then locked to his x at a fixed height and distance. The Troll's own framing
-/// will come in here (the schedule's <see cref="TrollDasRuinas.PrepararCameraParaTroll"/> calls it).
+/// the run gets going, then locked to his x at a fixed height and distance. While the Troll chases
+/// him its x offset pans to trail the runner and back (<see cref="MoverOffsetX"/>).
 /// </summary>
 public sealed class CameraDaCorrida
 {
@@ -72,6 +72,18 @@ public sealed class CameraDaCorrida
         if (cam is null) return;
         var c = cam.Transform.Position;
         cam.Transform.Position = new Vector3(xDoJogador + offset.X, c.Y, c.Z);
+    }
+
+    /// <summary>Each frame the x offset moves toward <paramref name="alvo"/> by <paramref name="velocidade"/> units a second; once there it is set to it.</summary>
+    public IEnumerator MoverOffsetX(float alvo, float velocidade)
+    {
+        float sentido = MathF.Sign(alvo - offset.X);
+        while (sentido != 0f && MathF.Sign(alvo - offset.X) == sentido)
+        {
+            offset.X += sentido * velocidade * Time.DeltaTime;
+            yield return null;
+        }
+        offset.X = alvo;
     }
 
     /// <summary>The opening's pull-back: up and away from the house until it stands at <see cref="CameraZAfastada"/>, then level.</summary>

@@ -43,6 +43,12 @@ public sealed record ConfiguracaoDaSessao
     public string? ima { get; init; }
     public string? itemDeTemporadaTemplate { get; init; }
 
+    // the Troll of the ruins
+    /// <summary>Template path of the Troll.</summary>
+    public string? troll { get; init; }
+    /// <summary>The loose bridge that takes the place of the crack bridge he falls through.</summary>
+    public GameObject? ponteDoTroll { get; init; }
+
     // the soundtrack
     /// <summary>The session object's music source (the menu's theme until the run starts).</summary>
     public AudioSource? musica { get; init; }

@@ -67,6 +67,7 @@ public sealed class CronogramaDaCorrida
         iluminacaoDaCaverna = cenarios.ConfigurarIluminacaoDaCaverna();
         configurarRuinas = cenarios.ConfigurarRuinas();
         cameraParaTroll = sessao.Troll.PrepararCameraParaTroll();
+        sessao.Troll.Preparar();
     }
 
     private static IEnumerator? Preparado(ref IEnumerator? preparado)

@@ -91,7 +91,7 @@ public sealed class GameManager : Behaviour
         Cenarios = new CenariosDaCorrida(this, config);
         Cronograma = new CronogramaDaCorrida(this);
         Caminhao = new CaminhaoDoHater(this);
-        Troll = new TrollDasRuinas(this);
+        Troll = new TrollDasRuinas(this, config);
         var reserva = new ReservaDoMapa();
         Itens = new EspalhadorDeItens(this, config, reserva);
         Pista = new GeradorDaPista(this, config, reserva);

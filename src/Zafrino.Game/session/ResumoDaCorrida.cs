@@ -19,6 +19,7 @@ public static class ResumoDaCorrida
         public int pontos, moedas, esmeraldas, belquinas, batidas, revives, recompensa;
         public string[] conquistas = Array.Empty<string>();
         public RegistroDeEventos.Evento[] eventos = Array.Empty<RegistroDeEventos.Evento>();
+        public RegistroDoTroll.Contagem troll;
     }
 
     private sealed class Corridas
@@ -47,6 +48,7 @@ public static class ResumoDaCorrida
         belquinas = ps.belquinas,
         batidas = ps.Batidas,
         revives = ps.Revives,
+        troll = RegistroDoTroll.Corrida,
     };
 
     /// <summary>The end-of-run screen has paid and saved: the run joins the list with what it earned.</summary>
@@ -58,7 +60,7 @@ public static class ResumoDaCorrida
         c.conquistas = conquistas is null ? Array.Empty<string>() : Array.ConvertAll(conquistas, x => x.codigo);
         c.eventos = RegistroDeEventos.Eventos.ToArray();
         estado.terminadas.Add(c);
-        estado.ultima = new Corrida { distancia = c.distancia, pontos = c.pontos, moedas = c.moedas, esmeraldas = c.esmeraldas, belquinas = c.belquinas, batidas = c.batidas, revives = c.revives };
+        estado.ultima = new Corrida { distancia = c.distancia, pontos = c.pontos, moedas = c.moedas, esmeraldas = c.esmeraldas, belquinas = c.belquinas, batidas = c.batidas, revives = c.revives, troll = c.troll };
     }
 
     /// <summary>Whether the launch asked for more runs than have ended (--runs N; the autopilot then plays again).</summary>
@@ -94,6 +96,7 @@ public static class ResumoDaCorrida
         w.WriteNumber("belquinas", c.belquinas);
         w.WriteNumber("hits", c.batidas);
         w.WriteNumber("revives", c.revives);
+        RegistroDoTroll.Escrever(w, c.troll);
     }
 
     private static void EscreverCorridas(Utf8JsonWriter w)

@@ -28,7 +28,9 @@ public static partial class VisuaisDoMapa
         var lista = conexao
             ? new Enfeite[] { new("estalagmite de fundo", EstalagmiteDeFundo, -40f, 10f), new("rocha da caverna", RochaDaCaverna, -20f, 10f), new("coluna quebrada", ColunaQuebradaDeFundo, 20f, 10f), new("arbusto das ruinas", ArbustoDasRuinas, 34f, 9.5f), new("vaso de fundo", VasoDeFundo, 46f, 9f) }
             : new Enfeite[] { new("coluna quebrada", ColunaQuebradaDeFundo, -42f, 10f), new("arbusto das ruinas", ArbustoDasRuinas, -26f, 9.5f), new("vaso de fundo", VasoDeFundo, -12f, 9f), new("coluna quebrada", ColunaQuebradaDeFundo, 6f, 11f), new("arbusto das ruinas", ArbustoDasRuinas, 22f, 10f), new("bloco com musgo", BlocoComMusgo, 36f, 9.5f), new("arvore", b => Arvore(b, 0, 0, 0, 1.1f), 48f, 12f) };
-        return new DecoracaoDoBloco { Variaveis = Variaveis(raiz, lista), Partes = partes, VariarRotacao = true };
+        // every ruins block is split by a crack its bridge spans (the Troll leaps it, or falls in)
+        var ocultaveis = conexao ? Array.Empty<GameObject>() : new[] { PonteDaRachadura(raiz, XDaRachadura) };
+        return new DecoracaoDoBloco { Variaveis = Variaveis(raiz, lista), Partes = partes, Ocultaveis = ocultaveis, VariarRotacao = true };
     }
 
     private static float PerfilMorros(float x) => 3f + 5f * Formas.Onda(x, BlocosDoMapa.Comprimento, 2, 0.6f) + 2f * Formas.Onda(x, BlocosDoMapa.Comprimento, 5, 2.4f);
@@ -37,6 +39,7 @@ public static partial class VisuaisDoMapa
     {
         Pista(b, P.GramaRuinas, P.Lajota, P.Musgo, P.Pedra, P.PedraEscura);
         Alvenaria(b, -MeioBloco, MeioBloco);
+        Rachadura(b, XDaRachadura);
         Terreno(b, P.GramaRuinas, P.MusgoEscuro);
         MuroQuebrado(b, -MeioBloco, MeioBloco);
         b.Cordilheira(-MeioBloco, MeioBloco, 30, -0.8f, 40f, 26f, PerfilMorros, P.MontanhaPerto, P.Musgo, 2.5f);

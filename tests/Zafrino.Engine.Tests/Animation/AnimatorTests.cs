@@ -445,7 +445,7 @@ public sealed class AnimatorTests
     }
 
     [Fact]
-    public void PlayingAndFadingAllocateNothingPerFrame()
+    public void PlayingFadingAndRestrictingAllocateNothingPerFrame()
     {
         var rig = new Rig();
         rig.Add("run", 0.7f, WrapMode.Loop, 50, "a", "a/b", "a/b/c", "d").Clip.AddEvent(0f, "step").AddEvent(0.35f, "step");
@@ -461,6 +461,9 @@ public sealed class AnimatorTests
                 case 30: rig.Anim.CrossFade("fall"); break;
                 case 50: rig.Anim.CrossFade("run"); rig.Anim.CrossFadeQueued("jump"); break;
                 case 70: rig.Anim.Blend("fall", 0.3f, 0.2f); break;
+                // a state restricted, freed, and restricted again (a swing on top of a run)
+                case 55: rig.Anim["run"]!.AddMixingTransform(rig.A, false); rig.Anim["run"]!.AddMixingTransform(rig.D); break;
+                case 65: rig.Anim["run"]!.ClearMixingTransforms(); break;
             }
             rig.World.Frame(Dt);
         }

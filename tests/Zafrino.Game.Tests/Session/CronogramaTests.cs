@@ -76,7 +76,9 @@ public class CronogramaTests
         Assert.Equal(FaseDaCorrida.Ruinas, gm.Cronograma.Fase);
         cena.Passos(3);
 
-        Assert.Equal(new[] { "night", "day", "truck arrives", "truck leaves", "sandstorm starts", "sandstorm ends", "cave", "ruins", "troll released", "troll fallen" },
+        // the Troll comes once the camera has panned back, and falls only at a crack bridge (none is near)
+        Assert.True(cena.Ate(() => gm.Troll.troll is not null, 9f));
+        Assert.Equal(new[] { "night", "day", "truck arrives", "truck leaves", "sandstorm starts", "sandstorm ends", "cave", "ruins", "troll released" },
             Eventos().Where(e => e is not ("mount gained" or "mount lost")).ToArray());
     }
 

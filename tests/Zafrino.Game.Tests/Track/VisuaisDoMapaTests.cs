@@ -41,8 +41,12 @@ public class VisuaisDoMapaTests
             Assert.NotEmpty(Visiveis(go));
         }
         var colisores = bloco.GetComponentsInChildren<Collider>(includeInactive: true);
-        Assert.Single(colisores);
-        Assert.Equal("Chao", colisores[0].GameObject.Name);
+        var solidos = colisores.Where(c => !c.IsTrigger).ToList();
+        Assert.Single(solidos);
+        Assert.Equal("Chao", solidos[0].GameObject.Name);
+        // the one trigger a block may hold is its crack bridge's (what the Troll leaps)
+        Assert.All(colisores.Where(c => c.IsTrigger), c => Assert.True(c.GameObject.CompareTag(Zafrino.Game.Core.Tags.PonteDaRachadura)));
+        Assert.Equal(caminho == BlocosDoMapa.Ruinas ? 1 : 0, colisores.Count(c => c.IsTrigger));
         // a block is drawn with a handful of renderers, not hundreds
         Assert.InRange(bloco.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Count, 1, 40);
     }

@@ -10,6 +10,7 @@ public static class ModelosDoJogo
     public const string CasaDoZafrino = "Cenario/CasaDoZafrino";
     public const string Almofada = "Cenario/Almofada";
     public const string ControleVideoGame = "Cenario/ControleVideoGame";
+    public const string Troll = FabricaTroll.CaminhoDoRecurso;
 
     public static void Registrar()
     {
@@ -36,6 +37,8 @@ public static class ModelosDoJogo
         _ = FabricaCasa.BlueprintDaAlmofada;
         _ = FabricaCasa.BlueprintDoControle;
         _ = FabricaBelquina.Blueprint;
+        _ = FabricaTroll.Blueprint;
+        _ = AnimacoesTroll.Todas;
         _ = Items.ModelosDosItens.MeshDaMoeda;
         _ = Items.ModelosDosItens.MeshDaEsmeralda;
         _ = Items.ModelosDosItens.MeshDaCaixa;

@@ -171,8 +171,8 @@ public class GUITelaDePontos : TelaDePontos
         jogarDeNovo = t.GetTexto(TextosEnum.JOGAR_DE_NOVO) ?? "";
         irAoMenu = t.GetTexto(TextosEnum.IR_AO_MENU) ?? "";
         compartilhar = t.GetTexto(TextosEnum.TWEETAR) ?? "";
-        teclaAnterior = MapaDeEntrada.RotuloDaTecla(Acao.BUMPER_ESQUERDO);
-        teclaProxima = MapaDeEntrada.RotuloDaTecla(Acao.BUMPER_DIREITO);
+        teclaAnterior = NomesDasTeclas.Rotulo(Acao.BUMPER_ESQUERDO);
+        teclaProxima = NomesDasTeclas.Rotulo(Acao.BUMPER_DIREITO);
         distancia = N(Valor(NomePlacar.DISTANCIA, p.distancia)) + " m";
         moedas = N(Valor(NomePlacar.MOEDAS, p.moedasColetadas));
         esmeraldas = N(Valor(NomePlacar.ESMERALDAS, p.esmeraldasColetadas));

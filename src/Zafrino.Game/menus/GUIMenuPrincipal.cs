@@ -476,7 +476,13 @@ public class GUIMenuPrincipal : MenuPrincipal
         bool noTopo = PilhaDeTelas.NoTopo(this);
         focoVisivel = noTopo && GUIGamepad.NavegacaoAtiva();
         Gui.FocusControl(noTopo && (msgDeSair || msgSocial || focoVisivel) ? Foco.GetBotaoAtivo() : null);
-        if (msgSocial) { ConviteDoServico(); DesenharFade(); return; }
+        if (msgSocial)
+        {
+            ConviteDoServico();
+            if (focoVisivel) Legenda();
+            DesenharFade();
+            return;
+        }
 
         Player.PlayerHUD.HUDCompacto(playerStatus?.GetMoedas() ?? 0, playerStatus?.GetEsmeraldas() ?? 0);
         if (MostraBrinde()) { PainelDoBrinde(); DesenharFade(); return; }
@@ -569,7 +575,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         pressione = textos.GetTexto(TextosEnum.PRESSIONE) ?? "";
         paraJogar = textos.GetTexto(TextosEnum.PARA_JOGAR) ?? "";
         // the jump starts the run too, and it is the key the player will use next
-        pressioneParaJogar = $"{pressione} {MapaDeEntrada.RotuloDaTecla(Acao.PULAR)} {paraJogar}";
+        pressioneParaJogar = $"{pressione} {NomesDasTeclas.Rotulo(Acao.PULAR)} {paraJogar}";
         carregandoDados = textos.GetTexto(TextosEnum.FR024) + "...";
         saindoTexto = textos.GetTexto(TextosEnum.SAINDO) + "...";
     }
@@ -650,7 +656,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         // a short message in the large face; a long one (up to 200 characters) wraps in the regular one
         string mensagem = PushNotificationsHelper.GetMensagem();
         Gui.Label(new Rect(300, 252, 684, 150), mensagem, mensagem.Length <= MensagemCurta ? "textoMedioGrandeCentro" : "textoComum30centro");
-        Gui.Label(new Rect(280, 404, 724, 44), textoDaQuantidade.De(PushNotificationsHelper.GetQuantidade()), "textoMedioGrandeCentro");
+        Gui.Label(new Rect(280, 404, 724, 44), textoDaQuantidade.De(PushNotificationsHelper.GetQuantidade(), FormatoPorIdioma.Separador()), "textoMedioGrandeCentro");
         Gui.SetNextControlName(BtPegarBrinde);
         if (Gui.Button(new Rect(500, 470, 280, 90), textos?.GetTexto(TextosEnum.PEGAR_BRINDE), "botao")) Acionar(BtPegarBrinde);
         Gui.EndGroup();
@@ -741,7 +747,9 @@ public class GUIMenuPrincipal : MenuPrincipal
         var t = textos;
         var r = guiRects!;
         var clicado = BotoesOUYA.NENHUM;
-        if (msgDeSair)
+        if (msgSocial) // the service's invitation: its buttons, and Back (to its second page, then away)
+            clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.VOLTAR) ?? "");
+        else if (msgDeSair)
             clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.CANCELAR) ?? "");
         else if (menuVisivel)
             clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.grMenuPrincipal.Y + 4, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");

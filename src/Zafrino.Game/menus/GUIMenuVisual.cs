@@ -82,6 +82,7 @@ public class GUIMenuVisual : CustomizarZafrino
     private static readonly string[] focoDaConfirmacao = { BtSim, BtNao };
     private static readonly string[] semFoco = Array.Empty<string>();
     private readonly Dictionary<VisualDoZafrino, string> precos = new();
+    private Idioma? idiomaDosPrecos;
     private readonly TextoEmCache[] contadores = new TextoEmCache[4];
     private string textoDaConfirmacao = "";
     private string teclaAnterior = "", teclaProxima = "";
@@ -94,8 +95,8 @@ public class GUIMenuVisual : CustomizarZafrino
         ouyaSkin = Resources.Load<GuiSkin>(SkinContent.Ouya);
         guiRects = GUIRects.GetInstance();
         textos = Textos.GetInstance();
-        teclaAnterior = MapaDeEntrada.RotuloDaTecla(Acao.BUMPER_ESQUERDO);
-        teclaProxima = MapaDeEntrada.RotuloDaTecla(Acao.BUMPER_DIREITO);
+        teclaAnterior = NomesDasTeclas.Rotulo(Acao.BUMPER_ESQUERDO);
+        teclaProxima = NomesDasTeclas.Rotulo(Acao.BUMPER_DIREITO);
     }
 
     public override void OnEnable()
@@ -183,12 +184,15 @@ public class GUIMenuVisual : CustomizarZafrino
     /// <summary>The texts that depend on the built lists: the prices and the counters.</summary>
     private void Preparar()
     {
+        // prices are written as the language groups numbers: made again after a change of language
+        var idioma = Textos.GetInstance().idiomaAtivo;
+        if (idioma != idiomaDosPrecos) { precos.Clear(); idiomaDosPrecos = idioma; }
         for (int t = 0; t < Tipos.Length; t++)
         {
             var lista = Lista(Tipos[t])!;
             contadores[t] ??= new TextoEmCache("", "/" + lista.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
             foreach (var v in lista)
-                if (!precos.ContainsKey(v)) precos[v] = Math.Max(0, v.preco).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                if (!precos.ContainsKey(v)) precos[v] = FormatoPorIdioma.Milhares(Math.Max(0, v.preco), idioma);
         }
     }
 

@@ -178,8 +178,8 @@ public abstract class SubMenuComLista : SubMenuPrincipal
         float xTexto;
         if (MapaDeEntrada.Visual() == VisualDaLegenda.TECLADO)
         {
-            Gui.Label(new Rect(caixa.X + 8, caixa.Y + 8, GUIOuya.LarguraTecla, 36), MapaDeEntrada.RotuloDaTecla(Acao.CIMA), MapaDeEntrada.EstiloTecla);
-            Gui.Label(new Rect(caixa.X + 12 + GUIOuya.LarguraTecla, caixa.Y + 8, GUIOuya.LarguraTecla, 36), MapaDeEntrada.RotuloDaTecla(Acao.BAIXO), MapaDeEntrada.EstiloTecla);
+            Gui.Label(new Rect(caixa.X + 8, caixa.Y + 8, GUIOuya.LarguraTecla, 36), NomesDasTeclas.Rotulo(Acao.CIMA), MapaDeEntrada.EstiloTecla);
+            Gui.Label(new Rect(caixa.X + 12 + GUIOuya.LarguraTecla, caixa.Y + 8, GUIOuya.LarguraTecla, 36), NomesDasTeclas.Rotulo(Acao.BAIXO), MapaDeEntrada.EstiloTecla);
             xTexto = caixa.X + 20 + 2 * GUIOuya.LarguraTecla;
         }
         else

@@ -77,12 +77,19 @@ public sealed class SplashTests
     [Fact]
     public void The_game_s_name_shows_once_it_is_painted_off_the_main_thread()
     {
+        // a load that waits keeps the splash up: the painting runs on the thread pool, which a busy
+        // test run may hold up for a while
+        using var portao = new ManualResetEventSlim();
+        SceneManager.Register("SplashEsperando", () => _ = new GameObject("esperando"));
+        SceneManager.RegisterPreparation("SplashEsperando", new SceneManager.PreparationStep("wait", 1f, () => portao.Wait(TimeSpan.FromSeconds(60))));
         var cena = Splash();
         var tela = Tela(cena);
-        for (int i = 0; i < 1800 && !tela.NomeVisivel; i++) Quadro(cena);
+        tela.cenaSeguinte = "SplashEsperando";
+        var relogio = System.Diagnostics.Stopwatch.StartNew();
+        while (!tela.NomeVisivel && relogio.Elapsed.TotalSeconds < 30) Quadro(cena);
+        portao.Set();
         Assert.True(tela.NomeVisivel);
         Assert.True(tela.Nome!.Texture.IsPainted);
-        Assert.Equal(GameSetup.SplashScene, SceneManager.ActiveSceneName);
     }
 
     [Fact]

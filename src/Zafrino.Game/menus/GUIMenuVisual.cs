@@ -290,10 +290,15 @@ public class GUIMenuVisual : CustomizarZafrino
     {
         GirarSozinho();
         if (estado == EstadoDoGuardaRoupa.ABRINDO) MedirQuadro();
-        if (!PilhaDeTelas.NoTopo(this)) return;
+        PilhaDeTelas.Atender(this);
+    }
+
+    /// <summary>Back while the camera glides in; then the drag that turns the hero, the parts and the confirmation.</summary>
+    public override void LerEntrada(EntradaDaTela entrada)
+    {
         if (estado == EstadoDoGuardaRoupa.ABRINDO)
         {
-            if (GUIGamepad.Voltou(this)) StartRoutine(Sair());
+            if (entrada.Voltou()) StartRoutine(Sair());
             return;
         }
         if (estado != EstadoDoGuardaRoupa.NAVEGANDO) return;
@@ -303,20 +308,20 @@ public class GUIMenuVisual : CustomizarZafrino
         {
             Foco.SetArrayBotoesDisponiveis(focoDaConfirmacao);
             string antes = Foco.GetBotaoAtivo();
-            GUIGamepad.GetInputs();
+            entrada.Navegar();
             if (Foco.GetBotaoAtivo() != antes) Utilidades.SomDeAlternarBotoes();
-            if (GUIGamepad.Voltou(this)) { FecharConfirmacao(); return; }
-            if (GUIGamepad.Confirmou(this)) StartRoutine(AcionarBotao(Foco.GetBotaoAtivo()));
+            if (entrada.Voltou()) { FecharConfirmacao(); return; }
+            if (entrada.Confirmou()) StartRoutine(AcionarBotao(Foco.GetBotaoAtivo()));
             return;
         }
 
         DarFoco();
-        if (GUIGamepad.Voltou(this)) { StartRoutine(Sair()); return; }
-        if (MapaDeEntrada.Pressionou(Acao.DIREITA)) ProximaParte();
-        else if (MapaDeEntrada.Pressionou(Acao.ESQUERDA)) ParteAnterior();
-        if (MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO)) TrocarParaVizinho(-1);
-        else if (MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) TrocarParaVizinho(1);
-        if (GUIGamepad.Confirmou(this) && btAtivo.Length > 0) StartRoutine(AcionarBotao(btAtivo));
+        if (entrada.Voltou()) { StartRoutine(Sair()); return; }
+        if (entrada.Pressionou(Acao.DIREITA)) ProximaParte();
+        else if (entrada.Pressionou(Acao.ESQUERDA)) ParteAnterior();
+        if (entrada.Pressionou(Acao.BUMPER_ESQUERDO)) TrocarParaVizinho(-1);
+        else if (entrada.Pressionou(Acao.BUMPER_DIREITO)) TrocarParaVizinho(1);
+        if (entrada.Confirmou() && btAtivo.Length > 0) StartRoutine(AcionarBotao(btAtivo));
     }
 
     private void TrocarParaVizinho(int sentido)
@@ -423,7 +428,7 @@ public class GUIMenuVisual : CustomizarZafrino
         var r = guiRects;
         Gui.Matrix = r.matrix;
         Gui.Skin = guiSkin;
-        bool navegando = GUIGamepad.NavegacaoAtiva() && PilhaDeTelas.NoTopo(this);
+        bool navegando = PilhaDeTelas.Entrada(this).FocoVisivel;
         PlayerHUD.HUDCompacto(Moedas(), playerStatus ? playerStatus!.GetEsmeraldas() : 0);
 
         if (pegandoItemGratis)

@@ -76,7 +76,7 @@ public sealed partial class PlayerHUD
         {
             if (VideoOferecido()) DesenharOfertaDeVideo();
             else DesenharOfertaDeEsmeraldas();
-            Gui.FocusControl(GUIGamepad.NavegacaoAtiva() && PilhaDeTelas.NoTopo(this) ? Foco.GetBotaoAtivo() : null);
+            Gui.FocusControl(PilhaDeTelas.Entrada(this).FocoVisivel ? Foco.GetBotaoAtivo() : null);
         }
     }
 

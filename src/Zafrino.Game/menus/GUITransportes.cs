@@ -61,18 +61,23 @@ public class GUITransportes : MenuTransportes
     public override void Update()
     {
         base.Update();
-        if (!PilhaDeTelas.NoTopo(this)) return;
+        PilhaDeTelas.Atender(this);
+    }
+
+    /// <summary>Back; then the steps, the workshop and the action, once the showroom is up.</summary>
+    public override void LerEntrada(EntradaDaTela entrada)
+    {
         DarFoco();
-        if (GUIGamepad.Voltou(this))
+        if (entrada.Voltou())
         {
             if (customizando) TerminarCustomizacao(); else Fechar();
             return;
         }
         if (customizando || carregandoTransportes) return;
-        if (MapaDeEntrada.Pressionou(Acao.DIREITA)) ProximoTransporte();
-        else if (MapaDeEntrada.Pressionou(Acao.ESQUERDA)) TransporteAnterior();
-        if (MapaDeEntrada.Pressionou(Acao.SECUNDARIA) && transporteVisualizado is { customizavel: true } t && TemOficina()) Customizar(t.instanciaLoja);
-        if (GUIGamepad.Confirmou(this) && btAtivo.Length > 0) StartRoutine(AcionarBotao(btAtivo));
+        if (entrada.Pressionou(Acao.DIREITA)) ProximoTransporte();
+        else if (entrada.Pressionou(Acao.ESQUERDA)) TransporteAnterior();
+        if (entrada.Pressionou(Acao.SECUNDARIA) && transporteVisualizado is { customizavel: true } t && TemOficina()) Customizar(t.instanciaLoja);
+        if (entrada.Confirmou() && btAtivo.Length > 0) StartRoutine(AcionarBotao(btAtivo));
     }
 
     /// <summary>The action area's button is the screen's one focusable control (the arrows step instead).</summary>
@@ -110,7 +115,7 @@ public class GUITransportes : MenuTransportes
         var r = guiRects;
         Gui.Matrix = r.matrix;
         Gui.Skin = guiSkin;
-        bool navegando = GUIGamepad.NavegacaoAtiva() && PilhaDeTelas.NoTopo(this);
+        bool navegando = PilhaDeTelas.Entrada(this).FocoVisivel;
         PlayerHUD.HUDCompacto(Moedas(), playerStatus ? playerStatus!.GetEsmeraldas() : 0);
 
         if (!customizando)

@@ -26,6 +26,9 @@ public sealed class PilotoAutomatico : Behaviour
     private static readonly float[] sondasNoCamelo = { 0.15f, 0.8f, 1.5f, 2.2f, 2.55f };
     /// <summary>Seconds ahead (at his speed) within which an obstacle his jump falls short of calls for the camel's second jump.</summary>
     private const float DistanciaDoSegundoPulo = 0.5f;
+    /// <summary>Room kept between the top of his jump and a barrel passing over him.</summary>
+    private const float MargemDoTeto = 0.3f;
+    private readonly LeituraDeBarris barris = new();
 
     public override void Awake()
     {
@@ -77,12 +80,24 @@ public sealed class PilotoAutomatico : Behaviour
         // the top he would reach if the input were let go now, under the controller's own pull
         float gravidade = controller?.GravidadeDoPulo() ?? -Physics.Gravity.Y;
         float apice = pos.Y + (v.Y > 0 ? v.Y * v.Y / (2f * gravidade) : 0f);
+        // the barrels that move: one in his way is jumped like the rest, one overhead caps the jump
+        float corpo = sondas[^1] + 0.1f;
+        barris.Ler(SessaoDoJogo.Atual, pos, v, baseY, corpo, gravidade);
+        if (barris.Topo > float.MinValue)
+        {
+            distancia = MathF.Min(distancia, barris.Distancia);
+            topo = MathF.Max(topo, barris.Topo);
+        }
+        float limite = barris.Teto < float.MaxValue ? barris.Teto - MargemDoTeto - corpo + (pos.Y - baseY) : float.MaxValue;
 
         bool quer = false;
         if (topo > float.MinValue)
         {
             float alvo = topo + margem + (pos.Y - baseY);
-            if (!segurando && distancia < vx * antecedencia + 1.5f)
+            // under a barrel that is about to pass over him, a jump that would meet it waits for it
+            // to go by, unless the obstacle will not wait
+            bool esperar = alvo > limite && distancia > vx * 0.2f + 1f;
+            if (!segurando && !esperar && distancia < vx * antecedencia + 1.5f)
             {
                 segurando = true;
                 alturaAlvo = alvo;
@@ -92,7 +107,7 @@ public sealed class PilotoAutomatico : Behaviour
         if (segurando)
         {
             quer = true;
-            if (apice >= alturaAlvo || (v.Y < -0.5f && !noCamelo)) segurando = false;
+            if (apice >= alturaAlvo || apice >= limite || (v.Y < -0.5f && !noCamelo)) segurando = false;
         }
         int esquiva = EsquivaDoTroll.Decidir(v, noCamelo);
         if (esquiva != 0) { quer = esquiva > 0; segurando = false; }
@@ -136,8 +151,10 @@ public sealed class PilotoAutomatico : Behaviour
         return talvez;
     }
 
+    // the barrels that move are read from their motion (LeituraDeBarris), not from where the rays meet them
     private static bool EObstaculo(GameObject go) =>
-        go.CompareTag(Tags.Obstaculo) || (go.Transform.Parent?.GameObject.CompareTag(Tags.Obstaculo) ?? false);
+        (go.CompareTag(Tags.Obstaculo) || (go.Transform.Parent?.GameObject.CompareTag(Tags.Obstaculo) ?? false))
+        && go.GetComponent<Mundo.BarrilVoador>() is null && go.GetComponent<Mundo.BarrilRolante>() is null;
 
     /// <summary>Top (world y) of the nearest obstacle ahead within reach, or float.MinValue.</summary>
     private static float ProcurarObstaculo(Vector3 pos, float baseY, float[] sondas, float vx, out float distancia)

@@ -119,6 +119,7 @@ public static class CenaJogo
             troll = TrollDoJogo.Caminho,
             ponteDoTroll = VisuaisDoMapa.PonteDoTroll(),
             itemDeTemporadaTemplate = Mundo.TemporadaDoPresente.EmTemporada(Mundo.TemporadaDoPresente.Hoje()) ? ItensDoJogo.PresenteDeNatal : null,
+            caminhaoHater = CaminhaoDosHaters.Caminhao,
         };
         sessao.AddComponent<GameManager>(gm => gm.Configurar(configuracao));
         sessao.AddComponent<Tips.MarcadoresDeDicas>();

@@ -58,6 +58,7 @@ public static class GameSetup
             Content.Sounds.SonsDoCorpo.Registrar();
             Accessories.CatalogoDeAcessorios.Registrar();
             ObstaculosDoMapa.Registrar();
+            CaminhaoDosHaters.Registrar();
             BlocosDoMapa.Registrar();
             SceneManager.Register(FirstScene, BuildGameScene);
             SceneManager.Register(CenaSplash.Nome, CenaSplash.Construir);

@@ -16,6 +16,9 @@ public static class ObstaculosDoMapa
 {
     public const string BarrilVoador = "Barril Explosivo Voador";
 
+    /// <summary>The flying barrel as an obstacle; the track's and the truck's each add what makes it fly.</summary>
+    public static readonly DefinicaoDeObstaculo DefinicaoDoBarrilVoador = new(BarrilVoador, new Vector3(1.3f, 1.3f, 1.3f), PodeSubir: false) { Voador = true, Visual = VisuaisDoMapa.BarrilVoador, Particulas = EfeitosDoMapa.PoeiraDeMadeira, Destrocos = EfeitosDoMapa.DestrocosDeMadeira };
+
     public sealed record Conjunto(string[] Altos, string[] Medios, string[] Baixos);
 
     private static readonly Dictionary<TipoCenario, Conjunto> conjuntos = new();
@@ -24,7 +27,7 @@ public static class ObstaculosDoMapa
 
     public static void Registrar()
     {
-        var barril = new DefinicaoDeObstaculo(BarrilVoador, new Vector3(1.3f, 1.3f, 1.3f), PodeSubir: false) { Voador = true, Visual = VisuaisDoMapa.BarrilVoador, Particulas = EfeitosDoMapa.PoeiraDeMadeira, Destrocos = EfeitosDoMapa.DestrocosDeMadeira };
+        var barril = DefinicaoDoBarrilVoador with { Visual = BarrilVoadorDaPista.Montar };
 
         Registrar(TipoCenario.VILAREJO,
             altos: new[] { Alto("Moinho", new Vector3(2.4f, 10f, 2.4f), VisuaisDoMapa.Moinho) },

@@ -45,5 +45,9 @@ public static class ModelosDoJogo
         _ = Items.ModelosDosItens.MeshDoIma;
         _ = Items.ModelosDosItens.MeshDoHalo;
         _ = Items.ModelosDosItens.MeshDaGaiola;
+        _ = Encontros.FabricaCaminhao.Blueprint;
+        _ = Encontros.FabricaCaminhao.Clipes;
+        _ = Encontros.Barris.BarrilDeitado;
+        _ = Encontros.Barris.PlacaDeAviso;
     }
 }

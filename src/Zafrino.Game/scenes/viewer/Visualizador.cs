@@ -44,6 +44,7 @@ public static class Visualizador
         new("almofada", new[] { "cushion" }, null, Array.Empty<string>(), (_, _) => MontarProp(FabricaCasa.CriarAlmofada(), 0.25f, 2.2f)),
         new("controle", new[] { "controller", "controlevideogame" }, null, Array.Empty<string>(), (_, _) => MontarProp(FabricaCasa.CriarControle(), 0.1f, 0.7f)),
         new("belquina", Array.Empty<string>(), FabricaBelquina.PedindoSocorro, FabricaBelquina.Clipes, (c, _) => MontarBelquina(c)),
+        new("caminhao", new[] { "truck" }, "idle", new[] { "idle", "rindo", "arremessando", "chutando" }, (c, _) => MontarCaminhao(c)),
     };
 
     /// <summary>The models the viewer knows.</summary>
@@ -231,6 +232,16 @@ public static class Visualizador
         Sombra(b, "corpo");
         if (clip is not null) prato.GetComponent<GiraModelo>()!.Tocar(b.GetComponent<Animator>()!, clip, 1f);
         return new Cena(prato, new Vector3(0, 1.1f, -3.4f), new Vector3(0, 0.55f, 0), 40f, 20f, -15f, 0f, true);
+    }
+
+    private static Cena MontarCaminhao(string? clip)
+    {
+        var prato = Prato("Prato", Vector3.Zero);
+        var c = Content.Encontros.FabricaCaminhao.Criar();
+        c.Transform.SetParent(prato.Transform, false);
+        c.Transform.LocalPosition = new Vector3(0, -Content.Encontros.FabricaCaminhao.AlturaDasRodas + Content.Encontros.FabricaCaminhao.RaioDaRoda, 0);
+        if (clip is not null) prato.GetComponent<GiraModelo>()!.Tocar(c.GetComponent<Animator>()!, clip, 1f);
+        return new Cena(prato, new Vector3(0, 3.2f, -9.5f), new Vector3(0, 1.3f, 0), 40f, 20f, -15f, 0f, true);
     }
 
     private static Cena MontarProp(GameObject prop, float altura, float distancia)

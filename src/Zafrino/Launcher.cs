@@ -174,6 +174,7 @@ public static class Launcher
             Hoje = options.Date,
             Patrocinio = options.Sponsor,
             Brinde = options.Gift,
+            Montaria = options.Mount,
         });
 
         setUp.FirstScene = options.Demo ? Demo.DemoScene.Install()

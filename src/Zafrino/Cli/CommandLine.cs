@@ -11,6 +11,7 @@ public static class CommandLine
         "               [--record-frames DIR --at S]\n" +
         "               [--demo] [--gallery [accessories]] [--viewer MODEL [CLIP] [--wear CODES]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
         "               [--gamepad] [--grant coins:N,emeralds:N] [--alloc-window FROM:TO] [--open-menu NAME]\n" +
+        "               [--mount CODE] (with --start-run)\n" +
         "               [--sponsor] [--gift KIND:AMOUNT:MESSAGE] [--input-script FILE]";
 
     public sealed class ParseError : Exception
@@ -128,6 +129,7 @@ public static class CommandLine
                     if (o.OpenMenu is null) throw new ParseError($"bad --open-menu '{v}': expected one of {string.Join(", ", MenusDaBarra())}");
                     break;
                 }
+                case "--mount": o.Mount = Next().Trim().ToUpperInvariant(); break;
                 case "--input-script": o.InputScript = ReadInputScript(Next()); break;
                 case "--sponsor": o.Sponsor = true; break;
                 case "--gift":
@@ -151,6 +153,11 @@ public static class CommandLine
         if (o.AllocWindow is not null && !o.Headless) throw new ParseError("--alloc-window needs --headless");
         if (o.ViewerWear is not null && o.ViewerModel is null) throw new ParseError("--wear needs --viewer");
         if (o.OpenMenu is not null && (o.StartRun || modes > 0)) throw new ParseError("--open-menu opens the main menu's bar; it cannot be combined with --start-run, --demo, --gallery or --viewer");
+        if (o.Mount is not null)
+        {
+            if (!o.StartRun) throw new ParseError("--mount needs --start-run");
+            if (Zafrino.Game.Player.Montarias.MontariaDaPartida.ErroDoCodigo(o.Mount) is { } erro) throw new ParseError($"bad --mount '{o.Mount}': {erro}");
+        }
         return o;
     }
 

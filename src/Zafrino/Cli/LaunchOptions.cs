@@ -51,5 +51,7 @@ public sealed class LaunchOptions
     public bool Sponsor { get; set; }
     /// <summary>--gift KIND:AMOUNT:MESSAGE: a gift waiting on the main menu.</summary>
     public string? Gift { get; set; }
+    /// <summary>--mount CODE: every run of the launch starts on this transport (a code of the catalogue with a ride in the game).</summary>
+    public string? Mount { get; set; }
     public bool Help { get; set; }
 }

@@ -14,7 +14,7 @@ public class PoolDeMontariasTests
     {
         var cena = CenaDeTeste.Correndo();
         var pool = GameObject.Find(PoolDeMontarias.NomeDoObjeto)!.Transform;
-        Assert.Equal(PoolDeMontarias.PorModelo, pool.ChildCount);
+        Assert.Equal(PoolDeMontarias.PorModelo * Player.Montarias.NomesDasMontarias.Modelos.Length, pool.ChildCount);
         int objetos = cena.World.ObjectCount;
 
         cena.Status.SetPlayerController(nameof(CameloController), false);

@@ -164,10 +164,10 @@ public class MenuTransportes : SubMenuPrincipal
     // ------------------------------------------------------------------ owning and mounting
 
     /// <summary>
-    /// Whether the game can put the runner on this transport: its ride's controller is among the
-    /// game's components, the test the transport box's draw makes.
+    /// Whether the game has this entry's ride (<see cref="CatalogoDeTransportes.TemMontaria"/>, asked
+    /// of the entry in hand so that the catalogue is not read again each frame).
     /// </summary>
-    public static bool TemMontaria(Transporte t) => t.controlador.Length > 0 && ComponentRegistry.Resolve(t.controlador) is not null;
+    public static bool TemMontaria(Transporte t) => CatalogoDeTransportes.TemControlador(t.controlador);
 
     public bool Possui(Transporte t) => playerInfo is not null && ListaDeCodigos.Contem(playerInfo.GetTransportesAdquiridos(), t.codigo);
     public bool Montado(Transporte t) => playerInfo is not null && playerInfo.GetTransportePadrao().codigo == t.codigo;

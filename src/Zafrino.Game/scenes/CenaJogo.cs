@@ -179,6 +179,7 @@ public static class CenaJogo
         });
         jogador.AddComponent<Session.RegistroDePasseios>();
         if (LancamentoDoJogo.Atual.Autopilot) jogador.AddComponent<PilotoAutomatico>();
+        SombraDoJogador.Criar(jogador);
         return jogador;
     }
 }

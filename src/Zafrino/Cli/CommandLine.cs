@@ -8,6 +8,7 @@ public static class CommandLine
     public const string Usage =
         "usage: Zafrino [--fullscreen] [--size WxH] [--lang en|pt|es] [--profile-dir DIR] [--seed N] [--headless]\n" +
         "               [--autopilot] [--start-run] [--seconds S] [--runs N] [--screenshot FILE --at S] [--fast-forward D] [--bench]\n" +
+        "               [--no-smoothing]\n" +
         "               [--record-frames DIR --at S]\n" +
         "               [--demo] [--gallery [accessories]] [--viewer MODEL [CLIP] [--wear CODES]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
         "               [--gamepad] [--grant coins:N,emeralds:N] [--camel-parts CODES] [--alloc-window FROM:TO] [--open-menu NAME]\n" +
@@ -81,6 +82,7 @@ public static class CommandLine
                 case "--at": o.ScreenshotAt = NonNegativeNumber(a, Next()); break;
                 case "--fast-forward": o.FastForward = NonNegativeNumber(a, Next()); break;
                 case "--bench": o.Bench = true; break;
+                case "--no-smoothing": o.NoSmoothing = true; break;
                 case "--record-frames": o.RecordFramesFolder = Next(); break;
                 case "--demo": o.Demo = true; break;
                 case "--gallery":

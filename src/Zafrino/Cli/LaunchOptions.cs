@@ -24,6 +24,8 @@ public sealed class LaunchOptions
     public double? ScreenshotAt { get; set; }
     public double? FastForward { get; set; }
     public bool Bench { get; set; }
+    /// <summary>--no-smoothing: the scene's edges drawn as they are (to compare a frame's cost).</summary>
+    public bool NoSmoothing { get; set; }
     public string? RecordFramesFolder { get; set; }
     public bool Demo { get; set; }
     public bool Gallery { get; set; }

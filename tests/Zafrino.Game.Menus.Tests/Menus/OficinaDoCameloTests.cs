@@ -274,3 +274,66 @@ public sealed class OficinaDoCameloTests
         Assert.Equal(largura, MenuCustomizarCamelo.LarguraDaBarra(experiencia, nivel, 274));
     }
 }
+
+/// <summary>The workshop opened from the Ride menu's armoured camel, by the pad's west button (X) and by the customise button.</summary>
+public sealed class OficinaPeloMenuDeTransportesTests
+{
+    private readonly CenaDeTeste cena = new(abrirMenu: "MenuTransportes");
+
+    private GUITransportes Transportes()
+    {
+        Assert.True(cena.Ate(() => MenuPrincipal.GetInstance()?.SubMenuAtual is GUITransportes { carregandoTransportes: false }, 5f));
+        var t = (GUITransportes)MenuPrincipal.GetInstance()!.SubMenuAtual!;
+        while (t.transporteVisualizado!.codigo != "T05") cena.Tecla(t.TemProximo() ? Key.Right : Key.Left);
+        Assert.True(cena.Ate(() => MathF.Abs(Camera.Main!.Transform.Position.X - t.XAlvoDaCamera) < 1e-4f, 3f)); // the showroom's camera at its stand
+        cena.Passos(2);
+        return t;
+    }
+
+    [Fact]
+    public void X_opens_it_over_the_Ride_menu_and_Back_closes_the_skip_screen_then_the_workshop_then_the_menu()
+    {
+        var t = Transportes();
+        var camera = Camera.Main!.Transform.Position;
+        cena.Tecla(Key.X);
+        var oficina = MenuCustomizarCamelo.Aberto();
+        Assert.NotNull(oficina);
+        Assert.True(t.customizando);
+        Assert.Same(oficina, PilhaDeTelas.Topo());
+        Assert.Same(t.transporteVisualizado!.instanciaLoja, oficina!.cameloDeFora);
+        Assert.Null(Controle(GUITransportes.BtCustomizar)); // the strip waits beneath
+        cena.Tecla(Key.X);
+        Assert.True(oficina.PulandoNivel());
+        cena.Tecla(Key.Escape);
+        Assert.False(oficina.PulandoNivel());
+        Assert.True(oficina.Enabled);
+        cena.Tecla(Key.Escape);
+        Assert.Null(MenuCustomizarCamelo.Aberto());
+        Assert.False(t.customizando);
+        Assert.Same(t, PilhaDeTelas.Topo());
+        Assert.Equal(camera, Camera.Main!.Transform.Position); // the showroom has its camera back
+        cena.Tecla(Key.Escape);
+        Assert.False(t.Enabled);
+    }
+
+    [Fact]
+    public void The_customise_button_opens_it_for_an_owned_camel_whose_showroom_copy_wears_what_is_equipped_after()
+    {
+        PlayerInfo.GetPlayerInfo().AddTransporteAdquirido("T05");
+        var t = Transportes();
+        cena.Clicar(GUITransportes.BtCustomizar);
+        var oficina = MenuCustomizarCamelo.Aberto()!;
+        Assert.NotNull(oficina);
+        var camelo = CameloBlindado.GetCameloBlindado();
+        camelo.AddParteComprada("AC001");
+        oficina.TrocarSelecaoDeParte(TipoDeParteCamelo.ARMA);
+        oficina.EncontrarIndice("AC001", oficina.Lista(TipoDeParteCamelo.ARMA));
+        cena.Passos(2);
+        cena.Clicar(GUICustomizarCamelo.BtEquipar);
+        cena.Clicar(GUICustomizarCamelo.BtVoltar);
+        Assert.Null(MenuCustomizarCamelo.Aberto());
+        Assert.False(t.customizando);
+        var copia = (GameObject)t.transporteVisualizado!.instanciaLoja!;
+        Assert.Equal("AC001", copia.GetComponent<CustomizacoesCamelo>()!.GetArma()!.cod);
+    }
+}

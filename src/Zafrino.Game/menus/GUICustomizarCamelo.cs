@@ -191,8 +191,14 @@ public class GUICustomizarCamelo : MenuCustomizarCamelo
         }
         if (navegando)
         {
-            if (btAtivo.Length > 0)
+            // the skip-level screen opens with the secondary button (X) below the top level
+            bool pular = CustoDoProximoNivel() >= 0;
+            if (btAtivo.Length > 0 && pular)
+                GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, Texto(TextosEnum.SELECIONAR), BotoesOUYA.U, Texto(TextosEnum.PULAR_NIVEL), BotoesOUYA.A, Texto(TextosEnum.VOLTAR));
+            else if (btAtivo.Length > 0)
                 GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, Texto(TextosEnum.SELECIONAR), BotoesOUYA.A, Texto(TextosEnum.VOLTAR));
+            else if (pular)
+                GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.U, Texto(TextosEnum.PULAR_NIVEL), BotoesOUYA.A, Texto(TextosEnum.VOLTAR));
             else GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.A, Texto(TextosEnum.VOLTAR));
         }
     }

@@ -87,4 +87,16 @@ public sealed class PartesDoCameloTests
         Assert.Equal(("AC003", "ARC012", "EC002"), (c.GetArma()!.cod, c.armadura!.cod, c.especialCamelo!.cod));
         Assert.Equal(6, c.GetResistencia());
     }
+
+    [Fact]
+    public void The_launchs_camel_parts_are_bought_once_equipped_and_saved()
+    {
+        _ = new CenaDeTeste(partesDoCamelo: new[] { "AC002", "ARC003", "EC004", "AC000" });
+        var cb = CameloBlindado.GetCameloBlindado();
+        Assert.Equal(("AC000", "ARC003", "EC004"), (cb.arma, cb.armadura, cb.especial));
+        Assert.Equal("AC000AC002", cb.armasCompradas);
+        Assert.Equal("ARC000ARC003", cb.armadurasCompradas);
+        var relido = Zafrino.Game.Profile.PlayerInfo.Abrir(Engine.Storage.Prefs.Store).GetCameloBlindado();
+        Assert.Equal((cb.arma, cb.armadura, cb.especial, cb.armasCompradas), (relido.arma, relido.armadura, relido.especial, relido.armasCompradas));
+    }
 }

@@ -33,6 +33,16 @@ public sealed partial class PilotoAutomatico
     /// </summary>
     private static bool CaminhaoLancando() => CaminhaoHater.GetInstance() is not null && !CaminhaoHater.FoiEmbora();
 
+    /// <summary>
+    /// Where the carpet's feet like to fly: lower than the board's. It sinks slowly (its damping
+    /// brakes every fall), so from 7.4 a flying barrel just over it (about 8) leaves it neither the
+    /// room above, under the ceiling, nor the time to sink below; from here it climbs over one up to
+    /// about 7.8 and has less to sink under one higher up.
+    /// </summary>
+    public const float CruzeiroDoTapete = 6.5f;
+
+    private static float CruzeiroDe(MontariaPlanadora m) => m is TapeteVoadorController ? CruzeiroDoTapete : AlturaDeCruzeiro;
+
     /// <summary>How far clear of the club's band the glide mounts keep: the band is exact, and the room under the medium one is small.</summary>
     private const float FolgaDoGolpe = 0.15f;
 

@@ -53,7 +53,7 @@ public sealed partial class PilotoAutomatico
         float alcance = vx * OlharDoPlanador + 5f;
         int n = ObstaculosAFrente(pos.X - 1f, pos.X + alcance);
         n = GolpeDoTroll(BarrisAFrente(n, pos, vx, corpo, alcance / vx), vx, corpo);
-        float preferida = GaiolaAFrente(pos.X, vx) && !CaminhaoLancando() ? AlturaDaGaiola : AlturaDeCruzeiro;
+        float preferida = GaiolaAFrente(pos.X, vx) && !CaminhaoLancando() ? AlturaDaGaiola : CruzeiroDe(m);
         float sobOTroll = AlturaSobOTroll(m);
         if (!float.IsNaN(sobOTroll)) preferida = sobOTroll;
         float alvo = preferida;

@@ -75,7 +75,7 @@ public class PlanadorNoCaminhaoTests
     }
 
     /// <summary>
-    /// A barrel thrown at a glide mount, wherever it hovers between the ground and its cruise, can be
+    /// A barrel thrown at a glide mount, wherever it hovers between the ground and the cruises, can be
     /// flown clear of by a player who reads the crew's wind-up: the crew takes aim as it winds up, so
     /// there is a height to make for that the barrel misses. (Aimed only as it leaves the truck, one
     /// thrown at a mount between about 2 and 5 could be neither outclimbed nor outsunk.)
@@ -90,7 +90,7 @@ public class PlanadorNoCaminhaoTests
     public void A_barrel_thrown_at_a_glide_mount_can_be_flown_clear_of_by_a_player_who_reads_the_wind_up(string controlador, float v)
     {
         var presos = new List<string>();
-        foreach (float de in new[] { 2f, 4f, PilotoAutomatico.AlturaDeCruzeiro })
+        foreach (float de in new[] { 2f, 4f, PilotoAutomatico.CruzeiroDoTapete, PilotoAutomatico.AlturaDeCruzeiro })
         {
             var livres = new List<float>();
             foreach (float para in new[] { 0.3f, 2f, 4f, 5.5f, 6.5f, 7.4f, 8.2f, 9f })
@@ -110,6 +110,18 @@ public class PlanadorNoCaminhaoTests
         go.SetActive(true);
     }
 
+    /// <summary>Runs on at <paramref name="vx"/> (the speed of the ruins) for the given time.</summary>
+    private static void Correr(CenaDeTeste cena, float vx, float segundos)
+    {
+        cena.Sessao.SuspenderAceleracao();
+        var corpo = cena.Jogador.GetComponent<Rigidbody>()!;
+        for (int i = 0; i < segundos * 60f; i++)
+        {
+            corpo.Velocity = new Vector3(vx, corpo.Velocity.Y, 0);
+            cena.Passos();
+        }
+    }
+
     /// <summary>
     /// The autopilot on a glide mount reads the barrels that move as he does on foot: the truck's
     /// throws from its settling on, and flying barrels of the track waiting at the heights it cruises at.
@@ -126,12 +138,21 @@ public class PlanadorNoCaminhaoTests
         if (daPista)
         {
             caminhao.GameObject.SetActive(false);
-            cena.Segundos(3f); // up at its cruise
-            foreach (float altura in new[] { 8f, 6.5f, 7.5f })
+            Correr(cena, 21f, 3f); // up at its cruise
+            foreach (var (aFrente, altura) in new[] { (45f, 8f), (45f, 6.5f), (45f, 7.5f) })
             {
-                BarrilDaPista(cena, 45f, altura);
-                cena.Segundos(3f);
+                BarrilDaPista(cena, aFrente, altura);
+                Correr(cena, 21f, 3f);
             }
+            // one switched on only 28 ahead (as the track may place one) just over the board's cruise,
+            // while the mount climbs back from the ground (from a cage)
+            var corpo = cena.Jogador.GetComponent<Rigidbody>()!;
+            var m = (MontariaPlanadora)cena.Status.GetPlayerController()!;
+            corpo.Position = new Vector3(corpo.Position.X, 0.4f - m.BaseDoCorpo, 0);
+            corpo.Velocity = new Vector3(21f, 0f, 0f);
+            Correr(cena, 21f, 0.95f);
+            BarrilDaPista(cena, 28f, 8f);
+            Correr(cena, 21f, 3f);
         }
         else cena.Segundos(20f);
         if (!daPista) Assert.True(cena.Sessao.Caminhao.Barris >= 4, $"{cena.Sessao.Caminhao.Barris} throws");

@@ -77,6 +77,8 @@ public static class ResumoDaCorrida
         RegistroDeEventos.RegistrarNoResumo();
         RunSummary.Contributors.Add(Tips.DicasMostradas.Escrever);
         RunSummary.Contributors.Add(EscreverCorridas);
+        RunSummary.Contributors.Add(RegistroDosBlocos.EscreverDiario);
+        RunSummary.Contributors.Add(RegistroDosBlocos.Escrever);
     }
 
     private static void Escrever(Utf8JsonWriter w)

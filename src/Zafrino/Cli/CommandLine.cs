@@ -11,7 +11,7 @@ public static class CommandLine
         "               [--record-frames DIR --at S]\n" +
         "               [--demo] [--gallery [accessories]] [--viewer MODEL [CLIP] [--wear CODES]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
         "               [--gamepad] [--grant coins:N,emeralds:N] [--alloc-window FROM:TO] [--open-menu NAME]\n" +
-        "               [--sponsor] [--gift KIND:AMOUNT:MESSAGE] [--input-script FILE]";
+        "               [--sponsor] [--gift KIND:AMOUNT:MESSAGE] [--input-script FILE] [--daily]";
 
     public sealed class ParseError : Exception
     {
@@ -67,6 +67,7 @@ public static class CommandLine
                 case "--headless": o.Headless = true; break;
                 case "--autopilot": o.Autopilot = true; break;
                 case "--start-run": o.StartRun = true; break;
+                case "--daily": o.Daily = true; o.StartRun = true; break;
                 case "--seconds": o.Seconds = PositiveNumber(a, Next()); break;
                 case "--runs":
                 {

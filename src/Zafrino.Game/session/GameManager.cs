@@ -135,6 +135,7 @@ public sealed class GameManager : Behaviour
         CorridaComecou = true;
         Sorteio.Comecar(CorridaDoDia.Comecar(TentouDeNovo(), Engine.Mathematics.Rand.Range(int.MinValue, int.MaxValue)));
         RegistroDosBlocos.Limpar();
+        DiarioDaCorrida.Comecou();
         Pista.Comecar();
         Cenarios.MostrarCeuDoDia();
         RegistroDeEventos.Limpar();

@@ -683,7 +683,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     /// <summary>Where the daily run's panel stands: under the coin counter, left of the logo, or under the logo where the screen is too narrow for both.</summary>
     public static Rect PainelDoDiarioRect(GUIRects r)
     {
-        const float largura = 300, altura = 176, margem = 8;
+        const float largura = 296, altura = 176, margem = 8;
         return r.lbLogo.X >= largura + 2 * margem
             ? new Rect(margem, 100, largura, altura)
             : new Rect(margem + 8, r.lbLogo.YMax + 10, largura, altura);

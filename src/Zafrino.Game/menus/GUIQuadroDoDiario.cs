@@ -20,7 +20,7 @@ public class GUIQuadroDoDiario : SubMenuComLista
     private const float AlturaDoTracejado = 20f;
     private const float LarguraDoConteudo = 790f;
     /// <summary>Column widths: the rank or date, score, distance, coins, Belquinas, time.</summary>
-    private static readonly float[] Colunas = { 200, 150, 130, 100, 130, 80 };
+    private static readonly float[] Colunas = { 190, 150, 135, 110, 120, 85 };
 
     private enum Tipo { Sequencia, Titulo, Cabecalho, Linha, Vazio, Tracejado }
 
@@ -108,7 +108,7 @@ public class GUIQuadroDoDiario : SubMenuComLista
     {
         focaveis.Add(BtJogarDiario);
         Gui.SetNextControlName(BtJogarDiario);
-        if (Gui.Button(new Rect(868, 128, 220, 72), jogar, "botaoVerde")) Acionar(BtJogarDiario);
+        if (Gui.Button(new Rect(862, 130, 226, 72), jogar, "botaoVerde")) Acionar(BtJogarDiario);
     }
 
     protected override void Acionar(string nome)

@@ -128,6 +128,12 @@ internal sealed class EffectsPass
         if (begun) { Rlgl.End(); Rlgl.SetTexture(0); }
     }
 
+    // the eight directions an outline is drawn in, round the glyphs
+    private static readonly (float X, float Y)[] outlineSteps =
+    {
+        (1, 0), (-1, 0), (0, 1), (0, -1), (0.7071f, 0.7071f), (-0.7071f, 0.7071f), (0.7071f, -0.7071f), (-0.7071f, -0.7071f),
+    };
+
     private unsafe void DrawTexts(in CameraMatrices cm)
     {
         var list = RenderRegistry.TextMeshes;
@@ -138,58 +144,70 @@ internal sealed class EffectsPass
             var font = FontCache.Get(TextPixelSize, tm.Bold);
             float scale = tm.CharacterSize / font.BaseSize;
             var world = Poses is { } poses ? poses.WorldOf(tm.Transform) : tm.Transform.LocalToWorld;
-            var text = tm.Text;
-            int lines = 1;
-            for (int i = 0; i < text.Length; i++) if (text[i] == '\n') lines++;
-            float lineHeight = font.BaseSize * 1.15f;
-            float totalHeight = lineHeight * lines;
-            int anchor = (int)tm.Anchor;
-            float vy = (anchor / 3) switch { 0 => 0f, 1 => totalHeight * 0.5f, _ => totalHeight };
             if (tm.AlwaysOnTop) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableDepthTest(); }
             Rlgl.SetTexture(font.Texture.Id);
             Rlgl.Begin(DrawMode.Quads);
             FrameCounters.DrawCalls++;
-            var c = tm.Color;
-            Rlgl.Color4ub(GpuMesh.ToByte(c.R), GpuMesh.ToByte(c.G), GpuMesh.ToByte(c.B), GpuMesh.ToByte(c.A));
-            int start = 0;
-            float y = -vy;
-            for (int line = 0; line < lines; line++)
+            if (tm.OutlineColor.A > 0f && tm.OutlineWidth > 0f)
             {
-                int end = text.IndexOf('\n', start);
-                if (end < 0) end = text.Length;
-                float width = LineWidth(font, text, start, end);
-                float x = (anchor % 3) switch { 0 => 0f, 1 => -width * 0.5f, _ => -width };
-                for (int i = start; i < end; i++)
-                {
-                    int cp = text[i];
-                    if (char.IsHighSurrogate(text[i]) && i + 1 < end) { cp = char.ConvertToUtf32(text[i], text[i + 1]); i++; }
-                    int g = GlyphIndex(font, cp);
-                    var info = font.Glyphs[g];
-                    var rec = font.Recs[g];
-                    if (cp != ' ' && cp != '\t')
-                    {
-                        float pad = font.GlyphPadding;
-                        float gx = x + info.OffsetX - pad, gy = y + info.OffsetY - pad;
-                        float gw = rec.Width + 2 * pad, gh = rec.Height + 2 * pad;
-                        float tw = font.Texture.Width, th = font.Texture.Height;
-                        float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th, u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
-                        // Glyph boxes run down from the top of the line; the text plane's +y is up.
-                        var a = Vector3.Transform(new Vector3(gx * scale, -gy * scale, 0), world);
-                        var b = Vector3.Transform(new Vector3((gx + gw) * scale, -gy * scale, 0), world);
-                        var cc = Vector3.Transform(new Vector3((gx + gw) * scale, -(gy + gh) * scale, 0), world);
-                        var d = Vector3.Transform(new Vector3(gx * scale, -(gy + gh) * scale, 0), world);
-                        Rlgl.CheckRenderBatchLimit(4);
-                        Quad(d, cc, b, a, u0, v1, u1, v0);
-                        FrameCounters.Triangles += 2;
-                    }
-                    x += info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
-                }
-                start = end + 1;
-                y += lineHeight;
+                // the edge: the glyphs again in its colour, pushed out in eight directions, under the text
+                float step = tm.OutlineWidth / scale;
+                for (int i = 0; i < outlineSteps.Length; i++)
+                    DrawGlyphs(tm, font, world, scale, outlineSteps[i].X * step, outlineSteps[i].Y * step, tm.OutlineColor);
             }
+            DrawGlyphs(tm, font, world, scale, 0f, 0f, tm.Color);
             Rlgl.End();
             Rlgl.SetTexture(0);
             if (tm.AlwaysOnTop) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableDepthTest(); }
+        }
+    }
+
+    /// <summary>One copy of the text's glyph quads, moved by (dx, dy) font pixels on its plane.</summary>
+    private unsafe void DrawGlyphs(TextMesh tm, Font font, in Matrix4x4 world, float scale, float dx, float dy, EngineColor c)
+    {
+        var text = tm.Text;
+        int lines = 1;
+        for (int i = 0; i < text.Length; i++) if (text[i] == '\n') lines++;
+        float lineHeight = font.BaseSize * TextMesh.LineSpacing;
+        float totalHeight = lineHeight * lines;
+        int anchor = (int)tm.Anchor;
+        float vy = (anchor / 3) switch { 0 => 0f, 1 => totalHeight * 0.5f, _ => totalHeight };
+        Rlgl.Color4ub(GpuMesh.ToByte(c.R), GpuMesh.ToByte(c.G), GpuMesh.ToByte(c.B), GpuMesh.ToByte(c.A));
+        int start = 0;
+        float y = -vy - dy;
+        for (int line = 0; line < lines; line++)
+        {
+            int end = text.IndexOf('\n', start);
+            if (end < 0) end = text.Length;
+            float width = LineWidth(font, text, start, end);
+            float x = (anchor % 3) switch { 0 => 0f, 1 => -width * 0.5f, _ => -width } + dx;
+            for (int i = start; i < end; i++)
+            {
+                int cp = text[i];
+                if (char.IsHighSurrogate(text[i]) && i + 1 < end) { cp = char.ConvertToUtf32(text[i], text[i + 1]); i++; }
+                int g = GlyphIndex(font, cp);
+                var info = font.Glyphs[g];
+                var rec = font.Recs[g];
+                if (cp != ' ' && cp != '\t')
+                {
+                    float pad = font.GlyphPadding;
+                    float gx = x + info.OffsetX - pad, gy = y + info.OffsetY - pad;
+                    float gw = rec.Width + 2 * pad, gh = rec.Height + 2 * pad;
+                    float tw = font.Texture.Width, th = font.Texture.Height;
+                    float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th, u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
+                    // Glyph boxes run down from the top of the line; the text plane's +y is up.
+                    var a = Vector3.Transform(new Vector3(gx * scale, -gy * scale, 0), world);
+                    var b = Vector3.Transform(new Vector3((gx + gw) * scale, -gy * scale, 0), world);
+                    var cc = Vector3.Transform(new Vector3((gx + gw) * scale, -(gy + gh) * scale, 0), world);
+                    var d = Vector3.Transform(new Vector3(gx * scale, -(gy + gh) * scale, 0), world);
+                    Rlgl.CheckRenderBatchLimit(4);
+                    Quad(d, cc, b, a, u0, v1, u1, v0);
+                    FrameCounters.Triangles += 2;
+                }
+                x += info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
+            }
+            start = end + 1;
+            y += lineHeight;
         }
     }
 

@@ -14,39 +14,59 @@ namespace Zafrino.Game.Core;
 public sealed class TextoEmCache
 {
     private const int MaxDigitos = 11; // "-2147483648"
+    private const int MaxCaracteres = MaxDigitos + 3; // "-2,147,483,648"
 
     private readonly string prefixo, sufixo;
     private readonly string?[] porComprimento;
     private int valor;
+    private char separador;
     private string texto;
 
     public TextoEmCache(string prefixo = "", string sufixo = "")
     {
         this.prefixo = prefixo;
         this.sufixo = sufixo;
-        porComprimento = new string?[MaxDigitos + 1];
-        for (int d = 1; d <= MaxDigitos; d++) porComprimento[d] = new string(' ', prefixo.Length + d + sufixo.Length);
+        porComprimento = new string?[MaxCaracteres + 1];
+        for (int d = 1; d <= MaxCaracteres; d++) porComprimento[d] = new string(' ', prefixo.Length + d + sufixo.Length);
         valor = 0;
-        texto = Escrever(0);
+        texto = Escrever(0, '\0');
     }
 
-    public string De(int v)
+    public string De(int v) => De(v, '\0');
+
+    /// <summary>The number with its thousands grouped by <paramref name="separadorDeMilhares"/> ("12,500"); '\0' groups nothing.</summary>
+    public string De(int v, char separadorDeMilhares)
     {
-        if (v == valor) return texto;
+        if (v == valor && separadorDeMilhares == separador) return texto;
         valor = v;
-        texto = Escrever(v);
+        separador = separadorDeMilhares;
+        texto = Escrever(v, separadorDeMilhares);
         return texto;
     }
 
-    private string Escrever(int v)
+    private string Escrever(int v, char sep)
     {
         int digitos = Digitos(v);
-        var s = porComprimento[digitos] ??= new string(' ', prefixo.Length + digitos + sufixo.Length);
+        int semSinal = v < 0 ? digitos - 1 : digitos;
+        int grupos = sep == '\0' ? 0 : (semSinal - 1) / 3;
+        int comprimento = digitos + grupos;
+        var s = porComprimento[comprimento] ??= new string(' ', prefixo.Length + comprimento + sufixo.Length);
         // our own string, never interned or shared: its characters may be rewritten
         var chars = MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(s.AsSpan()), s.Length);
         prefixo.AsSpan().CopyTo(chars);
-        v.TryFormat(chars.Slice(prefixo.Length, digitos), out _, default, System.Globalization.CultureInfo.InvariantCulture);
-        sufixo.AsSpan().CopyTo(chars.Slice(prefixo.Length + digitos));
+        var numero = chars.Slice(prefixo.Length, comprimento);
+        // from the units leftwards, a separator before every third digit
+        uint u = v == int.MinValue ? 2147483648u : (uint)Math.Abs(v);
+        int i = comprimento - 1, n = 0;
+        do
+        {
+            if (n > 0 && n % 3 == 0 && grupos > 0) numero[i--] = sep;
+            numero[i--] = (char)('0' + (int)(u % 10));
+            u /= 10;
+            n++;
+        } while (u != 0);
+        if (v < 0) numero[i] = '-';
+        sufixo.AsSpan().CopyTo(chars.Slice(prefixo.Length + comprimento));
         return s;
     }
 

@@ -82,27 +82,32 @@ public class GUITelaDePontos : TelaDePontos
         if (!textosProntos) PrepararTextos();
         if (pilotoAutomatico) { PilotoAutomatico(); return; }
         desdeQueApareceu += Time.UnscaledDeltaTime;
-        if (!PilhaDeTelas.NoTopo(this) || !AceitaPressoes) return;
+        if (!AceitaPressoes) return;
+        PilhaDeTelas.Atender(this);
+    }
 
+    /// <summary>The pages' keys and pad, once presses count, while no view stands over the screen.</summary>
+    public override void LerEntrada(EntradaDaTela entrada)
+    {
         // the confirm turns the page, never the jump keys (Space, Up, W) that a crash leaves pressed
         if (iTelas > 0)
         {
-            if (GUIGamepad.Confirmou(this) || MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) ProximaTela();
+            if (entrada.Confirmou() || entrada.Pressionou(Acao.BUMPER_DIREITO)) ProximaTela();
             return;
         }
-        if (MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO)) TelaAnterior();
-        if (MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO) && TemProxima()) ProximaTela();
-        if (MapaDeEntrada.Pressionou(Acao.ESQUERDA)) { Foco.AlternarBotaoAtivo(-1); Utilidades.SomDeAlternarBotoes(); }
-        if (MapaDeEntrada.Pressionou(Acao.DIREITA)) { Foco.AlternarBotaoAtivo(1); Utilidades.SomDeAlternarBotoes(); }
+        if (entrada.Pressionou(Acao.BUMPER_ESQUERDO)) TelaAnterior();
+        if (entrada.Pressionou(Acao.BUMPER_DIREITO) && TemProxima()) ProximaTela();
+        if (entrada.Pressionou(Acao.ESQUERDA)) { Foco.AlternarBotaoAtivo(-1); Utilidades.SomDeAlternarBotoes(); }
+        if (entrada.Pressionou(Acao.DIREITA)) { Foco.AlternarBotaoAtivo(1); Utilidades.SomDeAlternarBotoes(); }
         if (telaAtiva == TelasFimDeJogo.CONQUISTAS)
         {
-            float eixo = EngineInput.GetAxis(MapaDeEntrada.EixoVertical);
+            float eixo = entrada.EixoVertical();
             if (MathF.Abs(eixo) > 0.2f) posicaoDoScroll.Y -= eixo * 600f * Time.UnscaledDeltaTime;
         }
         if (!PodeSair()) return;
-        if (MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) { TentarDeNovo(); return; }
-        if (GUIGamepad.Voltou(this)) { VoltarAoMenu(); return; }
-        if (GUIGamepad.Confirmou(this)) Acionar(Foco.GetBotaoAtivo());
+        if (entrada.Pressionou(Acao.SECUNDARIA)) { TentarDeNovo(); return; }
+        if (entrada.Voltou()) { VoltarAoMenu(); return; }
+        if (entrada.Confirmou()) Acionar(Foco.GetBotaoAtivo());
     }
 
     /// <summary>--autopilot with more runs to play: visits the new pages, then presses play again, a little apart so it can be watched.</summary>
@@ -171,8 +176,8 @@ public class GUITelaDePontos : TelaDePontos
         jogarDeNovo = t.GetTexto(TextosEnum.JOGAR_DE_NOVO) ?? "";
         irAoMenu = t.GetTexto(TextosEnum.IR_AO_MENU) ?? "";
         compartilhar = t.GetTexto(TextosEnum.TWEETAR) ?? "";
-        teclaAnterior = MapaDeEntrada.RotuloDaTecla(Acao.BUMPER_ESQUERDO);
-        teclaProxima = MapaDeEntrada.RotuloDaTecla(Acao.BUMPER_DIREITO);
+        teclaAnterior = NomesDasTeclas.Rotulo(Acao.BUMPER_ESQUERDO);
+        teclaProxima = NomesDasTeclas.Rotulo(Acao.BUMPER_DIREITO);
         distancia = N(Valor(NomePlacar.DISTANCIA, p.distancia)) + " m";
         moedas = N(Valor(NomePlacar.MOEDAS, p.moedasColetadas));
         esmeraldas = N(Valor(NomePlacar.ESMERALDAS, p.esmeraldasColetadas));
@@ -242,7 +247,7 @@ public class GUITelaDePontos : TelaDePontos
         }
 
         // a view opened over the screen (the leaderboards) draws its own legend in the same place
-        if (PilhaDeTelas.NoTopo(this)) Legenda();
+        if (PilhaDeTelas.Entrada(this).Ativa) Legenda();
     }
 
     /// <summary>How far the pages stand above their design place (on a 4:3 screen the legend needs the room).</summary>

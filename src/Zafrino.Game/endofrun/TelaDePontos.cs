@@ -56,6 +56,9 @@ public class TelaDePontos : Behaviour, ITela
 
     public FocoDaTela Foco { get; } = new();
 
+    /// <summary>The screen's keys and pad; the screen stack runs it only while the screen is on top.</summary>
+    public virtual void LerEntrada(EntradaDaTela entrada) { }
+
     private bool rotinaIniciada;
 
     public override void Awake()

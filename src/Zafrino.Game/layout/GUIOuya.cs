@@ -2,6 +2,7 @@ using Zafrino.Engine.Gui;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Game.Core;
+using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Layout;
 
@@ -108,7 +109,7 @@ public static class GUIOuya
         string estilo = EstiloDoSlot(bt, visual);
         float xTexto = x + InicioDoTexto(bt, visual);
         if (estilo == MapaDeEntrada.EstiloTecla)
-            Gui.Label(new Rect(x + 8, y + 8, LarguraTecla, 36), MapaDeEntrada.RotuloDaTecla(MapaDeEntrada.AcaoDoBotao(bt)!.Value), estilo);
+            Gui.Label(new Rect(x + 8, y + 8, LarguraTecla, 36), NomesDasTeclas.Rotulo(MapaDeEntrada.AcaoDoBotao(bt)!.Value), estilo);
         else if (estilo.Length > 0) Gui.Label(new Rect(x + 10, y + 8, 36, 36), "", estilo);
         Gui.Label(new Rect(xTexto, y + 14, x + largura - 14 - xTexto, 30), texto, "texto");
         return clicou;

@@ -67,9 +67,13 @@ public sealed class CartaoDoPatrocinador : Behaviour, ITela
         if (aoFechar is null) return;
         restante -= Time.UnscaledDeltaTime;
         if (restante <= 0f) { Fechar(true); return; }
-        if (!PilhaDeTelas.NoTopo(this)) return;
+        PilhaDeTelas.Atender(this);
+    }
+
+    public void LerEntrada(EntradaDaTela entrada)
+    {
         Foco.SetArrayBotoesDisponiveis(botoes);
-        if (GUIGamepad.Voltou(this) || GUIGamepad.Confirmou(this)) Fechar(false);
+        if (entrada.Voltou() || entrada.Confirmou()) Fechar(false);
     }
 
     /// <summary>Takes the card off the screen and tells the video's owner whether it was watched to the end.</summary>
@@ -103,8 +107,8 @@ public sealed class CartaoDoPatrocinador : Behaviour, ITela
         var r = guiRects;
         Gui.Matrix = r.matrix;
         Gui.Skin = guiSkin;
-        bool noTopo = PilhaDeTelas.NoTopo(this);
-        Gui.FocusControl(noTopo && GUIGamepad.NavegacaoAtiva() ? BtCancelar : null);
+        bool navegando = PilhaDeTelas.Entrada(this).FocoVisivel;
+        Gui.FocusControl(navegando ? BtCancelar : null);
 
         // a veil over whatever offered the video: the card is the only thing that acts now
         var c = Gui.Color;
@@ -135,7 +139,7 @@ public sealed class CartaoDoPatrocinador : Behaviour, ITela
         Gui.SetNextControlName(BtCancelar);
         if (Gui.Button(new Rect(w * 0.5f - 140, 376, 280, 94), textos?.GetTexto(TextosEnum.CANCELAR), "botao")) Fechar(false);
         Gui.EndGroup();
-        if (GUIGamepad.NavegacaoAtiva() && noTopo)
+        if (navegando)
             GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.A, textos?.GetTexto(TextosEnum.CANCELAR) ?? "");
     }
 }

@@ -152,7 +152,7 @@ public partial class GUIMenuOptions
             RecusaDeTecla.ATALHOS_DA_JANELA => TextosEnum.ATALHOS_DA_JANELA,
             _ => NomeDaAcao(dono),
         };
-        return rotulos.Texto(TextosEnum.TECLA_EM_USO).Replace("#", MapaDeEntrada.NomeDaTecla(k)) + " " + rotulos.Texto(oQue);
+        return rotulos.Texto(TextosEnum.TECLA_EM_USO).Replace("#", NomesDasTeclas.Nome(k)) + " " + rotulos.Texto(oQue);
     }
 
     public static TextosEnum NomeDaAcao(Acao a) => a switch
@@ -208,7 +208,7 @@ public partial class GUIMenuOptions
     {
         Rotulo(topo + 7, texto, foco == nome || esperandoTecla == acao);
         Gui.SetNextControlName(nome);
-        var tecla = esperandoTecla == acao ? "..." : MapaDeEntrada.RotuloDaTecla(acao);
+        var tecla = esperandoTecla == acao ? "..." : NomesDasTeclas.Rotulo(acao);
         if (Gui.Button(new Rect(748, topo + 6, 270, 52), tecla, "botao") && esperandoTecla is null) StartRoutine(AcionarBotao(nome));
     }
 }

@@ -70,13 +70,15 @@ public partial class GUIMenuOptions : MenuOptions
 
     // ------------------------------------------------------------------ each frame
 
-    public override void Update()
+    public override void Update() => PilhaDeTelas.Atender(this);
+
+    /// <summary>The wait for the game service and for a new key count here too: only while the options are on top.</summary>
+    public override void LerEntrada(EntradaDaTela entrada)
     {
-        if (!PilhaDeTelas.NoTopo(this)) return;
         if (EsperandoServico())
         {
             ContarEspera();
-            if (GUIGamepad.Voltou(this)) Fechar();
+            if (entrada.Voltou()) Fechar();
             return;
         }
         if (esperandoTecla is not null) { EsperarTecla(); return; }
@@ -85,17 +87,17 @@ public partial class GUIMenuOptions : MenuOptions
         if (EngineInput.GetMouseButtonDown(0)) LembrarPressaoNoSwitch();
         if (EngineInput.GetMouseButtonUp(0)) { AlternarSeFoiClique(); VerificarValores(); }
         AcompanharTelaCheia();
-        if (GUIGamepad.Voltou(this)) { Voltar(); return; }
+        if (entrada.Voltou()) { Voltar(); return; }
 
         arrayBotoesMenu = pagina == 0 ? (MostraServico() ? botoesDaPaginaComServico : botoesDaPagina) : botoesDoSomEControles;
         Foco.SetArrayBotoesDisponiveis(arrayBotoesMenu);
         string antes = Foco.GetBotaoAtivo();
-        GUIGamepad.GetVerticalInput();
+        entrada.NavegarNaVertical();
         if (Foco.GetBotaoAtivo() != antes) Utilidades.SomDeAlternarBotoes();
 
-        if (GUIGamepad.Confirmou(this)) { StartRoutine(AcionarBotao(Foco.GetBotaoAtivo())); return; }
-        if (MapaDeEntrada.Pressionou(Acao.DIREITA)) StartRoutine(MudarValorSlider(1f, Foco.GetBotaoAtivo()));
-        else if (MapaDeEntrada.Pressionou(Acao.ESQUERDA)) StartRoutine(MudarValorSlider(-1f, Foco.GetBotaoAtivo()));
+        if (entrada.Confirmou()) { StartRoutine(AcionarBotao(Foco.GetBotaoAtivo())); return; }
+        if (entrada.Pressionou(Acao.DIREITA)) StartRoutine(MudarValorSlider(1f, Foco.GetBotaoAtivo()));
+        else if (entrada.Pressionou(Acao.ESQUERDA)) StartRoutine(MudarValorSlider(-1f, Foco.GetBotaoAtivo()));
     }
 
     /// <summary>Back: the second page goes back to the first; the first closes the menu.</summary>
@@ -169,8 +171,7 @@ public partial class GUIMenuOptions : MenuOptions
         Gui.Matrix = guiRects.matrix;
         Gui.Skin = guiSkin;
         rotulos.Atualizar(textos);
-        bool noTopo = PilhaDeTelas.NoTopo(this);
-        bool navegando = noTopo && GUIGamepad.NavegacaoAtiva();
+        bool navegando = PilhaDeTelas.Entrada(this).FocoVisivel;
         if (navegando) GUIOuya.GetBotoes(guiRects.xLegendaGamepad, guiRects.yLegendaGamepad, BotoesOUYA.O, rotulos.selecionar, BotoesOUYA.A, rotulos.voltar);
         Gui.FocusControl(navegando ? Foco.GetBotaoAtivo() : null);
 

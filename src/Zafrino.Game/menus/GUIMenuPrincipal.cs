@@ -48,7 +48,10 @@ public class GUIMenuPrincipal : MenuPrincipal
     private static readonly string[] botoesMsgSocial = { BtEntrarGoogle, BtFecharMsgSocial };
     private static readonly string[] botoesMsgSocialSaindo = { BtOkMsgSocial };
     private static readonly string[] botoesBrinde = { BtPegarBrinde };
-    public float guiAlfa = 1f;
+    /// <summary>The fade from black the menu opens with, run by the screen stack.</summary>
+    private TransicaoDaTela fade = new();
+    /// <summary>How opaque the fade from black still is.</summary>
+    public float guiAlfa => fade.Alfa;
     public int yMenu = 100;
     public bool menuVisivel;
     /// <summary>Style of the arrow on the bar's tab: up while the bar is hidden, down while it is shown.</summary>
@@ -79,8 +82,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         seta = SetaCima;
         // coming from the loading screen its veil fades into the scene: no fade from black then;
         // otherwise the menu fades in from its home scene at once, and a run started at once keeps a second of black
-        if (TransicaoDeCena.Atual() is null) StartRoutine(FadeOut(IniciarAutomaticamente() ? 1f : 0f));
-        else guiAlfa = 0f;
+        fade = TransicaoDeCena.Atual() is null ? PilhaDeTelas.Esmaecer(this, IniciarAutomaticamente() ? 1f : 0f) : TransicaoDaTela.Nenhuma();
         // a player who left the game signed in comes back signed in (a run started at once too)
         PlataformasSociais.EntrarAoIniciar();
         if (IniciarAutomaticamente()) { IniciarJogo(); return; }
@@ -144,12 +146,22 @@ public class GUIMenuPrincipal : MenuPrincipal
 
     public override void Update()
     {
-        if (iniciou || subMenuAberto || !PilhaDeTelas.NoTopo(this)) return;
-        if (EsperandoServico())
+        if (iniciou || subMenuAberto) return;
+        // the game service's wait counts while the menu shows it (it draws nothing else then); the
+        // frame that counts it past its limit still reads as a frame of the wait
+        esperandoNoQuadro = EsperandoServico();
+        if (esperandoNoQuadro) PlataformasSociais.IncrementaTempoSincronizando(Time.UnscaledDeltaTime);
+        PilhaDeTelas.Atender(this);
+    }
+
+    private bool esperandoNoQuadro;
+
+    public override void LerEntrada(EntradaDaTela entrada)
+    {
+        if (esperandoNoQuadro)
         {
-            PlataformasSociais.IncrementaTempoSincronizando(Time.UnscaledDeltaTime);
             // the player need not wait: the sign-in or sync may still end behind the menu
-            if (GUIGamepad.Voltou(this)) PlataformasSociais.DesistirDeEsperar();
+            if (entrada.Voltou()) PlataformasSociais.DesistirDeEsperar();
             return;
         }
         if (saindo) return;
@@ -157,28 +169,28 @@ public class GUIMenuPrincipal : MenuPrincipal
         DarListaDeFoco();
         gpOpcaoAnterior = Foco.GetIndice();
         string antes = Foco.GetBotaoAtivo();
-        int horizontal = GUIGamepad.PressaoHorizontal();
-        GUIGamepad.GetInputs();
+        int horizontal = entrada.PressaoHorizontal();
+        entrada.Navegar();
         // left and right go round the bar's buttons, as the other lists go round theirs
         if (horizontal != 0 && DaBarra(antes) && !DaBarra(Foco.GetBotaoAtivo())) Foco.Focar(horizontal > 0 ? BtCreditos : BtOptions);
         if (Foco.GetBotaoAtivo() != antes) Utilidades.SomDeAlternarBotoes();
 
         // Space (the jump, but not the Up arrow that shares it) confirms too, a desktop habit
-        if (GUIGamepad.Confirmou(this) || (MapaDeEntrada.Pressionou(Acao.PULAR) && !MapaDeEntrada.Pressionou(Acao.CIMA)))
+        if (entrada.Confirmou() || (entrada.Pressionou(Acao.PULAR) && !entrada.Pressionou(Acao.CIMA)))
         {
             StartRoutine(AcionarBotao(BotaoEmFoco()));
             return;
         }
-        if (GUIGamepad.Voltou(this)) { Voltar(); return; }
+        if (entrada.Voltou()) { Voltar(); return; }
         if (msgSocial || msgDeSair || MostraBrinde()) return;
-        if (BarraEscondida && AmbosOsBumpers()) { IniciarJogo(); return; }
-        if (BarraEscondida && MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) MostrarBarra();
+        if (BarraEscondida && AmbosOsBumpers(entrada)) { IniciarJogo(); return; }
+        if (BarraEscondida && entrada.Pressionou(Acao.SECUNDARIA)) MostrarBarra();
     }
 
     /// <summary>Both bumpers are held and one of them went down now: whichever was pressed first, the second one starts the run.</summary>
-    private static bool AmbosOsBumpers() =>
-        MapaDeEntrada.Segurando(Acao.BUMPER_ESQUERDO) && MapaDeEntrada.Segurando(Acao.BUMPER_DIREITO)
-        && (MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO) || MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO));
+    private static bool AmbosOsBumpers(EntradaDaTela entrada) =>
+        entrada.Segurando(Acao.BUMPER_ESQUERDO) && entrada.Segurando(Acao.BUMPER_DIREITO)
+        && (entrada.Pressionou(Acao.BUMPER_ESQUERDO) || entrada.Pressionou(Acao.BUMPER_DIREITO));
 
     /// <summary>Back, one level at a time: the invitation's pages, the quit confirmation, the bar, then asking to quit.</summary>
     public void Voltar()
@@ -400,19 +412,6 @@ public class GUIMenuPrincipal : MenuPrincipal
         Foco.Focar(BtJogar);
     }
 
-    public IEnumerator FadeOut(float delay)
-    {
-        // with no delay the first frame stays black, so the launch shows it at once (the window
-        // skips what the fade covers) and the home scene comes through from the next
-        if (delay > 0f) yield return Wait.Seconds(delay);
-        else yield return null;
-        while (guiAlfa > 0f)
-        {
-            guiAlfa -= Time.DeltaTime;
-            yield return null;
-        }
-    }
-
     // ------------------------------------------------------------------ the gift
 
     private static void ProcurarBrinde() =>
@@ -487,17 +486,23 @@ public class GUIMenuPrincipal : MenuPrincipal
         painelAdsMoedasVisivel = !subMenuAberto && !AnunciosHelper.AssistindoAd() && AnunciosHelper.TemRewarded(TipoAnuncioRewarded.MOEDAS_MENU);
         if (subMenuAberto) return;
 
-        bool noTopo = PilhaDeTelas.NoTopo(this);
-        focoVisivel = noTopo && GUIGamepad.NavegacaoAtiva();
-        Gui.FocusControl(noTopo && (msgDeSair || msgSocial || focoVisivel) ? Foco.GetBotaoAtivo() : null);
-        if (msgSocial) { ConviteDoServico(); DesenharFade(); return; }
+        var entrada = PilhaDeTelas.Entrada(this);
+        focoVisivel = entrada.FocoVisivel;
+        Gui.FocusControl(entrada.Ativa && (msgDeSair || msgSocial || focoVisivel) ? Foco.GetBotaoAtivo() : null);
+        if (msgSocial)
+        {
+            ConviteDoServico();
+            if (focoVisivel) Legenda();
+            DesenharFade();
+            return;
+        }
 
         Player.PlayerHUD.HUDCompacto(playerStatus?.GetMoedas() ?? 0, playerStatus?.GetEsmeraldas() ?? 0);
         if (MostraBrinde()) { PainelDoBrinde(); DesenharFade(); return; }
         if (msgDeSair)
         {
             ConfirmacaoDeSair();
-            if (GUIGamepad.NavegacaoAtiva() && noTopo) Legenda();
+            if (focoVisivel) Legenda();
             return;
         }
 
@@ -518,18 +523,11 @@ public class GUIMenuPrincipal : MenuPrincipal
         if (painelAdsMoedasVisivel) PainelAdsMoedas();
         PainelDoDiario();
         Barra();
-        if (GUIGamepad.NavegacaoAtiva() && noTopo) Legenda();
+        if (focoVisivel) Legenda();
         DesenharFade();
     }
 
-    private void DesenharFade()
-    {
-        if (guiAlfa <= 0f) return;
-        var c = Gui.Color;
-        Gui.Color = c.WithAlpha(MathF.Min(1f, guiAlfa));
-        Gui.Box(new Rect(-110, -200, 1500, 1200), "", "preto");
-        Gui.Color = c;
-    }
+    private void DesenharFade() => fade.Desenhar();
 
     /// <summary>The invitation's backing: dark enough that the beige text reads at every moment of its pulse.</summary>
     public static readonly Color FundoDoConvite = new(0.12f, 0.07f, 0.16f, 0.72f);
@@ -584,7 +582,7 @@ public class GUIMenuPrincipal : MenuPrincipal
         pressione = textos.GetTexto(TextosEnum.PRESSIONE) ?? "";
         paraJogar = textos.GetTexto(TextosEnum.PARA_JOGAR) ?? "";
         // the jump starts the run too, and it is the key the player will use next
-        pressioneParaJogar = $"{pressione} {MapaDeEntrada.RotuloDaTecla(Acao.PULAR)} {paraJogar}";
+        pressioneParaJogar = $"{pressione} {NomesDasTeclas.Rotulo(Acao.PULAR)} {paraJogar}";
         carregandoDados = textos.GetTexto(TextosEnum.FR024) + "...";
         saindoTexto = textos.GetTexto(TextosEnum.SAINDO) + "...";
     }
@@ -693,7 +691,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     private void PainelDoBrinde()
     {
         var r = guiRects!;
-        Gui.FocusControl(PilhaDeTelas.NoTopo(this) && GUIGamepad.NavegacaoAtiva() ? BtPegarBrinde : null);
+        Gui.FocusControl(PilhaDeTelas.Entrada(this).FocoVisivel ? BtPegarBrinde : null);
         var c = Gui.Color;
         Gui.Color = c.WithAlpha(0.45f);
         Gui.Box(r.bgBoxMsgSair, "", "preto");
@@ -704,11 +702,11 @@ public class GUIMenuPrincipal : MenuPrincipal
         // a short message in the large face; a long one (up to 200 characters) wraps in the regular one
         string mensagem = PushNotificationsHelper.GetMensagem();
         Gui.Label(new Rect(300, 252, 684, 150), mensagem, mensagem.Length <= MensagemCurta ? "textoMedioGrandeCentro" : "textoComum30centro");
-        Gui.Label(new Rect(280, 404, 724, 44), textoDaQuantidade.De(PushNotificationsHelper.GetQuantidade()), "textoMedioGrandeCentro");
+        Gui.Label(new Rect(280, 404, 724, 44), textoDaQuantidade.De(PushNotificationsHelper.GetQuantidade(), FormatoPorIdioma.Separador()), "textoMedioGrandeCentro");
         Gui.SetNextControlName(BtPegarBrinde);
         if (Gui.Button(new Rect(500, 470, 280, 90), textos?.GetTexto(TextosEnum.PEGAR_BRINDE), "botao")) Acionar(BtPegarBrinde);
         Gui.EndGroup();
-        if (GUIGamepad.NavegacaoAtiva() && PilhaDeTelas.NoTopo(this))
+        if (PilhaDeTelas.Entrada(this).FocoVisivel)
             GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, textos?.GetTexto(TextosEnum.PEGAR_BRINDE) ?? "");
     }
 
@@ -748,14 +746,15 @@ public class GUIMenuPrincipal : MenuPrincipal
         AtualizarLegendas();
         var r = guiRects!;
         Gui.Label(r.lbCarregandoDados, carregandoDados, "textoMedioGrandeCentro");
-        bool noTopo = PilhaDeTelas.NoTopo(this);
+        // a click counts only for the screen that has the input (a sub-menu may stand over the wait)
+        var entrada = PilhaDeTelas.Entrada(this);
         if (!Engine.Input.Input.UsingGamepad)
         {
             Gui.SetNextControlName(BtDeixarDeEsperar);
-            if (Gui.Button(r.btVoltar, "", "botao") && noTopo) PlataformasSociais.DesistirDeEsperar();
+            if (Gui.Button(r.btVoltar, "", "botao") && entrada.Ativa) PlataformasSociais.DesistirDeEsperar();
             Gui.Label(new Rect(r.btVoltar.X + 22, r.btVoltar.Y + 22, 65, 48), "", "setaParaEsquerda");
         }
-        if (GUIGamepad.NavegacaoAtiva() && noTopo)
+        if (entrada.FocoVisivel)
             GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.A, textos?.GetTexto(TextosEnum.VOLTAR) ?? "");
     }
 
@@ -795,7 +794,9 @@ public class GUIMenuPrincipal : MenuPrincipal
         var t = textos;
         var r = guiRects!;
         var clicado = BotoesOUYA.NENHUM;
-        if (msgDeSair)
+        if (msgSocial) // the service's invitation: its buttons, and Back (to its second page, then away)
+            clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.VOLTAR) ?? "");
+        else if (msgDeSair)
             clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.CANCELAR) ?? "");
         else if (menuVisivel)
             clicado = GUIOuya.GetBotoes(r.xLegendaGamepad, r.grMenuPrincipal.Y + 4, BotoesOUYA.O, t?.GetTexto(TextosEnum.SELECIONAR) ?? "", BotoesOUYA.A, t?.GetTexto(TextosEnum.FECHAR_MENU) ?? "");

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zafrino.Engine.Gui;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Game.Layout;
@@ -54,7 +53,7 @@ public class GUIMenuStats : MenuStats
     }
 
     private static string Texto(Textos t, TextosEnum e) => t.GetTexto(e) ?? "";
-    private static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
+    private static string N(int v) => FormatoPorIdioma.Milhares(v);
     private static float Altura(Tipo t) => t == Tipo.Tracejado ? AlturaDoTracejado : AlturaDaLinha;
 
     protected override void BotoesDoPainel(GUIRects r)

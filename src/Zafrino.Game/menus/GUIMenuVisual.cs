@@ -82,6 +82,7 @@ public class GUIMenuVisual : CustomizarZafrino
     private static readonly string[] focoDaConfirmacao = { BtSim, BtNao };
     private static readonly string[] semFoco = Array.Empty<string>();
     private readonly Dictionary<VisualDoZafrino, string> precos = new();
+    private Idioma? idiomaDosPrecos;
     private readonly TextoEmCache[] contadores = new TextoEmCache[4];
     private string textoDaConfirmacao = "";
     private string teclaAnterior = "", teclaProxima = "";
@@ -94,8 +95,8 @@ public class GUIMenuVisual : CustomizarZafrino
         ouyaSkin = Resources.Load<GuiSkin>(SkinContent.Ouya);
         guiRects = GUIRects.GetInstance();
         textos = Textos.GetInstance();
-        teclaAnterior = MapaDeEntrada.RotuloDaTecla(Acao.BUMPER_ESQUERDO);
-        teclaProxima = MapaDeEntrada.RotuloDaTecla(Acao.BUMPER_DIREITO);
+        teclaAnterior = NomesDasTeclas.Rotulo(Acao.BUMPER_ESQUERDO);
+        teclaProxima = NomesDasTeclas.Rotulo(Acao.BUMPER_DIREITO);
     }
 
     public override void OnEnable()
@@ -183,12 +184,15 @@ public class GUIMenuVisual : CustomizarZafrino
     /// <summary>The texts that depend on the built lists: the prices and the counters.</summary>
     private void Preparar()
     {
+        // prices are written as the language groups numbers: made again after a change of language
+        var idioma = Textos.GetInstance().idiomaAtivo;
+        if (idioma != idiomaDosPrecos) { precos.Clear(); idiomaDosPrecos = idioma; }
         for (int t = 0; t < Tipos.Length; t++)
         {
             var lista = Lista(Tipos[t])!;
             contadores[t] ??= new TextoEmCache("", "/" + lista.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
             foreach (var v in lista)
-                if (!precos.ContainsKey(v)) precos[v] = Math.Max(0, v.preco).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                if (!precos.ContainsKey(v)) precos[v] = FormatoPorIdioma.Milhares(Math.Max(0, v.preco), idioma);
         }
     }
 
@@ -286,10 +290,15 @@ public class GUIMenuVisual : CustomizarZafrino
     {
         GirarSozinho();
         if (estado == EstadoDoGuardaRoupa.ABRINDO) MedirQuadro();
-        if (!PilhaDeTelas.NoTopo(this)) return;
+        PilhaDeTelas.Atender(this);
+    }
+
+    /// <summary>Back while the camera glides in; then the drag that turns the hero, the parts and the confirmation.</summary>
+    public override void LerEntrada(EntradaDaTela entrada)
+    {
         if (estado == EstadoDoGuardaRoupa.ABRINDO)
         {
-            if (GUIGamepad.Voltou(this)) StartRoutine(Sair());
+            if (entrada.Voltou()) StartRoutine(Sair());
             return;
         }
         if (estado != EstadoDoGuardaRoupa.NAVEGANDO) return;
@@ -299,20 +308,20 @@ public class GUIMenuVisual : CustomizarZafrino
         {
             Foco.SetArrayBotoesDisponiveis(focoDaConfirmacao);
             string antes = Foco.GetBotaoAtivo();
-            GUIGamepad.GetInputs();
+            entrada.Navegar();
             if (Foco.GetBotaoAtivo() != antes) Utilidades.SomDeAlternarBotoes();
-            if (GUIGamepad.Voltou(this)) { FecharConfirmacao(); return; }
-            if (GUIGamepad.Confirmou(this)) StartRoutine(AcionarBotao(Foco.GetBotaoAtivo()));
+            if (entrada.Voltou()) { FecharConfirmacao(); return; }
+            if (entrada.Confirmou()) StartRoutine(AcionarBotao(Foco.GetBotaoAtivo()));
             return;
         }
 
         DarFoco();
-        if (GUIGamepad.Voltou(this)) { StartRoutine(Sair()); return; }
-        if (MapaDeEntrada.Pressionou(Acao.DIREITA)) ProximaParte();
-        else if (MapaDeEntrada.Pressionou(Acao.ESQUERDA)) ParteAnterior();
-        if (MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO)) TrocarParaVizinho(-1);
-        else if (MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) TrocarParaVizinho(1);
-        if (GUIGamepad.Confirmou(this) && btAtivo.Length > 0) StartRoutine(AcionarBotao(btAtivo));
+        if (entrada.Voltou()) { StartRoutine(Sair()); return; }
+        if (entrada.Pressionou(Acao.DIREITA)) ProximaParte();
+        else if (entrada.Pressionou(Acao.ESQUERDA)) ParteAnterior();
+        if (entrada.Pressionou(Acao.BUMPER_ESQUERDO)) TrocarParaVizinho(-1);
+        else if (entrada.Pressionou(Acao.BUMPER_DIREITO)) TrocarParaVizinho(1);
+        if (entrada.Confirmou() && btAtivo.Length > 0) StartRoutine(AcionarBotao(btAtivo));
     }
 
     private void TrocarParaVizinho(int sentido)
@@ -419,7 +428,7 @@ public class GUIMenuVisual : CustomizarZafrino
         var r = guiRects;
         Gui.Matrix = r.matrix;
         Gui.Skin = guiSkin;
-        bool navegando = GUIGamepad.NavegacaoAtiva() && PilhaDeTelas.NoTopo(this);
+        bool navegando = PilhaDeTelas.Entrada(this).FocoVisivel;
         PlayerHUD.HUDCompacto(Moedas(), playerStatus ? playerStatus!.GetEsmeraldas() : 0);
 
         if (pegandoItemGratis)

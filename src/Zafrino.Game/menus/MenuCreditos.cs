@@ -18,6 +18,8 @@ public abstract class MenuCreditos : SubMenuComLista
     public const string ChavePaginaDeFotos = "linkPaginaDeFotos", ChavePaginaDeFas = "linkPaginaDeFas", ChaveSite = "linkSite";
     public const string Empresa = "Zafrino Team";
     public const int AnoDosDireitos = 2027;
+    /// <summary>The rights notice's first line, as such notices are written: "© 2027 Zafrino Team".</summary>
+    public static readonly string Copyright = "\u00A9 " + AnoDosDireitos + " " + Empresa;
 
     public string analyticsTag = "Menu Créditos";
     public string cabecalho = "";
@@ -31,7 +33,7 @@ public abstract class MenuCreditos : SubMenuComLista
     {
         base.OnEnable();
         cabecalho = "Zafrino:\nSalvando as Belquinas\nv " + MenuPrincipal.GetVersaoDoJogo();
-        rodape = Empresa + "\n" + AnoDosDireitos + ". " + (textos!.GetTexto(TextosEnum.FR004) ?? "");
+        rodape = Copyright + "\n" + (textos!.GetTexto(TextosEnum.FR004) ?? "");
         if (EnderecoDaPagina(ChaveSite) is { } site) rodape += "\n" + site;
         AnalyticsHelper.SendScreenView(analyticsTag);
     }

@@ -59,6 +59,9 @@ public class MenuPrincipal : Behaviour, ITela, ISincronizacaoDoMenu
 
     public FocoDaTela Foco { get; } = new();
 
+    /// <summary>The menu's keys, pad and focus steps; the screen stack runs it only while the menu is on top.</summary>
+    public virtual void LerEntrada(EntradaDaTela entrada) { }
+
     public static string GetVersaoDoJogo() => MundoDoJogo.Atual.Estado<Versao>().nome;
     public static int GetNumeroVersao() => MundoDoJogo.Atual.Estado<Versao>().numero;
 

@@ -63,25 +63,27 @@ public abstract class SubMenuComLista : SubMenuPrincipal
         rolar = textos.GetTexto(TextosEnum.ROLAR) ?? "";
     }
 
-    public override void Update()
+    public override void Update() => PilhaDeTelas.Atender(this);
+
+    /// <summary>Back, Left/Right over the screen's buttons, the confirm on the focused one, and the list's scrolling (it glides only while on top).</summary>
+    public override void LerEntrada(EntradaDaTela entrada)
     {
-        if (!PilhaDeTelas.NoTopo(this)) return;
-        if (GUIGamepad.Voltou(this)) { Fechar(); return; }
-        if (MapaDeEntrada.Pressionou(Acao.ESQUERDA)) { Foco.AlternarBotaoAtivo(-1); Utilidades.SomDeAlternarBotoes(); }
-        if (MapaDeEntrada.Pressionou(Acao.DIREITA)) { Foco.AlternarBotaoAtivo(1); Utilidades.SomDeAlternarBotoes(); }
-        if (GUIGamepad.Confirmou(this) && focaveis.Contains(Foco.GetBotaoAtivo())) { Acionar(Foco.GetBotaoAtivo()); return; }
-        Rolar(Time.UnscaledDeltaTime);
+        if (entrada.Voltou()) { Fechar(); return; }
+        if (entrada.Pressionou(Acao.ESQUERDA)) { Foco.AlternarBotaoAtivo(-1); Utilidades.SomDeAlternarBotoes(); }
+        if (entrada.Pressionou(Acao.DIREITA)) { Foco.AlternarBotaoAtivo(1); Utilidades.SomDeAlternarBotoes(); }
+        if (entrada.Confirmou() && focaveis.Contains(Foco.GetBotaoAtivo())) { Acionar(Foco.GetBotaoAtivo()); return; }
+        Rolar(entrada, Time.UnscaledDeltaTime);
     }
 
-    private void Rolar(float dt)
+    private void Rolar(EntradaDaTela entrada, float dt)
     {
-        if (MapaDeEntrada.Pressionou(Acao.CIMA)) rolagem.Impulsionar(-PassoDaLista);
-        if (MapaDeEntrada.Pressionou(Acao.BAIXO)) rolagem.Impulsionar(PassoDaLista);
+        if (entrada.Pressionou(Acao.CIMA)) rolagem.Impulsionar(-PassoDaLista);
+        if (entrada.Pressionou(Acao.BAIXO)) rolagem.Impulsionar(PassoDaLista);
         float pagina = AreaDaLista.Height - PassoDaLista;
-        if (MapaDeEntrada.Pressionou(Acao.PAGINA_ACIMA) || MapaDeEntrada.Pressionou(Acao.BUMPER_ESQUERDO)) rolagem.Impulsionar(-pagina);
-        if (MapaDeEntrada.Pressionou(Acao.PAGINA_ABAIXO) || MapaDeEntrada.Pressionou(Acao.BUMPER_DIREITO)) rolagem.Impulsionar(pagina);
+        if (entrada.Pressionou(Acao.PAGINA_ACIMA) || entrada.Pressionou(Acao.BUMPER_ESQUERDO)) rolagem.Impulsionar(-pagina);
+        if (entrada.Pressionou(Acao.PAGINA_ABAIXO) || entrada.Pressionou(Acao.BUMPER_DIREITO)) rolagem.Impulsionar(pagina);
 
-        float eixo = EngineInput.GetAxis(MapaDeEntrada.EixoVertical);
+        float eixo = entrada.EixoVertical();
         float correndo = 0;
         if (MathF.Abs(eixo) > 0.2f)
         {
@@ -178,8 +180,8 @@ public abstract class SubMenuComLista : SubMenuPrincipal
         float xTexto;
         if (MapaDeEntrada.Visual() == VisualDaLegenda.TECLADO)
         {
-            Gui.Label(new Rect(caixa.X + 8, caixa.Y + 8, GUIOuya.LarguraTecla, 36), MapaDeEntrada.RotuloDaTecla(Acao.CIMA), MapaDeEntrada.EstiloTecla);
-            Gui.Label(new Rect(caixa.X + 12 + GUIOuya.LarguraTecla, caixa.Y + 8, GUIOuya.LarguraTecla, 36), MapaDeEntrada.RotuloDaTecla(Acao.BAIXO), MapaDeEntrada.EstiloTecla);
+            Gui.Label(new Rect(caixa.X + 8, caixa.Y + 8, GUIOuya.LarguraTecla, 36), NomesDasTeclas.Rotulo(Acao.CIMA), MapaDeEntrada.EstiloTecla);
+            Gui.Label(new Rect(caixa.X + 12 + GUIOuya.LarguraTecla, caixa.Y + 8, GUIOuya.LarguraTecla, 36), NomesDasTeclas.Rotulo(Acao.BAIXO), MapaDeEntrada.EstiloTecla);
             xTexto = caixa.X + 20 + 2 * GUIOuya.LarguraTecla;
         }
         else

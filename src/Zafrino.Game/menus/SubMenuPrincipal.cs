@@ -21,6 +21,9 @@ public abstract class SubMenuPrincipal : Behaviour, ITela
 
     public FocoDaTela Foco { get; } = new();
 
+    /// <summary>The sub-menu's keys, pad and focus steps; the screen stack runs it only while the sub-menu is on top.</summary>
+    public virtual void LerEntrada(EntradaDaTela entrada) { }
+
     public override void Awake() => TomarReferencias();
 
     public override void OnEnable()

@@ -51,12 +51,13 @@ public sealed class SubMenuProvisorio : SubMenuPrincipal
         _ => TextosEnum.EM_BREVE,
     };
 
-    public override void Update()
+    public override void Update() => PilhaDeTelas.Atender(this);
+
+    public override void LerEntrada(EntradaDaTela entrada)
     {
-        if (!PilhaDeTelas.NoTopo(this)) return;
         Foco.SetArrayBotoesDisponiveis(botoes);
-        GUIGamepad.GetInputs();
-        if (GUIGamepad.Voltou(this) || GUIGamepad.Confirmou(this)) Fechar();
+        entrada.Navegar();
+        if (entrada.Voltou() || entrada.Confirmou()) Fechar();
     }
 
     public override void OnGui()

@@ -59,19 +59,24 @@ public sealed class GUIMenuInGame : MenuInGame
             if (pausar && !Services.AnunciosHelper.AssistindoAd() && !(hud is { OfertaNesteQuadro: true } && MapaDeEntrada.Pressionou(Acao.VOLTAR))) PauseToggle();
             return;
         }
-        if (!PilhaDeTelas.NoTopo(this)) return;
+        PilhaDeTelas.Atender(this);
+    }
+
+    /// <summary>The pause menu's and the give-up confirmation's keys, while the menu is on top.</summary>
+    public override void LerEntrada(EntradaDaTela entrada)
+    {
         if (desistindo)
         {
-            if (GUIGamepad.Voltou(this)) { CancelarDesistencia(); return; }
+            if (entrada.Voltou()) { CancelarDesistencia(); return; }
         }
         else
         {
-            if (pausar || GUIGamepad.Voltou(this)) { PauseToggle(); return; }
-            if (MapaDeEntrada.Pressionou(Acao.SECUNDARIA)) { AudioToggle(); TocarSomDaInterface(true); }
+            if (entrada.Pressionou(Acao.PAUSAR) || entrada.Voltou()) { PauseToggle(); return; }
+            if (entrada.Pressionou(Acao.SECUNDARIA)) { AudioToggle(); TocarSomDaInterface(true); }
         }
-        GUIGamepad.GetInputs();
-        if (GUIGamepad.MoveuNesteQuadro()) TocarSomDaInterface(false);
-        if (GUIGamepad.Confirmou(this))
+        entrada.Navegar();
+        if (entrada.Moveu()) TocarSomDaInterface(false);
+        if (entrada.Confirmou())
         {
             TocarSomDaInterface(true);
             StartRoutine(AcionarBotao(Foco.GetBotaoAtivo()));
@@ -130,7 +135,7 @@ public sealed class GUIMenuInGame : MenuInGame
         if (GUIGamepad.NavegacaoAtiva()) OuyaGUI();
         if (desistindo) Confirmacao();
         else Menu();
-        Gui.FocusControl(GUIGamepad.NavegacaoAtiva() && PilhaDeTelas.NoTopo(this) ? Foco.GetBotaoAtivo() : null);
+        Gui.FocusControl(PilhaDeTelas.Entrada(this).FocoVisivel ? Foco.GetBotaoAtivo() : null);
     }
 
     private void Menu()

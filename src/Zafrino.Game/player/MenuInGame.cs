@@ -61,6 +61,9 @@ public class MenuInGame : Behaviour, ITela
 
     public FocoDaTela Foco { get; } = new();
 
+    /// <summary>The pause menu's keys; the screen stack runs it only while the menu is on top.</summary>
+    public virtual void LerEntrada(EntradaDaTela entrada) { }
+
     private static readonly Lazy<AudioClip> somPausa = new(() =>
     {
         var sino = new Instrument

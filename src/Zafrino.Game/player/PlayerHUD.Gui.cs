@@ -48,6 +48,7 @@ public sealed partial class PlayerHUD
             estiloEscudoPB = new("escudoPB"),
             estiloEspada = new("espada"),
             estiloHud = new("hud"),
+            estiloHudCompacto = new("hudCompacto"),
             estiloDireita = new("textoNormalDireita"),
             estiloEsquerda = new("textoNormalEsquerda");
     }
@@ -57,6 +58,7 @@ public sealed partial class PlayerHUD
     public override void OnGui()
     {
         if (playerStatus is null || guiRects is null) return;
+        MarcarFaixa(guiRects);
         Gui.Matrix = guiRects.matrix;
         if (guiSkin is not null) Gui.Skin = guiSkin;
         if (revivendo)
@@ -68,52 +70,66 @@ public sealed partial class PlayerHUD
         }
         bool pausado = MenuInGame.Pausado();
         if (pausado) Melhores();
-        HUDCompleto(playerStatus.GetMoedas(), playerStatus.GetEsmeraldas(), playerStatus.GetBelquinas(), playerStatus.GetDistanciaPercorridaEmInt());
+        HUDCompleto(playerStatus.GetMoedas(), playerStatus.GetEsmeraldas(), playerStatus.GetBelquinas(), playerStatus.GetDistanciaPercorridaEmInt(), Separador());
         BarrasDaMontaria(playerStatus.GetPlayerController(), guiRects);
         if (OfertaAberta && !pausado)
         {
             if (VideoOferecido()) DesenharOfertaDeVideo();
             else DesenharOfertaDeEsmeraldas();
-            Gui.FocusControl(GUIGamepad.NavegacaoAtiva() && PilhaDeTelas.NoTopo(this) ? Foco.GetBotaoAtivo() : null);
+            Gui.FocusControl(PilhaDeTelas.Entrada(this).FocoVisivel ? Foco.GetBotaoAtivo() : null);
         }
     }
+
+    /// <summary>Tells the run's captions how far down the screen the counters and the pause button reach.</summary>
+    private void MarcarFaixa(GUIRects r)
+    {
+        float baseDaFaixa = MathF.Max(12 + 79, MathF.Max(r.btPausePlay.YMax, r.grIma.YMax));
+        (faixa ??= Mundo.TextoNaTela.Faixa()).baseEmPixels = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(0, baseDaFaixa), r.matrix).Y;
+    }
+
+    private Mundo.TextoNaTela.FaixaDoHud? faixa;
 
     private void Melhores()
     {
         var ps = playerStatus!;
+        char sep = Separador();
         Gui.BeginGroup(new Rect(117, 72, 544, 101));
         Gui.Box(new Rect(0, 0, 544, 101), "", "boxMelhores");
-        Gui.Label(new Rect(30, 20, 76, 32), melhoresMoedas.De(ps.GetMelhores("m")), "textoNormalEsquerda");
-        Gui.Label(new Rect(210, 20, 76, 32), melhoresEsmeraldas.De(ps.GetMelhores("e")), "textoNormalEsquerda");
-        Gui.Label(new Rect(344, 20, 30, 32), melhoresBelquinas.De(ps.GetMelhores("l")), "textoNormalEsquerda");
-        Gui.Label(new Rect(410, 20, 100, 32), melhoresDistancia.De(ps.GetMelhores("d")), "textoNormalDireita");
+        Gui.Label(new Rect(30, 20, 76, 32), melhoresMoedas.De(ps.GetMelhores("m"), sep), "textoNormalEsquerda");
+        Gui.Label(new Rect(210, 20, 76, 32), melhoresEsmeraldas.De(ps.GetMelhores("e"), sep), "textoNormalEsquerda");
+        Gui.Label(new Rect(344, 20, 30, 32), melhoresBelquinas.De(ps.GetMelhores("l"), sep), "textoNormalEsquerda");
+        Gui.Label(new Rect(410, 20, 100, 32), melhoresDistancia.De(ps.GetMelhores("d"), sep), "textoNormalDireita");
         Gui.Label(new Rect(188, 68, 166, 32), Texto(TextosEnum.RECORDES), "textoNormalCentro");
         Gui.EndGroup();
     }
 
 
     /// <summary>The counters box: coins, emeralds, Belquinas and the distance.</summary>
-    public static void HUDCompleto(int moedas, int esmeraldas, int belquinas, int distancia)
+    public static void HUDCompleto(int moedas, int esmeraldas, int belquinas, int distancia) =>
+        HUDCompleto(moedas, esmeraldas, belquinas, distancia, FormatoPorIdioma.Separador());
+
+    private static void HUDCompleto(int moedas, int esmeraldas, int belquinas, int distancia, char sep)
     {
         var k = Caches();
         Gui.BeginGroup(new Rect(12, 12, 667, 79));
         Gui.Box(new Rect(60, 0, 588, 79), "", k.estiloHud);
-        Gui.Label(new Rect(130, 24, 120, 40), k.textoMoedas.De(moedas), k.estiloEsquerda);
-        Gui.Label(new Rect(310, 24, 120, 40), k.textoEsmeraldas.De(esmeraldas), k.estiloEsquerda);
+        Gui.Label(new Rect(130, 24, 120, 40), k.textoMoedas.De(moedas, sep), k.estiloEsquerda);
+        Gui.Label(new Rect(310, 24, 120, 40), k.textoEsmeraldas.De(esmeraldas, sep), k.estiloEsquerda);
         // the Belquina count and a five-digit distance keep a gap between them
-        Gui.Label(new Rect(450, 24, 52, 40), k.textoBelquinas.De(belquinas), k.estiloEsquerda);
-        Gui.Label(new Rect(504, 24, 128, 40), k.textoDistancia.De(distancia), k.estiloDireita);
+        Gui.Label(new Rect(450, 24, 52, 40), k.textoBelquinas.De(belquinas, sep), k.estiloEsquerda);
+        Gui.Label(new Rect(504, 24, 128, 40), k.textoDistancia.De(distancia, sep), k.estiloDireita);
         Gui.EndGroup();
     }
 
-    /// <summary>The menus' small counter: coins and emeralds only (the group clips the HUD bar's right end).</summary>
+    /// <summary>The menus' small counter: coins and emeralds only, on a bar of its own that ends round after the emeralds.</summary>
     public static void HUDCompacto(int moedas, int esmeraldas)
     {
         var k = Caches();
-        Gui.BeginGroup(new Rect(12, 12, 392, 120));
-        Gui.Box(new Rect(60, 0, 588, 79), "", k.estiloHud);
-        Gui.Label(new Rect(130, 24, 120, 40), k.compactoMoedas.De(moedas), k.estiloEsquerda);
-        Gui.Label(new Rect(310, 24, 120, 40), k.compactoEsmeraldas.De(esmeraldas), k.estiloEsquerda);
+        char sep = FormatoPorIdioma.Separador();
+        Gui.BeginGroup(new Rect(12, 12, 450, 120));
+        Gui.Box(new Rect(60, 0, 390, 79), "", k.estiloHudCompacto);
+        Gui.Label(new Rect(130, 24, 120, 40), k.compactoMoedas.De(moedas, sep), k.estiloEsquerda);
+        Gui.Label(new Rect(310, 24, 120, 40), k.compactoEsmeraldas.De(esmeraldas, sep), k.estiloEsquerda);
         Gui.EndGroup();
     }
 
@@ -189,13 +205,14 @@ public sealed partial class PlayerHUD
         var g = guiRects!.grSalvarJogador;
         var ps = playerStatus!;
         bool podePagar = PodePagar;
+        char sep = Separador();
         Gui.Label(new Rect(g.X - 80, g.Y - 66, g.Width + 160, 60), Texto(TextosEnum.SALVAR_ZAFRINO), "textoMedioGrandeCentro");
         Gui.BeginGroup(g);
         Gui.Box(new Rect(0, 0, 430, 300), "", "boxBgTransparente");
         Gui.Label(new Rect(130, 30, 98, 75), "", "esmeralda");
         var c = Gui.Color;
         if (!podePagar) Gui.Color = new Color(1f, 0.45f, 0.45f, c.A); // a price out of reach reads red
-        Gui.Label(new Rect(232, 50, 110, 62), textoCusto.De(ps.GetCustoParaSalvar()), "textoMedioGrandeEsquerda");
+        Gui.Label(new Rect(232, 50, 110, 62), textoCusto.De(ps.GetCustoParaSalvar(), sep), "textoMedioGrandeEsquerda");
         Gui.Color = c;
         Gui.Box(new Rect(23, 120, 382, 48), "", "boxBgTransparente");
         Gui.BeginGroup(new Rect(27, 124, MathF.Min(contandoTempo, tempoParaSalvar) * 374f / tempoParaSalvar, 40));
@@ -210,7 +227,7 @@ public sealed partial class PlayerHUD
                 if (ouyaSkin is not null) Gui.Skin = ouyaSkin;
                 Gui.Label(new Rect(196, 210, 40, 40), "", MapaDeEntrada.EstiloDoIcone(Acao.SECUNDARIA, MapaDeEntrada.Visual()));
                 if (guiSkin is not null) Gui.Skin = guiSkin;
-                Gui.Label(new Rect(0, 260, 430, 30), Texto(TextosEnum.FR005), "textoNormalCentro");
+                Gui.Label(new Rect(0, 260, 430, 30), Continuacao(Texto(TextosEnum.FR005)), "textoNormalCentro");
             }
             else
             {
@@ -257,4 +274,19 @@ public sealed partial class PlayerHUD
     }
 
     private string Texto(TextosEnum id) => textos?.GetTexto(id) ?? "";
+
+    // the thousands separator of the language the HUD's texts are in (it draws every frame)
+    private char Separador() => textos is null ? FormatoPorIdioma.Separador() : FormatoPorIdioma.Separador(textos.idiomaAtivo);
+
+    // "Press [U] to save Zafrino" is one sentence around the button: its second line goes on in lower case
+    private string? continuacaoDe, continuacao;
+    private string Continuacao(string texto)
+    {
+        if (!ReferenceEquals(texto, continuacaoDe))
+        {
+            continuacaoDe = texto;
+            continuacao = texto.Length > 0 ? char.ToLowerInvariant(texto[0]) + texto[1..] : texto;
+        }
+        return continuacao!;
+    }
 }

@@ -128,16 +128,34 @@ public sealed partial class PlayerHUD : Behaviour, ITela
         else PilhaDeTelas.Desempilhar(this);
     }
 
-    /// <summary>Input for the offer only while nothing (the pause menu) stands above it.</summary>
-    private bool LeEntrada() => !MenuInGame.Pausado() && PilhaDeTelas.NoTopo(this);
+    /// <summary>Which offer the input handed in this frame is for.</summary>
+    private bool lendoOfertaDeVideo;
+
+    /// <summary>The offer's keys and pad; the screen stack hands them only while nothing (the pause menu) stands above it.</summary>
+    public void LerEntrada(EntradaDaTela entrada)
+    {
+        if (lendoOfertaDeVideo)
+        {
+            entrada.Navegar();
+            if (Aceitou(entrada))
+            {
+                if (Foco.GetBotaoAtivo() == BtNao) RecusarVideo();
+                else AssistirVideo();
+            }
+            else if (entrada.Voltou()) RecusarVideo();
+            return;
+        }
+        if (PodePagar && Aceitou(entrada)) SalvarJogador();
+        else if (entrada.Voltou()) Dispensar();
+    }
 
     /// <summary>
     /// The offer's accept: Enter, or the pad's secondary button (X on the keyboard) that its prompt
     /// shows — never the jump, which players keep pressing after a crash (the pad's confirm is
     /// also its jump, so it does not count here).
     /// </summary>
-    private static bool Aceitou() =>
-        (MapaDeEntrada.Pressionou(Acao.CONFIRMAR) && !MapaDeEntrada.Pressionou(Acao.PULAR)) || MapaDeEntrada.Pressionou(Acao.SECUNDARIA);
+    private static bool Aceitou(EntradaDaTela entrada) =>
+        (entrada.Pressionou(Acao.CONFIRMAR) && !entrada.Pressionou(Acao.PULAR)) || entrada.Pressionou(Acao.SECUNDARIA);
 
     private void LerOfertaDeEsmeraldas()
     {
@@ -151,21 +169,16 @@ public sealed partial class PlayerHUD : Behaviour, ITela
             }
             contandoTempo += Time.DeltaTime;
         }
-        if (!LeEntrada()) return;
-        if (PodePagar && Aceitou()) SalvarJogador();
-        else if (GUIGamepad.Voltou(this)) Dispensar();
+        if (MenuInGame.Pausado()) return;
+        lendoOfertaDeVideo = false;
+        PilhaDeTelas.Atender(this);
     }
 
     private void LerOfertaDeVideo()
     {
-        if (!LeEntrada() || AnunciosHelper.AssistindoAd()) return;
-        GUIGamepad.GetInputs();
-        if (Aceitou())
-        {
-            if (Foco.GetBotaoAtivo() == BtNao) RecusarVideo();
-            else AssistirVideo();
-        }
-        else if (GUIGamepad.Voltou(this)) RecusarVideo();
+        if (MenuInGame.Pausado() || AnunciosHelper.AssistindoAd()) return;
+        lendoOfertaDeVideo = true;
+        PilhaDeTelas.Atender(this);
     }
 
     /// <summary>Back over the emerald offer: the player cannot or will not pay, so the run ends now.</summary>

@@ -23,6 +23,12 @@ public static class FormatoPorIdioma
     public static string Milhares(int valor, Idioma idioma) =>
         valor.ToString("#,0", idioma == Idioma.ENGLISH ? comVirgula : comPonto);
 
+    /// <summary>The thousands separator of a language (for counters that write their own digits).</summary>
+    public static char Separador(Idioma idioma) => idioma == Idioma.ENGLISH ? ',' : '.';
+
+    /// <summary>The thousands separator of the language the interface texts are shown in now.</summary>
+    public static char Separador() => Separador(Textos.GetInstance().idiomaAtivo);
+
     /// <summary>In the language the interface texts are shown in now.</summary>
     public static string Milhares(int valor) => Milhares(valor, Textos.GetInstance().idiomaAtivo);
 

@@ -60,7 +60,7 @@ public class Textos : Behaviour
     /// <summary>The text as stored; "n/a" for an empty entry, null for one that was never written.</summary>
     public string? GetTexto(TextosEnum texto) => OuSemTexto(arrayDeTextos[(int)texto]);
 
-    public string? GetTextoReplace(TextosEnum texto, int vl) => GetTextoReplace(texto, vl.ToString(CultureInfo.InvariantCulture));
+    public string? GetTextoReplace(TextosEnum texto, int vl) => GetTextoReplace(texto, FormatoPorIdioma.Milhares(vl, idiomaAtivo));
 
     /// <summary>The text with every "#" replaced by <paramref name="vl"/>.</summary>
     public string? GetTextoReplace(TextosEnum texto, string vl)

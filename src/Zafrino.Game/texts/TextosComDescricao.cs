@@ -35,8 +35,12 @@ public abstract class TextosComDescricao<TCodigo> : Behaviour where TCodigo : st
 
     public override void OnEnable() => ConsomeTextos(IdiomaDosTextos.Atual);
 
+    /// <summary>The language the texts were last filled in.</summary>
+    public Idioma Idioma { get; private set; }
+
     public void ConsomeTextos(Idioma idioma)
     {
+        Idioma = idioma;
         for (int i = 0; i < contagem; i++)
         {
             var cod = Codigo(i).ToString();

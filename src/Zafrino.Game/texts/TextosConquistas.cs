@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zafrino.Game.Texts;
 
 /// <summary>
@@ -10,7 +8,12 @@ public class TextosConquistas : TextosComDescricao<EnumTextosConquistas>
 {
     public TextosConquistas() : base(TabelaDeTextos.Conquistas, (int)EnumTextosConquistas.CONTAGEM, primeiraMaiuscula: true) { }
 
-    /// <summary>The description with the target value in yellow in place of "#".</summary>
+    /// <summary>
+    /// The description with the target value in yellow in place of "#", grouped as the language
+    /// writes numbers, and the words that agree with it in the number's form ("1 belquina", "5 belquinas").
+    /// </summary>
     public string? GetDescricaoReplace(string cod, int n) =>
-        GetDescricao(cod)?.Replace("#", "<color='yellow'>" + n.ToString(CultureInfo.InvariantCulture) + "</color>", StringComparison.Ordinal);
+        GetDescricao(cod) is { } d
+            ? Plural.Escolher(d, n).Replace("#", "<color='yellow'>" + FormatoPorIdioma.Milhares(n, Idioma) + "</color>", StringComparison.Ordinal)
+            : null;
 }

@@ -104,7 +104,7 @@ public class TextosDicas : Behaviour
         var teclas = MapaDeEntrada.Teclas(Acao.PULAR);
         var k = teclas.Length > 0 ? teclas[0] : Key.Space;
         if (k == Key.Space) return Nenhum(TabelaDeTextos.Obter(TabelaDeTextos.Interface, nameof(TextosEnum.TECLA_ESPACO), idioma)) ?? "SPACE";
-        return MapaDeEntrada.NomeDaTecla(k).ToUpperInvariant();
+        return NomesDasTeclas.Nome(k, idioma).ToUpper(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>

@@ -24,7 +24,7 @@ namespace Zafrino.Game.Tips;
 /// after its reading time. The tip is recorded in the profile a frame after it shows, so leaving
 /// the run with it open still counts it. Which tip box is open belongs to the scene load.
 /// </summary>
-public sealed class Dicas : Behaviour
+public sealed class Dicas : Behaviour, ITela
 {
     public const string NomeDoMarcador = "Dica";
     public const string BtFechar = "btFecharDica";
@@ -72,6 +72,9 @@ public sealed class Dicas : Behaviour
 
     /// <summary>The box open now, if any.</summary>
     public static Dicas? BoxAberta() => MundoDoJogo.Existe && DaSessao.temDicaBox is { mostrar: true } d && d != null ? d : null;
+
+    /// <summary>The box's one button; while it is open the box stands on the screen stack.</summary>
+    public FocoDaTela Foco { get; } = new();
 
     public bool JaFoiEnviada() => PlayerInfo.GetPlayerInfo().RecebeuDica(codigo);
 
@@ -126,7 +129,13 @@ public sealed class Dicas : Behaviour
         if (!MenuInGame.PausaExterna()) Segurar();
         // the press that resumed the player's pause is not also the box's
         if (quadroSobOMenu >= Time.FrameCount - 1) return;
-        if (GUIGamepad.Voltou() || GUIGamepad.Confirmou()) Fechar();
+        PilhaDeTelas.Atender(this);
+    }
+
+    /// <summary>Back or Confirm closes the box.</summary>
+    public void LerEntrada(EntradaDaTela entrada)
+    {
+        if (entrada.Voltou() || entrada.Confirmou()) Fechar();
     }
 
     private void Segurar()
@@ -161,6 +170,7 @@ public sealed class Dicas : Behaviour
         var e = DaSessao;
         if (e.temDicaBox is { } outra && outra != null && !ReferenceEquals(outra, this)) outra.Fechar();
         e.temDicaBox = this;
+        PilhaDeTelas.Empilhar(this);
         if (!MenuInGame.Pausado() && !MenuInGame.PausaExterna()) Segurar();
     }
 
@@ -185,6 +195,7 @@ public sealed class Dicas : Behaviour
         mostrar = false;
         if (!MundoDoJogo.Existe) return;
         var e = DaSessao;
+        PilhaDeTelas.Desempilhar(this);
         if (ReferenceEquals(e.temDicaBox, this))
         {
             e.temDicaBox = null;

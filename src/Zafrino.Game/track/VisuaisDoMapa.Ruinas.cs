@@ -61,11 +61,19 @@ public static partial class VisuaisDoMapa
             for (float x = x0 + (linha % 2) * 1.6f; x < x1; x += 3.2f)
                 b.Caixa(x, y - 0.65f, FrenteDaPista - 0.04f, 0.1f, 1.2f, 0.05f, P.PedraEscura);
         }
-        // moss hanging over the edge
+        // moss hanging over the edge: a fringe that starts at the edge's top, flat on the stone, with a
+        // few strands dripping from it (never a block standing out of the face)
         for (int i = 0; i < 10; i++)
         {
             float x = x0 + 5f + i * (x1 - x0 - 10f) / 10f;
-            b.Caixa(x, -0.55f - (i % 3) * 0.12f, FrenteDaPista - 0.12f, 0.9f + (i % 2) * 0.6f, 0.35f + (i % 3) * 0.2f, 0.08f, P.Musgo);
+            float largura = 0.9f + (i % 2) * 0.6f, faixa = 0.16f + (i % 3) * 0.04f;
+            const float z = FrenteDaPista - 0.03f, espessura = 0.04f;
+            b.Caixa(x, -faixa * 0.5f + 0.02f, z, largura, faixa, espessura, P.Musgo);
+            for (int f = 0; f < 3; f++)
+            {
+                float comprimento = 0.22f + ((i + f) % 3) * 0.14f;
+                b.Caixa(x + (f - 1) * largura * 0.3f, -faixa - comprimento * 0.5f + 0.03f, z, 0.12f, comprimento, espessura, P.Musgo);
+            }
         }
     }
 

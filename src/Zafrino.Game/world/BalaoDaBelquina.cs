@@ -35,6 +35,11 @@ public sealed class BalaoDaBelquina : Behaviour
     private static readonly Color CorDaSequencia = Color.FromHex("#FFD23A") ?? Color.Yellow;
     private static readonly Color CorDaPerda = Color.FromHex("#FF6A5C") ?? Color.Red;
     private static readonly Color Sombra = new(0.15f, 0.05f, 0.15f, 0.85f);
+    /// <summary>The dark edge round her words and the streak: they read on the pale desert sand and the bright sky alike.</summary>
+    public static readonly Color Contorno = new(0.12f, 0.04f, 0.12f, 1f);
+    public const float LarguraDoContorno = 0.045f;
+    public const float TamanhoDaFala = 0.56f, TamanhoDaSequencia = 0.75f;
+    private Camera? camera;
 
     private float tempoDaFala = -1f, tempoDaSequencia = -1f, duracaoDaFala = DuracaoDaFala;
     private Vector3 baseDaFala, baseDaSequencia;
@@ -49,6 +54,13 @@ public sealed class BalaoDaBelquina : Behaviour
     {
         if (fala is not null) baseDaFala = fala.Transform.LocalPosition;
         if (sequencia is not null) baseDaSequencia = sequencia.Transform.LocalPosition;
+        // captions: always over the scene (never behind a coin or a prop), edged so they read anywhere
+        foreach (var t in new[] { fala, sequencia, sombraDaFala, sombraDaSequencia })
+            if (t is not null) t.AlwaysOnTop = true;
+        foreach (var t in new[] { fala, sequencia })
+            if (t is not null) { t.OutlineColor = Contorno; t.OutlineWidth = LarguraDoContorno; }
+        // the captions are measured to fit the screen: read the face now, at the scene's load, not at her first call
+        _ = Zafrino.Engine.Text.Fonts.Bold;
         Esconder();
     }
 
@@ -88,7 +100,7 @@ public sealed class BalaoDaBelquina : Behaviour
     private string? TextoDeSequencia(int seguidas, Idioma idioma)
     {
         if (!textosDaSequencia.TryGetValue((seguidas, idioma), out var t))
-            textosDaSequencia[(seguidas, idioma)] = t = TabelaDeTextos.Obter(TabelaDosTextos, "SEGUIDAS", idioma)?.Replace("#", seguidas.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            textosDaSequencia[(seguidas, idioma)] = t = TabelaDeTextos.Obter(TabelaDosTextos, "SEGUIDAS", idioma)?.Replace("#", FormatoPorIdioma.Milhares(seguidas, idioma));
         return t;
     }
 
@@ -119,6 +131,18 @@ public sealed class BalaoDaBelquina : Behaviour
         if (tempoDaSequencia >= 0f) tempoDaSequencia = Animar(sequencia, sombraDaSequencia, baseDaSequencia, tempoDaSequencia + dt, DuracaoDaSequencia, corAtualDaSequencia, alvoDaSequencia);
     }
 
+    // once the camera has moved for the frame: the captions slide (or shrink) back into the free part of the screen
+    public override void LateUpdate()
+    {
+        if (tempoDaFala < 0f && tempoDaSequencia < 0f) return;
+        if (!camera) camera = Camera.Main;
+        faixa ??= TextoNaTela.Faixa();
+        if (tempoDaFala >= 0f) TextoNaTela.Ajustar(camera, fala, sombraDaFala, TamanhoDaFala, faixa);
+        if (tempoDaSequencia >= 0f) TextoNaTela.Ajustar(camera, sequencia, sombraDaSequencia, TamanhoDaSequencia, faixa);
+    }
+
+    private TextoNaTela.FaixaDoHud? faixa;
+
     // rises half a unit and fades over its last third; −1 once it is gone
     private static float Animar(TextMesh? t, TextMesh? sombra, Vector3 base_, float tempo, float duracao, Color cor, Transform? alvo)
     {
@@ -140,6 +164,7 @@ public sealed class BalaoDaBelquina : Behaviour
             if (sombra is not null) sombra.Transform.LocalPosition = base_ + subida + deslocamentoDaSombra;
         }
         t.Color = cor with { A = alfa };
+        t.OutlineColor = t.OutlineColor with { A = alfa };
         if (sombra is not null) sombra.Color = Sombra with { A = Sombra.A * alfa };
         return tempo;
     }
@@ -148,6 +173,7 @@ public sealed class BalaoDaBelquina : Behaviour
     {
         t.Text = texto;
         t.Color = cor;
+        t.OutlineColor = t.OutlineColor with { A = 1f };
         Mostrar(t, sombra, true);
         if (sombra is not null) sombra.Text = texto;
     }

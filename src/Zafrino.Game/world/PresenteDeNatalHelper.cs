@@ -1,11 +1,12 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Core;
+using Zafrino.Game.Profile;
+using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Mundo;
 
@@ -26,10 +27,26 @@ public sealed class PresenteDeNatalHelper : Behaviour
 
     public override void Start() => jogador = GameObject.FindWithTag(Tags.Player);
 
+    public const float TamanhoDoTexto = 0.55f;
+    private Camera? camera;
+    private TextoNaTela.FaixaDoHud? faixa;
+
+    public override void Awake()
+    {
+        // over the scene, like the Belquinas' captions, and kept on screen with its icon
+        if (texto3d is not null) { texto3d.AlwaysOnTop = true; texto3d.OutlineColor = BalaoDaBelquina.Contorno; texto3d.OutlineWidth = BalaoDaBelquina.LarguraDoContorno; }
+        if (sombraTexto3d is not null) sombraTexto3d.AlwaysOnTop = true;
+        foreach (var m in new[] { 100, 500, 1000, 2500, 10000 }) TextoDasMoedas(m);
+        foreach (var e in new[] { 25, 12, 5, 2 }) TextoDasEsmeraldas(e);
+    }
+
     public override void LateUpdate()
     {
         if (!Mostrando || jogador is null || !jogador) return;
         Transform.Position = jogador.Transform.Position + new Vector3(0, 1, 0);
+        if (!camera) camera = Camera.Main;
+        faixa ??= TextoNaTela.Faixa();
+        TextoNaTela.Ajustar(camera, texto3d, sombraTexto3d, TamanhoDoTexto, faixa, Transform);
     }
 
     public void MostrarMoedas(int m)
@@ -47,24 +64,18 @@ public sealed class PresenteDeNatalHelper : Behaviour
     }
 
     // the texts of the prizes, made once each (the prizes are a handful of amounts)
-    private readonly Dictionary<int, string> textosDasMoedas = new(), textosDasEsmeraldas = new();
+    private readonly Dictionary<(int, Idioma), string> textosDasMoedas = new(), textosDasEsmeraldas = new();
 
-    public override void Awake()
-    {
-        foreach (var m in new[] { 100, 500, 1000, 2500, 10000 }) TextoDasMoedas(m);
-        foreach (var e in new[] { 25, 12, 5, 2 }) TextoDasEsmeraldas(e);
-    }
 
-    // "0,0": the digits grouped as the player's system writes them
-    private string TextoDasMoedas(int m)
-    {
-        if (!textosDasMoedas.TryGetValue(m, out var t)) textosDasMoedas[m] = t = "+" + m.ToString("0,0", CultureInfo.CurrentCulture);
-        return t;
-    }
+    // the digits grouped as the game's language writes them
+    private string TextoDasMoedas(int m) => Texto(textosDasMoedas, m);
 
-    private string TextoDasEsmeraldas(int e)
+    private string TextoDasEsmeraldas(int e) => Texto(textosDasEsmeraldas, e);
+
+    private static string Texto(Dictionary<(int, Idioma), string> feitos, int n)
     {
-        if (!textosDasEsmeraldas.TryGetValue(e, out var t)) textosDasEsmeraldas[e] = t = "+" + e.ToString(CultureInfo.CurrentCulture);
+        var idioma = Opcoes.GetOpcoes().GetIdioma();
+        if (!feitos.TryGetValue((n, idioma), out var t)) feitos[(n, idioma)] = t = "+" + FormatoPorIdioma.Milhares(n, idioma);
         return t;
     }
 

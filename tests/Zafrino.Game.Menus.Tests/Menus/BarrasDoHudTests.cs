@@ -161,5 +161,13 @@ public sealed class BarrasDoHudTests : IDisposable
         for (int i = 0; i < 200_000; i += 7) t.De(i); // every length up to six digits made once
         Assert.Equal(0, AlocacaoMedida.MenorDeTresRodadas(() => { for (int i = 0; i < 200_000; i++) t.De(i); }));
         Assert.Equal("x 199999 m", t.De(199_999));
+        // grouped as the language writes numbers, a separator before every third digit from the units
+        var pt = new System.Globalization.NumberFormatInfo { NumberGroupSeparator = ".", NumberGroupSizes = new[] { 3 } };
+        foreach (var v in new[] { 0, 999, 1000, -1000, 12345, -999_999, 1_000_000, int.MaxValue, int.MinValue })
+            Assert.Equal("x " + v.ToString("#,0", pt) + " m", t.De(v, '.'));
+        Assert.Equal("x 12,500 m", t.De(12_500, ','));
+        Assert.Equal("x 12500 m", t.De(12_500));
+        for (int i = 0; i < 2_000_000; i += 7) t.De(i, '.');
+        Assert.Equal(0, AlocacaoMedida.MenorDeTresRodadas(() => { for (int i = 0; i < 2_000_000; i += 3) t.De(i, '.'); }));
     }
 }

@@ -59,6 +59,12 @@ public sealed class GamepadTests
         Assert.Equal((0, "x"), (GUIGamepad.GetIndice(), GUIGamepad.GetBotaoAtivo()));
     }
 
+    private sealed class TelaSolta : ITela
+    {
+        public FocoDaTela Foco { get; } = new();
+        public void LerEntrada(EntradaDaTela entrada) { }
+    }
+
     [Fact]
     public void Arrow_keys_step_the_focus_once_per_press_like_the_pad()
     {
@@ -66,6 +72,8 @@ public sealed class GamepadTests
         EngineInput.Backend = pad;
         var world = new World { RethrowHookExceptions = true };
         var host = new HeadlessHost(world);
+        var tela = new TelaSolta();
+        PilhaDeTelas.Empilhar(tela);
         GUIGamepad.SetArrayBotoesDisponiveis(tres);
         void Frame(Key? key, float stickY = 0)
         {
@@ -74,8 +82,8 @@ public sealed class GamepadTests
             pad.Next.GamepadConnected = true;
             pad.Next.GamepadAxes[1] = stickY;
             host.Step();
-            GUIGamepad.GetInputs();
-            GUIGamepad.GetInputs(); // a second screen asking in the same frame does not step again
+            PilhaDeTelas.Entrada(tela).Navegar();
+            PilhaDeTelas.Entrada(tela).Navegar(); // asking again in the same frame does not step again
         }
         Frame(null);
         Frame(Key.Down);

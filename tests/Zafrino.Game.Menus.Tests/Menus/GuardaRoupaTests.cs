@@ -164,7 +164,7 @@ public sealed class GuardaRoupaTests : IDisposable
             case "too dear":
                 IrPara("c038");
                 Assert.Null(Controle(GUIMenuVisual.BtComprarEquipamento));
-                Assert.True(Tem("botaoDeMoedaInativo", c => c.Text == "2000"));
+                Assert.True(Tem("botaoDeMoedaInativo", c => c.Text == "2,000")); // grouped as the language writes numbers
                 cena.Tecla(Key.Enter);
                 cena.BotaoDoPad(GamepadButton.South);
                 Assert.False(Guarda!.ComprarParte(Guarda.parteVisualizada!));

@@ -7,7 +7,7 @@ namespace Zafrino.Game.Tests.Menus;
 /// Where a recorded text is drawn and how big, worked out from its style as the text layout lays it
 /// out in the window (headless passes record controls but draw nothing).
 /// </summary>
-public readonly record struct MedidaDoTexto(Rect NaTela, float Pixels, bool TransbordaNaLargura, bool TransbordaNaAltura)
+public readonly record struct MedidaDoTexto(Rect NaTela, float Pixels, bool TransbordaNaLargura, bool TransbordaNaAltura, bool PalavraSozinha = false)
 {
     public static MedidaDoTexto? De(ControlRecord c)
     {
@@ -18,6 +18,10 @@ public readonly record struct MedidaDoTexto(Rect NaTela, float Pixels, bool Tran
         var p = estilo.Padding;
         var conteudo = new Rect(c.Rect.X + p.Left, c.Rect.Y + p.Top, c.Rect.Width - p.Horizontal, c.Rect.Height - p.Vertical);
         var m = TextLayout.Measure(c.Text, estilo, estilo.WordWrap ? MathF.Max(1, conteudo.Width) : float.PositiveInfinity);
+        // a short sentence wrapped so that its last word stands alone ("quit?" under the question)
+        var linhas = TextLayout.LastLines;
+        bool sozinha = estilo.WordWrap && linhas.Count >= 2 && c.Text.IndexOf('\n') < 0 && c.Text.Length <= 80
+            && linhas[^1].Width < 0.3f * linhas[^2].Width;
         float tamanho = estilo.FontSize, w = m.X, h = m.Y;
         if (estilo.ShrinkToFit && !estilo.WordWrap && conteudo.Width > 0 && w > conteudo.Width)
         {
@@ -35,6 +39,6 @@ public readonly record struct MedidaDoTexto(Rect NaTela, float Pixels, bool Tran
             w * sx, MathF.Max(0, h - 2 * folga) * sy);
         return new MedidaDoTexto(naTela, tamanho * sy,
             !estilo.WordWrap && w > conteudo.Width + 1,
-            h - 2 * folga > conteudo.Height + 2);
+            h - 2 * folga > conteudo.Height + 2, sozinha);
     }
 }

@@ -3,6 +3,7 @@ using Zafrino.Engine.Gui;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Input;
 using Zafrino.Engine.Storage;
+using Zafrino.Game.Core;
 using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 using Zafrino.Game.Profile;
@@ -509,6 +510,22 @@ public sealed class MenuPrincipalTests
         Assert.DoesNotContain(servico.reportados, r => r.Item1 == SocialHelper.GetCodigoPlacar(PlacaresSociais.PONTUACAO_TOTAL));
         c.Passos(2);
         Assert.NotNull(Controle(GUIMenuPrincipal.BtJogar));
+    }
+
+    [Fact]
+    public void The_invitation_shows_the_keys_that_act_on_it_once_the_keys_drive_it()
+    {
+        var teste = new MenuPrincipalTestsComServico(new ServicoDeTeste());
+        var menu = (GUIMenuPrincipal)MenuPrincipal.GetInstance()!;
+        string voltar = GUIOuya.NomeDoSlot(BotoesOUYA.A);
+        Assert.Null(Controle(voltar)); // the mouse's look: no legend
+        teste.Tecla(Key.Down); // the keys take over
+        Assert.NotNull(Controle(voltar));
+        Assert.True(TemTexto(Textos.GetInstance().GetTexto(TextosEnum.VOLTAR)));
+        Assert.NotNull(Controle(GUIOuya.NomeDoSlot(BotoesOUYA.O)));
+        teste.Tecla(Key.Escape); // as the legend says: back to the invitation's second page, legend still up
+        Assert.True(menu.saindoMsgSocial);
+        Assert.NotNull(Controle(voltar));
     }
 
     [Fact]

@@ -85,7 +85,7 @@ public sealed class MenusDeListaTests : IDisposable
     [InlineData(Idioma.ENGLISH, "Bests", "History", "Coins", "Emeralds", "Distance", "Score")]
     [InlineData(Idioma.PORTUGUESE, "Recordes", "Histórico", "Moedas", "Esmeraldas", "Distância", "Pontuação")]
     [InlineData(Idioma.SPANISH, "Récords", "Historial", "Monedas", "Esmeraldas", "Distancia", "Puntuación")]
-    public void The_statistics_show_the_records_and_totals_as_plain_numbers_whatever_the_machines_culture(
+    public void The_statistics_show_the_records_and_totals_grouped_as_the_language_writes_them_whatever_the_machines_culture(
         Idioma idioma, string recordes, string historico, string moedas, string esmeraldas, string distancia, string pontos)
     {
         var cultura = CultureInfo.CurrentCulture;
@@ -104,7 +104,9 @@ public sealed class MenusDeListaTests : IDisposable
             Assert.Equal(new[] { recordes, historico }, Textos("textoMedioGrandeCentro"));
             var rotulos = new[] { moedas, "Belquinas", esmeraldas, distancia, pontos };
             Assert.Equal(rotulos.Concat(rotulos).ToArray(), Textos("textoMedioGrandeEsquerda"));
-            Assert.Equal(new[] { "1234", "7", "56", "4321 m", "98765", "123456", "89", "2345", "654321 m", "7654321" }, Textos("textoMedioGrandeDireita"));
+            var esperados = new[] { "1,234", "7", "56", "4,321 m", "98,765", "123,456", "89", "2,345", "654,321 m", "7,654,321" };
+            if (idioma != Idioma.ENGLISH) esperados = esperados.Select(t => t.Replace(',', '.')).ToArray();
+            Assert.Equal(esperados, Textos("textoMedioGrandeDireita"));
         }
         finally { CultureInfo.CurrentCulture = cultura; }
     }
@@ -188,7 +190,7 @@ public sealed class MenusDeListaTests : IDisposable
             default:
                 Assert.Equal(nome, f.Nome);
                 Assert.DoesNotContain("silver", f.Descricao);
-                Assert.Contains(menu.conquistas[indice].valor.ToString(CultureInfo.InvariantCulture), f.Descricao);
+                Assert.Contains(global::Zafrino.Game.Texts.FormatoPorIdioma.Milhares(menu.conquistas[indice].valor, idioma), f.Descricao);
                 break;
         }
     }
@@ -411,7 +413,7 @@ public sealed class MenusDeListaTests : IDisposable
         ConfiguracaoDosServicos.Usar(new ConfiguracaoDosServicos { site = "javascript:alert(1)" });
         var menu = Abrir<GUIMenuCreditos>("MenuCreditos");
         Assert.Equal("Zafrino:\nSalvando as Belquinas\nv " + VersaoDoJogo.Nome, menu.cabecalho);
-        Assert.Equal(MenuCreditos.Empresa + "\n" + MenuCreditos.AnoDosDireitos + ". All rights reserved.", menu.rodape);
+        Assert.Equal("\u00A9 2027 Zafrino Team\nAll rights reserved.", menu.rodape);
         Assert.Contains(Gui.Context.Controls, c => c.Text == menu.cabecalho);
         foreach (var (biblioteca, licenca) in BibliotecasDoJogo.Lista)
             Assert.Contains(Gui.Context.Controls, c => c.Text == biblioteca);

@@ -35,6 +35,12 @@ public sealed class MundosSeparadosTests : IDisposable
         public void Mostrar(TipoAnuncioRewarded tipo, Action<bool> aoFechar) => aoFechar(true);
     }
 
+    private sealed class TelaSolta : ITela
+    {
+        public FocoDaTela Foco { get; } = new();
+        public void LerEntrada(EntradaDaTela entrada) { }
+    }
+
     [Fact]
     public void A_press_taken_in_one_worlds_frame_is_still_there_for_another_world_in_its_frame_of_the_same_number()
     {
@@ -47,8 +53,10 @@ public sealed class MundosSeparadosTests : IDisposable
             host.Step();
             entrada.Next.Keys[(int)Key.Enter] = true;
             host.Step();
-            bool tomou = GUIGamepad.Confirmou();
-            Assert.False(GUIGamepad.Confirmou()); // taken once a frame
+            var tela = new TelaSolta();
+            PilhaDeTelas.Empilhar(tela);
+            bool tomou = PilhaDeTelas.Entrada(tela).Confirmou();
+            Assert.False(PilhaDeTelas.Entrada(tela).Confirmou()); // taken once a frame
             return tomou;
         }
         Assert.True(ConfirmarNoSegundoQuadro());

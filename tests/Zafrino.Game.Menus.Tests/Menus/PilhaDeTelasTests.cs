@@ -27,16 +27,18 @@ public sealed class PilhaDeTelasTests : IDisposable
     {
         public FocoDaTela Foco { get; } = new();
         public string[] botoes = Array.Empty<string>();
-        public int confirmou, voltou;
+        public int confirmou, voltou, quadrosComEntrada;
         public bool fecharNoVoltar;
         public override void OnEnable() => PilhaDeTelas.Empilhar(this);
         public override void OnDisable() => PilhaDeTelas.Desempilhar(this);
-        public override void Update()
+        public override void Update() => PilhaDeTelas.Atender(this);
+        public void LerEntrada(EntradaDaTela entrada)
         {
+            quadrosComEntrada++;
             Foco.SetArrayBotoesDisponiveis(botoes);
-            GUIGamepad.GetInputs();
-            if (GUIGamepad.Confirmou(this)) confirmou++;
-            if (GUIGamepad.Voltou(this)) { voltou++; if (fecharNoVoltar) Enabled = false; }
+            entrada.Navegar();
+            if (entrada.Confirmou()) confirmou++;
+            if (entrada.Voltou()) { voltou++; if (fecharNoVoltar) Enabled = false; }
         }
     }
 
@@ -117,10 +119,9 @@ public sealed class PilhaDeTelasTests : IDisposable
         EngineObject.Destroy(sub);
         Quadro();
         Assert.Null(PilhaDeTelas.Topo());
-        // with no screen on the stack the loose focus is the one that moves
+        // with no screen on the stack the class-wide focus is a loose one of its own
         GUIGamepad.SetArrayBotoesDisponiveis(new[] { "x", "y" });
-        Quadro(Key.Down);
-        GUIGamepad.GetInputs();
+        GUIGamepad.AlternarBotaoAtivo(1);
         Assert.Equal("y", GUIGamepad.GetBotaoAtivo());
     }
 

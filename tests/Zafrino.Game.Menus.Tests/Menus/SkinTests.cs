@@ -28,7 +28,7 @@ public sealed class SkinTests
         "4x4branco", "textoGrandeCentro", "botaoSelecionado", "bgFaixaHorizontal", "bgFaixaHorizontalPB", "setaParaEsquerda", "moeda",
         "tracejado", "textoNormalDireita", "textoMedioGrandeDireita", "textoComum30centro", "textoComum70centro", "botaoInativo",
         "botaoDeMoeda", "botaoDeMoedaInativo", "botaoDeMoedaTextoMenor", "botaoDeMoedaInativoTextoMenor", "botaoVerde", "barra",
-        "barraResistencia", "barraDeAtaque", "btLeaderboards", "btAchievements", "trofeu", "texto", "preto", "logo", "ima", "hud",
+        "barraResistencia", "barraDeAtaque", "btLeaderboards", "btAchievements", "trofeu", "texto", "preto", "logo", "ima", "hud", "hudCompacto",
         "esmeralda", "escudo", "escudoPB", "espada", "iconesSociais", "iconeConquistaPB", "btVibrarOn", "btVibrarOff", "btSomOn",
         "btSomOff", "btSliderDesligado", "btSlider", "bgSlider", "btGoogle", "btCustomizar", "btTwitter", "btMenu", "btJogarDeNovo",
         "btPause", "btPlay", "btL1", "btR1", "boxMelhores", "bgSelecaoIdioma",

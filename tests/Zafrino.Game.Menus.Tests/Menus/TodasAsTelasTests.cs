@@ -4,11 +4,14 @@ using Zafrino.Engine.Gui;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Input;
 using Zafrino.Engine.Mathematics;
+using Zafrino.Engine.Physics;
+using Zafrino.Engine.Rendering;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.EndOfRun;
 using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
+using Zafrino.Game.Mundo;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Session;
@@ -77,6 +80,7 @@ public sealed class TodasAsTelasTests : IDisposable
             if (m.Pixels < minimo - 0.05f) falhas.Add($"{quem} drawn at {m.Pixels:0.#} px");
             if (m.TransbordaNaLargura) falhas.Add($"{quem} runs out of its box sideways");
             if (m.TransbordaNaAltura) falhas.Add($"{quem} runs out of its box downwards");
+            if (m.PalavraSozinha) falhas.Add($"{quem} leaves its last word alone on a line");
             bool recortado = c.VisibleRect != c.ScreenRect;
             if (!recortado && (m.NaTela.X < -1 || m.NaTela.Y < -1 || m.NaTela.XMax > largura + 1 || m.NaTela.YMax > altura + 1))
                 falhas.Add($"{quem} leaves the window at {m.NaTela}");
@@ -98,6 +102,47 @@ public sealed class TodasAsTelasTests : IDisposable
             for (int j = i + 1; j < botoes.Count; j++)
                 if (Sobrepoe(botoes[i].VisibleRect, botoes[j].VisibleRect, 2))
                     falhas.Add($"{tela}: buttons {botoes[i].Name ?? botoes[i].Text} and {botoes[j].Name ?? botoes[j].Text} overlap");
+    }
+
+    /// <summary>
+    /// The run's captions in the world, which the GUI pass does not hold: a Belquina calling at the
+    /// screen's right edge and the streak over the runner at the top of a high jump must show whole
+    /// inside the window, clear of every HUD control, and over the scene.
+    /// </summary>
+    private void Legendas(CenaDeTeste cena)
+    {
+        var cam = Camera.Main!;
+        var belquina = cena.Sessao.Itens.belquina!;
+        var balao = belquina.GetComponent<Belquina>()!.balao!;
+        // where the right edge of the screen meets the track, a little inside it
+        float distancia = -cam.Transform.Position.Z;
+        float meiaLargura = distancia * MathF.Tan(cam.FieldOfView * MathF.PI / 360f) * largura / altura;
+        belquina.SetActive(false);
+        // her first-run tip is a caption of its own, checked with the screens; here only the world's texts
+        foreach (var d in EngineObject.FindObjectsOfType<Zafrino.Game.Tips.Dicas>(true)) EngineObject.Destroy(d.GameObject);
+        cena.Sessao.Itens.SpawnBelquina(new Vector3(cam.Transform.Position.X + meiaLargura - 1f - 35f, 0, 0));
+        balao.Dizer(BalaoDaBelquina.Socorro, 0);
+        // the top of the camel's second jump, the highest the runner goes under the ceiling
+        var corpo = cena.Jogador.GetComponent<Rigidbody>()!;
+        corpo.Position = corpo.Position with { Y = 11.5f };
+        corpo.Velocity = Vector3.Zero;
+        balao.alvoDaSequencia = cena.Jogador.Transform;
+        balao.Sequencia(25);
+        cena.Passos(2);
+        var hud = Gui.Context.Controls.Where(c => c.Visible).ToList();
+        foreach (var (t, quem) in new[] { (balao.fala!, "her words"), (balao.sequencia!, "the streak") })
+        {
+            var r = TextoNaTela.NaTela(cam, t, largura, altura);
+            string oQue = $"run: {quem} \"{t.Text}\" at {r}";
+            if (r.Width <= 0) { falhas.Add($"{oQue} is not in front of the camera"); continue; }
+            if (r.X < 0 || r.Y < 0 || r.XMax > largura || r.YMax > altura) falhas.Add($"{oQue} leaves the window");
+            foreach (var c in hud)
+                if (Sobrepoe(r, c.VisibleRect, 0)) falhas.Add($"{oQue} lies under the HUD's {c.Style} {c.Text}");
+            if (!t.AlwaysOnTop) falhas.Add($"{oQue} can hide behind the scene");
+            float pixels = t.CharacterSize / cam.UnitsPerPixel(cam.WorldToScreen(t.Transform.Position, largura, altura).Z, altura);
+            if (pixels < (largura < 800 ? 9f : 12f)) falhas.Add($"{oQue} drawn at {pixels:0.#} px");
+        }
+        balao.Esconder();
     }
 
     private static Rect Recorte(Rect a, Rect b)
@@ -157,6 +202,7 @@ public sealed class TodasAsTelasTests : IDisposable
         Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
         cena.EsvaziarPista();
         Olhar(cena, "run", null);
+        Legendas(cena);
         cena.Tecla(Key.P);
         Olhar(cena, "pause menu");
         cena.Clicar(GUIMenuInGame.BtSair);

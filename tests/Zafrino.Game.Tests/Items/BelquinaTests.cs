@@ -155,4 +155,35 @@ public class BelquinaTests
         Assert.False(f.Belquina.GameObject.ActiveSelf);
         Assert.False(f.Som.IsPlaying);
     }
+
+    /// <summary>Relative luminance and contrast ratio as the web's accessibility guidelines define them.</summary>
+    private static float Contraste(Zafrino.Engine.Mathematics.Color a, Zafrino.Engine.Mathematics.Color b)
+    {
+        static float L(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Y(Zafrino.Engine.Mathematics.Color c) => 0.2126f * L(c.R) + 0.7152f * L(c.G) + 0.0722f * L(c.B);
+        float ya = Y(a), yb = Y(b);
+        return (MathF.Max(ya, yb) + 0.05f) / (MathF.Min(ya, yb) + 0.05f);
+    }
+
+    [Fact]
+    public void Her_words_and_the_streak_are_edged_dark_enough_to_read_on_sand_and_sky_and_show_over_the_scene()
+    {
+        var f = Montar();
+        var balao = f.Belquina.balao!;
+        var casos = new List<(string, Zafrino.Engine.Rendering.TextMesh)>();
+        balao.Dizer(BalaoDaBelquina.Socorro, 0);
+        casos.Add(("words", balao.fala!));
+        f.Resgatar();
+        casos.Add(("rescued", balao.sequencia!));
+        f.Cena.Passos();
+        foreach (var (quem, t) in casos)
+        {
+            Assert.True(t.AlwaysOnTop, quem);
+            Assert.True(t.OutlineWidth > 0f && t.OutlineColor.A >= 0.99f, quem);
+            Assert.True(Contraste(t.Color, t.OutlineColor) >= 4.5f, $"{quem}: {Contraste(t.Color, t.OutlineColor):0.0}:1");
+        }
+        f.Perder();
+        Assert.True(f.Cena.Ate(() => balao.TextoDaSequencia == "Streak lost!", 3f));
+        Assert.True(Contraste(balao.sequencia!.Color, balao.sequencia.OutlineColor) >= 4.5f);
+    }
 }

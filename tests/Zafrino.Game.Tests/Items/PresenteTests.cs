@@ -78,7 +78,7 @@ public class PresenteTests
         if (ganhoMoedas > 0)
         {
             Assert.Contains(ganhoMoedas, new[] { 100, 500, 1000, 2500, 10000 });
-            Assert.Equal("+" + ganhoMoedas.ToString("0,0", CultureInfo.CurrentCulture), helper.texto3d!.Text);
+            Assert.Equal("+" + ganhoMoedas.ToString("#,0", CultureInfo.InvariantCulture), helper.texto3d!.Text); // as English groups it
             Assert.True(helper.quadMoedas!.ActiveSelf);
         }
         else
@@ -93,7 +93,16 @@ public class PresenteTests
         cena.Segundos(0.5f);
         var acima = cena.Jogador.Transform.Position + new Vector3(0, 1, 0);
         Assert.True(Vector3.Distance(acima, helper.Transform.Position) < 0.3f, "the prize rides over the runner");
-        cena.Segundos(0.6f);
+        // at the top of the camel's highest jump it stays on screen, under the HUD's band, over the scene
+        var corpo = cena.Jogador.GetComponent<Zafrino.Engine.Physics.Rigidbody>()!;
+        corpo.Position = corpo.Position with { Y = 11.5f };
+        corpo.Velocity = Vector3.Zero;
+        cena.Passos(2);
+        var r = TextoNaTela.NaTela(Zafrino.Engine.Rendering.Camera.Main!, helper.texto3d!, 1280, 800);
+        Assert.True(r.Y >= TextoNaTela.Faixa().baseEmPixels && r.X >= 0 && r.XMax <= 1280 && r.YMax <= 800, $"{r} under a band of {TextoNaTela.Faixa().baseEmPixels}");
+        Assert.True(TextoNaTela.Faixa().baseEmPixels > 90f);
+        Assert.True(helper.texto3d!.AlwaysOnTop);
+        cena.Segundos(0.5f);
         Assert.False(helper.Mostrando);
         Assert.False(helper.quadMoedas!.ActiveSelf || helper.quadEsmeraldas!.ActiveSelf);
         Assert.False(presente.ActiveSelf); // parked after its chime

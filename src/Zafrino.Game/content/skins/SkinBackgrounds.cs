@@ -145,6 +145,20 @@ public static class SkinBackgrounds
         return new GuiImage(c.ToTexture("hud"), RectOffset.Zero, UnitsPerPixel);
     }
 
+    /// <summary>The menus' counter: the HUD bar's look for coins and emeralds only, rounded at both ends.</summary>
+    public static GuiImage HudCompacto()
+    {
+        const int W = 780, H = 158;
+        var c = new SkinCanvas(W, H);
+        c.Fill(RoundRect(6, 10, W - 12, H - 14, 50), Palette.Shadow, soft: 8);
+        c.Fill(RoundRect(4, 4, W - 8, H - 12, 50), Palette.Glass);
+        c.Fill(Subtract(RoundRect(4, 4, W - 8, H - 12, 50), RoundRect(8, 8, W - 16, H - 20, 46)), new Color(1, 1, 1, 0.2f));
+        SkinIcons.DrawCoin(c, 74, 75, 50);
+        SkinIcons.DrawEmerald(c, 440, 75, 48);
+        c.Fill(RoundRect(370, 30, 4, 90, 2), new Color(1, 1, 1, 0.18f));
+        return new GuiImage(c.ToTexture("hudCompacto"), RectOffset.Zero, UnitsPerPixel);
+    }
+
     /// <summary>The box with the best results (menu corner).</summary>
     public static GuiImage BestBox()
     {

@@ -31,6 +31,7 @@ public static class SkinContent
         ["btSlider"] = () => SliderKnob(true),
         ["btSliderDesligado"] = () => SliderKnob(false),
         ["hud"] = Hud,
+        ["hudCompacto"] = HudCompacto,
         ["tecla"] = Keycap,
         ["boxMelhores"] = BestBox,
         ["scrollbar"] = () => Glass(Palette.Hex("#00000050"), 16),

@@ -252,7 +252,9 @@ public static class SkinIcons
         c.Fill(Circle(36, 36, 33), Color.White);
         c.Fill(Circle(36, 36, 29), Vertical(Color.Lerp(color, Color.White, 0.25f), color, 7, 65));
         float h = 30, w = StrokeFont.Measure(letter, 0.2f) * h;
-        c.Fill(StrokeFont.Word(letter, 36 - w * 0.5f, 21, h, 7), Color.White);
+        // the A's strokes meet at its top: thinner, so the hole above its bar stays open and it reads as an A
+        float traco = letter == "A" ? 5f : 7f;
+        c.Fill(StrokeFont.Word(letter, 36 - w * 0.5f, 21, h, traco), Color.White);
         return Done(c, name);
     }
 

@@ -61,16 +61,23 @@ internal static class Oculos
         return q;
     }
 
+    /// <summary>How far each side of a pair of frames turns with the face, in degrees: the head's slope at the eyes.</summary>
+    private const float GiroDaLente = 19f;
+
     /// <summary>A pair of frames: rims a little bigger than the lenses, a bridge, and arms back to the ears.</summary>
     private static void Armacao(ModelNode n, Func<float, Vector2[]> lente, Color aro, Material vidro, Color corDaLente, float espessura = 0.022f, bool ponte = true, float dx = OlhoX, float y = OlhoY)
     {
         foreach (float x in new[] { -1f, 1f })
         {
             var contorno = lente(x);
-            var c = new Vector3(dx * x, y, FrenteDosOlhos + 0.005f);
-            n.Extrude(Escalar(contorno, 1f + espessura / 0.05f), 0.02f, c, aro);
-            n.Extrude(contorno, 0.01f, c + new Vector3(0, 0, 0.014f), corDaLente, default, vidro);
-            n.Cylinder(new Vector3((dx + 0.075f) * x, y + 0.01f, FrenteDosOlhos), new Vector3(0.29f * x, y - 0.005f, 0.02f), 0.011f, aro, 4);
+            // each side turned with the face (its outer edge back towards the ear), so the frames sit
+            // on a round head instead of standing flat in front of it
+            var giro = new Vector3(0, GiroDaLente * x, 0);
+            var rot = Quaternion.CreateFromAxisAngle(Vector3.UnitY, GiroDaLente * x * MathF.PI / 180f);
+            var c = new Vector3(dx * x, y, FrenteDosOlhos);
+            n.Extrude(Escalar(contorno, 1f + espessura / 0.05f), 0.02f, c, aro, giro);
+            n.Extrude(contorno, 0.01f, c + Vector3.Transform(new Vector3(0, 0, 0.014f), rot), corDaLente, giro, vidro);
+            n.Cylinder(c + Vector3.Transform(new Vector3(0.075f * x, 0.01f, -0.005f), rot), new Vector3(0.29f * x, y - 0.005f, 0.02f), 0.011f, aro, 4);
         }
         if (ponte) n.Box(new Vector3(0, y + 0.015f, FrenteDosOlhos + 0.01f), new Vector3(0.06f, 0.016f, 0.016f), aro);
     }

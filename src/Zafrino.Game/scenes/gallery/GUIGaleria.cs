@@ -19,7 +19,7 @@ namespace Zafrino.Game.Scenes.Gallery;
 /// the controller legend. Laid out in the layout's design space, so it is pillar-boxed like
 /// every screen. Arrows and Enter move and use the focus on the gallery's own buttons.
 /// </summary>
-public sealed class GUIGaleria : Behaviour
+public sealed class GUIGaleria : Behaviour, ITela
 {
     private static readonly string[] textos =
     {
@@ -84,13 +84,25 @@ public sealed class GUIGaleria : Behaviour
     private string textoCliques = "0";
     private float toggle;
 
+    public FocoDaTela Foco { get; } = new();
+
+    public override void OnEnable() => PilhaDeTelas.Empilhar(this);
+    public override void OnDisable() => PilhaDeTelas.Desempilhar(this);
+
+    /// <summary>The arrows or the pad move over the three buttons; Confirm clicks the focused one.</summary>
+    public void LerEntrada(EntradaDaTela entrada)
+    {
+        entrada.Navegar();
+        if (entrada.Confirmou()) Clicou();
+    }
+
     public override void Start()
     {
         rects = GUIRects.GetInstance();
         skin = Resources.Load<GuiSkin>(SkinContent.Interface);
         ouya = Resources.Load<GuiSkin>(SkinContent.Ouya);
         fundo = Fundo();
-        GUIGamepad.SetArrayBotoesDisponiveis(foco);
+        Foco.SetArrayBotoesDisponiveis(foco);
     }
 
     public override void OnGui()
@@ -116,9 +128,8 @@ public sealed class GUIGaleria : Behaviour
         Icones(new Rect(colC, 70, wC, 360));
         Caixas(new Rect(colC, 438, wC, rects.yLegendaGamepad - 446));
 
-        GUIGamepad.GetInputs();
-        Gui.FocusControl(GUIGamepad.NavegacaoAtiva() ? GUIGamepad.GetBotaoAtivo() : null);
-        if (GUIGamepad.Confirmou()) Clicou();
+        PilhaDeTelas.Atender(this);
+        Gui.FocusControl(GUIGamepad.NavegacaoAtiva() ? Foco.GetBotaoAtivo() : null);
         if (ouya is not null)
             GUIOuya.GetBotoes(rects.xLegendaGamepad, rects.yLegendaGamepad, BotoesOUYA.O, "SELECIONAR", BotoesOUYA.U, "PULAR", BotoesOUYA.A, "VOLTAR");
     }

@@ -85,7 +85,7 @@ public class GUIQuadroDoDiario : SubMenuComLista
 
     /// <summary>"Streak: 1 day", "Streak: 3 days" (0 days once a day was missed).</summary>
     public static string TextoDaSequencia(Textos t, int dias) =>
-        dias == 1 ? t.GetTexto(TextosEnum.SEQUENCIA_UM_DIA) ?? "" : (t.GetTexto(TextosEnum.SEQUENCIA_DIAS) ?? "").Replace("#", dias.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Plural.Escolher((t.GetTexto(TextosEnum.SEQUENCIA_DIAS) ?? "").Replace("#", dias.ToString(System.Globalization.CultureInfo.InvariantCulture)), dias);
 
     private static string[] Cabecalho(Textos t, string primeira) => new[]
     {

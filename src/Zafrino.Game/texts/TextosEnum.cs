@@ -28,7 +28,7 @@ public enum TextosEnum
     // the notice that progress is not being saved: a failed write, or another copy owns the profile
     SAVE_FALHOU, SAVE_OUTRA_COPIA,
     // the daily run: its button, its streak, its board
-    CORRIDA_DO_DIA, SEQUENCIA_UM_DIA, SEQUENCIA_DIAS, QUADRO_DO_DIA, MELHORES_DO_DIA, MELHOR_DE_CADA_DIA, NENHUMA_CORRIDA_DO_DIA,
+    CORRIDA_DO_DIA, SEQUENCIA_DIAS, QUADRO_DO_DIA, MELHORES_DO_DIA, MELHOR_DE_CADA_DIA, NENHUMA_CORRIDA_DO_DIA,
     BELQUINAS_COLUNA, TEMPO_COLUNA,
     CONTAGEM,
 }

@@ -11,7 +11,7 @@ namespace Zafrino.Game.Player;
 /// holds Jump long enough to clear what is ahead, uses the camel's second jump when a jump falls
 /// short, and takes a revive whenever one is offered and affordable.
 /// </summary>
-public sealed class PilotoAutomatico : Behaviour
+public sealed partial class PilotoAutomatico : Behaviour
 {
     public float margem = 1.2f;
     public float antecedencia = 0.42f;
@@ -26,6 +26,9 @@ public sealed class PilotoAutomatico : Behaviour
     private static readonly float[] sondasNoCamelo = { 0.15f, 0.8f, 1.5f, 2.2f, 2.55f };
     /// <summary>Seconds ahead (at his speed) within which an obstacle his jump falls short of calls for the camel's second jump.</summary>
     private const float DistanciaDoSegundoPulo = 0.5f;
+    /// <summary>Room kept between the top of his jump and a barrel passing over him.</summary>
+    private const float MargemDoTeto = 0.3f;
+    private readonly LeituraDeBarris barris = new();
 
     public override void Awake()
     {
@@ -62,10 +65,12 @@ public sealed class PilotoAutomatico : Behaviour
         var pos = Transform.Position;
         var v = rbody.Velocity;
         float vx = MathF.Max(v.X, 1f);
+        if (controller is Montarias.MontariaPlanadora planador) { entrada.Definir(Planar(planador, pos, v, vx)); return; }
         bool noCamelo = controller is CameloController;
         // his feet: the bottom of the capsule the controller gave him
         float baseY = noCamelo ? pos.Y - 2.5f : pos.Y - 1.0f;
         var sondas = noCamelo ? sondasNoCamelo : sondasAPe;
+        if (controller is Montarias.Montaria montaria) (baseY, sondas) = (pos.Y + montaria.BaseDoCorpo, SondasDe(montaria));
         // What lies ahead matters only once something is within reach of a decision: the start of a
         // jump (not while one is held) or, on the camel, the second jump. A short look finds out;
         // only then does the full look run, so its answer is what the full look alone would give.
@@ -77,12 +82,24 @@ public sealed class PilotoAutomatico : Behaviour
         // the top he would reach if the input were let go now, under the controller's own pull
         float gravidade = controller?.GravidadeDoPulo() ?? -Physics.Gravity.Y;
         float apice = pos.Y + (v.Y > 0 ? v.Y * v.Y / (2f * gravidade) : 0f);
+        // the barrels that move: one in his way is jumped like the rest, one overhead caps the jump
+        float corpo = sondas[^1] + 0.1f;
+        barris.Ler(SessaoDoJogo.Atual, pos, v, baseY, corpo, gravidade);
+        if (barris.Topo > float.MinValue)
+        {
+            distancia = MathF.Min(distancia, barris.Distancia);
+            topo = MathF.Max(topo, barris.Topo);
+        }
+        float limite = barris.Teto < float.MaxValue ? barris.Teto - MargemDoTeto - corpo + (pos.Y - baseY) : float.MaxValue;
 
         bool quer = false;
         if (topo > float.MinValue)
         {
             float alvo = topo + margem + (pos.Y - baseY);
-            if (!segurando && distancia < vx * antecedencia + 1.5f)
+            // under a barrel that is about to pass over him, a jump that would meet it waits for it
+            // to go by, unless the obstacle will not wait
+            bool esperar = alvo > limite && distancia > vx * 0.2f + 1f;
+            if (!segurando && !esperar && distancia < vx * antecedencia + 1.5f)
             {
                 segurando = true;
                 alturaAlvo = alvo;
@@ -92,7 +109,7 @@ public sealed class PilotoAutomatico : Behaviour
         if (segurando)
         {
             quer = true;
-            if (apice >= alturaAlvo || (v.Y < -0.5f && !noCamelo)) segurando = false;
+            if (apice >= alturaAlvo || apice >= limite || (v.Y < -0.5f && !noCamelo)) segurando = false;
         }
         int esquiva = EsquivaDoTroll.Decidir(v, noCamelo);
         if (esquiva != 0) { quer = esquiva > 0; segurando = false; }
@@ -136,8 +153,10 @@ public sealed class PilotoAutomatico : Behaviour
         return talvez;
     }
 
+    // the barrels that move are read from their motion (LeituraDeBarris), not from where the rays meet them
     private static bool EObstaculo(GameObject go) =>
-        go.CompareTag(Tags.Obstaculo) || (go.Transform.Parent?.GameObject.CompareTag(Tags.Obstaculo) ?? false);
+        (go.CompareTag(Tags.Obstaculo) || (go.Transform.Parent?.GameObject.CompareTag(Tags.Obstaculo) ?? false))
+        && go.GetComponent<Mundo.BarrilVoador>() is null && go.GetComponent<Mundo.BarrilRolante>() is null;
 
     /// <summary>Top (world y) of the nearest obstacle ahead within reach, or float.MinValue.</summary>
     private static float ProcurarObstaculo(Vector3 pos, float baseY, float[] sondas, float vx, out float distancia)

@@ -56,8 +56,10 @@ public static class GameSetup
             TrollDoJogo.Registrar();
             ItensDoJogo.Registrar();
             Content.Sounds.SonsDoCorpo.Registrar();
+            Content.Sounds.SonsDeQuebra.Registrar();
             Accessories.CatalogoDeAcessorios.Registrar();
             ObstaculosDoMapa.Registrar();
+            CaminhaoDosHaters.Registrar();
             BlocosDoMapa.Registrar();
             SceneManager.Register(FirstScene, BuildGameScene);
             SceneManager.Register(CenaSplash.Nome, CenaSplash.Construir);

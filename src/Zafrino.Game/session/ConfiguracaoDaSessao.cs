@@ -48,6 +48,9 @@ public sealed record ConfiguracaoDaSessao
     public string? troll { get; init; }
     /// <summary>The loose bridge that takes the place of the crack bridge he falls through.</summary>
     public GameObject? ponteDoTroll { get; init; }
+    // the haters' truck
+    /// <summary>Template path of the haters' truck.</summary>
+    public string? caminhaoHater { get; init; }
 
     // the soundtrack
     /// <summary>The session object's music source (the menu's theme until the run starts).</summary>

@@ -92,7 +92,7 @@ public sealed class GameManager : Behaviour
         CameraDaCorrida = new CameraDaCorrida(config);
         Cenarios = new CenariosDaCorrida(this, config);
         Cronograma = new CronogramaDaCorrida(this);
-        Caminhao = new CaminhaoDoHater(this);
+        Caminhao = new CaminhaoDoHater(this, config);
         Troll = new TrollDasRuinas(this, config);
         var reserva = new ReservaDoMapa();
         Itens = new EspalhadorDeItens(this, config, reserva);
@@ -140,6 +140,7 @@ public sealed class GameManager : Behaviour
         Cenarios.MostrarCeuDoDia();
         RegistroDeEventos.Limpar();
         Cronograma.PrepararEventos();
+        Caminhao.Preparar();
         StartRoutine(Pista.GerarMapa());
         StartRoutine(Abertura.IniciarFaseDois());
     }

@@ -17,6 +17,8 @@ public static class ResumoDaCorrida
     {
         public float distancia;
         public int pontos, moedas, esmeraldas, belquinas, batidas, revives, recompensa;
+        // the haters' truck: barrels thrown, and how many of them flew
+        public int barris, barrisVoadores;
         public string[] conquistas = Array.Empty<string>();
         public RegistroDeEventos.Evento[] eventos = Array.Empty<RegistroDeEventos.Evento>();
         public RegistroDoTroll.Contagem troll;
@@ -48,6 +50,8 @@ public static class ResumoDaCorrida
         belquinas = ps.belquinas,
         batidas = ps.Batidas,
         revives = ps.Revives,
+        barris = GameManager.GetGameManager()?.Caminhao.Barris ?? 0,
+        barrisVoadores = GameManager.GetGameManager()?.Caminhao.BarrisVoadores ?? 0,
         troll = RegistroDoTroll.Corrida,
     };
 
@@ -60,7 +64,7 @@ public static class ResumoDaCorrida
         c.conquistas = conquistas is null ? Array.Empty<string>() : Array.ConvertAll(conquistas, x => x.codigo);
         c.eventos = RegistroDeEventos.Eventos.ToArray();
         estado.terminadas.Add(c);
-        estado.ultima = new Corrida { distancia = c.distancia, pontos = c.pontos, moedas = c.moedas, esmeraldas = c.esmeraldas, belquinas = c.belquinas, batidas = c.batidas, revives = c.revives, troll = c.troll };
+        estado.ultima = new Corrida { distancia = c.distancia, pontos = c.pontos, moedas = c.moedas, esmeraldas = c.esmeraldas, belquinas = c.belquinas, batidas = c.batidas, revives = c.revives, barris = c.barris, barrisVoadores = c.barrisVoadores, troll = c.troll };
     }
 
     /// <summary>Whether the launch asked for more runs than have ended (--runs N; the autopilot then plays again).</summary>
@@ -77,6 +81,7 @@ public static class ResumoDaCorrida
         RegistroDeEventos.RegistrarNoResumo();
         RunSummary.Contributors.Add(Tips.DicasMostradas.Escrever);
         RunSummary.Contributors.Add(EscreverCorridas);
+        RegistroDePasseios.RegistrarNoResumo();
         RunSummary.Contributors.Add(RegistroDosBlocos.EscreverDiario);
         RunSummary.Contributors.Add(RegistroDosBlocos.Escrever);
     }
@@ -98,6 +103,10 @@ public static class ResumoDaCorrida
         w.WriteNumber("belquinas", c.belquinas);
         w.WriteNumber("hits", c.batidas);
         w.WriteNumber("revives", c.revives);
+        w.WriteStartObject("truck");
+        w.WriteNumber("barrels", c.barris);
+        w.WriteNumber("flying", c.barrisVoadores);
+        w.WriteEndObject();
         RegistroDoTroll.Escrever(w, c.troll);
     }
 

@@ -5,13 +5,13 @@ namespace Zafrino.Game.Session;
 /// <summary>
 /// The track's own random numbers: what each block shows and carries (its decorations, coin packs,
 /// items and cage) and which obstacles it gets are drawn from sources seeded by the run's track
-/// seed and the block's number, which nothing else draws from. So a jump, a voice line or a
+/// seed and the block's number (the truck's throws by its visit's number), which nothing else draws from. So a jump, a voice line or a
 /// footstep (which draw from the world's source) never moves the track, and block N of one seed is
 /// laid alike whatever happened on the blocks before it.
 /// </summary>
 public sealed class SorteioDaPista
 {
-    private const int Decoracoes = 1, Itens = 2, Obstaculos = 3;
+    private const int Decoracoes = 1, Itens = 2, Obstaculos = 3, Caminhao = 4;
 
     private readonly RandomSource decoracoes = new(0), itens = new(0);
 
@@ -28,6 +28,9 @@ public sealed class SorteioDaPista
 
     /// <summary>Puts <paramref name="fonte"/> (a placement's own) at the first draw of block <paramref name="bloco"/>'s obstacles.</summary>
     public void DosObstaculos(RandomSource fonte, int bloco) => Preparar(fonte, bloco, Obstaculos);
+
+    /// <summary>Puts <paramref name="fonte"/> (the truck's own) at the first draw of its throws on the truck's visit number <paramref name="visita"/>.</summary>
+    public void DoCaminhao(RandomSource fonte, int visita) => Preparar(fonte, visita, Caminhao);
 
     private RandomSource Preparar(RandomSource fonte, int bloco, int tipo)
     {

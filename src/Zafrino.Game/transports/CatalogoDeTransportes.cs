@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml;
+using Zafrino.Engine.Core;
 using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Scenes;
 
@@ -30,6 +31,16 @@ public static class CatalogoDeTransportes
         }
         return null;
     }
+
+    /// <summary>
+    /// Whether the transport of this code can be ridden in this game: it is in the catalogue and its
+    /// controller is one the game has. The shop and the box ask this; an entry without a ride is shown
+    /// as coming soon and never given.
+    /// </summary>
+    public static bool TemMontaria(string codigo) => PorCodigo(codigo) is { } t && TemControlador(t.controlador);
+
+    /// <summary>Whether a controller class of this name is in the game (the box draws only among these).</summary>
+    public static bool TemControlador(string nomeDaClasse) => ComponentRegistry.Resolve(nomeDaClasse) is not null;
 
     /// <summary>Every entry in file order (fresh objects each call), or null when the catalogue is missing.</summary>
     public static List<Transporte>? Ler()

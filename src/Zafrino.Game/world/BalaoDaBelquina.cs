@@ -71,12 +71,20 @@ public sealed class BalaoDaBelquina : Behaviour
         Mostrar(sequencia, sombraDaSequencia, false);
     }
 
+    /// <summary>Reads ahead the texts of a line kind in the language in use, so saying one later makes nothing.</summary>
+    public void Preparar(string tipo) => TextosDe(tipo, Opcoes.GetOpcoes().GetIdioma());
+
+    private List<string> TextosDe(string tipo, Idioma idioma)
+    {
+        if (!textos.TryGetValue((tipo, idioma), out var lista)) textos[(tipo, idioma)] = lista = FalasGravadas.Textos(tipo, idioma);
+        return lista;
+    }
+
     /// <summary>Shows the text of take <paramref name="indice"/> of a line kind (nothing for −1).</summary>
     public void Dizer(string tipo, int indice)
     {
         if (indice < 0 || fala is null) return;
-        var idioma = Opcoes.GetOpcoes().GetIdioma();
-        if (!textos.TryGetValue((tipo, idioma), out var lista)) textos[(tipo, idioma)] = lista = FalasGravadas.Textos(tipo, idioma);
+        var lista = TextosDe(tipo, Opcoes.GetOpcoes().GetIdioma());
         if (indice >= lista.Count) return;
         Escrever(fala, sombraDaFala, lista[indice], CorDaFala);
         tempoDaFala = 0f;

@@ -12,7 +12,7 @@ public sealed class ViewerTests
     {
         { "zafrino", "correndo" }, { "zafrino", null }, { "camelo", "segundo_pulo" }, { "camel_alone", "pulando" },
         { "casa", null }, { "home", "jogando_em_pe" }, { "almofada", null }, { "controle", null },
-        { "belquina", "correndo" }, { "belquina", null },
+        { "belquina", "correndo" }, { "belquina", null }, { "truck", "idle" },
     };
 
     [SkippableTheory]

@@ -84,7 +84,9 @@ public class BatidaTests
                 rb.Velocity = Vector3.Zero;
                 break;
             case "below":
-                Obstaculo(cena, caminho, px + 0.1f, 4.5f); // underside at 3.85, the runner's head at 1.6
+                var barril = Obstaculo(cena, caminho, px + 0.1f, 4.5f); // underside at 3.85, the runner's head at 1.6
+                // held where it is: the contact from below is what counts here, not its flight
+                barril.GetComponent<Mundo.BarrilVoador>()!.Enabled = false;
                 rb.Velocity = new Vector3(0, 20f, 0);
                 break;
             default:

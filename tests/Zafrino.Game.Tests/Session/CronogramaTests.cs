@@ -78,8 +78,9 @@ public class CronogramaTests
 
         // the Troll comes once the camera has panned back, and falls only at a crack bridge (none is near)
         Assert.True(cena.Ate(() => gm.Troll.troll is not null, 9f));
-        Assert.Equal(new[] { "night", "day", "truck arrives", "truck leaves", "sandstorm starts", "sandstorm ends", "cave", "ruins", "troll released" },
-            Eventos().Where(e => e is not ("mount gained" or "mount lost")).ToArray());
+        // the truck's own comings and goings are timed by the truck itself (CaminhaoTests)
+        Assert.Equal(new[] { "night", "day", "truck arrives", "sandstorm starts", "sandstorm ends", "cave", "ruins", "troll released" },
+            Eventos().Where(e => e is not ("mount gained" or "mount lost" or "truck in position" or "truck leaves" or "truck gone")).ToArray());
     }
 
     [Fact]

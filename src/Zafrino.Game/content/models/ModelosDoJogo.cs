@@ -19,6 +19,7 @@ public static class ModelosDoJogo
         Resources.RegisterTemplate(CasaDoZafrino, FabricaCasa.CriarCasa);
         Resources.RegisterTemplate(Almofada, FabricaCasa.CriarAlmofada);
         Resources.RegisterTemplate(ControleVideoGame, FabricaCasa.CriarControle);
+        Montarias.ModelosDasMontarias.Registrar();
     }
 
     /// <summary>
@@ -45,5 +46,10 @@ public static class ModelosDoJogo
         _ = Items.ModelosDosItens.MeshDoIma;
         _ = Items.ModelosDosItens.MeshDoHalo;
         _ = Items.ModelosDosItens.MeshDaGaiola;
+        _ = Encontros.FabricaCaminhao.Blueprint;
+        _ = Encontros.FabricaCaminhao.Clipes;
+        _ = Encontros.Barris.BarrilDeitado;
+        _ = Encontros.Barris.PlacaDeAviso;
+        Montarias.ModelosDasMontarias.Preparar();
     }
 }

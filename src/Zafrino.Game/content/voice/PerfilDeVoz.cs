@@ -11,4 +11,7 @@ public sealed record PerfilDeVoz(float Tom, float Velocidade, float Brilho, floa
 
     /// <summary>A Belquina: tiny and squeaky.</summary>
     public static readonly PerfilDeVoz Belquina = new(Tom: 520f, Velocidade: 1.5f, Brilho: 1.2f, Alegria: 1.4f, Formantes: 1.5f, Silaba: 0.11f, Semente: 91);
+
+    /// <summary>The haters on the truck: low, nasal and smug, quick to laugh.</summary>
+    public static readonly PerfilDeVoz Hater = new(Tom: 150f, Velocidade: 1.35f, Brilho: 0.85f, Alegria: 1.6f, Formantes: 1.05f, Silaba: 0.12f, Semente: 53);
 }

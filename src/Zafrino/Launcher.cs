@@ -173,6 +173,7 @@ public static class Launcher
             AbrirMenu = options.OpenMenu,
             ConcederMoedas = options.GrantCoins,
             ConcederEsmeraldas = options.GrantEmeralds,
+            PartesDoCamelo = options.CamelParts,
             DataFolder = dataDir,
             Hoje = options.Date,
             Patrocinio = options.Sponsor,

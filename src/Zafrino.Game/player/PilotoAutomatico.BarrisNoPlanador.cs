@@ -92,16 +92,17 @@ public sealed partial class PilotoAutomatico
     /// ceiling, is all there is to fly through.
     /// </summary>
     private const float FolgaSobreOBarril = 0.15f;
-    /// <summary>Room kept around a barrel's box (its box turns as it flies, so its bounds are read each frame).</summary>
+    /// <summary>Room kept around a barrel's box (the bounds of the box as it is turned now).</summary>
     private const float FolgaDoBarril = 0.05f;
 
     /// <summary>
-    /// Adds the moving barrels that reach him within <paramref name="horizonte"/> seconds to the blocks
+    /// Adds the moving barrels that reach him within <paramref name="horizonte"/> seconds (his feet kept
+    /// under <paramref name="teto"/>) to the blocks
     /// after the first <paramref name="contados"/>; the new count. A barrel's block covers the heights
     /// it crosses while it passes him, from its front meeting his to its centre passing his: a thrown
     /// one still rises as it goes under him.
     /// </summary>
-    private int BarrisAFrente(int contados, Vector3 pos, float vx, float corpo, float horizonte)
+    private int BarrisAFrente(int contados, Vector3 pos, float vx, float corpo, float teto, float horizonte)
     {
         var barris = BarrisEmMovimento.Da(SessaoDoJogo.Atual);
         int ate = Math.Min(bloqueioDe.Length, contados + MaisBarris);
@@ -134,7 +135,10 @@ public sealed partial class PilotoAutomatico
             // its heights while it passes him; none sinks into the ground
             float y1 = MathF.Max(p.Y + vb.Y * chega, meio.Y), y2 = MathF.Max(p.Y + vb.Y * sai, meio.Y);
             bloqueioDe[contados] = MathF.Min(y1, y2) - meio.Y - corpo - FolgaSobreOBarril;
-            bloqueioAte[contados] = MathF.Max(y1, y2) + meio.Y + FolgaSobreOBarril;
+            float topo = MathF.Max(y1, y2) + meio.Y;
+            bloqueioAte[contados] = topo + FolgaSobreOBarril;
+            // under the ceiling the margin gives way: the room up to it is all there is over a rising barrel
+            if (topo < teto && bloqueioAte[contados] > teto) bloqueioAte[contados] = teto;
             distancias[contados] = 1f + MeiaLarguraDoPlanador + (espera + chega) * vx;
             contados++;
         }

@@ -52,7 +52,7 @@ public sealed partial class PilotoAutomatico
         float tetoDosPes = TetoDosPes - corpo - 0.1f;
         float alcance = vx * OlharDoPlanador + 5f;
         int n = ObstaculosAFrente(pos.X - 1f, pos.X + alcance);
-        n = GolpeDoTroll(BarrisAFrente(n, pos, vx, corpo, alcance / vx), vx, corpo);
+        n = GolpeDoTroll(BarrisAFrente(n, pos, vx, corpo, tetoDosPes, alcance / vx), vx, corpo);
         float preferida = GaiolaAFrente(pos.X, vx) && !CaminhaoLancando() ? AlturaDaGaiola : CruzeiroDe(m);
         float sobOTroll = AlturaSobOTroll(m);
         if (!float.IsNaN(sobOTroll)) preferida = sobOTroll;
@@ -119,7 +119,7 @@ public sealed partial class PilotoAutomatico
         {
             float h = c < 0 ? preferida : (c % 2 == 0 ? bloqueioDe[c / 2] - FolgaDoAlvo : bloqueioAte[c / 2] + FolgaDoAlvo);
             // a block that ends just under the ceiling still leaves the room up to it
-            if (c >= 0 && c % 2 == 1 && h > teto && bloqueioAte[c / 2] < teto) h = teto;
+            if (c >= 0 && c % 2 == 1 && h > teto && bloqueioAte[c / 2] <= teto) h = teto;
             if (h < 0f || h > teto) continue;
             bool livre = true;
             float de = MathF.Min(h, pes), ate = MathF.Max(h, pes);

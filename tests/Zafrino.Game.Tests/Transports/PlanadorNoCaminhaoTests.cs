@@ -110,7 +110,10 @@ public class PlanadorNoCaminhaoTests
         go.SetActive(true);
     }
 
-    /// <summary>Runs on at <paramref name="vx"/> (the speed of the ruins) for the given time.</summary>
+    /// <summary>The run's speed when the truck comes, at 4000 (10 at the start, half a unit more every 35 s).</summary>
+    private const float VelocidadeNoCaminhao = 14.5f;
+
+    /// <summary>Runs on at <paramref name="vx"/> for the given time.</summary>
     private static void Correr(CenaDeTeste cena, float vx, float segundos)
     {
         cena.Sessao.SuspenderAceleracao();
@@ -124,7 +127,8 @@ public class PlanadorNoCaminhaoTests
 
     /// <summary>
     /// The autopilot on a glide mount reads the barrels that move as he does on foot: the truck's
-    /// throws from its settling on, and flying barrels of the track waiting at the heights it cruises at.
+    /// throws from its settling on (at the run's speed there), and flying barrels of the track waiting
+    /// at the heights it cruises at (at the ruins' speed).
     /// </summary>
     [Theory]
     [InlineData(nameof(SkateVoadorController), false)]
@@ -154,7 +158,7 @@ public class PlanadorNoCaminhaoTests
             BarrilDaPista(cena, 28f, 8f);
             Correr(cena, 21f, 3f);
         }
-        else cena.Segundos(20f);
+        else Correr(cena, VelocidadeNoCaminhao, 20f);
         if (!daPista) Assert.True(cena.Sessao.Caminhao.Barris >= 4, $"{cena.Sessao.Caminhao.Barris} throws");
         Assert.Equal(0, cena.Status.Batidas);
         Assert.IsType(tipo, cena.Status.GetPlayerController());

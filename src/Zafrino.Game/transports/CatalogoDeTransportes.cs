@@ -43,15 +43,18 @@ public static class CatalogoDeTransportes
     public static bool TemControlador(string nomeDaClasse) => ComponentRegistry.Resolve(nomeDaClasse) is not null;
 
     /// <summary>Every entry in file order (fresh objects each call), or null when the catalogue is missing.</summary>
-    public static List<Transporte>? Ler()
+    public static List<Transporte>? Ler() => Ler(Recurso);
+
+    /// <summary>The same from another text resource (a catalogue of the menu's tests).</summary>
+    public static List<Transporte>? Ler(string recurso)
     {
-        var texto = Resources.LoadText(Recurso);
+        var texto = Resources.LoadText(recurso);
         if (texto is null)
         {
-            Log.Error($"lista de transportes nao disponivel ({Recurso})");
+            Log.Error($"lista de transportes nao disponivel ({recurso})");
             return null;
         }
-        return Interpretar(texto, Resources.FindFile(Recurso) ?? Recurso);
+        return Interpretar(texto, Resources.FindFile(recurso) ?? recurso);
     }
 
     /// <summary>Parses catalogue text; <paramref name="origem"/> names the file in errors.</summary>

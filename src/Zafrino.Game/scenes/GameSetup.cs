@@ -85,11 +85,15 @@ public static class GameSetup
     /// <summary>Whether a headless session is over: the runs asked for (--runs, one by default) have gone through the end-of-run screen.</summary>
     public static bool RunFinished() => !ResumoDaCorrida.MaisCorridasPedidas();
 
-    /// <summary>True while a run has not yet reached distance <paramref name="d"/> (--fast-forward).</summary>
+    /// <summary>
+    /// True while a run has not yet reached distance <paramref name="d"/> (--fast-forward). A tip box
+    /// or the pause waits for the player, so the drawing starts there rather than never.
+    /// </summary>
     public static bool AvancandoAte(float d)
     {
         var ps = Player.PlayerStatus.GetInstance();
         if (ps is null || ps.EstaMorto() || GameManager.GetGameManager() is not { CorridaComecou: true }) return false;
+        if (Player.MenuInGame.Pausado() || Player.MenuInGame.PausaExterna()) return false;
         return ps.GetDistanciaPercorrida() < d;
     }
 

@@ -66,6 +66,7 @@ public partial class GUIMenuOptions : MenuOptions
     {
         base.VerificarValores();
         VerificarTelaCheia();
+        VerificarAltoContraste();
     }
 
     // ------------------------------------------------------------------ each frame

@@ -9,7 +9,8 @@ namespace Zafrino.Game.Mundo;
 /// <summary>
 /// A flying explosive barrel. It hovers while it is ahead of the runner and 15 or more away, then
 /// flies at 10 units/s along its left (toward him, for a barrel of the track). Once per placement,
-/// between 20 and 40 away, it warns: a sign at the screen's edge, at its height, and an alarm. The
+/// between 20 and 40 away, it warns: a sign at the screen's edge, at its height, that grows as the
+/// barrel nears, and an alarm. The
 /// truck's barrel never warns: it is thrown from in front of the runner's eyes.
 /// </summary>
 public sealed class BarrilVoador : Behaviour, IBarrilEmMovimento
@@ -88,7 +89,7 @@ public sealed class BarrilVoador : Behaviour, IBarrilEmMovimento
             a.Position = new Vector3(XDoAviso(j.X, a.Position.Z), a.Position.Y, a.Position.Z);
             // a beat like a hazard light, so it catches the eye at the edge of the screen
             pulso += Time.DeltaTime;
-            float s = 1f + 0.12f * MathF.Sin(pulso * 14f);
+            float s = (1f + 0.12f * MathF.Sin(pulso * 14f)) * EscalaDoAviso(d);
             a.LocalScale = new Vector3(s, s, s);
             if (p.X > j.X && d < AvisoMinimo) DesativarAviso();
         }
@@ -104,9 +105,15 @@ public sealed class BarrilVoador : Behaviour, IBarrilEmMovimento
         var p = Transform.Position;
         aviso.Transform.Rotation = Quaternion.Identity;
         aviso.Transform.Position = new Vector3(XDoAviso(jogador.Transform.Position.X, p.Z - 1.5f), p.Y, p.Z - 1.5f);
+        float e = EscalaDoAviso(Vector3.Distance(p, jogador.Transform.Position));
+        aviso.Transform.LocalScale = new Vector3(e, e, e);
         aviso.SetActive(true);
         somDoAlerta?.Play();
+        AvisosOuvidos.Contar(TipoDeAviso.BARRIL_CHEGANDO);
     }
+
+    /// <summary>The sign's size for a barrel <paramref name="d"/> away: it grows as the barrel nears, from 0.7 at 40 to 1.4 at 20 and closer.</summary>
+    public static float EscalaDoAviso(float d) => 0.7f + 0.7f * Math.Clamp((AvisoMaximo - d) / (AvisoMaximo - AvisoMinimo), 0f, 1f);
 
     /// <summary>The x of the sign: just inside the right edge of what the run camera sees at depth <paramref name="z"/>.</summary>
     private static float XDoAviso(float xDoJogador, float z)

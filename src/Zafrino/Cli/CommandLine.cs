@@ -11,7 +11,7 @@ public static class CommandLine
         "               [--record-frames DIR --at S]\n" +
         "               [--demo] [--gallery [accessories]] [--viewer MODEL [CLIP] [--wear CODES]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
         "               [--gamepad] [--grant coins:N,emeralds:N] [--alloc-window FROM:TO] [--open-menu NAME]\n" +
-        "               [--sponsor] [--gift KIND:AMOUNT:MESSAGE] [--input-script FILE]";
+        "               [--sponsor] [--high-contrast] [--gift KIND:AMOUNT:MESSAGE] [--input-script FILE]";
 
     public sealed class ParseError : Exception
     {
@@ -130,6 +130,7 @@ public static class CommandLine
                 }
                 case "--input-script": o.InputScript = ReadInputScript(Next()); break;
                 case "--sponsor": o.Sponsor = true; break;
+                case "--high-contrast": o.HighContrast = true; break;
                 case "--gift":
                 {
                     if (i + 1 >= args.Count) throw new ParseError("option --gift needs a value");

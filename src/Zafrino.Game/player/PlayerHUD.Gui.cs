@@ -119,9 +119,9 @@ public sealed partial class PlayerHUD
         if (contraste)
         {
             // opaque dark panels behind the numbers, between the counters' icons
-            PainelEscuro(new Rect(122, 18, 132, 52));
-            PainelEscuro(new Rect(302, 18, 104, 52));
-            PainelEscuro(new Rect(444, 18, 194, 52));
+            PainelEscuro(new Rect(126, 20, 126, 48));
+            PainelEscuro(new Rect(306, 20, 100, 48));
+            PainelEscuro(new Rect(446, 20, 190, 48));
         }
         TextoDoHud(new Rect(130, 24, 120, 40), k.textoMoedas.De(moedas, sep), k.estiloEsquerda);
         TextoDoHud(new Rect(310, 24, 120, 40), k.textoEsmeraldas.De(esmeraldas, sep), k.estiloEsquerda);
@@ -221,13 +221,17 @@ public sealed partial class PlayerHUD
         var ps = playerStatus!;
         bool podePagar = PodePagar;
         char sep = Separador();
-        Gui.Label(new Rect(g.X - 80, g.Y - 66, g.Width + 160, 60), Texto(TextosEnum.SALVAR_ZAFRINO), "textoMedioGrandeCentro");
+        bool contraste = AjustesDoDesktop.Atual.AltoContraste;
+        var titulo = new Rect(g.X - 80, g.Y - 66, g.Width + 160, 60);
+        if (contraste) PainelEscuro(titulo);
+        Gui.Label(titulo, Texto(TextosEnum.SALVAR_ZAFRINO), "textoMedioGrandeCentro");
         Gui.BeginGroup(g);
         Gui.Box(new Rect(0, 0, 430, 300), "", "boxBgTransparente");
         Gui.Label(new Rect(130, 30, 98, 75), "", "esmeralda");
         var c = Gui.Color;
         if (!podePagar) Gui.Color = new Color(1f, 0.45f, 0.45f, c.A); // a price out of reach reads red
-        Gui.Label(new Rect(232, 50, 110, 62), textoCusto.De(ps.GetCustoParaSalvar(), sep), "textoMedioGrandeEsquerda");
+        if (contraste) PainelEscuro(new Rect(226, 50, 122, 62));
+        TextoDoHud(new Rect(232, 50, 110, 62), textoCusto.De(ps.GetCustoParaSalvar(), sep), "textoMedioGrandeEsquerda");
         Gui.Color = c;
         var fundoDaContagem = new Rect(23, 120, 316, 48);
         if (AjustesDoDesktop.Atual.AltoContraste) { PainelEscuro(fundoDaContagem); BordaGrossa(fundoDaContagem); }

@@ -168,7 +168,7 @@ public sealed class MenuOptionsTests : IDisposable
         Pad(GamepadButton.South);
         Assert.Equal(1, Menu.pagina);
         var pagina2 = new List<string>();
-        for (int i = 0; i < 7; i++) { pagina2.Add(Menu.Foco.GetBotaoAtivo()); Pad(GamepadButton.DpadDown); }
+        for (int i = 0; i < 8; i++) { pagina2.Add(Menu.Foco.GetBotaoAtivo()); Pad(GamepadButton.DpadDown); }
         Assert.Equal(new[] { "volMusica", "volEfeitos", "slTelaCheia", "slAltoContraste", "btTeclaPular", "btTeclaPausar", "btPadrao", "btVoltar" }, pagina2);
         Pad(GamepadButton.East);
         Assert.Equal(0, Menu.pagina);

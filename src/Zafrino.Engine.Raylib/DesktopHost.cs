@@ -36,6 +36,7 @@ public static class DesktopHost
     public const double DefaultBenchSeconds = 12;
 
     private static bool windowTried;
+    private static bool smoothEdgesAsked = true;
 
     /// <summary>
     /// The window's flags. "Always run" keeps raylib from holding the loop while the window is
@@ -49,12 +50,16 @@ public static class DesktopHost
     /// <see cref="OpenDisplay"/> (its connection is let go once the window holds its own). False,
     /// said in one line on standard error, when it could not be opened.
     /// </summary>
-    public static bool OpenWindow(int width, int height, DisplayConnection display)
+    public static bool OpenWindow(int width, int height, DisplayConnection display, bool smoothEdges = true)
     {
         windowTried = true;
+        smoothEdgesAsked = smoothEdges;
         // raylib writes its own log to standard output, which belongs to the run summary; our log says what matters.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        RL.SetConfigFlags(WindowFlags);
+        // multisampling is a wish: where no such window format exists the closest one is taken, and the
+        // smoothing pass stands in; a software renderer is not asked (its multisampled window blends
+        // nothing and makes every frame dearer)
+        RL.SetConfigFlags(smoothEdges && !GlxProbe.SoftwareRenderer ? WindowFlags | ConfigFlags.Msaa4xHint : WindowFlags);
         // the probe's connection is let go only once the window holds its own (see DisplayCheck)
         try { RL.InitWindow(Math.Max(320, width), Math.Max(200, height), "Zafrino"); }
         finally { display.Dispose(); }
@@ -77,7 +82,7 @@ public static class DesktopHost
         {
             var display = options.Display ?? OpenDisplay();
             if (display is null) return 2;
-            OpenWindow(options.Width, options.Height, display);
+            OpenWindow(options.Width, options.Height, display, options.SmoothEdges);
         }
         if (!RL.IsWindowReady()) return 2;
         RL.SetExitKey(KeyboardKey.Null);
@@ -99,7 +104,8 @@ public static class DesktopHost
         int exitCode = 0;
         try
         {
-            var renderer = new SceneRenderer { Poses = world.DrawnPoses };
+            using var smoothing = EdgeSmoothing.For(smoothEdgesAsked && options.SmoothEdges);
+            var renderer = new SceneRenderer { Poses = world.DrawnPoses, Smoothing = smoothing };
             world.DrawnPoses.Enabled = true;
             if (!renderer.ShaderReady) Log.Error("the lit shader did not compile; meshes are drawn with the default shader");
             LaunchStages.Mark("shader");
@@ -227,7 +233,12 @@ public static class DesktopHost
             bool showFast = !firstDrawn;
             GuiPainter.PrepareHidden = !showFast;
             if (!showFast || !GuiPainter.CoversWindow(RL.GetScreenWidth(), RL.GetScreenHeight()))
+            {
+                // not in the launch's first frame: the software renderer would compile the pass's shader there
+                if (!showFast) renderer.Smoothing?.Begin(RL.GetScreenWidth(), RL.GetScreenHeight(), new RColor(GpuMesh.ToByte(bg.R), GpuMesh.ToByte(bg.G), GpuMesh.ToByte(bg.B), (byte)255));
                 renderer.Draw(cam, RL.GetScreenWidth(), RL.GetScreenHeight());
+                renderer.Smoothing?.End();
+            }
             int drawCalls = FrameCounters.DrawCalls, triangles = FrameCounters.Triangles;
             if (!firstDrawn) LaunchStages.Mark("3d drawn");
             for (int i = 0; i < OverlayPainters.Count; i++)

@@ -11,6 +11,8 @@ public sealed class DesktopOptions
     public string? ScreenshotFile { get; set; }
     public double? ScreenshotAt { get; set; }
     public bool Bench { get; set; }
+    /// <summary>Smooth the scene's edges (multisampling, or a smoothing pass where the window has none); on unless --no-smoothing.</summary>
+    public bool SmoothEdges { get; set; } = true;
     /// <summary>--record-frames: a PNG of every frame for two seconds from <see cref="ScreenshotAt"/>.</summary>
     public string? RecordFramesFolder { get; set; }
     public string DataFolder { get; set; } = "";

@@ -59,7 +59,7 @@ public static class Launcher
             // no window, runs beside it; the world is then handed to this thread
             UseSavedWindow(options);
             var beside = Task.Factory.StartNew(() => SetUpProcess(options), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-            windowOpen = Zafrino.Engine.Raylib.DesktopHost.OpenWindow(options.Width, options.Height, display);
+            windowOpen = Zafrino.Engine.Raylib.DesktopHost.OpenWindow(options.Width, options.Height, display, !options.NoSmoothing);
             setUp = beside.GetAwaiter().GetResult();
             if (setUp.World is not null) World.Current = setUp.World;
         }
@@ -118,6 +118,8 @@ public static class Launcher
                 else Log.Error($"audio recording {r.Path} is incomplete: {r.Frames / (double)r.SampleRate:0.0} s written before it failed ({r.Failure})");
             }
             saved = GameSetup.Shutdown();
+            // a save handed to the writer thread during play is waited for; one that failed left the store dirty, so it is written again here
+            Prefs.Store.WaitForWrites();
             if (saved && Prefs.Store.IsDirty) saved = Prefs.Flush();
             if (!saved)
             {
@@ -175,6 +177,7 @@ public static class Launcher
             Patrocinio = options.Sponsor,
             AltoContraste = options.HighContrast,
             Brinde = options.Gift,
+            Montaria = options.Mount,
         });
 
         setUp.FirstScene = options.Demo ? Demo.DemoScene.Install()
@@ -274,6 +277,7 @@ public static class Launcher
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotAt = options.ScreenshotAt,
             Bench = options.Bench,
+            SmoothEdges = !options.NoSmoothing,
             RecordFramesFolder = options.RecordFramesFolder,
             DataFolder = world is null ? "" : Prefs.Store.Folder ?? "",
             FastForwarding = options.FastForward is { } d ? () => GameSetup.AvancandoAte((float)d) : null,

@@ -29,6 +29,8 @@ internal sealed class BareLoop : IDisposable
     private RenderTexture2D picture;
     private bool hasPicture;
     private readonly PictureQuad quad = new();
+    /// <summary>The window's edge smoothing, which the bare frame pays for as the game's does.</summary>
+    private EdgeSmoothing? smoothing;
 
     public int Triangles { get; }
     public int DrawCalls => opaque.Count + translucent.Count + (hasPicture ? 1 : far.Count);
@@ -60,7 +62,7 @@ internal sealed class BareLoop : IDisposable
         var opaque = Bake(captured, SceneRenderer.CapturedAs.Opaque, ref triangles);
         var far = Bake(captured, SceneRenderer.CapturedAs.FarLayer, ref triangles);
         var translucent = Bake(captured, SceneRenderer.CapturedAs.Translucent, ref triangles);
-        var bare = new BareLoop(opaque, far, translucent, triangles, renderer.LastCamera);
+        var bare = new BareLoop(opaque, far, translucent, triangles, renderer.LastCamera) { smoothing = renderer.Smoothing };
         if (renderer.FarLayersCopied && far.Count > 0) bare.PaintPicture(RL.GetScreenWidth(), RL.GetScreenHeight());
         return bare;
     }
@@ -71,6 +73,7 @@ internal sealed class BareLoop : IDisposable
         watch.Restart();
         RL.BeginDrawing();
         RL.ClearBackground(Background);
+        smoothing?.Begin(RL.GetScreenWidth(), RL.GetScreenHeight(), Background);
         Rlgl.DrawRenderBatchActive();
         var p = Rlgl.GetMatrixProjection();
         var mv = Rlgl.GetMatrixModelview();
@@ -92,6 +95,7 @@ internal sealed class BareLoop : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(p);
         Rlgl.SetMatrixModelView(mv);
+        smoothing?.End();
         RL.EndDrawing();
         return watch.Elapsed.TotalMilliseconds;
     }

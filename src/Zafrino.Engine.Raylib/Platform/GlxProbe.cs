@@ -17,7 +17,18 @@ internal static unsafe class GlxProbe
     private const int GLX_PBUFFER_HEIGHT = 0x8040, GLX_PBUFFER_WIDTH = 0x8041;
     private const int GLX_CONTEXT_MAJOR_VERSION_ARB = 0x2091, GLX_CONTEXT_MINOR_VERSION_ARB = 0x2092;
     private const int GLX_CONTEXT_PROFILE_MASK_ARB = 0x9126, GLX_CONTEXT_CORE_PROFILE_BIT_ARB = 0x1;
-    private const uint GL_VERSION = 0x1F02;
+    private const uint GL_VERSION = 0x1F02, GL_RENDERER = 0x1F01;
+
+    /// <summary>The renderer the probe's context named (GL_RENDERER), or null when it could not ask.</summary>
+    public static string? Renderer { get; private set; }
+
+    /// <summary>
+    /// Whether the probed renderer draws in software (Mesa's llvmpipe, softpipe, swrast): such a
+    /// window may report multisampling it never blends, and a multisampled window then only costs.
+    /// </summary>
+    public static bool SoftwareRenderer => Renderer is { } r
+        && (r.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) || r.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+            || r.Contains("swrast", StringComparison.OrdinalIgnoreCase));
 
     private static int xErrors;
 
@@ -105,6 +116,8 @@ internal static unsafe class GlxProbe
             var text = getString == null ? null : getString(GL_VERSION);
             if (text == null) { reason = "the context gives no GL functions"; return false; }
             var versionText = Marshal.PtrToStringUTF8((IntPtr)text) ?? "";
+            var rendererText = getString(GL_RENDERER);
+            Renderer = rendererText == null ? null : Marshal.PtrToStringUTF8((IntPtr)rendererText);
             if (!AtLeast33(versionText)) { reason = $"the context is OpenGL {versionText}"; return false; }
             return true;
         }

@@ -87,6 +87,7 @@ internal sealed class FarLayerCache
         Rlgl.EnableDepthMask();
         DrawGroups(renderer, groups);
         RL.EndTextureMode();
+        renderer.Smoothing?.Resume();
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(cm.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(cm.View));
         return true;

@@ -255,7 +255,8 @@ internal sealed class SceneRenderer
             if (b.Far) farBatches.Add(b);
             else DrawOpaqueGroup(b);
         }
-        farLayers.Draw(this, farBatches, cm, width, height, background, look, behindAll: nearReach < farDepth);
+        // a multisampled window would show the picture's edges unsmoothed; a GPU that multisamples draws the layers in no time anyway
+        farLayers.Draw(this, farBatches, cm, width, height, background, look, behindAll: nearReach < farDepth && Smoothing?.Mode != EdgeSmoothing.Kind.Multisample);
         for (int i = 0; i < frameBatches.Count; i++)
         {
             frameBatches[i].Count = 0;
@@ -279,6 +280,9 @@ internal sealed class SceneRenderer
 
     /// <summary>Frees what the renderer holds on the GPU beyond meshes and textures (at window close).</summary>
     internal void Unload() => farLayers.Unload();
+
+    /// <summary>The window's edge smoothing: a pass draws the scene into its own picture, which the far layers' picture must hand back to.</summary>
+    internal EdgeSmoothing? Smoothing { get; set; }
 
     /// <summary>Whether any pixel of an opaque group could come out less than fully opaque.</summary>
     private static bool SeeThrough(EngineMesh mesh, EngineMaterial mat)

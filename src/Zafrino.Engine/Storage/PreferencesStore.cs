@@ -44,7 +44,7 @@ public sealed class PreferencesStore
         public ReadOnlySpan<byte> Span => Bytes.AsSpan(0, Length);
     }
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
-    private bool dirty;
+    private volatile bool dirty;
     private bool toldReadOnly;
     private readonly System.Buffers.ArrayBufferWriter<byte> fileBytes = new(16 * 1024);
     private Utf8JsonWriter? fileWriter;
@@ -109,7 +109,8 @@ public sealed class PreferencesStore
     public string? Refusal => refusal;
 
     /// <summary>Writes to the file that failed since the store was opened (a refused write counts).</summary>
-    public int FailedWrites { get; private set; }
+    public int FailedWrites => Volatile.Read(ref failedWrites);
+    private int failedWrites;
 
     /// <summary>
     /// When set, <see cref="Flush"/> writes nothing and says so once: another instance of the game
@@ -204,71 +205,212 @@ public sealed class PreferencesStore
         w.WriteString("value", likeValue);
         w.WriteEndObject();
         w.Flush();
+        // the writer thread and its buffer too, so the first save handed to it allocates nothing here
+        writer ??= new BackgroundWriter(this);
+        writer.Reserve(fileBytes.WrittenCount * 2);
         fileBytes.ResetWrittenCount();
     }
 
     /// <summary>Writes the store to its file (atomically). Returns false, with a log line, when the write failed.</summary>
     public bool Flush()
     {
-        if (FilePath is null) { dirty = false; return true; }
+        // a write handed to the worker comes first: one temporary name, and the newest file wins
+        WaitForWrites();
+        if (!ReadyToWrite(out bool result)) return result;
+        try
+        {
+            LayOut();
+        }
+        catch (Exception e)
+        {
+            return Failed(e);
+        }
+        bool ok = WriteOut(fileBytes.WrittenSpan);
+        if (ok) dirty = false;
+        return ok;
+    }
+
+    /// <summary>
+    /// Writes the store to its file as <see cref="Flush"/> does, but only lays it out here: the
+    /// disk work (the write, its flush, the rename, the folder's flush) runs on the store's writer
+    /// thread, so a save in the middle of play does not cost the frame its flushes. What is in the
+    /// store now is what the file gets; a change made after it waits for the next write. False
+    /// only when nothing could be handed over (a refused store, a layout that failed); a failed
+    /// disk write is counted in <see cref="FailedWrites"/> and logged when it ends, and
+    /// <see cref="WaitForWrites"/> tells its result. Steady play allocates nothing here.
+    /// </summary>
+    public bool FlushInBackground()
+    {
+        WaitForWrites();
+        if (!ReadyToWrite(out bool result)) return result;
+        try
+        {
+            LayOut();
+        }
+        catch (Exception e)
+        {
+            return Failed(e);
+        }
+        var worker = writer ??= new BackgroundWriter(this);
+        // cleared before the hand-over: a write that fails sets it again, however soon it ends
+        dirty = false;
+        worker.Start(fileBytes.WrittenSpan);
+        return true;
+    }
+
+    /// <summary>Waits for a write handed to the writer thread; its result (true when there was none).</summary>
+    public bool WaitForWrites() => writer?.Wait() ?? true;
+
+    /// <summary>Whether a write is under way on the writer thread.</summary>
+    public bool Writing => writer?.Busy ?? false;
+
+    /// <summary>False with what <see cref="Flush"/> answers when nothing is to be written (no file, read-only, refused).</summary>
+    private bool ReadyToWrite(out bool result)
+    {
+        result = true;
+        if (FilePath is null) { dirty = false; return false; }
         if (ReadOnly)
         {
             if (!toldReadOnly) Log.Info($"preferences: not written to {FilePath}, another instance of the game owns the folder");
             toldReadOnly = true;
-            return true;
+            return false;
         }
         if (refusal is not null)
         {
-            FailedWrites++;
+            Interlocked.Increment(ref failedWrites);
             LogFailure($"preferences not saved: {refusal}");
+            result = false;
             return false;
         }
         // one name per store, made once: its writes come one after another, and nothing else uses it
-        var temp = tempPath ??= NewTempPath();
-        var folder = folderPath ??= Folder!;
+        tempPath ??= NewTempPath();
+        folderPath ??= Folder!;
+        return true;
+    }
+
+    /// <summary>The file laid out in memory (buffer and writer reused).</summary>
+    private void LayOut()
+    {
+        fileBytes.ResetWrittenCount();
+        if (fileWriter is null) fileWriter = new Utf8JsonWriter(fileBytes, new JsonWriterOptions { Indented = true });
+        else fileWriter.Reset(fileBytes);
+        var w = fileWriter;
+        w.WriteStartObject();
+        w.WriteNumber("version", 1);
+        w.WriteStartObject("strings");
+        foreach (var kv in strings)
+        {
+            if (utf8.TryGetValue(kv.Key, out var u)) w.WriteString(kv.Key, u.Span);
+            else w.WriteString(kv.Key, Wellformed(kv.Value));
+        }
+        w.WriteEndObject();
+        w.WriteStartObject("floats");
+        foreach (var kv in floats)
+        {
+            if (float.IsFinite(kv.Value)) w.WriteNumber(kv.Key, kv.Value);
+            else w.WriteString(kv.Key, kv.Value.ToString(CultureInfo.InvariantCulture));
+        }
+        w.WriteEndObject();
+        w.WriteEndObject();
+        w.Flush();
+    }
+
+    /// <summary>The disk's part: the bytes to a temporary file, flushed, renamed over the file, the folder flushed.</summary>
+    private bool WriteOut(ReadOnlySpan<byte> bytes)
+    {
+        var temp = tempPath!;
+        var folder = folderPath!;
         try
         {
+            BeforeDiskWrite?.Invoke();
             if (!Directory.Exists(folder)) Directory.CreateDirectory(folder);
-            // the file is laid out in memory first (buffer and writer reused), then written in one go
-            fileBytes.ResetWrittenCount();
-            if (fileWriter is null) fileWriter = new Utf8JsonWriter(fileBytes, new JsonWriterOptions { Indented = true });
-            else fileWriter.Reset(fileBytes);
-            var w = fileWriter;
-            w.WriteStartObject();
-            w.WriteNumber("version", 1);
-            w.WriteStartObject("strings");
-            foreach (var kv in strings)
-            {
-                if (utf8.TryGetValue(kv.Key, out var u)) w.WriteString(kv.Key, u.Span);
-                else w.WriteString(kv.Key, Wellformed(kv.Value));
-            }
-            w.WriteEndObject();
-            w.WriteStartObject("floats");
-            foreach (var kv in floats)
-            {
-                if (float.IsFinite(kv.Value)) w.WriteNumber(kv.Key, kv.Value);
-                else w.WriteString(kv.Key, kv.Value.ToString(CultureInfo.InvariantCulture));
-            }
-            w.WriteEndObject();
-            w.WriteEndObject();
-            w.Flush();
             using (var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                RandomAccess.Write(handle, fileBytes.WrittenSpan, 0);
+                RandomAccess.Write(handle, bytes, 0);
                 RandomAccess.FlushToDisk(handle);
             }
             File.Move(temp, writePath!, overwrite: true);
             FolderSync.Flush(folder);
-            dirty = false;
             return true;
         }
         catch (Exception e)
         {
-            FailedWrites++;
-            LogFailure($"preferences not saved to {FilePath}: {e.Message}");
-            try { if (File.Exists(temp)) File.Delete(temp); } catch (Exception) { }
-            tempPath = null; // a leftover that could not be deleted must not block the next write
-            return false;
+            return Failed(e);
+        }
+    }
+
+    private bool Failed(Exception e)
+    {
+        Interlocked.Increment(ref failedWrites);
+        LogFailure($"preferences not saved to {FilePath}: {e.Message}");
+        var temp = tempPath;
+        try { if (temp is not null && File.Exists(temp)) File.Delete(temp); } catch (Exception) { }
+        tempPath = null; // a leftover that could not be deleted must not block the next write
+        return false;
+    }
+
+    private BackgroundWriter? writer;
+
+    /// <summary>For tests: called on the thread that does the disk work, just before it starts.</summary>
+    internal Action? BeforeDiskWrite { get; set; }
+
+    /// <summary>
+    /// The store's writer thread, made at its first background write and then kept: it waits for a
+    /// laid-out file, writes it (<see cref="WriteOut"/>) and says it is done. One write at a time:
+    /// the store waits for the last before handing over the next, so the fields it shares with the
+    /// store are never touched by both at once.
+    /// </summary>
+    private sealed class BackgroundWriter
+    {
+        private readonly PreferencesStore store;
+        private readonly AutoResetEvent start = new(false);
+        private readonly ManualResetEventSlim idle = new(true);
+        private byte[] bytes = new byte[16 * 1024];
+        private int length;
+        private volatile bool lastOk = true;
+
+        public BackgroundWriter(PreferencesStore store)
+        {
+            this.store = store;
+            var thread = new Thread(Run) { IsBackground = true, Name = "preferences writer" };
+            thread.Start();
+        }
+
+        public bool Busy => !idle.IsSet;
+
+        /// <summary>Room for a file of this size, so the next hand-over does not grow the buffer.</summary>
+        public void Reserve(int size)
+        {
+            if (Busy) return;
+            if (bytes.Length < size) bytes = new byte[size];
+        }
+
+        public void Start(ReadOnlySpan<byte> file)
+        {
+            if (bytes.Length < file.Length) bytes = new byte[Math.Max(file.Length, bytes.Length * 2)];
+            file.CopyTo(bytes);
+            length = file.Length;
+            idle.Reset();
+            start.Set();
+        }
+
+        public bool Wait()
+        {
+            idle.Wait();
+            return lastOk;
+        }
+
+        private void Run()
+        {
+            while (true)
+            {
+                start.WaitOne();
+                bool ok = store.WriteOut(bytes.AsSpan(0, length));
+                // a write that failed leaves the store to be written again (at the next save or at quit)
+                if (!ok) store.dirty = true;
+                lastOk = ok;
+                idle.Set();
+            }
         }
     }
 

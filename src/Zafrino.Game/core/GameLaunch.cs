@@ -23,6 +23,8 @@ public sealed class GameLaunch
     public string? Brinde { get; init; }
     /// <summary>--high-contrast: the high-contrast HUD for this launch, whatever the options say.</summary>
     public bool AltoContraste { get; init; }
+    /// <summary>--mount CODE: every run of this launch starts on that transport (the saved default is left alone).</summary>
+    public string? Montaria { get; init; }
     /// <summary>Today's date for this launch (--date); null is the local date.</summary>
     public DateOnly? Hoje { get; init; }
 }

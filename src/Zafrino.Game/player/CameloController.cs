@@ -116,11 +116,7 @@ public class CameloController : PlayerController
     public override void Morrer()
     {
         if (cameloRagdoll == null) return;
-        cameloRagdoll.SetParent(null);
-        cameloRagdoll.GameObject.SetActive(true);
-        var corpo = cameloRagdoll.Find("Dummy001/coluna_0")?.GameObject.GetComponent<Rigidbody>();
-        corpo?.AddForce(new Vector3(500, 500, 500), ForceMode.Impulse);
-        Transports.PoolDeMontarias.DevolverRagdoll(cameloRagdoll, 3f);
+        Transports.RagdollDaMontaria.Lancar(cameloRagdoll);
         cameloRagdoll = null;
     }
 }

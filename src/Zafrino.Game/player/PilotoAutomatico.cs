@@ -11,7 +11,7 @@ namespace Zafrino.Game.Player;
 /// holds Jump long enough to clear what is ahead, uses the camel's second jump when a jump falls
 /// short, and takes a revive whenever one is offered and affordable.
 /// </summary>
-public sealed class PilotoAutomatico : Behaviour
+public sealed partial class PilotoAutomatico : Behaviour
 {
     public float margem = 1.2f;
     public float antecedencia = 0.42f;
@@ -65,10 +65,12 @@ public sealed class PilotoAutomatico : Behaviour
         var pos = Transform.Position;
         var v = rbody.Velocity;
         float vx = MathF.Max(v.X, 1f);
+        if (controller is Montarias.MontariaPlanadora planador) { entrada.Definir(Planar(planador, pos, v, vx)); return; }
         bool noCamelo = controller is CameloController;
         // his feet: the bottom of the capsule the controller gave him
         float baseY = noCamelo ? pos.Y - 2.5f : pos.Y - 1.0f;
         var sondas = noCamelo ? sondasNoCamelo : sondasAPe;
+        if (controller is Montarias.Montaria montaria) (baseY, sondas) = (pos.Y + montaria.BaseDoCorpo, SondasDe(montaria));
         // What lies ahead matters only once something is within reach of a decision: the start of a
         // jump (not while one is held) or, on the camel, the second jump. A short look finds out;
         // only then does the full look run, so its answer is what the full look alone would give.

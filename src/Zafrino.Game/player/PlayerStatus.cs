@@ -177,10 +177,10 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
     private IEnumerator DelayInicial()
     {
         yield return Wait.Seconds(1f);
-        var padrao = (playerInfo ?? PlayerInfo.GetPlayerInfo()).GetTransportePadrao();
-        SetPlayerController(padrao.controlador, false);
+        var montaria = Montarias.MontariaDaPartida.Controlador(playerInfo ?? PlayerInfo.GetPlayerInfo());
+        SetPlayerController(montaria, false);
         playerController!.SetControlavel(false);
-        if (padrao.controlador != nameof(ZafrinoController)) RegistroDeEventos.Registrar("mount gained", GetDistanciaPercorrida());
+        if (montaria != nameof(ZafrinoController)) RegistroDeEventos.Registrar("mount gained", GetDistanciaPercorrida());
         playerHUD = GameObject.AddComponent<PlayerHUD>();
         yield return Wait.Seconds(1f);
         playerController?.SetControlavel(true);

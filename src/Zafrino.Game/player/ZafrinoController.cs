@@ -277,12 +277,14 @@ public sealed class ZafrinoController : PlayerController
         Animacao.CrossFade(Anim, ima ? "correndo_com_ima" : "correndo");
     }
 
-    // one step's routine, reused from step to step; a fresh one only while the last is still waiting
-    private PassoRotina? passo;
+    // one step's routine, reused from step to step; a fresh one only while the last is still waiting.
+    // Made with the controller (which the run makes ahead), so the first step allocates nothing either.
+    private readonly PassoRotina passo;
+
+    public ZafrinoController() => passo = new PassoRotina(this);
 
     private IEnumerator ProximoPasso()
     {
-        passo ??= new PassoRotina(this);
         if (!passo.Livre) return Pisar();
         passo.Reiniciar();
         return passo;

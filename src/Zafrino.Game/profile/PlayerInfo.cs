@@ -539,6 +539,23 @@ public class PlayerInfo
         return ok;
     }
 
+    /// <summary>
+    /// A save in the middle of a run (a gift's prize): the document goes into the preferences at
+    /// once and their file is written on the store's writer thread, so the frame does not wait for
+    /// the disk; the next save, the quit (<see cref="SalvarAoSair"/>) and the save notice wait for
+    /// that write. False when it could not even be handed over.
+    /// </summary>
+    public bool SalvarDuranteACorrida()
+    {
+        if (ocupado)
+        {
+            Log.Info("profile: save skipped, a save document is being loaded");
+            return false;
+        }
+        Loja.SetStringUtf8(ChaveDoSave, EscritorDoSave.EscreverUtf8(this));
+        return Loja.FlushInBackground();
+    }
+
     /// <summary>At quit: the live profile is saved and written to disk, so nothing since the last flush is lost.</summary>
     public static bool SalvarAoSair()
     {

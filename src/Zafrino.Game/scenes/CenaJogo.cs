@@ -123,7 +123,8 @@ public static class CenaJogo
         };
         sessao.AddComponent<GameManager>(gm => gm.Configurar(configuracao));
         sessao.AddComponent<Tips.MarcadoresDeDicas>();
-        Transports.PoolDeMontarias.Criar(Player.CameloController.TemplateDoCamelo);
+        Transports.PoolDeMontarias.Criar(Player.Montarias.NomesDasMontarias.Modelos);
+        new GameObject("ParticulaTransportesHelper").AddComponent<Transports.ParticulaTransportesHelper>(h => h.Configurar(Content.Models.Montarias.EfeitosDasMontarias.CriarPoof(), Content.Sounds.SonsDasMontarias.PoofDaPerda));
         var menuCamera = camera.AddComponent<Menus.CameraNoMenu>();
         new GameObject("MenuPrincipal").AddComponent<Menus.GUIMenuPrincipal>(m => { m.iniciarJa = LancamentoDoJogo.IniciarCorridaAoCarregar(); m.scriptCamera = menuCamera; });
         Animacao.Play(Animacao.De(jogador.Transform.Find(PlayerController.NomeDoModelo)?.GameObject), "jogando");
@@ -176,7 +177,9 @@ public static class CenaJogo
             s.esferaDeReviver = Effects.EfeitosDeReviver.Esfera;
             s.somDeReviver = Resources.Load<AudioClip>(Effects.EfeitosDeReviver.Som);
         });
+        jogador.AddComponent<Session.RegistroDePasseios>();
         if (LancamentoDoJogo.Atual.Autopilot) jogador.AddComponent<PilotoAutomatico>();
+        SombraDoJogador.Criar(jogador);
         return jogador;
     }
 }

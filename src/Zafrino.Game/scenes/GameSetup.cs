@@ -57,6 +57,7 @@ public static class GameSetup
             TrollDoJogo.Registrar();
             ItensDoJogo.Registrar();
             Content.Sounds.SonsDoCorpo.Registrar();
+            Content.Sounds.SonsDeQuebra.Registrar();
             Accessories.CatalogoDeAcessorios.Registrar();
             ObstaculosDoMapa.Registrar();
             CaminhaoDosHaters.Registrar();

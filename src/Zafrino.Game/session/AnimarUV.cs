@@ -12,7 +12,12 @@ public sealed class AnimarUV : Behaviour
 
     private MeshRenderer? renderer;
 
-    public override void Awake() => renderer = GetComponent<MeshRenderer>();
+    public override void Awake()
+    {
+        renderer = GetComponent<MeshRenderer>();
+        // its own material is made here, not at the first scroll in the middle of a run
+        _ = renderer?.Material;
+    }
 
     public override void Update()
     {

@@ -81,6 +81,7 @@ public static class ResumoDaCorrida
         RegistroDeEventos.RegistrarNoResumo();
         RunSummary.Contributors.Add(Tips.DicasMostradas.Escrever);
         RunSummary.Contributors.Add(EscreverCorridas);
+        RegistroDePasseios.RegistrarNoResumo();
     }
 
     private static void Escrever(Utf8JsonWriter w)

@@ -29,5 +29,7 @@ public enum TextosEnum
     SAVE_FALHOU, SAVE_OUTRA_COPIA,
     // the options' high-contrast HUD
     ALTO_CONTRASTE,
+    // the Ride menu when the catalogue gives no transport
+    SEM_TRANSPORTES,
     CONTAGEM,
 }

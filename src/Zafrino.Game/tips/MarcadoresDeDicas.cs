@@ -57,9 +57,27 @@ public sealed class MarcadoresDeDicas : Behaviour
         if (ReferenceEquals(atual, controlador)) return;
         controlador = atual;
         if (atual is null) return;
-        var (cod, semPause) = DicaDaMontaria(atual.GetType().Name);
-        if (cod != CodigoDicas.DI000) Marcar(atual.Transform, cod, semPause, true, ativo: true);
+        var (cod, _) = DicaDaMontaria(atual.GetType().Name);
+        if (cod == CodigoDicas.DI000) return;
+        // made ahead as the run began, so mounting builds nothing
+        for (int i = 0; i < montarias.Count; i++)
+        {
+            var m = montarias[i];
+            if (m.codigo != cod) continue;
+            montarias.RemoveAt(i);
+            if (m != null) Colocar(m, atual.GameObject);
+            return;
+        }
     }
+
+    // the mounts' markers, waiting switched off until their mount is first ridden
+    private readonly List<Dicas> montarias = new(16);
+
+    private static readonly string[] controladoresDasMontarias =
+    {
+        "CameloController", "TapeteVoadorController", "NuvemController", "KibeTunadoController", "CameloBlindadoController",
+        "EsfihaController", "CameloZumbiController", "NaveZovozadController", "DragaoController",
+    };
 
     private void Preparar(GameManager gm)
     {
@@ -71,6 +89,11 @@ public sealed class MarcadoresDeDicas : Behaviour
         if (gm.Itens.item is { } item) Marcar(item.Transform, CodigoDicas.DI005, true, false, ativo: true);
         pulo = Marcar(null, CodigoDicas.DI001, false, true, ativo: false);
         puloAlto = Marcar(null, CodigoDicas.DI002, true, true, ativo: false);
+        foreach (var c in controladoresDasMontarias)
+        {
+            var (cod, semPause) = DicaDaMontaria(c);
+            if (Marcar(null, cod, semPause, true, ativo: false) is { } m) montarias.Add(m);
+        }
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zafrino.Engine.Audio;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Physics;
 using Zafrino.Engine.Scenes;
@@ -30,11 +31,11 @@ public static class ObstaculosDoMapa
         var barril = DefinicaoDoBarrilVoador with { Visual = BarrilVoadorDaPista.Montar };
 
         Registrar(TipoCenario.VILAREJO,
-            altos: new[] { Alto("Moinho", new Vector3(2.4f, 10f, 2.4f), VisuaisDoMapa.Moinho) },
+            altos: new[] { Alto("Moinho", new Vector3(2.4f, 10f, 2.4f), VisuaisDoMapa.Moinho) with { Particulas = EfeitosDoMapa.PoeiraAltaDePedra, Destrocos = EfeitosDoMapa.DestrocosDoMoinho } },
             medios: new[]
             {
                 new DefinicaoDeObstaculo("Torre de Caixotes", new Vector3(1.8f, 5f, 1.8f), PodeSubir: true) { Visual = VisuaisDoMapa.TorreDeCaixotes, Particulas = EfeitosDoMapa.PoeiraDeMadeira, Destrocos = EfeitosDoMapa.DestrocosDeMadeira },
-                new DefinicaoDeObstaculo("Poco", new Vector3(2.6f, 4.2f, 2.6f), PodeSubir: true) { Visual = VisuaisDoMapa.Poco },
+                new DefinicaoDeObstaculo("Poco", new Vector3(2.6f, 4.2f, 2.6f), PodeSubir: true) { Visual = VisuaisDoMapa.Poco, Particulas = EfeitosDoMapa.PoeiraDePedra, Destrocos = EfeitosDoMapa.DestrocosDePedra },
             },
             baixos: new[]
             {
@@ -47,18 +48,18 @@ public static class ObstaculosDoMapa
             });
 
         Registrar(TipoCenario.DESERTO,
-            altos: new[] { barril, Alto("Pilar de Arenito", new Vector3(2.2f, 9.5f, 2.2f), VisuaisDoMapa.PilarDeArenito) },
-            medios: new[] { barril, new DefinicaoDeObstaculo("Cacto Gigante", new Vector3(1.2f, 5f, 1.2f), PodeSubir: false) { Visual = VisuaisDoMapa.CactoGigante } },
+            altos: new[] { barril, Alto("Pilar de Arenito", new Vector3(2.2f, 9.5f, 2.2f), VisuaisDoMapa.PilarDeArenito) with { Particulas = EfeitosDoMapa.PoeiraAltaDeAreia, Destrocos = EfeitosDoMapa.DestrocosAltosDeArenito } },
+            medios: new[] { barril, new DefinicaoDeObstaculo("Cacto Gigante", new Vector3(1.2f, 5f, 1.2f), PodeSubir: false) { Visual = VisuaisDoMapa.CactoGigante, Particulas = EfeitosDoMapa.PoeiraDeAreia, Destrocos = EfeitosDoMapa.DestrocosDeCacto } },
             baixos: new[]
             {
-                new DefinicaoDeObstaculo("Cacto", new Vector3(0.9f, 1.9f, 0.9f), PodeSubir: false) { Visual = VisuaisDoMapa.Cacto, Particulas = EfeitosDoMapa.PoeiraDeMadeira, Destrocos = EfeitosDoMapa.DestrocosDeMadeira },
+                new DefinicaoDeObstaculo("Cacto", new Vector3(0.9f, 1.9f, 0.9f), PodeSubir: false) { Visual = VisuaisDoMapa.Cacto, Particulas = EfeitosDoMapa.PoeiraDeAreia, Destrocos = EfeitosDoMapa.DestrocosDeCacto },
                 new DefinicaoDeObstaculo("Rocha", new Vector3(2f, 1.4f, 2f), PodeSubir: true) { Visual = VisuaisDoMapa.Rocha, Particulas = EfeitosDoMapa.PoeiraDePedra, Destrocos = EfeitosDoMapa.DestrocosDePedra },
                 new DefinicaoDeObstaculo("Barril", new Vector3(1.1f, 1.4f, 1.1f), PodeSubir: true) { Visual = VisuaisDoMapa.Barril, Particulas = EfeitosDoMapa.PoeiraDeMadeira, Destrocos = EfeitosDoMapa.DestrocosDeMadeira },
             });
 
         Registrar(TipoCenario.CAVERNA,
-            altos: new[] { Alto("Coluna de Pedra", new Vector3(2.4f, 10f, 2.4f), VisuaisDoMapa.ColunaDePedra) },
-            medios: new[] { new DefinicaoDeObstaculo("Estalagmite Alta", new Vector3(1.6f, 5.2f, 1.6f), PodeSubir: false) { Visual = VisuaisDoMapa.EstalagmiteAlta } },
+            altos: new[] { Alto("Coluna de Pedra", new Vector3(2.4f, 10f, 2.4f), VisuaisDoMapa.ColunaDePedra) with { Particulas = EfeitosDoMapa.PoeiraAltaDePedra, Destrocos = EfeitosDoMapa.DestrocosAltosDePedra } },
+            medios: new[] { new DefinicaoDeObstaculo("Estalagmite Alta", new Vector3(1.6f, 5.2f, 1.6f), PodeSubir: false) { Visual = VisuaisDoMapa.EstalagmiteAlta, Particulas = EfeitosDoMapa.PoeiraDePedra, Destrocos = EfeitosDoMapa.DestrocosDePedra } },
             baixos: new[]
             {
                 new DefinicaoDeObstaculo("Estalagmite", new Vector3(1.1f, 1.9f, 1.1f), PodeSubir: false) { Visual = VisuaisDoMapa.Estalagmite, Particulas = EfeitosDoMapa.PoeiraDePedra, Destrocos = EfeitosDoMapa.DestrocosDePedra },
@@ -67,7 +68,7 @@ public static class ObstaculosDoMapa
             });
 
         Registrar(TipoCenario.RUINAS,
-            altos: new[] { barril, Alto("Arco Antigo", new Vector3(2.6f, 10f, 2.6f), VisuaisDoMapa.ArcoAntigo) },
+            altos: new[] { barril, Alto("Arco Antigo", new Vector3(2.6f, 10f, 2.6f), VisuaisDoMapa.ArcoAntigo) with { Particulas = EfeitosDoMapa.PoeiraAltaDePedra, Destrocos = EfeitosDoMapa.DestrocosAltosDePedra } },
             medios: new[] { barril, new DefinicaoDeObstaculo("Pilar Quebrado", new Vector3(1.8f, 4.6f, 1.8f), PodeSubir: true) { Visual = VisuaisDoMapa.PilarQuebrado, Particulas = EfeitosDoMapa.PoeiraDePedra, Destrocos = EfeitosDoMapa.DestrocosDePedra } },
             baixos: new[]
             {
@@ -150,6 +151,9 @@ public static class ObstaculosDoMapa
             o.particulas = d.Particulas;
             o.objetoDestruido = d.Destrocos;
         });
+        // its break sound, the one of its debris's material
+        if (EfeitosDoMapa.SomDe(d.Destrocos) is { } som)
+            go.AddComponent<AudioSource>(a => { a.Clip = Resources.Load<AudioClip>(som); a.Volume = 0.7f; a.PlayOnAwake = false; });
         return go;
     }
 }

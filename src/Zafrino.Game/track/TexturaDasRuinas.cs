@@ -30,7 +30,9 @@ public static class TexturaDasRuinas
     private static Texture Criar()
     {
         if (Engine.Hosting.Device.IsHeadless) return new Texture(Largura, Altura, "ruinas", Pintar) { Repeat = true };
-        var t = new Texture(Largura, Altura, "ruinas") { Repeat = true };
+        // read texel for texel: the panel is painted smooth at about the window's density, and a
+        // filtered read of the whole window every frame was a tenth of the ruins' frame on a software renderer
+        var t = new Texture(Largura, Altura, "ruinas") { Repeat = true, Smooth = false };
         new Thread(() => Pintar(t)) { IsBackground = true, Name = "ruinas", Priority = ThreadPriority.BelowNormal }.Start();
         return t;
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml;
+using Zafrino.Engine.Core;
 using Zafrino.Engine.Diagnostics;
 using Zafrino.Engine.Scenes;
 
@@ -31,16 +32,29 @@ public static class CatalogoDeTransportes
         return null;
     }
 
+    /// <summary>
+    /// Whether the transport of this code can be ridden in this game: it is in the catalogue and its
+    /// controller is one the game has. The shop and the box ask this; an entry without a ride is shown
+    /// as coming soon and never given.
+    /// </summary>
+    public static bool TemMontaria(string codigo) => PorCodigo(codigo) is { } t && TemControlador(t.controlador);
+
+    /// <summary>Whether a controller class of this name is in the game (the box draws only among these).</summary>
+    public static bool TemControlador(string nomeDaClasse) => ComponentRegistry.Resolve(nomeDaClasse) is not null;
+
     /// <summary>Every entry in file order (fresh objects each call), or null when the catalogue is missing.</summary>
-    public static List<Transporte>? Ler()
+    public static List<Transporte>? Ler() => Ler(Recurso);
+
+    /// <summary>The same from another text resource (a catalogue of the menu's tests).</summary>
+    public static List<Transporte>? Ler(string recurso)
     {
-        var texto = Resources.LoadText(Recurso);
+        var texto = Resources.LoadText(recurso);
         if (texto is null)
         {
-            Log.Error($"lista de transportes nao disponivel ({Recurso})");
+            Log.Error($"lista de transportes nao disponivel ({recurso})");
             return null;
         }
-        return Interpretar(texto, Resources.FindFile(Recurso) ?? Recurso);
+        return Interpretar(texto, Resources.FindFile(recurso) ?? recurso);
     }
 
     /// <summary>Parses catalogue text; <paramref name="origem"/> names the file in errors.</summary>

@@ -166,7 +166,7 @@ public class ItemColetavel : Behaviour
     /// </summary>
     public static string? SortearControlador() => SortearControlador(existe);
 
-    private static readonly Func<string, bool> existe = nome => ComponentRegistry.Resolve(nome) is not null;
+    private static readonly Func<string, bool> existe = Transports.CatalogoDeTransportes.TemControlador;
 
     /// <summary>The same draw over the mounts that <paramref name="existe"/> accepts; null when it accepts none.</summary>
     public static string? SortearControlador(Func<string, bool> existe)

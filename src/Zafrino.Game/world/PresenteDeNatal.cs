@@ -119,8 +119,8 @@ public sealed class PresenteDeNatal : ItemColetavel
     private void Pagar(PlayerInfo p, string registro)
     {
         (playerStatus ?? PlayerStatus.GetInstance())?.CarregarDados();
-        // written to disk at once: a prize is never lost to a crash before the run ends
-        p.Salvar(true, false);
+        // on its way to disk at once (on the store's writer, so the frame does not wait): a prize is never lost to a crash before the run ends
+        p.SalvarDuranteACorrida();
         Log.Info(registro);
         RegistroDeEventos.Registrar("gift", (playerStatus ?? PlayerStatus.GetInstance())?.GetDistanciaPercorrida() ?? 0f);
     }

@@ -8,9 +8,11 @@ public static class CommandLine
     public const string Usage =
         "usage: Zafrino [--fullscreen] [--size WxH] [--lang en|pt|es] [--profile-dir DIR] [--seed N] [--headless]\n" +
         "               [--autopilot] [--start-run] [--seconds S] [--runs N] [--screenshot FILE --at S] [--fast-forward D] [--bench]\n" +
+        "               [--no-smoothing]\n" +
         "               [--record-frames DIR --at S]\n" +
         "               [--demo] [--gallery [accessories]] [--viewer MODEL [CLIP] [--wear CODES]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
         "               [--gamepad] [--grant coins:N,emeralds:N] [--alloc-window FROM:TO] [--open-menu NAME]\n" +
+        "               [--mount CODE] (with --start-run)\n" +
         "               [--sponsor] [--high-contrast] [--gift KIND:AMOUNT:MESSAGE] [--input-script FILE]";
 
     public sealed class ParseError : Exception
@@ -80,6 +82,7 @@ public static class CommandLine
                 case "--at": o.ScreenshotAt = NonNegativeNumber(a, Next()); break;
                 case "--fast-forward": o.FastForward = NonNegativeNumber(a, Next()); break;
                 case "--bench": o.Bench = true; break;
+                case "--no-smoothing": o.NoSmoothing = true; break;
                 case "--record-frames": o.RecordFramesFolder = Next(); break;
                 case "--demo": o.Demo = true; break;
                 case "--gallery":
@@ -128,6 +131,7 @@ public static class CommandLine
                     if (o.OpenMenu is null) throw new ParseError($"bad --open-menu '{v}': expected one of {string.Join(", ", MenusDaBarra())}");
                     break;
                 }
+                case "--mount": o.Mount = Next().Trim().ToUpperInvariant(); break;
                 case "--input-script": o.InputScript = ReadInputScript(Next()); break;
                 case "--sponsor": o.Sponsor = true; break;
                 case "--high-contrast": o.HighContrast = true; break;
@@ -152,6 +156,11 @@ public static class CommandLine
         if (o.AllocWindow is not null && !o.Headless) throw new ParseError("--alloc-window needs --headless");
         if (o.ViewerWear is not null && o.ViewerModel is null) throw new ParseError("--wear needs --viewer");
         if (o.OpenMenu is not null && (o.StartRun || modes > 0)) throw new ParseError("--open-menu opens the main menu's bar; it cannot be combined with --start-run, --demo, --gallery or --viewer");
+        if (o.Mount is not null)
+        {
+            if (!o.StartRun) throw new ParseError("--mount needs --start-run");
+            if (Zafrino.Game.Player.Montarias.MontariaDaPartida.ErroDoCodigo(o.Mount) is { } erro) throw new ParseError($"bad --mount '{o.Mount}': {erro}");
+        }
         return o;
     }
 

@@ -24,6 +24,8 @@ public sealed class LaunchOptions
     public double? ScreenshotAt { get; set; }
     public double? FastForward { get; set; }
     public bool Bench { get; set; }
+    /// <summary>--no-smoothing: the scene's edges drawn as they are (to compare a frame's cost).</summary>
+    public bool NoSmoothing { get; set; }
     public string? RecordFramesFolder { get; set; }
     public bool Demo { get; set; }
     public bool Gallery { get; set; }
@@ -53,5 +55,7 @@ public sealed class LaunchOptions
     public bool Sponsor { get; set; }
     /// <summary>--gift KIND:AMOUNT:MESSAGE: a gift waiting on the main menu.</summary>
     public string? Gift { get; set; }
+    /// <summary>--mount CODE: every run of the launch starts on this transport (a code of the catalogue with a ride in the game).</summary>
+    public string? Mount { get; set; }
     public bool Help { get; set; }
 }

@@ -42,10 +42,39 @@ public class CommandLineTests
     [InlineData("--gift")]
     [InlineData("--gift transport:1:car")]
     [InlineData("--gift coins:0:x")]
+    [InlineData("--mount")]
+    [InlineData("--mount T04")]
+    [InlineData("--start-run --mount T99")]
+    [InlineData("--start-run --mount T03")]
+    [InlineData("--start-run --mount T05")]
+    [InlineData("--start-run --mount kibe")]
     public void BadOptionsAreRefusedWithOneLine(string line)
     {
         var e = Assert.Throws<CommandLine.ParseError>(() => CommandLine.Parse(line.Split(' ')));
         Assert.DoesNotContain('\n', e.Message);
+    }
+
+    [Theory]
+    [InlineData("T01")]
+    [InlineData("T02")]
+    [InlineData("t04")]
+    [InlineData("T06")]
+    [InlineData("T07")]
+    [InlineData("T08")]
+    [InlineData("T11")]
+    public void MountTakesTheCodeOfATransportThatCanBeRidden(string codigo)
+    {
+        var o = CommandLine.Parse(new[] { "--start-run", "--mount", codigo });
+        Assert.Equal(codigo.ToUpperInvariant(), o.Mount);
+    }
+
+    [Fact]
+    public void A_mount_without_a_ride_names_the_reason()
+    {
+        var e = Assert.Throws<CommandLine.ParseError>(() => CommandLine.Parse(new[] { "--start-run", "--mount", "T09" }));
+        Assert.Contains("cannot be ridden", e.Message);
+        e = Assert.Throws<CommandLine.ParseError>(() => CommandLine.Parse(new[] { "--start-run", "--mount", "T12" }));
+        Assert.Contains("no transport has that code", e.Message);
     }
 
     [Fact]

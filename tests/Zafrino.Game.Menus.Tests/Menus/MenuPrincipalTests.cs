@@ -217,7 +217,6 @@ public sealed class MenuPrincipalTests
 
     [Theory]
     [InlineData(GUIMenuPrincipal.BtStats, "MenuStats", TextosEnum.STATUS)]
-    [InlineData(GUIMenuPrincipal.BtTransportes, "MenuTransportes", TextosEnum.MONTARIA)]
     [InlineData(GUIMenuPrincipal.BtConquistas, "MenuConquistas", TextosEnum.CONQUISTAS)]
     [InlineData(GUIMenuPrincipal.BtOptions, "MenuOptions", TextosEnum.CONFIGURACOES)]
     [InlineData(GUIMenuPrincipal.BtCreditos, "MenuCreditos", TextosEnum.CREDITOS)]

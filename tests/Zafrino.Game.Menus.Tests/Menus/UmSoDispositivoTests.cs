@@ -212,7 +212,7 @@ public sealed class PasseiosTests
 
     private static readonly string[] telasDoPasseio =
     {
-        "Menu Principal", "Menu Créditos", "Menu Status", "Menu Visual", "MenuTransportes", "Menu Conquistas", "Menu Opções",
+        "Menu Principal", "Menu Créditos", "Menu Status", "Menu Visual", "Menu Transportes", "Menu Conquistas", "Menu Opções",
         "In Game", MenuInGame.TelaDaPausa, MenuInGame.TelaDaDesistencia,
         "Menu Principal", "In Game", "Tela de pontos", "Menu Principal", GUIMenuPrincipal.TelaDeSair,
     };

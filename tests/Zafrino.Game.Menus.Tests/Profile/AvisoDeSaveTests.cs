@@ -53,6 +53,34 @@ public class AvisoDeSaveTests
         }
     }
 
+    [Fact]
+    public void A_save_in_a_run_that_fails_on_the_writer_thread_is_told_once_its_write_ends()
+    {
+        var pasta = Path.Combine(Path.GetTempPath(), "zafrino-aviso-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(pasta, "a file where the data folder should be, so no write can succeed");
+        try
+        {
+            var cena = new CenaDeTeste();
+            cena.Passos(2);
+            Prefs.Store = new PreferencesStore(Path.Combine(pasta, "preferences.json"));
+            PlayerInfo.Entregar(Zafrino.Game.Core.MundoDoJogo.Atual, PlayerInfo.Abrir(Prefs.Store));
+            var texto = Textos.GetInstance().GetTexto(TextosEnum.SAVE_FALHOU);
+            cena.Segundos(0.5f);
+            Assert.False(Mostra(texto));
+            // handed to the writer thread: the frame goes on, the failure comes when the write ends
+            Assert.True(PlayerInfo.GetPlayerInfo().SalvarDuranteACorrida());
+            Assert.False(Prefs.Store.WaitForWrites());
+            cena.Segundos(0.5f);
+            Assert.True(Mostra(texto));
+            Assert.True(Prefs.Store.IsDirty); // the quit writes it again
+        }
+        finally
+        {
+            Prefs.Store = new PreferencesStore();
+            File.Delete(pasta);
+        }
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

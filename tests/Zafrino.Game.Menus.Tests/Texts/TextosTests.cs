@@ -97,8 +97,8 @@ public class TextosTests
         Assert.Equal("Treasure hunter", conquistas.GetNome("C006")); // achievements read as sentences
         Assert.Equal("Collect more than <color='yellow'>500</color> coins in a match", conquistas.GetDescricaoReplace("C001", 500));
         Assert.Equal("golden armor", partes.GetNome("ARC003"));
-        Assert.Equal("zerazuduv", transportes.GetNome("T11"));
-        Assert.Equal("the dragon has a strong armor and spits fireballs", transportes.GetDescricao("T10"));
+        Assert.Equal("Zerazuduv", transportes.GetNome("T11")); // transports too
+        Assert.Equal("The dragon has a strong armor and spits fireballs", transportes.GetDescricao("T10"));
 
         // tables refill for the options' language each time they are enabled
         Opcoes.GetOpcoes().SetIdioma(Idioma.PORTUGUESE);
@@ -106,7 +106,7 @@ public class TextosTests
         go.SetActive(true);
         Assert.Equal("Boné", acessorios.GetNome("C000"));
         Assert.Equal("Caçador de tesouros", conquistas.GetNome("C006"));
-        Assert.Equal("dragão", transportes.GetNome("T10"));
+        Assert.Equal("Dragão", transportes.GetNome("T10"));
     }
 
     [Fact]

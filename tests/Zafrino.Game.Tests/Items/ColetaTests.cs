@@ -135,14 +135,16 @@ public class ColetaTests
     }
 
     [Fact]
-    public void TheTransportBoxMountsTheRunnerOnTheCamel()
+    public void TheTransportBoxMountsTheRunnerOnOneOfItsMounts()
     {
         var cena = Cena();
         var caixa = cena.Sessao.Itens.item!;
         caixa.Transform.Position = new Vector3(300, 3, 0);
         caixa.SetActive(true);
         caixa.GetComponent<ItemColetavel>()!.OnTriggerEnter(ColisorDoJogador(cena));
-        Assert.IsType<CameloController>(cena.Status.GetPlayerController());
+        var montaria = cena.Status.GetPlayerController()!.GetType().Name;
+        Assert.Contains(montaria, ItemColetavel.TransportesDaCaixa);
+        Assert.True(Game.Transports.CatalogoDeTransportes.TemControlador(montaria));
         Assert.Equal(ItemColetavel.PosicaoEstacionada, caixa.Transform.Position);
         Assert.True(cena.Ate(() => !caixa.ActiveSelf, 1f));
     }
@@ -163,8 +165,9 @@ public class ColetaTests
         int[] esperado = { 6000, 6000, 6000, 6000, 6000, 6000, 3000, 1200, 500, 1200 };
         for (int r = 0; r < 10; r++) Assert.InRange(contagem[r], esperado[r] * 0.9, esperado[r] * 1.1);
 
-        // in this game only the camel is there to be drawn
-        for (int i = 0; i < 50; i++) Assert.Equal(nameof(CameloController), ItemColetavel.SortearControlador());
+        // in this game the cloud, the spaceship and the dragon have no ride yet: they are never drawn
+        var semMontaria = new[] { "NuvemController", "NaveZovozadController", "DragaoController" };
+        for (int i = 0; i < 200; i++) Assert.DoesNotContain(ItemColetavel.SortearControlador(), semMontaria);
         Assert.Null(ItemColetavel.SortearControlador(_ => false));
     }
 

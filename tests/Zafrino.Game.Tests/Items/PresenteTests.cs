@@ -107,4 +107,42 @@ public class PresenteTests
         Assert.False(helper.quadMoedas!.ActiveSelf || helper.quadEsmeraldas!.ActiveSelf);
         Assert.False(presente.ActiveSelf); // parked after its chime
     }
+
+    [Fact]
+    public void AGiftsSaveWritesTheDiskOnTheStoresWriterAndTheQuitWaitsForIt()
+    {
+        var arquivo = Path.Combine(Directory.CreateTempSubdirectory("zafrino-presente").FullName, "preferences.json");
+        var cena = CenaDeTeste.Correndo(new DateOnly(2026, 12, 24), arquivoDePreferencias: arquivo);
+        var perfil = PlayerInfo.GetPlayerInfo();
+        var loja = perfil.Loja;
+        Assert.True(loja.Flush());
+        int principal = Environment.CurrentManagedThreadId, escritas = 0, naPrincipal = 0;
+        using var segura = new ManualResetEventSlim(false);
+        loja.BeforeDiskWrite = () =>
+        {
+            Interlocked.Increment(ref escritas);
+            if (Environment.CurrentManagedThreadId == principal) Interlocked.Increment(ref naPrincipal);
+            else segura.Wait(TimeSpan.FromSeconds(10));
+        };
+
+        var presente = cena.Sessao.Itens.itemDeTemporada!;
+        var helper = presente.GetComponent<PresenteDeNatal>()!.helper!;
+        var runner = cena.Jogador.Transform.Position;
+        presente.SetActive(true);
+        presente.Transform.Position = new Vector3(runner.X + 6f, runner.Y, 0);
+        // the run goes on while the prize's write is held on the disk
+        Assert.True(cena.Ate(() => helper.Mostrando, 2f));
+        cena.Passos(10);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref escritas) == 1, 5000));
+        Assert.Equal(0, naPrincipal);
+        Assert.True(loja.Writing);
+        var salvo = Prefs.GetString(PlayerInfo.ChaveDoSave);
+        Assert.NotEqual(salvo, new PreferencesStore(arquivo).GetString(PlayerInfo.ChaveDoSave));
+
+        // quitting waits for it and then writes; the file ends with the prize
+        segura.Set();
+        Assert.True(PlayerInfo.SalvarAoSair());
+        Assert.False(loja.Writing);
+        Assert.Equal(salvo, new PreferencesStore(arquivo).GetString(PlayerInfo.ChaveDoSave));
+    }
 }

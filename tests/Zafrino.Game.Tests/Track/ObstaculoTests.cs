@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zafrino.Engine.Audio;
 using Zafrino.Engine.Core;
 using Zafrino.Engine.Physics;
 using Zafrino.Engine.Scenes;
@@ -83,5 +84,52 @@ public class ObstaculoTests
         Assert.False(deCima.ActiveSelf);  // nothing is left floating over the gap
         cena.Passos();
         Assert.False(pilha.ActiveSelf);   // the group is free again
+    }
+
+    public static TheoryData<string> TodosOsObstaculos()
+    {
+        var cena = new CenaDeTeste();
+        var dados = new TheoryData<string>();
+        foreach (var c in Resources.TemplatesIn("Obstaculos")) dados.Add(c);
+        return dados;
+    }
+
+    /// <summary>Every kind breaks with its dust, its debris and the sound of its material (none just vanishes).</summary>
+    [Theory]
+    [MemberData(nameof(TodosOsObstaculos))]
+    public void EveryObstacleBreaksWithDustDebrisAndASound(string caminho)
+    {
+        var cena = new CenaDeTeste();
+        var o = Colocar(cena, caminho);
+        var partes = o.GetComponentsInChildren<Obstaculo>(true);
+        Assert.NotEmpty(partes);
+        foreach (var parte in partes)
+        {
+            var nome = parte.GameObject.Name;
+            Assert.True(parte.particulas is not null && Resources.HasTemplate(parte.particulas), $"{nome}: no dust");
+            Assert.True(parte.objetoDestruido is not null && Resources.HasTemplate(parte.objetoDestruido), $"{nome}: no debris");
+            var som = parte.GetComponent<AudioSource>();
+            Assert.True(som?.Clip is { Length: > 0.1f }, $"{nome}: no break sound");
+
+            var ondeEstava = parte.Transform.Position;
+            int sonsAntes = SonsTocando();
+            parte.Colidiu();
+            Assert.False(parte.GameObject.ActiveSelf);
+            Assert.NotNull(parte.objetoInstanciado);
+            Assert.True(parte.objetoInstanciado!.ActiveInHierarchy);
+            Assert.Equal(ondeEstava, parte.objetoInstanciado.Transform.Position);
+            Assert.True(parte.objetoInstanciado.Transform.ChildCount >= 7, $"{nome}: {parte.objetoInstanciado.Transform.ChildCount} pieces");
+            Assert.True(SonsTocando() > sonsAntes, $"{nome}: its break made no sound");
+            o.SetActive(false);
+            o.SetActive(true);
+        }
+    }
+
+    private static int SonsTocando()
+    {
+        int n = 0;
+        foreach (var s in EngineObject.FindObjectsOfType<AudioSource>())
+            if (s.IsPlaying && s.GameObject.Name.StartsWith("Som ", StringComparison.Ordinal)) n++;
+        return n;
     }
 }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Zafrino.Engine.Core;
+using Zafrino.Engine.Physics;
 using Zafrino.Game.Player;
 using Zafrino.Game.Tests.Session;
 using Zafrino.Game.Transports;
@@ -14,7 +16,7 @@ public class PoolDeMontariasTests
     {
         var cena = CenaDeTeste.Correndo();
         var pool = GameObject.Find(PoolDeMontarias.NomeDoObjeto)!.Transform;
-        Assert.Equal(PoolDeMontarias.PorModelo, pool.ChildCount);
+        Assert.Equal(PoolDeMontarias.PorModelo * Player.Montarias.NomesDasMontarias.Modelos.Length, pool.ChildCount);
         int objetos = cena.World.ObjectCount;
 
         cena.Status.SetPlayerController(nameof(CameloController), false);
@@ -73,5 +75,32 @@ public class PoolDeMontariasTests
         cena.Host.Step(2);
         Assert.IsType<CameloController>(cena.Status.GetPlayerController());
         Assert.NotNull(Modelo(cena));
+    }
+
+    [Fact]
+    public void TheLostCamelsRagdollTumblesAsItFliesOff()
+    {
+        var cena = CenaDeTeste.Correndo();
+        cena.Status.SetPlayerController(nameof(CameloController), false);
+        cena.Segundos(0.5f);
+        var controlador = (CameloController)cena.Status.GetPlayerController()!;
+        var ragdoll = controlador.cameloRagdoll!;
+        var corpo = ragdoll.Find(RagdollDaMontaria.CaminhoDoCorpo)!.GameObject.GetComponent<Rigidbody>()!;
+        var inicio = corpo.Transform.Position;
+
+        controlador.Morrer();
+        cena.Status.SetPlayerController(nameof(ZafrinoController), false);
+        // its up axis swings far from the world's up: it goes over, not upright
+        float maiorInclinacao = 0f, subiu = 0f;
+        for (int i = 0; i < 120; i++)
+        {
+            cena.Passos();
+            var cima = Vector3.Transform(Vector3.UnitY, corpo.Transform.Rotation);
+            maiorInclinacao = MathF.Max(maiorInclinacao, MathF.Acos(Math.Clamp(cima.Y, -1f, 1f)) * 180f / MathF.PI);
+            subiu = MathF.Max(subiu, corpo.Transform.Position.Y - inicio.Y);
+        }
+        Assert.True(maiorInclinacao > 120f, $"it leant {maiorInclinacao}° at most");
+        Assert.True(subiu > 1f, $"it rose {subiu}");
+        Assert.True(corpo.Transform.Position.X > inicio.X + 3f);
     }
 }

@@ -9,7 +9,7 @@ namespace Zafrino.Game.Content.Models;
 /// arms a negative x swings the limb forward, a positive x on a shin or a negative x on a forearm
 /// bends the knee or the elbow; a positive x on the spine or the head leans forward.
 /// </summary>
-public static class AnimacoesZafrino
+public static partial class AnimacoesZafrino
 {
     public const string Jogando = "jogando";
     public const string JogandoEmPe = "jogando_em_pe";
@@ -47,7 +47,7 @@ public static class AnimacoesZafrino
     public static readonly string[] Nomes =
     {
         Levantando, Desesperado, Virando, Correndo, CorrendoComIma, Pulando, PulandoMortal, Caindo, Morto, Revivendo,
-        NoCamelo, NoCameloPulando, NoCameloSegundoPulo, Jogando, JogandoEmPe,
+        NoCamelo, NoCameloPulando, NoCameloSegundoPulo, Jogando, JogandoEmPe, NoKibeTunado, NaNuvem, NoTapete,
     };
 
     private static AnimationClip[] Construir()
@@ -58,6 +58,7 @@ public static class AnimacoesZafrino
             ClipLevantando(rig), ClipDesesperado(rig), ClipVirando(rig), ClipCorrendo(rig, false), ClipCorrendo(rig, true),
             ClipPulando(rig), ClipPulandoMortal(rig), ClipCaindo(rig), ClipMorto(rig), ClipRevivendo(rig),
             ClipNoCamelo(rig), ClipNoCameloPulando(rig), ClipNoCameloSegundoPulo(rig), ClipJogando(rig), ClipJogandoEmPe(rig),
+            ClipNoKibeTunado(rig), ClipNaNuvem(rig), ClipNoTapete(rig),
         };
     }
 

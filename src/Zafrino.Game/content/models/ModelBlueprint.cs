@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zafrino.Engine.Animation;
 using Zafrino.Engine.Core;
+using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Rendering;
 
 namespace Zafrino.Game.Content.Models;
@@ -44,6 +45,33 @@ public sealed class ModelBlueprint
     public IEnumerable<(Mesh mesh, Material material)> Malhas()
     {
         foreach (var n in nodes) foreach (var m in n.Meshes) yield return m;
+    }
+
+    /// <summary>
+    /// Another model on the same nodes (so the same clips play on it): every mesh is copied, its
+    /// vertex colours passed through <paramref name="cor"/>, then handed to <paramref name="ajustar"/>,
+    /// and drawn with <paramref name="material"/>.
+    /// </summary>
+    public ModelBlueprint Copia(Func<Color, Color> cor, Action<Mesh> ajustar, Material material)
+    {
+        var copia = new Node[nodes.Length];
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            var n = nodes[i];
+            var malhas = new (Mesh mesh, Material material)[n.Meshes.Length];
+            for (int k = 0; k < malhas.Length; k++)
+            {
+                var m = n.Meshes[k].mesh;
+                var cores = new Color[m.Colors.Length];
+                for (int v = 0; v < cores.Length; v++) cores[v] = cor(m.Colors[v]);
+                var nova = new Mesh { Name = m.Name };
+                nova.Set((Vector3[])m.Positions.Clone(), (Vector3[])m.Normals.Clone(), cores, (int[])m.Indices.Clone(), m.Uvs is null ? null : (Vector2[])m.Uvs.Clone());
+                ajustar(nova);
+                malhas[k] = (nova, material);
+            }
+            copia[i] = n with { Meshes = malhas };
+        }
+        return new ModelBlueprint(copia);
     }
 
     public int MeshCount

@@ -19,6 +19,7 @@ public static class ModelosDoJogo
         Resources.RegisterTemplate(CasaDoZafrino, FabricaCasa.CriarCasa);
         Resources.RegisterTemplate(Almofada, FabricaCasa.CriarAlmofada);
         Resources.RegisterTemplate(ControleVideoGame, FabricaCasa.CriarControle);
+        Montarias.ModelosDasMontarias.Registrar();
     }
 
     /// <summary>
@@ -49,5 +50,6 @@ public static class ModelosDoJogo
         _ = Encontros.FabricaCaminhao.Clipes;
         _ = Encontros.Barris.BarrilDeitado;
         _ = Encontros.Barris.PlacaDeAviso;
+        Montarias.ModelosDasMontarias.Preparar();
     }
 }

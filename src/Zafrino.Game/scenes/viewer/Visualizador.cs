@@ -18,7 +18,7 @@ namespace Zafrino.Game.Scenes.Viewer;
 /// "almofada", "controle" and "belquina"; English names work too. The hero can wear accessories
 /// (<c>--wear C014,OC007,…</c>). The choice is the world's: the scene builds what was prepared in it.
 /// </summary>
-public static class Visualizador
+public static partial class Visualizador
 {
     public const string NomeDaCena = "Visualizador";
 
@@ -36,7 +36,7 @@ public static class Visualizador
     private sealed record Cena(GameObject Raiz, Vector3 Camera, Vector3 Alvo, float Fov, float GuinadaInicial, float Velocidade, float Balanco, bool Chao);
 
     private static readonly Entrada[] catalogo =
-    {
+    [
         new("zafrino", new[] { "hero", "heroi" }, AnimacoesZafrino.Correndo, AnimacoesZafrino.Nomes, MontarZafrino),
         new("camelo", new[] { "camel", "montaria" }, AnimacoesCamelo.Correndo, AnimacoesCamelo.Nomes, (c, v) => MontarCamelo(c, v, true)),
         new("camelo_sozinho", new[] { "camel_alone" }, AnimacoesCamelo.Correndo, AnimacoesCamelo.Nomes, (c, _) => MontarCamelo(c, null, false)),
@@ -45,7 +45,8 @@ public static class Visualizador
         new("controle", new[] { "controller", "controlevideogame" }, null, Array.Empty<string>(), (_, _) => MontarProp(FabricaCasa.CriarControle(), 0.1f, 0.7f)),
         new("belquina", Array.Empty<string>(), FabricaBelquina.PedindoSocorro, FabricaBelquina.Clipes, (c, _) => MontarBelquina(c)),
         new("caminhao", new[] { "truck" }, "idle", new[] { "idle", "rindo", "arremessando", "chutando" }, (c, _) => MontarCaminhao(c)),
-    };
+        .. EntradasDasMontarias(),
+    ];
 
     /// <summary>The models the viewer knows.</summary>
     public static IEnumerable<string> Modelos

@@ -23,6 +23,9 @@ public partial class GUIMenuOptions
 
     public const float EsperaMaximaDaTecla = 5f;
 
+    /// <summary>The second page has no Off / On header: its seven rows and the line under them start higher and stand a little closer.</summary>
+    private const float TopoDaPagina2 = 222, LinhaDaPagina2 = 60;
+
     private static readonly string[] botoesDoSomEControles = { VolMusica, VolEfeitos, SlTelaCheia, SlAltoContraste, BtTeclaPular, BtTeclaPausar, BtPadrao, BtVoltar };
 
     public float telaCheiaSlider, altoContrasteSlider;
@@ -191,20 +194,20 @@ public partial class GUIMenuOptions
         Gui.Box(r.bgBoxMenus, "", "boxBgTransparente");
         Gui.Label(r.lbTituloMenus, rotulos.Texto(TextosEnum.SOM_E_CONTROLES), "textoGrandeCentro");
         Gui.Box(new Rect(271, 206, 738, 4), "", "4x4branco");
-        for (int i = 0; i <= 7; i++) Separador(TopoDaTabela + AlturaDaLinha * i);
+        for (int i = 0; i <= 7; i++) Separador(TopoDaPagina2 + LinhaDaPagina2 * i);
 
         string foco = navegando ? Foco.GetBotaoAtivo() : "";
         var a = Ajustes;
-        LinhaDeVolume(TopoDaTabela, TextosEnum.MUSICA, VolMusica, BtMusicaMenos, BtMusicaMais, textoMusica.De(a.VolumeMusica), foco);
-        LinhaDeVolume(TopoDaTabela + AlturaDaLinha, TextosEnum.EFEITOS, VolEfeitos, BtEfeitosMenos, BtEfeitosMais, textoEfeitos.De(a.VolumeEfeitos), foco);
-        telaCheiaSlider = LinhaComSlider(TopoDaTabela + AlturaDaLinha * 2, TextosEnum.TELA_CHEIA, SlTelaCheia, telaCheiaSlider, foco);
-        altoContrasteSlider = LinhaComSlider(TopoDaTabela + AlturaDaLinha * 3, TextosEnum.ALTO_CONTRASTE, SlAltoContraste, altoContrasteSlider, foco);
-        LinhaDeTecla(TopoDaTabela + AlturaDaLinha * 4, Acao.PULAR, TextosEnum.PULAR, BtTeclaPular, foco);
-        LinhaDeTecla(TopoDaTabela + AlturaDaLinha * 5, Acao.PAUSAR, TextosEnum.PAUSAR, BtTeclaPausar, foco);
-        float y = TopoDaTabela + AlturaDaLinha * 6;
+        LinhaDeVolume(TopoDaPagina2, TextosEnum.MUSICA, VolMusica, BtMusicaMenos, BtMusicaMais, textoMusica.De(a.VolumeMusica), foco);
+        LinhaDeVolume(TopoDaPagina2 + LinhaDaPagina2, TextosEnum.EFEITOS, VolEfeitos, BtEfeitosMenos, BtEfeitosMais, textoEfeitos.De(a.VolumeEfeitos), foco);
+        telaCheiaSlider = LinhaComSlider(TopoDaPagina2 + LinhaDaPagina2 * 2, TextosEnum.TELA_CHEIA, SlTelaCheia, telaCheiaSlider, foco);
+        altoContrasteSlider = LinhaComSlider(TopoDaPagina2 + LinhaDaPagina2 * 3, TextosEnum.ALTO_CONTRASTE, SlAltoContraste, altoContrasteSlider, foco);
+        LinhaDeTecla(TopoDaPagina2 + LinhaDaPagina2 * 4, Acao.PULAR, TextosEnum.PULAR, BtTeclaPular, foco);
+        LinhaDeTecla(TopoDaPagina2 + LinhaDaPagina2 * 5, Acao.PAUSAR, TextosEnum.PAUSAR, BtTeclaPausar, foco);
+        float y = TopoDaPagina2 + LinhaDaPagina2 * 6;
         Gui.SetNextControlName(BtPadrao);
         if (Gui.Button(new Rect(748, y + 6, 270, 52), rotulos.Texto(TextosEnum.PADRAO), "botao")) StartRoutine(AcionarBotao(BtPadrao));
-        if (mensagem is not null) Gui.Label(new Rect(200, TopoDaTabela + AlturaDaLinha * 7 + 4, 880, 44), mensagem, "textoNormalCentro");
+        if (mensagem is not null) Gui.Label(new Rect(200, TopoDaPagina2 + LinhaDaPagina2 * 7 + 4, 880, 44), mensagem, "textoNormalCentro");
     }
 
     private void LinhaDeVolume(float topo, TextosEnum texto, string nome, string menos, string mais, string valor, string foco)

@@ -74,7 +74,7 @@ public sealed partial class PlayerHUD
     /// <summary>The countdown's seconds, big, right of its bar.</summary>
     private void NumeroDaContagem(Rect barra)
     {
-        var r = new Rect(barra.X + barra.Width + 8f, barra.Y - 14f, 64f, 68f);
+        var r = new Rect(barra.X + barra.Width + 8f, barra.Y - 8f, 64f, 64f);
         if (AjustesDoDesktop.Atual.AltoContraste) PainelEscuro(r);
         TextoDoHud(r, textoContagem.De(SegundosParaSalvar), "textoMedioGrandeCentro", LbContagem);
     }

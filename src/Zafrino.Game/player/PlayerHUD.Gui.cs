@@ -230,7 +230,7 @@ public sealed partial class PlayerHUD
         Gui.Label(new Rect(130, 30, 98, 75), "", "esmeralda");
         var c = Gui.Color;
         if (!podePagar) Gui.Color = new Color(1f, 0.45f, 0.45f, c.A); // a price out of reach reads red
-        if (contraste) PainelEscuro(new Rect(226, 50, 122, 62));
+        if (contraste) PainelEscuro(new Rect(226, 52, 122, 56));
         TextoDoHud(new Rect(232, 50, 110, 62), textoCusto.De(ps.GetCustoParaSalvar(), sep), "textoMedioGrandeEsquerda");
         Gui.Color = c;
         var fundoDaContagem = new Rect(23, 120, 316, 48);

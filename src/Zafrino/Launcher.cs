@@ -172,6 +172,7 @@ public static class Launcher
             AbrirMenu = options.OpenMenu,
             ConcederMoedas = options.GrantCoins,
             ConcederEsmeraldas = options.GrantEmeralds,
+            PartesDoCamelo = options.CamelParts,
             DataFolder = dataDir,
             Hoje = options.Date,
             Patrocinio = options.Sponsor,

@@ -16,6 +16,8 @@ public sealed class GameLaunch
     /// <summary>--grant: added to the profile's balances once, when it loads at launch.</summary>
     public int ConcederMoedas { get; init; }
     public int ConcederEsmeraldas { get; init; }
+    /// <summary>--camel-parts: armoured-camel part codes bought and equipped in the profile when it loads at launch.</summary>
+    public IReadOnlyList<string>? PartesDoCamelo { get; init; }
     public string DataFolder { get; init; } = "";
     /// <summary>--sponsor: the local sponsor cards stand in for rewarded videos in this launch.</summary>
     public bool Patrocinio { get; init; }

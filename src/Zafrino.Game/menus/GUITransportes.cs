@@ -134,7 +134,8 @@ public class GUITransportes : MenuTransportes
             Gui.EndGroup();
         }
 
-        if (!GameInfo.UtilizandoGamepad())
+        // while customising, the workshop on top draws its own back button in the same place
+        if (!GameInfo.UtilizandoGamepad() && !customizando)
         {
             Gui.BeginGroup(r.btVoltar);
             Gui.SetNextControlName(BtVoltar);
@@ -147,8 +148,14 @@ public class GUITransportes : MenuTransportes
         }
         if (navegando)
         {
-            if (btAtivo.Length > 0)
+            // the armoured camel's workshop opens with the secondary button (X)
+            bool customizavel = transporteVisualizado is { customizavel: true } && TemOficina();
+            if (btAtivo.Length > 0 && customizavel)
+                GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, Texto(TextosEnum.SELECIONAR), BotoesOUYA.U, Texto(TextosEnum.CUSTOMIZAR), BotoesOUYA.A, Texto(TextosEnum.VOLTAR));
+            else if (btAtivo.Length > 0)
                 GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.O, Texto(TextosEnum.SELECIONAR), BotoesOUYA.A, Texto(TextosEnum.VOLTAR));
+            else if (customizavel)
+                GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.U, Texto(TextosEnum.CUSTOMIZAR), BotoesOUYA.A, Texto(TextosEnum.VOLTAR));
             else GUIOuya.GetBotoes(r.xLegendaGamepad, r.yLegendaGamepad, BotoesOUYA.A, Texto(TextosEnum.VOLTAR));
         }
     }

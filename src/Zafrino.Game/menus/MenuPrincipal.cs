@@ -123,6 +123,13 @@ public class MenuPrincipal : Behaviour, ITela, ISincronizacaoDoMenu
     public virtual void AbrirSubMenu(string menu)
     {
         if (iniciou) return;
+        // the camel workshop is no tab of the bar: it opens over whatever is on top
+        if (menu == MenuCustomizarCamelo.NomeDoObjeto)
+        {
+            subMenuAberto = true;
+            MenuCustomizarCamelo.Abrir(null, FecharSubMenu);
+            return;
+        }
         string? classe = null;
         foreach (var (nome, c) in SubMenus) if (nome == menu) classe = c;
         if (classe is null) { Log.Info("unknown sub-menu: " + menu); return; }

@@ -85,7 +85,8 @@ public class MenuTransportes : SubMenuPrincipal
     public override void Update()
     {
         if (carregandoTransportes) Abrir();
-        DeslizarCamera();
+        // the workshop has the camera while it is open
+        if (!customizando) DeslizarCamera();
     }
 
     /// <summary>The rest of the opening, on the frame after it: the catalogue and the showroom the first time, then the preview and the camera.</summary>
@@ -209,21 +210,26 @@ public class MenuTransportes : SubMenuPrincipal
         return true;
     }
 
-    /// <summary>The camel workshop: none in the game yet, so nothing opens and the customise control is not drawn.</summary>
-    public static bool TemOficina() => false;
+    /// <summary>The camel workshop exists: the customise control is drawn for a customisable transport.</summary>
+    public static bool TemOficina() => true;
 
+    /// <summary>Opens the camel workshop over this menu, on the showroom's copy <paramref name="ca"/>; the strip waits until it closes.</summary>
     public virtual void Customizar(object? ca)
     {
-        if (!TemOficina()) return;
+        if (!TemOficina() || customizando) return;
         customizando = true;
         Utilidades.SomDeClique();
+        MenuCustomizarCamelo.Abrir(ca as GameObject, () => customizando = false);
     }
 
+    /// <summary>The back control while customising: the skip-level screen first, else the workshop.</summary>
     public virtual void TerminarCustomizacao()
     {
         if (!customizando) return;
-        Utilidades.SomDeClique();
-        customizando = false;
+        var oficina = MenuCustomizarCamelo.Aberto();
+        if (oficina is null) { customizando = false; return; }
+        if (oficina.PulandoNivel()) oficina.FecharTelaPularNivel();
+        else oficina.Fechar();
     }
 
     public override void Fechar()

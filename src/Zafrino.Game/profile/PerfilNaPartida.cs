@@ -36,6 +36,7 @@ public static class PerfilNaPartida
         if (World.HasCurrent) AjustesDoDesktop.Carregar();
         if (World.HasCurrent && launch.AltoContraste) AjustesDoDesktop.Atual.SetAltoContrasteDaPartida(true);
         Conceder(launch);
+        VestirCamelo(launch);
         Log.Info($"profile loaded; texts in {opcoes.GetIdioma()}");
     }
 
@@ -48,6 +49,22 @@ public static class PerfilNaPartida
         p.AddEsmeraldas(launch.ConcederEsmeraldas);
         p.Salvar(true, false); // on disk at once: a game killed before it quits keeps the grant
         Log.Info($"granted {launch.ConcederMoedas} coins and {launch.ConcederEsmeraldas} emeralds");
+    }
+
+    /// <summary>--camel-parts: the parts bought (when not yet owned) and equipped, for trying them, kept in the profile.</summary>
+    private static void VestirCamelo(GameLaunch launch)
+    {
+        if (launch.PartesDoCamelo is not { Count: > 0 } partes) return;
+        var p = PlayerInfo.GetPlayerInfo();
+        var cb = p.GetCameloBlindado();
+        foreach (var cod in partes)
+        {
+            if (Camel.CatalogoDePartesCamelo.De(cod) is null) continue;
+            if (!cb.Comprou(cod)) cb.AddParteComprada(cod);
+            cb.SetParteCamelo(cod);
+        }
+        p.Salvar(true, false);
+        Log.Info($"armoured camel wears {cb.arma}, {cb.armadura}, {cb.especial}");
     }
 
     /// <summary>Saves the profile at quit; false when it could not be written.</summary>

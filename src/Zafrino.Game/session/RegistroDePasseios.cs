@@ -12,12 +12,13 @@ namespace Zafrino.Game.Session;
 /// Follows every ride of the launch for the run summary's "rides": the mount's code, the run
 /// distance where it began and ended, the hits it absorbed, whether it was lost, the highest and
 /// lowest height of the runner after its first second, and the share of frames (paused ones left
-/// out) it spent off the ground. It sits on the player object and looks at the controller once a frame; the list is the
+/// out) it spent off the ground, and for a mount that fires (<see cref="Transports.IMontariaArmada"/>) its
+/// shots and the obstacles they broke. It sits on the player object and looks at the controller once a frame; the list is the
 /// world's, so it outlives the scene loads between runs.
 /// </summary>
 public sealed class RegistroDePasseios : Behaviour
 {
-    public readonly record struct Passeio(string Montaria, float De, float Ate, int Batidas, bool Perdido, float Topo, float Baixo, float NoAr);
+    public readonly record struct Passeio(string Montaria, float De, float Ate, int Batidas, bool Perdido, float Topo, float Baixo, float NoAr, bool Armada = false, int Disparos = 0, int Quebrados = 0);
 
     private sealed class Lista
     {
@@ -111,9 +112,10 @@ public sealed class RegistroDePasseios : Behaviour
     {
         // the hit that loses a mount is not one it absorbed
         int batidas = status!.Batidas - batidasAntes - (perdido ? 1 : 0);
+        var arma = atual as Transports.IMontariaArmada;
         return new Passeio(codigo, de, status.GetDistanciaPercorrida(), Math.Max(0, batidas), perdido,
             topo == float.MinValue ? Transform.Position.Y : topo, baixo == float.MaxValue ? Transform.Position.Y : baixo,
-            quadros == 0 ? 0f : quadrosNoAr / (float)quadros);
+            quadros == 0 ? 0f : quadrosNoAr / (float)quadros, arma is not null, arma?.Disparos ?? 0, arma?.Quebrados ?? 0);
     }
 
     private bool NoChao()
@@ -162,6 +164,11 @@ public sealed class RegistroDePasseios : Behaviour
         w.WriteNumber("top", MathF.Round(p.Topo, 2));
         w.WriteNumber("low", MathF.Round(p.Baixo, 2));
         w.WriteNumber("air", MathF.Round(p.NoAr, 3));
+        if (p.Armada)
+        {
+            w.WriteNumber("shots", p.Disparos);
+            w.WriteNumber("broken", p.Quebrados);
+        }
         w.WriteEndObject();
     }
 }

@@ -2,14 +2,14 @@ using Zafrino.Engine.Core;
 
 namespace Zafrino.Game.Texts;
 
-/// <summary>Names of the armoured camel's parts, shown in lower case.</summary>
+/// <summary>Names of the armoured camel's parts, shown in lower case but for a capital first letter, as the transports' are.</summary>
 public class TextosPartesCamelo : Behaviour
 {
     private const int Contagem = (int)CodigosPartes.CONTAGEM;
     private static readonly IndiceDeCodigos indice = IndiceDeCodigos.De<CodigosPartes>(Contagem, ignorarCaixa: false);
 
     public readonly string?[] arrayDeNomes = new string?[Contagem];
-    private readonly Minusculas nomes = new(Contagem);
+    private readonly Minusculas nomes = new(Contagem, primeiraMaiuscula: true);
 
     public override void OnEnable() => ConsomeTextos(IdiomaDosTextos.Atual);
 

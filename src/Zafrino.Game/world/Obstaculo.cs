@@ -12,7 +12,7 @@ namespace Zafrino.Game.Mundo;
 /// An obstacle on the track: takes damage, may be climbed, breaks (debris, particles, sound) and goes
 /// back to its pool (inactive) when it is broken or left behind.
 /// </summary>
-public class Obstaculo : Behaviour
+public class Obstaculo : Behaviour, IDanificavel
 {
     // the obstacle (or the unit of a combined one) the runner hit last, in this scene load
     private sealed class UltimaColisao { public GameObject? obstaculo; }

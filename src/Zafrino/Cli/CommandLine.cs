@@ -11,7 +11,7 @@ public static class CommandLine
         "               [--no-smoothing]\n" +
         "               [--record-frames DIR --at S]\n" +
         "               [--demo] [--gallery [accessories]] [--viewer MODEL [CLIP] [--wear CODES]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
-        "               [--gamepad] [--grant coins:N,emeralds:N] [--alloc-window FROM:TO] [--open-menu NAME]\n" +
+        "               [--gamepad] [--grant coins:N,emeralds:N] [--camel-parts CODES] [--alloc-window FROM:TO] [--open-menu NAME]\n" +
         "               [--mount CODE] (with --start-run)\n" +
         "               [--sponsor] [--high-contrast] [--gift KIND:AMOUNT:MESSAGE] [--input-script FILE]";
 
@@ -110,6 +110,14 @@ public static class CommandLine
                 }
                 case "--gamepad": o.Gamepad = true; break;
                 case "--grant": Grant(o, Next()); break;
+                case "--camel-parts":
+                {
+                    var v = Next();
+                    var (codigos, erro) = Zafrino.Game.Camel.CatalogoDePartesCamelo.LerCodigos(v);
+                    if (erro is not null) throw new ParseError($"bad --camel-parts '{v}': {erro}");
+                    o.CamelParts = codigos;
+                    break;
+                }
                 case "--alloc-window":
                 {
                     var v = Next();
@@ -128,6 +136,8 @@ public static class CommandLine
                     o.OpenMenu = null;
                     foreach (var (nome, _) in Zafrino.Game.Menus.MenuPrincipal.SubMenus)
                         if (string.Equals(nome, v, StringComparison.OrdinalIgnoreCase)) o.OpenMenu = nome;
+                    if (string.Equals(v, Zafrino.Game.Menus.MenuCustomizarCamelo.NomeDoObjeto, StringComparison.OrdinalIgnoreCase))
+                        o.OpenMenu = Zafrino.Game.Menus.MenuCustomizarCamelo.NomeDoObjeto;
                     if (o.OpenMenu is null) throw new ParseError($"bad --open-menu '{v}': expected one of {string.Join(", ", MenusDaBarra())}");
                     break;
                 }
@@ -167,6 +177,7 @@ public static class CommandLine
     private static IEnumerable<string> MenusDaBarra()
     {
         foreach (var (nome, _) in Zafrino.Game.Menus.MenuPrincipal.SubMenus) yield return nome;
+        yield return Zafrino.Game.Menus.MenuCustomizarCamelo.NomeDoObjeto;
     }
 
     /// <summary>"coins:N,emeralds:N" (either part may be left out), amounts of 0 or more.</summary>

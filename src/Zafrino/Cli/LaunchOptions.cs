@@ -44,6 +44,8 @@ public sealed class LaunchOptions
     /// <summary>--open-menu: the main menu's sub-menu to open at launch (a name of the bar's list).</summary>
     public string? OpenMenu { get; set; }
     public int GrantCoins { get; set; }
+    /// <summary>--camel-parts: armoured-camel part codes bought and equipped in the profile at launch.</summary>
+    public IReadOnlyList<string>? CamelParts { get; set; }
     public int GrantEmeralds { get; set; }
     /// <summary>--alloc-window FROM:TO: game seconds over which a headless run also counts allocation.</summary>
     public (double From, double To)? AllocWindow { get; set; }

@@ -188,10 +188,35 @@ public sealed class TodasAsTelasTests : IDisposable
             Assert.True(cena.Ate(() => !menu.subMenuAberto, 2f), nome + " closes");
             cena.Passos(2);
         }
+        Oficina(cena, menu);
         menu.EsconderBarra();
         cena.Segundos(0.5f);
         menu.SairDoJogo();
         Olhar(cena, "quit confirmation", Key.Right);
+    }
+
+    /// <summary>The camel workshop: a part too dear, one bought above the camel's level, the skip screen, the top level.</summary>
+    private void Oficina(CenaDeTeste cena, MenuPrincipal menu)
+    {
+        var camelo = Camel.CameloBlindado.GetCameloBlindado();
+        camelo.AddParteComprada("ARC006");
+        menu.AbrirSubMenu(MenuCustomizarCamelo.NomeDoObjeto);
+        Assert.True(cena.Ate(() => MenuCustomizarCamelo.Aberto() is not null, 2f));
+        cena.Passos(2);
+        Olhar(cena, "camel workshop, weapons");
+        var oficina = MenuCustomizarCamelo.Aberto()!;
+        oficina.TrocarSelecaoDeParte(Camel.TipoDeParteCamelo.ARMADURA);
+        oficina.EncontrarIndice("ARC006", oficina.Lista(Camel.TipoDeParteCamelo.ARMADURA));
+        Olhar(cena, "camel workshop, an armour that needs a level");
+        oficina.MostrarTelaPularNivel();
+        Olhar(cena, "camel workshop, skip-level screen");
+        oficina.FecharTelaPularNivel();
+        camelo.nivel = Camel.ExperienciaCamelo.NivelMaximo();
+        Olhar(cena, "camel workshop, top level");
+        cena.Tecla(Key.Escape);
+        Assert.True(cena.Ate(() => MenuCustomizarCamelo.Aberto() is null && !menu.subMenuAberto, 2f), "the workshop closes");
+        camelo.nivel = 1;
+        cena.Passos(2);
     }
 
     private void Corrida(string idioma, int w, int h)

@@ -96,7 +96,7 @@ public class TextosTests
         Assert.Null(acessorios.GetNome("x999"));
         Assert.Equal("Treasure hunter", conquistas.GetNome("C006")); // achievements read as sentences
         Assert.Equal("Collect more than <color='yellow'>500</color> coins in a match", conquistas.GetDescricaoReplace("C001", 500));
-        Assert.Equal("golden armor", partes.GetNome("ARC003"));
+        Assert.Equal("Golden armor", partes.GetNome("ARC003"));
         Assert.Equal("Zerazuduv", transportes.GetNome("T11")); // transports too
         Assert.Equal("The dragon has a strong armor and spits fireballs", transportes.GetDescricao("T10"));
 

@@ -19,6 +19,7 @@ public static class ModelosDoJogo
         Resources.RegisterTemplate(CasaDoZafrino, FabricaCasa.CriarCasa);
         Resources.RegisterTemplate(Almofada, FabricaCasa.CriarAlmofada);
         Resources.RegisterTemplate(ControleVideoGame, FabricaCasa.CriarControle);
+        Blindado.ModelosDoCameloBlindado.Registrar();
         Montarias.ModelosDasMontarias.Registrar();
     }
 
@@ -33,6 +34,7 @@ public static class ModelosDoJogo
         _ = FabricaZafrino.Blueprint;
         _ = AnimacoesZafrino.Todas;
         _ = FabricaCamelo.Blueprint;
+        Blindado.ModelosDoCameloBlindado.Preparar();
         _ = AnimacoesCamelo.Todas;
         _ = FabricaCasa.BlueprintDaCasa;
         _ = FabricaCasa.BlueprintDaAlmofada;

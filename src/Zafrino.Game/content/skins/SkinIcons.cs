@@ -180,6 +180,17 @@ public static class SkinIcons
         ["btMascaras"] = () => Icon("btMascaras", 128, 100, c =>
             White(c, Union(Subtract(RoundRect(26, 26, 76, 54, 18), Union(Union(RoundRect(36, 40, 56, 4, 2), RoundRect(36, 52, 56, 4, 2)), RoundRect(36, 64, 56, 4, 2))),
                            Union(Polyline(new[] { V(28, 34), V(10, 44), V(10, 62), V(28, 72) }, 6), Polyline(new[] { V(100, 34), V(118, 44), V(118, 62), V(100, 72) }, 6))))),
+        // the camel workshop's three kinds (a gun, a shield, a lightning bolt) and its clock for reload times
+        ["btArmas"] = () => Icon("btArmas", 128, 128, c =>
+            White(c, Union(Union(RoundRect(10, 40, 92, 30, 8), RoundRect(90, 46, 30, 14, 4)),
+                           Union(Polygon(new[] { V(22, 64), V(50, 64), V(40, 114), V(14, 114) }), RoundRect(54, 64, 12, 22, 4))))),
+        ["btArmaduras"] = () => Icon("btArmaduras", 110, 134, c =>
+            White(c, Subtract(Polygon(new[] { V(55, 8), V(102, 24), V(96, 78), V(55, 126), V(14, 78), V(8, 24) }),
+                              Polygon(new[] { V(55, 30), V(80, 40), V(76, 74), V(55, 100), V(34, 74), V(30, 40) })))),
+        ["btEspeciais"] = () => Icon("btEspeciais", 110, 134, c =>
+            White(c, Polygon(new[] { V(66, 6), V(18, 76), V(50, 76), V(40, 128), V(92, 52), V(60, 52), V(76, 6) }))),
+        ["icoRelogio"] = () => Icon("icoRelogio", 128, 128, c =>
+            White(c, Union(Ring(64, 64, 48, 12), Union(Segment(V(64, 64), V(64, 32), 10), Segment(V(64, 64), V(88, 76), 10))))),
         ["btO"] = () => PadButton("btO", Palette.PadGreen, "O"),
         ["btU"] = () => PadButton("btU", Palette.Blue, "U"),
         ["btY"] = () => PadButton("btY", Palette.Yellow, "Y"),

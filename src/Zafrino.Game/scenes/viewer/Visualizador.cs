@@ -28,6 +28,8 @@ public static partial class Visualizador
         public string modelo = "zafrino";
         public string? clipe;
         public Acessorios.VestirHeroi? vestir;
+        /// <summary>The armoured camel's parts to wear (--viewer camelo_blindado --wear AC002,ARC003).</summary>
+        public List<string>? partesDoCamelo;
     }
 
     private sealed record Entrada(string Nome, string[] Apelidos, string? ClipePadrao, string[] Clipes, Func<string?, Acessorios.VestirHeroi?, Cena> Montar);
@@ -45,6 +47,7 @@ public static partial class Visualizador
         new("controle", new[] { "controller", "controlevideogame" }, null, Array.Empty<string>(), (_, _) => MontarProp(FabricaCasa.CriarControle(), 0.1f, 0.7f)),
         new("belquina", Array.Empty<string>(), FabricaBelquina.PedindoSocorro, FabricaBelquina.Clipes, (c, _) => MontarBelquina(c)),
         new("caminhao", new[] { "truck" }, "idle", new[] { "idle", "rindo", "arremessando", "chutando" }, (c, _) => MontarCaminhao(c)),
+        new(CameloBlindado, new[] { "armored_camel", "armoured_camel" }, AnimacoesCamelo.Correndo, AnimacoesCamelo.Nomes, (c, _) => MontarCameloBlindado(c)),
         .. EntradasDasMontarias(),
     ];
 
@@ -63,7 +66,12 @@ public static partial class Visualizador
         var escolha = MundoDoJogo.Atual.Estado<Escolha>();
         Acessorios.VestirHeroi? vestir = null;
         escolha.vestir = null;
-        if (wear is not null)
+        escolha.partesDoCamelo = null;
+        if (wear is not null && EhCameloBlindado(model))
+        {
+            if (!LerPartesDoCamelo(wear, escolha)) return null;
+        }
+        else if (wear is not null)
         {
             vestir = Acessorios.VestirHeroi.Ler(wear, out var erro);
             if (vestir is null)

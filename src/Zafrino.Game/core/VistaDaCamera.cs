@@ -2,7 +2,7 @@ using System.Numerics;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Rendering;
 
-namespace Zafrino.Game.Tips;
+namespace Zafrino.Game.Core;
 
 /// <summary>
 /// Whether a point lies in a camera's view, worked out from the camera's pose and lens the way the

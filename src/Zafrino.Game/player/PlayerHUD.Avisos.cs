@@ -17,7 +17,7 @@ public sealed partial class PlayerHUD
 {
     public const string LbContagem = "lbContagemDoReviver", LbResistenciaBaixa = "lbResistenciaBaixa";
 
-    /// <summary>Below this share of its points a mount's resistance is low.</summary>
+    /// <summary>At or below this share of its points a mount's resistance is low.</summary>
     public const float ResistenciaBaixa = 0.25f;
 
     private AudioSource? somDosAvisos;
@@ -47,8 +47,11 @@ public sealed partial class PlayerHUD
 
     private void PararContagem() => segundoTicado = -1;
 
-    /// <summary>Whether a mount with <paramref name="r"/> of <paramref name="max"/> points is low.</summary>
-    public static bool Baixa(int r, int max) => max > 0 && r < max * ResistenciaBaixa;
+    /// <summary>
+    /// Whether a mount with <paramref name="r"/> of <paramref name="max"/> points is low: a quarter or
+    /// less, so the zombie camel's last point of four warns as the rocket's last of five does.
+    /// </summary>
+    public static bool Baixa(int r, int max) => max > 0 && r <= max * ResistenciaBaixa;
 
     /// <summary>One warning sound when the ridden mount's resistance goes below a quarter (a new mount starts over).</summary>
     private void AvisarResistencia(PlayerController? controller)

@@ -166,6 +166,7 @@ public static class Launcher
         {
             Language = options.Language,
             StartRun = options.StartRun,
+            CorridaDoDia = options.Daily,
             Autopilot = options.Autopilot,
             Runs = options.Runs,
             Gamepad = options.Gamepad,

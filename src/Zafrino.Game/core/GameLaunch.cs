@@ -6,6 +6,8 @@ public sealed class GameLaunch
     /// <summary>"en", "pt" or "es" for this launch only; null keeps the saved or system choice.</summary>
     public string? Language { get; init; }
     public bool StartRun { get; init; }
+    /// <summary>--daily: the run started at once is the day's run.</summary>
+    public bool CorridaDoDia { get; init; }
     public bool Autopilot { get; init; }
     /// <summary>--runs N: how many runs the session plays through the end-of-run screen (the autopilot presses play again).</summary>
     public int Runs { get; init; } = 1;

@@ -31,5 +31,8 @@ public enum TextosEnum
     ALTO_CONTRASTE,
     // the Ride menu when the catalogue gives no transport
     SEM_TRANSPORTES,
+    // the daily run: its button, its streak, its board
+    CORRIDA_DO_DIA, SEQUENCIA_DIAS, QUADRO_DO_DIA, MELHORES_DO_DIA, MELHOR_DE_CADA_DIA, NENHUMA_CORRIDA_DO_DIA,
+    BELQUINAS_COLUNA, TEMPO_COLUNA,
     CONTAGEM,
 }

@@ -17,6 +17,8 @@ public sealed class LaunchOptions
     public bool Headless { get; set; }
     public bool Autopilot { get; set; }
     public bool StartRun { get; set; }
+    /// <summary>--daily: the launch's first run is the day's (it implies --start-run).</summary>
+    public bool Daily { get; set; }
     public double? Seconds { get; set; }
     /// <summary>--runs N: runs played one after another through the end-of-run screen.</summary>
     public int Runs { get; set; } = 1;

@@ -3,6 +3,7 @@ using Zafrino.Engine.Scenes;
 using Zafrino.Game.EndOfRun;
 using Zafrino.Game.Pista;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;
 using Zafrino.Game.Session;
@@ -112,6 +113,7 @@ public static class GameSetup
         // the launch's one profile, on the process's preferences store, handed to this world
         PerfilNaPartida.Iniciar(LancamentoDoJogo.Atual, Engine.Storage.Prefs.Store);
         AvisoDeSave.Instalar();
+        ContornoDoFoco.Instalar();
         UsarServicoLocal();
         // --sponsor: this world's videos are the local sponsor's cards
         if (LancamentoDoJogo.Atual.Patrocinio && Services.AnunciosHelper.Servico is Services.SemVideos)

@@ -177,6 +177,7 @@ public static class Launcher
             DataFolder = dataDir,
             Hoje = options.Date,
             Patrocinio = options.Sponsor,
+            AltoContraste = options.HighContrast,
             Brinde = options.Gift,
             Montaria = options.Mount,
         });

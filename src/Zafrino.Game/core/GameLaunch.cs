@@ -25,6 +25,8 @@ public sealed class GameLaunch
     public bool Patrocinio { get; init; }
     /// <summary>--gift KIND:AMOUNT:MESSAGE: a gift that the main menu offers (checked by the gift's reader).</summary>
     public string? Brinde { get; init; }
+    /// <summary>--high-contrast: the high-contrast HUD for this launch, whatever the options say.</summary>
+    public bool AltoContraste { get; init; }
     /// <summary>--mount CODE: every run of this launch starts on that transport (the saved default is left alone).</summary>
     public string? Montaria { get; init; }
     /// <summary>Today's date for this launch (--date); null is the local date.</summary>

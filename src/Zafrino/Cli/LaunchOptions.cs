@@ -53,6 +53,8 @@ public sealed class LaunchOptions
     public (double From, double To)? AllocWindow { get; set; }
     /// <summary>--input-script FILE: presses fed through the input backend, read and checked at start.</summary>
     public Zafrino.Engine.Input.InputScript? InputScript { get; set; }
+    /// <summary>--high-contrast: the high-contrast HUD for this launch.</summary>
+    public bool HighContrast { get; set; }
     /// <summary>--sponsor: the local sponsor cards stand in for rewarded videos.</summary>
     public bool Sponsor { get; set; }
     /// <summary>--gift KIND:AMOUNT:MESSAGE: a gift waiting on the main menu.</summary>

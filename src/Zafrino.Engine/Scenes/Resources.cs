@@ -71,6 +71,9 @@ public static class Resources
         }
     }
 
+    /// <summary>Raised on the thread that made an asset, once it is made (what a load made where, for checking a background load).</summary>
+    public static event Action<string>? AssetMade;
+
     public static T? Load<T>(string path) where T : class
     {
         Lazy<object>? entry;
@@ -80,7 +83,12 @@ public static class Resources
             {
                 if (!loaders.TryGetValue(path, out var loader)) return null;
                 // made outside the lock, once: a loader may load other assets, and other paths need not wait
-                entry = new Lazy<object>(loader, LazyThreadSafetyMode.ExecutionAndPublication);
+                entry = new Lazy<object>(() =>
+                {
+                    var made = loader();
+                    AssetMade?.Invoke(path);
+                    return made;
+                }, LazyThreadSafetyMode.ExecutionAndPublication);
                 cache[path] = entry;
             }
         }

@@ -25,6 +25,7 @@ public static class FabricaDragao
     private static readonly Color Barriga = Hex("#F3E2A9");
     private static readonly Color Espinho = Hex("#FFC83D");
     private static readonly Color Membrana = Hex("#FF8A3D");
+    private static readonly Color MembranaClara = Hex("#FFA95E");
     private static readonly Color Chifre = Hex("#FFF4DC");
     private static readonly Color Olho = Hex("#1E1A24");
     private static readonly Color Boca = Hex("#C23A3A");
@@ -104,13 +105,15 @@ public static class FabricaDragao
         foreach (float s in new[] { 1f, -1f })
         {
             var asa = b.Bone(s > 0 ? "asa_e" : "asa_d", raiz, new Vector3(0.5f, -0.05f, 0.4f * s));
-            asa.Cylinder(Vector3.Zero, new Vector3(0.1f, 0.1f, 1.5f * s), 0.06f, 0.035f, VerdeEscuro, 6);
-            asa.Cone(new Vector3(0.1f, 0.1f, 1.5f * s), new Vector3(0.25f, 0.15f, 1.7f * s), 0.04f, Chifre, 4);
-            for (int i = 0; i < 3; i++)
+            asa.Cylinder(Vector3.Zero, new Vector3(0.15f, 0.1f, 1.9f * s), 0.07f, 0.04f, VerdeEscuro, 6);
+            asa.Cone(new Vector3(0.15f, 0.1f, 1.9f * s), new Vector3(0.35f, 0.15f, 2.1f * s), 0.05f, Chifre, 4);
+            for (int i = 0; i < 4; i++)
             {
-                float z = (0.35f + i * 0.45f) * s;
-                float comprimento = 0.9f - i * 0.2f;
-                asa.Box(new Vector3(-comprimento * 0.5f + 0.05f, 0.02f, z), new Vector3(comprimento, 0.03f, 0.5f), Membrana, new Vector3(0, -12f * s * i, 0));
+                float z = (0.3f + i * 0.45f) * s;
+                float comprimento = 1.3f - i * 0.22f;
+                asa.Box(new Vector3(-comprimento * 0.5f + 0.1f, 0.02f, z), new Vector3(comprimento, 0.03f, 0.5f), i % 2 == 0 ? Membrana : MembranaClara, new Vector3(0, -10f * s * i, 0));
+                // the finger bones between the panels
+                asa.Cylinder(new Vector3(0.1f, 0.04f, z + 0.25f * s), new Vector3(-comprimento + 0.1f, 0.04f, z + 0.3f * s), 0.025f, VerdeEscuro, 4);
             }
         }
         return b.Build();
@@ -122,9 +125,9 @@ public static class FabricaDragao
     {
         const float l = 0.8f;
         var c = new ClipBuilder(rig, DragaoHelper.Voando, l, WrapMode.Loop);
-        c.Key(0f, p => { Asas(p, 40f); p.Move("raiz", 0, -0.05f, 0).Rot("cauda", 0, 8, 4).Rot("pescoco", 0, 0, 3); });
-        c.Key(l * 0.5f, p => { Asas(p, -30f); p.Move("raiz", 0, 0.06f, 0).Rot("cauda", 0, -8, -4).Rot("pescoco", 0, 0, -3); });
-        c.Key(l, p => { Asas(p, 40f); p.Move("raiz", 0, -0.05f, 0).Rot("cauda", 0, 8, 4).Rot("pescoco", 0, 0, 3); });
+        c.Key(0f, p => { Asas(p, 62f); p.Move("raiz", 0, -0.05f, 0).Rot("cauda", 0, 8, 4).Rot("pescoco", 0, 0, 3); });
+        c.Key(l * 0.5f, p => { Asas(p, -22f); p.Move("raiz", 0, 0.06f, 0).Rot("cauda", 0, -8, -4).Rot("pescoco", 0, 0, -3); });
+        c.Key(l, p => { Asas(p, 62f); p.Move("raiz", 0, -0.05f, 0).Rot("cauda", 0, 8, 4).Rot("pescoco", 0, 0, 3); });
         return c.Build();
     }
 
@@ -144,8 +147,8 @@ public static class FabricaDragao
     {
         const float l = 1f;
         var c = new ClipBuilder(rig, DragaoHelper.Parando, l, WrapMode.Once);
-        c.Key(0f, p => { Asas(p, 10f); p.Rot("pescoco", 0, 0, 0).Rot("cabeca", 0, 0, 0).Rot("cauda", 0, 0, 0); });
-        c.Key(l, p => { Asas(p, 5f); p.Rot("pescoco", 0, 0, -28).Rot("cabeca", 0, 0, -20).Rot("cauda", 0, 0, -15).Move("raiz", 0, -0.3f, 0); });
+        c.Key(0f, p => { Asas(p, 40f); p.Rot("pescoco", 0, 0, 0).Rot("cabeca", 0, 0, 0).Rot("cauda", 0, 0, 0); });
+        c.Key(l, p => { Asas(p, 25f); p.Rot("pescoco", 0, 0, -28).Rot("cabeca", 0, 0, -20).Rot("cauda", 0, 0, -15).Move("raiz", 0, -0.3f, 0); });
         return c.Build();
     }
 }

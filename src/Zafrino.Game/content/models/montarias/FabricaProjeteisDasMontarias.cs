@@ -39,8 +39,8 @@ public static class FabricaProjeteisDasMontarias
             n.Cone(new Vector3(-0.1f, MathF.Cos(a) * 0.18f, MathF.Sin(a) * 0.18f), new Vector3(-0.6f, MathF.Cos(a) * 0.3f, MathF.Sin(a) * 0.3f), 0.12f, i % 2 == 0 ? laranja : vermelho, 5, ModelMaterials.Brilho);
         }
     }));
-    private static readonly Lazy<ModelBlueprint> impactoDaNave = new(() => Estrela(magenta, 0.5f));
-    private static readonly Lazy<ModelBlueprint> impactoDoFogo = new(() => Estrela(laranja, 0.9f));
+    private static readonly Lazy<ModelBlueprint> impactoDaNave = new(() => Estrela(magenta, 0.9f));
+    private static readonly Lazy<ModelBlueprint> impactoDoFogo = new(() => Estrela(laranja, 1.5f));
 
     private static ModelBlueprint Estrela(Color cor, float tamanho) => Um("Impacto", n =>
     {
@@ -68,12 +68,12 @@ public static class FabricaProjeteisDasMontarias
     {
         Engine.Scenes.Resources.RegisterTemplate(TiroDaNave, () => Criar(tiro.Value, impactoDaNave.Value, t =>
         {
-            t.Lifetime = 0.18f; t.StartWidth = 0.16f; t.EndWidth = 0.01f;
+            t.Lifetime = 0.07f; t.StartWidth = 0.16f; t.EndWidth = 0.01f;
             t.StartColor = new Color(1f, 0.4f, 0.9f, 1f); t.EndColor = new Color(1f, 0.3f, 0.8f, 0f);
         }, Sounds.SonsDasArmasDoCamelo.Impacto));
         Engine.Scenes.Resources.RegisterTemplate(BolaDeFogo, () => Criar(bola.Value, impactoDoFogo.Value, t =>
         {
-            t.Lifetime = 0.3f; t.StartWidth = 0.5f; t.EndWidth = 0.05f;
+            t.Lifetime = 0.1f; t.StartWidth = 0.5f; t.EndWidth = 0.05f;
             t.StartColor = new Color(1f, 0.75f, 0.2f, 1f); t.EndColor = new Color(0.5f, 0.15f, 0.05f, 0f);
         }, Sounds.SonsDasArmasDoCamelo.Impacto));
     }

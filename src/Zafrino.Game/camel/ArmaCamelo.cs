@@ -63,7 +63,13 @@ public class ArmaCamelo : ParteCamelo
     {
         tiros = limiteDeTiro;
         podeAtirar = true;
-        if (projetil.Length == 0 || limiteDeTiro <= 0 || !Resources.HasTemplate(projetil)) return;
+        ConstruirPool();
+    }
+
+    /// <summary>Builds the projectile pool, once (the ride's preparation builds it before the weapon first starts).</summary>
+    public void ConstruirPool()
+    {
+        if (grupoProjeteis || projetil.Length == 0 || limiteDeTiro <= 0 || !Resources.HasTemplate(projetil)) return;
         grupoProjeteis = new GameObject(NomeDoGrupo);
         int n = 2 * limiteDeTiro;
         projeteis = new GameObject[n];
@@ -116,6 +122,14 @@ public class ArmaCamelo : ParteCamelo
     {
         int n = 0;
         for (int i = 0; i < componentes.Length; i++) if (componentes[i]) n += componentes[i].acertos;
+        return n;
+    }
+
+    /// <summary>Obstacles its projectiles have broken since the pool was built.</summary>
+    public int Quebrados()
+    {
+        int n = 0;
+        for (int i = 0; i < componentes.Length; i++) if (componentes[i]) n += componentes[i].quebrados;
         return n;
     }
 

@@ -39,6 +39,13 @@ public class ArmaCamelo : ParteCamelo
     public int indiceProjeteis;
     /// <summary>Shots fired since it was last armed.</summary>
     public int disparos;
+    /// <summary>How far the weapon kicks back along its barrel at a shot (its firing animation; 0 for none).</summary>
+    public float recuoDoTiro;
+    /// <summary>Seconds the kick takes to ease back to rest.</summary>
+    public const float DuracaoDoRecuo = 0.18f;
+
+    private float tempoDoRecuo;
+    private Vector3 descanso;
 
     private float esperaDoTiro;
     private int quadrosDoClarao;
@@ -106,6 +113,11 @@ public class ArmaCamelo : ParteCamelo
         esperaDoTiro = 0f;
         quadrosDoClarao = 0;
         disparos = 0;
+        if (tempoDoRecuo > 0f)
+        {
+            tempoDoRecuo = 0f;
+            Transform.LocalPosition = descanso;
+        }
         if (muzzleFlash) muzzleFlash!.SetActive(false);
         if (projetilEstatico) projetilEstatico!.SetActive(true);
         for (int i = 0; i < projeteis.Length; i++) if (projeteis[i]) projeteis[i].SetActive(false);
@@ -144,8 +156,9 @@ public class ArmaCamelo : ParteCamelo
     public override void Update()
     {
         if (quadrosDoClarao > 0 && --quadrosDoClarao == 0 && muzzleFlash) muzzleFlash!.SetActive(false);
-        if (!ativa) return;
         float dt = Time.DeltaTime;
+        if (tempoDoRecuo > 0f) Recuar(dt);
+        if (!ativa) return;
         if (tempoRestanteParaCarregar > 0f)
         {
             tempoRestanteParaCarregar -= dt;
@@ -180,6 +193,12 @@ public class ArmaCamelo : ParteCamelo
             p.SetActive(true);
         }
         if (projetilEstatico) projetilEstatico!.SetActive(false);
+        if (recuoDoTiro > 0f)
+        {
+            if (tempoDoRecuo <= 0f) descanso = Transform.LocalPosition;
+            tempoDoRecuo = DuracaoDoRecuo;
+            Recuar(0f);
+        }
         GetComponent<AudioSource>()?.Play();
         if (muzzleFlash)
         {
@@ -189,6 +208,14 @@ public class ArmaCamelo : ParteCamelo
         disparos++;
         tiros--;
         if (tiros <= 0) Recarregar();
+    }
+
+    /// <summary>The kick: all the way back at the shot, easing forward to rest.</summary>
+    private void Recuar(float dt)
+    {
+        tempoDoRecuo = MathF.Max(0f, tempoDoRecuo - dt);
+        float t = tempoDoRecuo / DuracaoDoRecuo;
+        Transform.LocalPosition = descanso - new Vector3(0f, 0f, recuoDoTiro * t * t);
     }
 
     public void Recarregar()

@@ -101,7 +101,8 @@ public sealed partial class PlayerHUD
         Gui.Label(new Rect(210, 20, 76, 32), melhoresEsmeraldas.De(ps.GetMelhores("e"), sep), "textoNormalEsquerda");
         Gui.Label(new Rect(344, 20, 30, 32), melhoresBelquinas.De(ps.GetMelhores("l"), sep), "textoNormalEsquerda");
         Gui.Label(new Rect(410, 20, 100, 32), melhoresDistancia.De(ps.GetMelhores("d"), sep), "textoNormalDireita");
-        Gui.Label(new Rect(188, 68, 166, 32), Texto(TextosEnum.RECORDES), "textoNormalCentro");
+        // the title starts just right of the trophy painted in the box (centred, a longer title ran under it)
+        Gui.Label(new Rect(236, 68, 290, 32), Texto(TextosEnum.RECORDES), "textoNormalEsquerda");
         Gui.EndGroup();
     }
 

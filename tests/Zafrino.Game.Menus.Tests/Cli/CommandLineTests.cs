@@ -49,7 +49,6 @@ public class CommandLineTests
     [InlineData("--mount T04")]
     [InlineData("--start-run --mount T99")]
     [InlineData("--start-run --mount T03")]
-    [InlineData("--start-run --mount T05")]
     [InlineData("--start-run --mount kibe")]
     public void BadOptionsAreRefusedWithOneLine(string line)
     {

@@ -9,9 +9,10 @@ public static class NomesDasMontarias
     public const string TapeteVoador = "Transportes/TapeteVoador";
     public const string SkateVoador = "Transportes/SkateVoador";
     public const string CameloZumbi = "Transportes/CameloZumbi";
+    public const string CameloBlindado = "Transportes/CameloBlindado";
 
     /// <summary>Every model the mount pool builds at load, the camel's first.</summary>
-    public static readonly string[] Modelos = { CameloController.TemplateDoCamelo, TapeteVoador, KibeTunado, Esfiha, SkateVoador, CameloZumbi, TubaRocket };
+    public static readonly string[] Modelos = { CameloController.TemplateDoCamelo, TapeteVoador, KibeTunado, Esfiha, SkateVoador, CameloZumbi, TubaRocket, CameloBlindado };
 
     public const string ClipeNoKibeTunado = "no_kibe_tunado";
     public const string ClipeNaNuvem = "na_nuvem";

@@ -48,11 +48,11 @@ public sealed class GrupoDeProjeteis : Behaviour
         return projeteis[indiceProjeteis++];
     }
 
-    /// <summary>Obstacles the pool's projectiles have hit since it was built.</summary>
-    public int Acertos()
+    /// <summary>Obstacles the pool's projectiles have broken since it was built (hits that left one standing do not count).</summary>
+    public int Quebrados()
     {
         int n = 0;
-        for (int i = 0; i < componentes.Length; i++) if (componentes[i]) n += componentes[i].acertos;
+        for (int i = 0; i < componentes.Length; i++) if (componentes[i]) n += componentes[i].quebrados;
         return n;
     }
 

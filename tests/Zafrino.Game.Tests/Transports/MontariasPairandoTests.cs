@@ -135,10 +135,10 @@ public sealed class MontariasPairandoTests
         // the reload's fifteen seconds, not the interval, before the next load's first shot
         Assert.InRange(quando[carga] - quando[carga - 1], 15 * 60, 15 * 60 + passo + 2);
         Assert.InRange(pronto - quando[carga - 1], 15 * 60 - 1, 15 * 60 + 1);
-        // every shot hit the part, and the parent took the damage; the summary's counts follow
+        // every shot hit the part and the parent took the damage; it still stands, so nothing was broken
         for (int f = 0; f < 12; f++) { Acompanhar(dono.GameObject, m); cena.Passos(); }
         Assert.Equal(carga + 1, m.Disparos);
-        Assert.Equal((carga + 1, carga + 1), (m.Quebrados, 100000 - dono.resistencia));
+        Assert.Equal((carga + 1, 0), (100000 - dono.resistencia, m.Quebrados));
         Segurar(false);
     }
 
@@ -160,6 +160,13 @@ public sealed class MontariasPairandoTests
         Assert.True(m.Disparos > 0);
         Assert.Equal(100, o.resistencia);
         Assert.Equal(m.Disparos, 100000 - perto.resistencia);
+        Assert.Equal(0, m.Quebrados);
+        // one that breaks at its first hit counts as broken
+        EngineObject.Destroy(longe);
+        perto.resistencia = 1;
+        for (int f = 0; f < 30 && perto.GameObject.ActiveSelf; f++) { Acompanhar(perto.GameObject, m); cena.Passos(); }
+        cena.Passos(30);
+        Assert.Equal(1, m.Quebrados);
         Segurar(false);
     }
 

@@ -221,7 +221,7 @@ public class MontariasTests
     [Theory]
     [InlineData(null, "T04", nameof(KibeTunadoController), true)]
     [InlineData(null, "T03", nameof(NuvemController), true)]
-    [InlineData(null, "T05", nameof(ZafrinoController), false)]
+    [InlineData(null, "T05", nameof(CameloBlindadoController), true)]
     [InlineData(null, null, nameof(ZafrinoController), false)]
     [InlineData("T07", "T03", nameof(SkateVoadorController), true)]
     [InlineData("T08", null, nameof(CameloZumbiController), true)]
@@ -291,7 +291,7 @@ public class MontariasTests
         }, dados);
         Assert.True(CatalogoDeTransportes.TemMontaria("T04"));
         Assert.True(CatalogoDeTransportes.TemMontaria("T10"));
-        Assert.False(CatalogoDeTransportes.TemMontaria("T05"));
+        Assert.True(CatalogoDeTransportes.TemMontaria("T05")); // the Ride menu and --mount give it, never the box
         Assert.False(CatalogoDeTransportes.TemMontaria("T99"));
     }
 }

@@ -32,7 +32,7 @@ public abstract class MontariaPairandoArmada : MontariaPairando, IBarraDeResiste
 
     private float espera;
     private bool preparando;
-    private int disparos, acertosAntes;
+    private int disparos, quebradosAntes;
 
     protected abstract int MaxResistencia { get; }
     protected abstract int MaxTiros { get; }
@@ -65,7 +65,7 @@ public abstract class MontariaPairandoArmada : MontariaPairando, IBarraDeResiste
         preparando = false;
         tempoRestanteParaCarregar = 0f;
         disparos = 0;
-        acertosAntes = grupoProjeteis?.Acertos() ?? 0;
+        quebradosAntes = grupoProjeteis?.Quebrados() ?? 0;
     }
 
     public int GetResistencia() => resistencia;
@@ -77,7 +77,7 @@ public abstract class MontariaPairandoArmada : MontariaPairando, IBarraDeResiste
     public float GetTempoParaCarregar() => tempoParaCarregar;
     public bool RecargaEnche => false;
     public int Disparos => disparos;
-    public int Quebrados => grupoProjeteis is null ? 0 : grupoProjeteis.Acertos() - acertosAntes;
+    public int Quebrados => grupoProjeteis is null ? 0 : grupoProjeteis.Quebrados() - quebradosAntes;
 
     /// <summary>The weapon's frame: the reload, the shot under way, then the look ahead.</summary>
     protected void AtualizarArma()

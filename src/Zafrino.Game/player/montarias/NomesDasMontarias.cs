@@ -12,9 +12,10 @@ public static class NomesDasMontarias
     public const string Nuvem = "Transportes/Nuvem";
     public const string NaveZovozad = "Transportes/NaveZovozad";
     public const string Dragao = "Transportes/Dragao";
+    public const string CameloBlindado = "Transportes/CameloBlindado";
 
     /// <summary>Every model the mount pool builds at load, the camel's first.</summary>
-    public static readonly string[] Modelos = { CameloController.TemplateDoCamelo, TapeteVoador, KibeTunado, Esfiha, SkateVoador, CameloZumbi, TubaRocket, Nuvem, NaveZovozad, Dragao };
+    public static readonly string[] Modelos = { CameloController.TemplateDoCamelo, TapeteVoador, KibeTunado, Esfiha, SkateVoador, CameloZumbi, TubaRocket, CameloBlindado, Nuvem, NaveZovozad, Dragao };
 
     public const string ClipeNoKibeTunado = "no_kibe_tunado";
     public const string ClipeNaNuvem = "na_nuvem";

@@ -37,6 +37,8 @@ public sealed partial class PilotoAutomatico
     private readonly float[] bloqueioDe = new float[Bloqueios], bloqueioAte = new float[Bloqueios], distancias = new float[Bloqueios];
     // whether the still obstacle of a block breaks at one shot (what the weapon may be left to clear)
     private readonly bool[] cedeAUmTiro = new bool[Bloqueios];
+    // a hovering mount inside a block's heights climbs or sinks out of it however near it is (set each frame)
+    private bool saiPorDentro;
 
     /// <summary>Rays from the mount's feet to the top of its body, the same spacing as on foot.</summary>
     private float[] SondasDe(Montaria m)
@@ -63,6 +65,7 @@ public sealed partial class PilotoAutomatico
         // a hovering mount climbs and sinks slower than it glides: it looks further ahead
         float alcance = vx * (m is MontariaPairando ? OlharDoPairando : OlharDoPlanador) + 5f;
         int n = ObstaculosAFrente(pos.X - 1f, pos.X + alcance), parados = n;
+        saiPorDentro = m is MontariaPairando;
         n = GolpeDoTroll(BarrisAFrente(n, pos, vx, corpo, tetoDosPes, alcance / vx), vx, corpo, m is MontariaPairando ? FolgaDoGolpePairando : FolgaDoGolpe);
         float preferida = GaiolaAFrente(pos.X, vx) && !CaminhaoLancando() ? AlturaDaGaiola : CruzeiroDe(m);
         float sobOTroll = AlturaSobOTroll(m);
@@ -139,8 +142,8 @@ public sealed partial class PilotoAutomatico
             {
                 livre = h <= bloqueioDe[i] || h >= bloqueioAte[i];
                 // on the way there: a near block must not lie between here and there
-                // (from inside a block's heights any way out is no crossing: it is the way clear of it)
-                if (livre && distancias[i] < perto && (pes <= bloqueioDe[i] || pes >= bloqueioAte[i]))
+                // (for a hovering mount, from inside a block's heights any way out is no crossing: it is the way clear of it)
+                if (livre && distancias[i] < perto && (!saiPorDentro || pes <= bloqueioDe[i] || pes >= bloqueioAte[i]))
                     livre = ate <= bloqueioDe[i] || de >= bloqueioAte[i];
             }
             if (!livre) continue;

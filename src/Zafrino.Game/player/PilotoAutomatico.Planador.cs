@@ -88,9 +88,12 @@ public sealed partial class PilotoAutomatico
             if (float.IsNaN(AlvoLivre(usados + 1, preferida, tetoDosPes, pes, usados == 0 ? 0f : perto))) break;
             usados++;
         }
+        // a hovering mount dodging the near ones keeps as close as it can to where the next one that
+        // did not fit lets it pass: it climbs and sinks too slowly to go the long way round
+        float rumo = saiPorDentro && usados > 0 && usados < n ? LadoLivre(usados, preferida, tetoDosPes) : preferida;
         if (usados > 0)
         {
-            alvo = AlvoLivre(usados, preferida, tetoDosPes, pes, perto);
+            alvo = AlvoLivre(usados, rumo, tetoDosPes, pes, perto);
             // already inside one (it was placed at his height): out by the nearest way
             if (float.IsNaN(alvo)) alvo = AlvoLivre(usados, pes, tetoDosPes, pes, 0f);
         }
@@ -98,6 +101,16 @@ public sealed partial class PilotoAutomatico
         // where it would stop: let go while rising, it coasts up under the pull; held while falling, the fall is braked
         float parada = v.Y > 0f ? pes + v.Y * v.Y / (2f * m.FreioDaSubida) : pes - v.Y * v.Y / (2f * MathF.Max(1f, m.FreioDaQueda));
         return parada < alvo;
+    }
+
+    /// <summary>The height just outside block <paramref name="k"/> nearest to <paramref name="preferida"/> (itself when it is outside).</summary>
+    private float LadoLivre(int k, float preferida, float teto)
+    {
+        if (preferida <= bloqueioDe[k] || preferida >= bloqueioAte[k]) return preferida;
+        float baixo = bloqueioDe[k] - FolgaDoAlvo, alto = MathF.Min(bloqueioAte[k] + FolgaDoAlvo, teto);
+        if (baixo < 0f) return alto;
+        if (bloqueioAte[k] > teto) return baixo;
+        return preferida - baixo < alto - preferida ? baixo : alto;
     }
 
     /// <summary>How far outside a block's end the target goes, so that the swing about it stays outside.</summary>

@@ -166,6 +166,7 @@ public static class Launcher
         {
             Language = options.Language,
             StartRun = options.StartRun,
+            CorridaDoDia = options.Daily,
             Autopilot = options.Autopilot,
             Runs = options.Runs,
             Gamepad = options.Gamepad,
@@ -176,6 +177,7 @@ public static class Launcher
             DataFolder = dataDir,
             Hoje = options.Date,
             Patrocinio = options.Sponsor,
+            AltoContraste = options.HighContrast,
             Brinde = options.Gift,
             Montaria = options.Mount,
         });

@@ -6,6 +6,8 @@ public sealed class GameLaunch
     /// <summary>"en", "pt" or "es" for this launch only; null keeps the saved or system choice.</summary>
     public string? Language { get; init; }
     public bool StartRun { get; init; }
+    /// <summary>--daily: the run started at once is the day's run.</summary>
+    public bool CorridaDoDia { get; init; }
     public bool Autopilot { get; init; }
     /// <summary>--runs N: how many runs the session plays through the end-of-run screen (the autopilot presses play again).</summary>
     public int Runs { get; init; } = 1;
@@ -23,6 +25,8 @@ public sealed class GameLaunch
     public bool Patrocinio { get; init; }
     /// <summary>--gift KIND:AMOUNT:MESSAGE: a gift that the main menu offers (checked by the gift's reader).</summary>
     public string? Brinde { get; init; }
+    /// <summary>--high-contrast: the high-contrast HUD for this launch, whatever the options say.</summary>
+    public bool AltoContraste { get; init; }
     /// <summary>--mount CODE: every run of this launch starts on that transport (the saved default is left alone).</summary>
     public string? Montaria { get; init; }
     /// <summary>Today's date for this launch (--date); null is the local date.</summary>

@@ -29,6 +29,7 @@ public sealed class LancamentoDoJogo
     {
         if (Este is not { Pedido.StartRun: true, inicioUsado: false } uso) return false;
         uso.inicioUsado = true;
+        if (uso.Pedido.CorridaDoDia) Zafrino.Game.Core.CorridaDoDia.Pedir();
         return true;
     }
 

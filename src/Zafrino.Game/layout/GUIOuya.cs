@@ -80,6 +80,14 @@ public static class GUIOuya
         finally { Gui.Skin = anterior; }
     }
 
+    /// <summary>Where the bar of these two buttons anchored at <paramref name="posX"/> begins on the left, so what stands beside it can keep clear.</summary>
+    public static float EsquerdaDaBarra(float posX, BotoesOUYA um, string tUm, BotoesOUYA dois, string tDois)
+    {
+        var visual = MapaDeEntrada.Visual();
+        float total = LarguraDoSlot(um, tUm, visual) + LarguraDoSlot(dois, tDois, visual);
+        return posX + LarguraSlot - (total <= 0 ? LarguraSlot : total);
+    }
+
     /// <summary>Where a slot's text starts: after the icon, or after the wider keycap.</summary>
     private static float InicioDoTexto(BotoesOUYA bt, VisualDaLegenda visual) =>
         EstiloDoSlot(bt, visual) == MapaDeEntrada.EstiloTecla ? 16 + LarguraTecla : 52;

@@ -19,13 +19,16 @@ public partial class GUIMenuOptions
 {
     public const string VolMusica = "volMusica", VolEfeitos = "volEfeitos";
     public const string BtMusicaMenos = "btMusicaMenos", BtMusicaMais = "btMusicaMais", BtEfeitosMenos = "btEfeitosMenos", BtEfeitosMais = "btEfeitosMais";
-    public const string SlTelaCheia = "slTelaCheia", BtTeclaPular = "btTeclaPular", BtTeclaPausar = "btTeclaPausar", BtPadrao = "btPadrao";
+    public const string SlTelaCheia = "slTelaCheia", SlAltoContraste = "slAltoContraste", BtTeclaPular = "btTeclaPular", BtTeclaPausar = "btTeclaPausar", BtPadrao = "btPadrao";
 
     public const float EsperaMaximaDaTecla = 5f;
 
-    private static readonly string[] botoesDoSomEControles = { VolMusica, VolEfeitos, SlTelaCheia, BtTeclaPular, BtTeclaPausar, BtPadrao, BtVoltar };
+    /// <summary>The second page has no Off / On header: its seven rows and the line under them start higher and stand a little closer.</summary>
+    private const float TopoDaPagina2 = 222, LinhaDaPagina2 = 60;
 
-    public float telaCheiaSlider;
+    private static readonly string[] botoesDoSomEControles = { VolMusica, VolEfeitos, SlTelaCheia, SlAltoContraste, BtTeclaPular, BtTeclaPausar, BtPadrao, BtVoltar };
+
+    public float telaCheiaSlider, altoContrasteSlider;
 
     /// <summary>The action whose new key is awaited, or null.</summary>
     public Acao? esperandoTecla;
@@ -39,7 +42,21 @@ public partial class GUIMenuOptions
 
     private static AjustesDoDesktop Ajustes => AjustesDoDesktop.Atual;
 
-    private void AbrirSomEControles() => telaCheiaSlider = Ajustes.TelaCheia ? 1f : 0f;
+    private void AbrirSomEControles()
+    {
+        telaCheiaSlider = Ajustes.TelaCheia ? 1f : 0f;
+        altoContrasteSlider = Ajustes.AltoContraste ? 1f : 0f;
+    }
+
+    /// <summary>The high-contrast switch acts the moment it moves, and is kept.</summary>
+    private void VerificarAltoContraste()
+    {
+        altoContrasteSlider = Encaixar(altoContrasteSlider);
+        bool vl = Utilidades.FloatToBoolean(altoContrasteSlider);
+        if (vl == Ajustes.AltoContraste) return;
+        Ajustes.SetAltoContraste(vl);
+        Utilidades.SomDeClique();
+    }
 
     private void VerificarTelaCheia()
     {
@@ -63,6 +80,7 @@ public partial class GUIMenuOptions
             case VolMusica: MudarVolume(AudioDoMenu.MUSICA, passo); break;
             case VolEfeitos: MudarVolume(AudioDoMenu.EFEITOS, passo); break;
             case SlTelaCheia: telaCheiaSlider = passo > 0 ? 1f : 0f; break;
+            case SlAltoContraste: altoContrasteSlider = passo > 0 ? 1f : 0f; break;
         }
     }
 
@@ -75,6 +93,7 @@ public partial class GUIMenuOptions
             case BtEfeitosMenos: MudarVolume(AudioDoMenu.EFEITOS, -1); break;
             case BtEfeitosMais: MudarVolume(AudioDoMenu.EFEITOS, 1); break;
             case SlTelaCheia: telaCheiaSlider = 1f - Encaixar(telaCheiaSlider); VerificarTelaCheia(); break;
+            case SlAltoContraste: altoContrasteSlider = 1f - Encaixar(altoContrasteSlider); VerificarAltoContraste(); break;
             case BtTeclaPular: EsperarTeclaPara(Acao.PULAR); break;
             case BtTeclaPausar: EsperarTeclaPara(Acao.PAUSAR); break;
             case BtPadrao:
@@ -175,19 +194,20 @@ public partial class GUIMenuOptions
         Gui.Box(r.bgBoxMenus, "", "boxBgTransparente");
         Gui.Label(r.lbTituloMenus, rotulos.Texto(TextosEnum.SOM_E_CONTROLES), "textoGrandeCentro");
         Gui.Box(new Rect(271, 206, 738, 4), "", "4x4branco");
-        for (int i = 0; i <= 6; i++) Separador(TopoDaTabela + AlturaDaLinha * i);
+        for (int i = 0; i <= 7; i++) Separador(TopoDaPagina2 + LinhaDaPagina2 * i);
 
         string foco = navegando ? Foco.GetBotaoAtivo() : "";
         var a = Ajustes;
-        LinhaDeVolume(TopoDaTabela, TextosEnum.MUSICA, VolMusica, BtMusicaMenos, BtMusicaMais, textoMusica.De(a.VolumeMusica), foco);
-        LinhaDeVolume(TopoDaTabela + AlturaDaLinha, TextosEnum.EFEITOS, VolEfeitos, BtEfeitosMenos, BtEfeitosMais, textoEfeitos.De(a.VolumeEfeitos), foco);
-        telaCheiaSlider = LinhaComSlider(TopoDaTabela + AlturaDaLinha * 2, TextosEnum.TELA_CHEIA, SlTelaCheia, telaCheiaSlider, foco);
-        LinhaDeTecla(TopoDaTabela + AlturaDaLinha * 3, Acao.PULAR, TextosEnum.PULAR, BtTeclaPular, foco);
-        LinhaDeTecla(TopoDaTabela + AlturaDaLinha * 4, Acao.PAUSAR, TextosEnum.PAUSAR, BtTeclaPausar, foco);
-        float y = TopoDaTabela + AlturaDaLinha * 5;
+        LinhaDeVolume(TopoDaPagina2, TextosEnum.MUSICA, VolMusica, BtMusicaMenos, BtMusicaMais, textoMusica.De(a.VolumeMusica), foco);
+        LinhaDeVolume(TopoDaPagina2 + LinhaDaPagina2, TextosEnum.EFEITOS, VolEfeitos, BtEfeitosMenos, BtEfeitosMais, textoEfeitos.De(a.VolumeEfeitos), foco);
+        telaCheiaSlider = LinhaComSlider(TopoDaPagina2 + LinhaDaPagina2 * 2, TextosEnum.TELA_CHEIA, SlTelaCheia, telaCheiaSlider, foco);
+        altoContrasteSlider = LinhaComSlider(TopoDaPagina2 + LinhaDaPagina2 * 3, TextosEnum.ALTO_CONTRASTE, SlAltoContraste, altoContrasteSlider, foco);
+        LinhaDeTecla(TopoDaPagina2 + LinhaDaPagina2 * 4, Acao.PULAR, TextosEnum.PULAR, BtTeclaPular, foco);
+        LinhaDeTecla(TopoDaPagina2 + LinhaDaPagina2 * 5, Acao.PAUSAR, TextosEnum.PAUSAR, BtTeclaPausar, foco);
+        float y = TopoDaPagina2 + LinhaDaPagina2 * 6;
         Gui.SetNextControlName(BtPadrao);
         if (Gui.Button(new Rect(748, y + 6, 270, 52), rotulos.Texto(TextosEnum.PADRAO), "botao")) StartRoutine(AcionarBotao(BtPadrao));
-        if (mensagem is not null) Gui.Label(new Rect(200, TopoDaTabela + AlturaDaLinha * 6 + 4, 880, 44), mensagem, "textoNormalCentro");
+        if (mensagem is not null) Gui.Label(new Rect(200, TopoDaPagina2 + LinhaDaPagina2 * 7 + 4, 880, 44), mensagem, "textoNormalCentro");
     }
 
     private void LinhaDeVolume(float topo, TextosEnum texto, string nome, string menos, string mais, string valor, string foco)

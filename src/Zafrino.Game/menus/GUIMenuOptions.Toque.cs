@@ -13,7 +13,7 @@ public partial class GUIMenuOptions
     /// <summary>How far, in screen pixels, the pointer may move between press and release for a click.</summary>
     private const float FolgaDoClique = 8f;
 
-    private static readonly string[] switches = { SlAudio, SlVibrar, SlDicas, SlModoEconomico, SlTelaCheia };
+    private static readonly string[] switches = { SlAudio, SlVibrar, SlDicas, SlModoEconomico, SlTelaCheia, SlAltoContraste };
 
     private string? switchPressionado, switchAlternado;
     private float valorAntesDoClique, valorAlternado;
@@ -64,6 +64,7 @@ public partial class GUIMenuOptions
             case SlVibrar: return ref vibrarSlider;
             case SlDicas: return ref dicasSlider;
             case SlModoEconomico: return ref modoEconomicoSlider;
+            case SlAltoContraste: return ref altoContrasteSlider;
             default: return ref telaCheiaSlider;
         }
     }

@@ -66,6 +66,7 @@ public partial class GUIMenuOptions : MenuOptions
     {
         base.VerificarValores();
         VerificarTelaCheia();
+        VerificarAltoContraste();
     }
 
     // ------------------------------------------------------------------ each frame
@@ -222,13 +223,14 @@ public partial class GUIMenuOptions : MenuOptions
     private static void Separador(float y) => Gui.Box(new Rect(265, y, 738, 2), "", "tracejado");
 
     /// <summary>A row's label, yellow while the row has the keyboard's or the pad's focus.</summary>
-    private void Rotulo(float y, TextosEnum texto, bool emFoco) =>
-        Gui.Label(new Rect(264, y, 300, 50), rotulos.Rotulo(texto, emFoco), "textoMedioGrandeEsquerda");
+    private void Rotulo(float y, TextosEnum texto, bool emFoco, float largura = 300) =>
+        Gui.Label(new Rect(264, y, largura, 50), rotulos.Rotulo(texto, emFoco), "textoMedioGrandeEsquerda");
 
     /// <summary>A switch's row: the label and the two-position slider on the right, whose knob shows off or on.</summary>
     private float LinhaComSlider(float topo, TextosEnum texto, string nome, float valor, string foco)
     {
-        Rotulo(topo + 7, texto, foco == nome);
+        // a switch's row has room up to its slider
+        Rotulo(topo + 7, texto, foco == nome, 620);
         Gui.SetNextControlName(nome);
         return DepoisDoClique(nome, Gui.HorizontalSlider(new Rect(912, topo + 12, 106, 39), valor, 0f, 1f, "bgSlider", valor <= 0.5f ? "btSliderDesligado" : "btSlider"));
     }

@@ -34,6 +34,7 @@ public class GUIMenuPrincipal : MenuPrincipal
     public const string BtEntrarGoogle = "btEntrarGoogle", BtFecharMsgSocial = "btFecharMsgSocial", BtOkMsgSocial = "btOkMsgSocial";
     public const string BtDeixarDeEsperar = "btDeixarDeEsperar";
     public const string BtPegarBrinde = "btPegarBrinde";
+    public const string BtCorridaDoDia = "btCorridaDoDia", BtQuadroDoDiario = "btQuadroDoDiario";
 
     public const int MoedasDoVideo = 1000;
     /// <summary>Bar travel in GUI units a second.</summary>
@@ -247,6 +248,8 @@ public class GUIMenuPrincipal : MenuPrincipal
     {
         arrayBotoesMenu.Clear();
         arrayBotoesMenu.Add(BtJogar);
+        arrayBotoesMenu.Add(BtCorridaDoDia);
+        arrayBotoesMenu.Add(BtQuadroDoDiario);
         bool barraVisivel = menuVisivel;
         if (barraVisivel && MostrarAvaliar()) arrayBotoesMenu.Add(BtAvaliarJogo);
         arrayBotoesMenu.Add(BtAba);
@@ -300,6 +303,8 @@ public class GUIMenuPrincipal : MenuPrincipal
             case BtFecharMsgSocial: saindoMsgSocial = true; Foco.ZerarIndice(); break;
             case BtOkMsgSocial: msgSocial = false; saindoMsgSocial = false; Foco.ZerarIndice(); ConviteRespondido(); break;
             case BtPegarBrinde: PegarBrinde(); break;
+            case BtCorridaDoDia: IniciarCorridaDoDia(); break;
+            case BtQuadroDoDiario: AbrirSubMenu("MenuDiario"); break;
         }
     }
 
@@ -344,6 +349,15 @@ public class GUIMenuPrincipal : MenuPrincipal
     {
         painelAdsMoedasVisivel = false;
         base.IniciarJogo();
+    }
+
+    /// <summary>The "Daily run" button: the run started now is the day's.</summary>
+    public void IniciarCorridaDoDia()
+    {
+        if (iniciou) return;
+        Utilidades.SomDeClique();
+        CorridaDoDia.Pedir();
+        IniciarJogo();
     }
 
     // ------------------------------------------------------------------ the bar
@@ -507,6 +521,7 @@ public class GUIMenuPrincipal : MenuPrincipal
             if (Gui.Button(new Rect(mais.X - mais.Width - 10, mais.Y, mais.Width, mais.Height), textos?.GetTexto(TextosEnum.MAIS_JOGOS), "botao")) MaisJogos();
         }
         if (painelAdsMoedasVisivel) PainelAdsMoedas();
+        PainelDoDiario();
         Barra();
         if (focoVisivel) Legenda();
         DesenharFade();
@@ -631,6 +646,45 @@ public class GUIMenuPrincipal : MenuPrincipal
         Gui.Label(new Rect(painel.X, painel.Y + 12, painel.Width, 46), textos?.GetTexto(TextosEnum.MOEDAS_GRATIS), "textoNormalCentro");
         Gui.SetNextControlName(BtVerAdsMoedas);
         if (Gui.Button(new Rect(painel.X + 30, painel.Y + 66, painel.Width - 60, 84), textos?.GetTexto(TextosEnum.VER_AD), "botaoVerde")) VerAdsMoedasMenu();
+    }
+
+    private Idioma idiomaDoDiario = (Idioma)(-1);
+    private string textoDoDiario = "", dataDoDiario = "", sequenciaDoDiario = "";
+
+    /// <summary>
+    /// The daily run's panel in the top left corner: its button, the board's beside it, the day's
+    /// date and the streak (texts made when the language changes; a menu is made anew after each run).
+    /// </summary>
+    private void PainelDoDiario()
+    {
+        if (textos is null) return;
+        if (textos.idiomaAtivo != idiomaDoDiario)
+        {
+            idiomaDoDiario = textos.idiomaAtivo;
+            textoDoDiario = textos.GetTexto(TextosEnum.CORRIDA_DO_DIA) ?? "";
+            dataDoDiario = FormatoPorIdioma.Data(CorridaDoDia.Hoje(), idiomaDoDiario);
+            sequenciaDoDiario = GUIQuadroDoDiario.TextoDaSequencia(textos, DiarioDoJogador.SequenciaDeHoje());
+        }
+        var painel = PainelDoDiarioRect(guiRects!);
+        Gui.Box(painel, "", "boxBgTransparente");
+        Gui.SetNextControlName(BtCorridaDoDia);
+        if (Gui.Button(new Rect(painel.X + 12, painel.Y + 12, 196, 80), textoDoDiario, "botaoVerde")) Acionar(BtCorridaDoDia);
+        Gui.BeginGroup(new Rect(painel.X + 216, painel.Y + 12, 80, 80));
+        Gui.SetNextControlName(BtQuadroDoDiario);
+        if (Gui.Button(new Rect(0, 0, 80, 80), "", "botao")) Acionar(BtQuadroDoDiario);
+        Gui.Label(new Rect(14, 12, 52, 52), "", "trofeu");
+        Gui.EndGroup();
+        Gui.Label(new Rect(painel.X + 10, painel.Y + 98, painel.Width - 20, 34), dataDoDiario, "textoNormalCentro");
+        Gui.Label(new Rect(painel.X + 10, painel.Y + 132, painel.Width - 20, 34), sequenciaDoDiario, "textoNormalCentro");
+    }
+
+    /// <summary>Where the daily run's panel stands: under the coin counter, left of the logo, or under the logo where the screen is too narrow for both.</summary>
+    public static Rect PainelDoDiarioRect(GUIRects r)
+    {
+        const float largura = 296, altura = 176, margem = 8;
+        return r.lbLogo.X >= largura + 2 * margem
+            ? new Rect(margem, 100, largura, altura)
+            : new Rect(margem + 8, r.lbLogo.YMax + 10, largura, altura);
     }
 
     /// <summary>The gift's message and its button, alone on the menu; the button has the focus.</summary>

@@ -28,6 +28,7 @@ public class MenuPrincipal : Behaviour, ITela, ISincronizacaoDoMenu
         ("MenuConquistas", "GUIMenuConquistas"),
         ("MenuOptions", "GUIMenuOptions"),
         ("MenuCreditos", "GUIMenuCreditos"),
+        ("MenuDiario", "GUIQuadroDoDiario"),
     };
 
     public string versaoDoJogo = VersaoDoJogo.Nome;

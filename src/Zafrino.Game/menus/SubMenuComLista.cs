@@ -33,7 +33,7 @@ public abstract class SubMenuComLista : SubMenuPrincipal
     public readonly RolagemDaLista rolagem = new();
 
     protected readonly List<string> focaveis = new(4);
-    private string titulo = "", voltar = "", rolar = "";
+    private string titulo = "", voltar = "", rolar = "", selecionar = "";
     private float tempoSegurando;
 
     /// <summary>The sub-menu's title text.</summary>
@@ -61,6 +61,7 @@ public abstract class SubMenuComLista : SubMenuPrincipal
         titulo = textos.GetTexto(Titulo) ?? "";
         voltar = textos.GetTexto(TextosEnum.VOLTAR) ?? "";
         rolar = textos.GetTexto(TextosEnum.ROLAR) ?? "";
+        selecionar = textos.GetTexto(TextosEnum.SELECIONAR) ?? "";
     }
 
     public override void Update() => PilhaDeTelas.Atender(this);
@@ -167,15 +168,24 @@ public abstract class SubMenuComLista : SubMenuPrincipal
         Gui.Label(new Rect(v.X + 22, v.Y + 22, 65, 48), "", "setaParaEsquerda");
     }
 
-    /// <summary>The legend: the back button's, and beside it the keys or the pad's arrows that scroll.</summary>
+    /// <summary>
+    /// The legend: the confirm's while the panel has a button of its own (the game service's),
+    /// the back button's, and beside them the keys or the pad's arrows that scroll.
+    /// </summary>
     private void Legenda(GUIRects r)
     {
         float x = r.xLegendaGamepad, y = r.yLegendaGamepad;
-        GUIOuya.GetBotoes(x, y, BotoesOUYA.A, voltar);
+        float esquerda = x;
+        if (TemBotaoDoPainel())
+        {
+            GUIOuya.GetBotoes(x, y, BotoesOUYA.O, selecionar, BotoesOUYA.A, voltar);
+            esquerda = GUIOuya.EsquerdaDaBarra(x, BotoesOUYA.O, selecionar, BotoesOUYA.A, voltar);
+        }
+        else GUIOuya.GetBotoes(x, y, BotoesOUYA.A, voltar);
         var anterior = Gui.Skin;
         var ouya = Resources.Load<GuiSkin>(SkinContent.Ouya);
         if (ouya is not null) Gui.Skin = ouya;
-        var caixa = new Rect(x - LarguraDaLegendaDeRolar - 10, y, LarguraDaLegendaDeRolar, GUIOuya.AlturaBarra);
+        var caixa = new Rect(esquerda - LarguraDaLegendaDeRolar - 10, y, LarguraDaLegendaDeRolar, GUIOuya.AlturaBarra);
         Gui.Box(caixa, "");
         float xTexto;
         if (MapaDeEntrada.Visual() == VisualDaLegenda.TECLADO)
@@ -197,4 +207,10 @@ public abstract class SubMenuComLista : SubMenuPrincipal
     }
 
     public const float LarguraDaLegendaDeRolar = 250;
+
+    private bool TemBotaoDoPainel()
+    {
+        for (int i = 0; i < focaveis.Count; i++) if (focaveis[i] != BtVoltar) return true;
+        return false;
+    }
 }

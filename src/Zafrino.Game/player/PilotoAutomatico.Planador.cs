@@ -24,7 +24,9 @@ public sealed partial class PilotoAutomatico
     private float[]? sondasDaMontaria;
     private Montaria? sondasDe;
     private readonly Collider[] aFrente = new Collider[48];
-    private readonly float[] bloqueioDe = new float[MaisObstaculos], bloqueioAte = new float[MaisObstaculos], distancias = new float[MaisObstaculos];
+    // the still obstacles, then the barrels that move and the Troll's swing
+    private const int Bloqueios = MaisObstaculos + MaisBarris + MaisGolpe;
+    private readonly float[] bloqueioDe = new float[Bloqueios], bloqueioAte = new float[Bloqueios], distancias = new float[Bloqueios];
 
     /// <summary>Rays from the mount's feet to the top of its body, the same spacing as on foot.</summary>
     private float[] SondasDe(Montaria m)
@@ -50,8 +52,13 @@ public sealed partial class PilotoAutomatico
         float tetoDosPes = TetoDosPes - corpo - 0.1f;
         float alcance = vx * OlharDoPlanador + 5f;
         int n = ObstaculosAFrente(pos.X - 1f, pos.X + alcance);
-        float preferida = GaiolaAFrente(pos.X, vx) ? AlturaDaGaiola : AlturaDeCruzeiro;
+        n = GolpeDoTroll(BarrisAFrente(n, pos, vx, corpo, tetoDosPes, alcance / vx), vx, corpo);
+        float preferida = GaiolaAFrente(pos.X, vx) && !CaminhaoLancando() ? AlturaDaGaiola : CruzeiroDe(m);
+        float sobOTroll = AlturaSobOTroll(m);
+        if (!float.IsNaN(sobOTroll)) preferida = sobOTroll;
         float alvo = preferida;
+        // a block close ahead is not crossed on the way to the target: there is no time to get past it
+        float perto = vx * TempoParaCruzar + 3f;
         int usados = 0;
         while (usados < n)
         {
@@ -61,11 +68,11 @@ public sealed partial class PilotoAutomatico
             (distancias[k], distancias[usados]) = (distancias[usados], distancias[k]);
             (bloqueioDe[k], bloqueioDe[usados]) = (bloqueioDe[usados], bloqueioDe[k]);
             (bloqueioAte[k], bloqueioAte[usados]) = (bloqueioAte[usados], bloqueioAte[k]);
-            if (float.IsNaN(AlvoLivre(usados + 1, preferida, tetoDosPes, pes, 0f))) break;
+            // a further one counts only while a height clear of all of them is left that can be reached
+            // without crossing a near one: the nearest are dodged first
+            if (float.IsNaN(AlvoLivre(usados + 1, preferida, tetoDosPes, pes, usados == 0 ? 0f : perto))) break;
             usados++;
         }
-        // a block close ahead is not crossed on the way to the target: there is no time to get past it
-        float perto = vx * TempoParaCruzar + 3f;
         if (usados > 0)
         {
             alvo = AlvoLivre(usados, preferida, tetoDosPes, pes, perto);
@@ -111,6 +118,8 @@ public sealed partial class PilotoAutomatico
         for (int c = -1; c < quantos * 2; c++)
         {
             float h = c < 0 ? preferida : (c % 2 == 0 ? bloqueioDe[c / 2] - FolgaDoAlvo : bloqueioAte[c / 2] + FolgaDoAlvo);
+            // a block that ends just under the ceiling still leaves the room up to it
+            if (c >= 0 && c % 2 == 1 && h > teto && bloqueioAte[c / 2] <= teto) h = teto;
             if (h < 0f || h > teto) continue;
             bool livre = true;
             float de = MathF.Min(h, pes), ate = MathF.Max(h, pes);

@@ -2,6 +2,7 @@ using Zafrino.Engine.Gui;
 using Zafrino.Engine.Mathematics;
 using Zafrino.Game.Core;
 using Zafrino.Game.Layout;
+using Zafrino.Game.Profile;
 using Zafrino.Game.Texts;
 
 namespace Zafrino.Game.Player;
@@ -72,6 +73,7 @@ public sealed partial class PlayerHUD
         if (pausado) Melhores();
         HUDCompleto(playerStatus.GetMoedas(), playerStatus.GetEsmeraldas(), playerStatus.GetBelquinas(), playerStatus.GetDistanciaPercorridaEmInt(), Separador());
         BarrasDaMontaria(playerStatus.GetPlayerController(), guiRects);
+        AvisarResistencia(playerStatus.GetPlayerController());
         if (OfertaAberta && !pausado)
         {
             if (VideoOferecido()) DesenharOfertaDeVideo();
@@ -99,7 +101,8 @@ public sealed partial class PlayerHUD
         Gui.Label(new Rect(210, 20, 76, 32), melhoresEsmeraldas.De(ps.GetMelhores("e"), sep), "textoNormalEsquerda");
         Gui.Label(new Rect(344, 20, 30, 32), melhoresBelquinas.De(ps.GetMelhores("l"), sep), "textoNormalEsquerda");
         Gui.Label(new Rect(410, 20, 100, 32), melhoresDistancia.De(ps.GetMelhores("d"), sep), "textoNormalDireita");
-        Gui.Label(new Rect(188, 68, 166, 32), Texto(TextosEnum.RECORDES), "textoNormalCentro");
+        // the title starts just right of the trophy painted in the box (centred, a longer title ran under it)
+        Gui.Label(new Rect(236, 68, 290, 32), Texto(TextosEnum.RECORDES), "textoNormalEsquerda");
         Gui.EndGroup();
     }
 
@@ -111,13 +114,21 @@ public sealed partial class PlayerHUD
     private static void HUDCompleto(int moedas, int esmeraldas, int belquinas, int distancia, char sep)
     {
         var k = Caches();
+        bool contraste = AjustesDoDesktop.Atual.AltoContraste;
         Gui.BeginGroup(new Rect(12, 12, 667, 79));
         Gui.Box(new Rect(60, 0, 588, 79), "", k.estiloHud);
-        Gui.Label(new Rect(130, 24, 120, 40), k.textoMoedas.De(moedas, sep), k.estiloEsquerda);
-        Gui.Label(new Rect(310, 24, 120, 40), k.textoEsmeraldas.De(esmeraldas, sep), k.estiloEsquerda);
+        if (contraste)
+        {
+            // opaque dark panels behind the numbers, between the counters' icons
+            PainelEscuro(new Rect(126, 20, 126, 48));
+            PainelEscuro(new Rect(306, 20, 100, 48));
+            PainelEscuro(new Rect(446, 20, 190, 48));
+        }
+        TextoDoHud(new Rect(130, 24, 120, 40), k.textoMoedas.De(moedas, sep), k.estiloEsquerda);
+        TextoDoHud(new Rect(310, 24, 120, 40), k.textoEsmeraldas.De(esmeraldas, sep), k.estiloEsquerda);
         // the Belquina count and a five-digit distance keep a gap between them
-        Gui.Label(new Rect(450, 24, 52, 40), k.textoBelquinas.De(belquinas, sep), k.estiloEsquerda);
-        Gui.Label(new Rect(504, 24, 128, 40), k.textoDistancia.De(distancia, sep), k.estiloDireita);
+        TextoDoHud(new Rect(450, 24, 52, 40), k.textoBelquinas.De(belquinas, sep), k.estiloEsquerda);
+        TextoDoHud(new Rect(504, 24, 128, 40), k.textoDistancia.De(distancia, sep), k.estiloDireita);
         Gui.EndGroup();
     }
 
@@ -156,7 +167,9 @@ public sealed partial class PlayerHUD
     {
         var k = Caches();
         Gui.BeginGroup(grupo);
-        Gui.Label(new Rect(27, 16, max * Celula + 18, 42), "", k.estiloFundoDaBarra);
+        var fundo = new Rect(27, 16, max * Celula + 18, 42);
+        if (AjustesDoDesktop.Atual.AltoContraste) { PainelEscuro(fundo); BordaGrossa(fundo); }
+        Gui.Label(fundo, "", k.estiloFundoDaBarra);
         Gui.BeginGroup(new Rect(41, 20, MathF.Max(0, r) * Celula, 34));
         Gui.Label(new Rect(DeslocamentoDaBarra(r, max), 0, LarguraDaImagemDaBarra, 34), "", k.estiloBarraResistencia);
         Gui.EndGroup();
@@ -168,6 +181,7 @@ public sealed partial class PlayerHUD
             Gui.Label(new Rect(0, 0, 55, 67), "", k.estiloEscudoPB);
             Gui.EndGroup();
         }
+        if (Baixa(r, max)) SinalDeResistenciaBaixa();
         Gui.EndGroup();
     }
 
@@ -183,7 +197,9 @@ public sealed partial class PlayerHUD
     {
         var k = Caches();
         Gui.BeginGroup(grupo);
-        Gui.Label(new Rect(32, 16, max * Celula + 10, 42), "", k.estiloFundoDaBarra);
+        var fundo = new Rect(32, 16, max * Celula + 10, 42);
+        if (AjustesDoDesktop.Atual.AltoContraste) { PainelEscuro(fundo); BordaGrossa(fundo); }
+        Gui.Label(fundo, "", k.estiloFundoDaBarra);
         if (s > 0)
         {
             Gui.BeginGroup(new Rect(38, 20, s * Celula, 34));
@@ -206,18 +222,25 @@ public sealed partial class PlayerHUD
         var ps = playerStatus!;
         bool podePagar = PodePagar;
         char sep = Separador();
-        Gui.Label(new Rect(g.X - 80, g.Y - 66, g.Width + 160, 60), Texto(TextosEnum.SALVAR_ZAFRINO), "textoMedioGrandeCentro");
+        bool contraste = AjustesDoDesktop.Atual.AltoContraste;
+        var titulo = new Rect(g.X - 80, g.Y - 66, g.Width + 160, 60);
+        if (contraste) PainelEscuro(titulo);
+        Gui.Label(titulo, Texto(TextosEnum.SALVAR_ZAFRINO), "textoMedioGrandeCentro");
         Gui.BeginGroup(g);
         Gui.Box(new Rect(0, 0, 430, 300), "", "boxBgTransparente");
         Gui.Label(new Rect(130, 30, 98, 75), "", "esmeralda");
         var c = Gui.Color;
         if (!podePagar) Gui.Color = new Color(1f, 0.45f, 0.45f, c.A); // a price out of reach reads red
-        Gui.Label(new Rect(232, 50, 110, 62), textoCusto.De(ps.GetCustoParaSalvar(), sep), "textoMedioGrandeEsquerda");
+        if (contraste) PainelEscuro(new Rect(226, 52, 122, 56));
+        TextoDoHud(new Rect(232, 50, 110, 62), textoCusto.De(ps.GetCustoParaSalvar(), sep), "textoMedioGrandeEsquerda");
         Gui.Color = c;
-        Gui.Box(new Rect(23, 120, 382, 48), "", "boxBgTransparente");
-        Gui.BeginGroup(new Rect(27, 124, MathF.Min(contandoTempo, tempoParaSalvar) * 374f / tempoParaSalvar, 40));
-        Gui.Box(new Rect(0, 0, 374, 40), "", "barra");
+        var fundoDaContagem = new Rect(23, 120, 316, 48);
+        if (AjustesDoDesktop.Atual.AltoContraste) { PainelEscuro(fundoDaContagem); BordaGrossa(fundoDaContagem); }
+        Gui.Box(fundoDaContagem, "", "boxBgTransparente");
+        Gui.BeginGroup(new Rect(27, 124, MathF.Min(contandoTempo, tempoParaSalvar) * 308f / tempoParaSalvar, 40));
+        Gui.Box(new Rect(0, 0, 308, 40), "", "barra");
         Gui.EndGroup();
+        NumeroDaContagem(fundoDaContagem);
         if (podePagar)
         {
             Foco.SetArrayBotoesDisponiveis(focoSalvar);

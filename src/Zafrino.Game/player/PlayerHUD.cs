@@ -61,6 +61,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
         playerStatus = GetComponent<PlayerStatus>();
         rbody = GetComponent<Rigidbody>();
         guiMenuInGame = GameObject.AddComponent<GUIMenuInGame>();
+        PrepararAvisos();
         aoReviver = () => StartRoutine(EfeitoReviver());
         if (playerStatus is not null) playerStatus.EfeitoReviver += aoReviver;
     }
@@ -120,6 +121,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
         if (OfertaAberta) quadroDaOferta = Time.FrameCount;
         if (aberta == OfertaAberta) return;
         OfertaAberta = aberta;
+        PararContagem();
         if (aberta)
         {
             Foco.ZerarIndice();
@@ -167,6 +169,7 @@ public sealed partial class PlayerHUD : Behaviour, ITela
                 AbrirOferta(false);
                 return;
             }
+            TicarContagem();
             contandoTempo += Time.DeltaTime;
         }
         if (MenuInGame.Pausado()) return;

@@ -371,6 +371,7 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
         falasZafrino?.FalarImediatamente(TipoDeFalaZafrino.MORRER);
         ProcessarDados();
         ResumoDaCorrida.Capturar(this);
+        DiarioDaCorrida.Terminou(this);
         if (playerHUD != null) Destroy(playerHUD);
         gameManager?.FimDeJogo();
     }

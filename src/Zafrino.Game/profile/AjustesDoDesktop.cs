@@ -19,6 +19,7 @@ public sealed class AjustesDoDesktop
     public const string ChaveVolumeMusica = "desktop.volumeMusica", ChaveVolumeEfeitos = "desktop.volumeEfeitos";
     public const string ChaveTelaCheia = "desktop.telaCheia", ChaveJanela = "desktop.janela";
     public const string ChaveTeclaPular = "desktop.teclaPular", ChaveTeclaPausar = "desktop.teclaPausar";
+    public const string ChaveAltoContraste = "desktop.altoContraste";
 
     /// <summary>Volumes are whole percents in steps of ten.</summary>
     public const int PassoDoVolume = 10, VolumeMaximo = 100;
@@ -53,6 +54,23 @@ public sealed class AjustesDoDesktop
 
     private static int Arredondar(int porcento) =>
         Math.Clamp((int)MathF.Round(porcento / (float)PassoDoVolume) * PassoDoVolume, 0, VolumeMaximo);
+
+    private bool altoContraste;
+    private bool? altoContrasteDaPartida;
+
+    /// <summary>The high-contrast HUD: dark panels behind its texts, outlined numbers, thick borders, the focus outlined.</summary>
+    public bool AltoContraste => altoContrasteDaPartida ?? altoContraste;
+
+    /// <summary>The player's choice: acts at once and is kept (a launch's own choice gives way to it).</summary>
+    public void SetAltoContraste(bool vl)
+    {
+        altoContrasteDaPartida = null;
+        altoContraste = vl;
+        Prefs.SetString(ChaveAltoContraste, vl ? "1" : "0");
+    }
+
+    /// <summary>--high-contrast: on for this launch only, the saved choice left as it is.</summary>
+    public void SetAltoContrasteDaPartida(bool vl) => altoContrasteDaPartida = vl;
 
     public bool TelaCheia => Device.Services.Fullscreen;
 
@@ -92,6 +110,7 @@ public sealed class AjustesDoDesktop
         AudioMixer.SetGroupVolume(AudioGroup.Music, a.volumeMusica / 100f);
         AudioMixer.SetGroupVolume(AudioGroup.Effects, a.volumeEfeitos / 100f);
         AudioMixer.SetGroupVolume(AudioGroup.Voice, a.volumeEfeitos / 100f);
+        a.altoContraste = Prefs.HasKey(ChaveAltoContraste) && Prefs.GetString(ChaveAltoContraste) == "1";
         var teclas = Teclas;
         teclas.RestaurarPadrao();
         LerTecla(teclas, Acao.PULAR, ChaveTeclaPular);

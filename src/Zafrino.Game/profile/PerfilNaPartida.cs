@@ -34,6 +34,7 @@ public static class PerfilNaPartida
         if (IdiomaHelper.DoCodigo(launch.Language) is Idioma daPartida) opcoes.SetIdiomaDaPartida(daPartida);
         if (World.HasCurrent) Textos.TrocarIdioma(opcoes.GetIdioma());
         if (World.HasCurrent) AjustesDoDesktop.Carregar();
+        if (World.HasCurrent && launch.AltoContraste) AjustesDoDesktop.Atual.SetAltoContrasteDaPartida(true);
         Conceder(launch);
         VestirCamelo(launch);
         Log.Info($"profile loaded; texts in {opcoes.GetIdioma()}");

@@ -3,6 +3,7 @@ using Zafrino.Engine.Scenes;
 using Zafrino.Game.EndOfRun;
 using Zafrino.Game.Pista;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Profile;
 using Zafrino.Game.Services;
 using Zafrino.Game.Session;
@@ -85,11 +86,15 @@ public static class GameSetup
     /// <summary>Whether a headless session is over: the runs asked for (--runs, one by default) have gone through the end-of-run screen.</summary>
     public static bool RunFinished() => !ResumoDaCorrida.MaisCorridasPedidas();
 
-    /// <summary>True while a run has not yet reached distance <paramref name="d"/> (--fast-forward).</summary>
+    /// <summary>
+    /// True while a run has not yet reached distance <paramref name="d"/> (--fast-forward). A tip box
+    /// or the pause waits for the player, so the drawing starts there rather than never.
+    /// </summary>
     public static bool AvancandoAte(float d)
     {
         var ps = Player.PlayerStatus.GetInstance();
         if (ps is null || ps.EstaMorto() || GameManager.GetGameManager() is not { CorridaComecou: true }) return false;
+        if (Player.MenuInGame.Pausado() || Player.MenuInGame.PausaExterna()) return false;
         return ps.GetDistanciaPercorrida() < d;
     }
 
@@ -108,6 +113,7 @@ public static class GameSetup
         // the launch's one profile, on the process's preferences store, handed to this world
         PerfilNaPartida.Iniciar(LancamentoDoJogo.Atual, Engine.Storage.Prefs.Store);
         AvisoDeSave.Instalar();
+        ContornoDoFoco.Instalar();
         UsarServicoLocal();
         // --sponsor: this world's videos are the local sponsor's cards
         if (LancamentoDoJogo.Atual.Patrocinio && Services.AnunciosHelper.Servico is Services.SemVideos)

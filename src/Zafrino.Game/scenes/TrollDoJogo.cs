@@ -54,6 +54,13 @@ public static class TrollDoJogo
             tr.somResmungo = SonsDoTroll.Resmungo;
             tr.somCaindo = SonsDoTroll.Caindo;
         });
+        var avisoSonoro = go.AddComponent<AudioSource>(a => { a.Group = AudioGroup.Effects; a.Volume = 1f; });
+        go.AddComponent<AvisoDoGolpe>(a =>
+        {
+            a.marca = t.Find("marca");
+            a.fonte = avisoSonoro;
+            a.rosnado = SonsDosAvisos.RosnadoDoTroll;
+        });
         return go;
     }
 }

@@ -105,37 +105,64 @@ public sealed class EspalhadorDeItens
 
     private PlayerStatus? PlayerStatus => sessao.playerStatus;
 
-    /// <summary>The items of block number <paramref name="numeroDoBloco"/> (counted from the run's start) at <paramref name="posicaoDoCenario"/>.</summary>
+    /// <summary>
+    /// The items of block number <paramref name="numeroDoBloco"/> (counted from the run's start) at
+    /// <paramref name="posicaoDoCenario"/>, drawn from that block's own source. Every draw is made
+    /// whatever the runner's state, so the same block of the same seed gets the same places.
+    /// </summary>
     public void GerarItens(Vector3 posicaoDoCenario, int numeroDoBloco)
     {
         var p = posicaoDoCenario;
         var playerStatus = PlayerStatus;
         float d = playerStatus?.GetDistanciaPercorrida() ?? 0f;
-        GerarMoedas(p);
+        var sorteio = sessao.Sorteio.DosItens(numeroDoBloco);
+        RegistroDosBlocos.Preenchido(numeroDoBloco);
+        GerarMoedas(p, sorteio, numeroDoBloco);
+        int lugarDaBelquina = sorteio.Range(33, 38);
+        bool caixa = SortearPosicaoDoItem(p, 6, sorteio, out var lugarDaCaixa);
+        bool doIma = SortearPosicaoDoItem(p, 15, sorteio, out var lugarDoIma);
+        bool daEsmeralda = SortearPosicaoDoItem(p, 20, sorteio, out var lugarDaEsmeralda);
+        bool doPresente = SortearPosicaoDoItem(p, 3, sorteio, out var lugarDoPresente);
         if (numeroDoBloco % 3 == 0 && playerStatus is not null && playerStatus.GetBelquinas() <= MaxBelquinasParaOferecer)
-            SpawnBelquina(p);
+            ColocarBelquina(p, lugarDaBelquina, numeroDoBloco);
 
-        if (item != null && CorrendoAPe() && !item.ActiveSelf && d > DistanciaDaCaixa && SpawnItem(p, item, 6)) return;
-        if (ima is not null && Resources.HasTemplate(ima) && AtrairMoedas.Primeiro() is null && d > DistanciaDoImaEDaEsmeralda
-            && SpawnItem(p, ima, 15)) return;
-        if (esmeralda != null && !esmeralda.ActiveSelf && d > DistanciaDoImaEDaEsmeralda && SpawnItem(p, esmeralda, 20)) return;
-        if (itemDeTemporada != null && !itemDeTemporada.ActiveSelf && d > DistanciaDoPresente) SpawnItem(p, itemDeTemporada, 3);
+        if (item != null && CorrendoAPe() && !item.ActiveSelf && d > DistanciaDaCaixa && caixa)
+        {
+            Colocar(item, lugarDaCaixa, numeroDoBloco, RegistroDosBlocos.Caixa);
+            return;
+        }
+        if (ima is not null && Resources.HasTemplate(ima) && AtrairMoedas.Primeiro() is null && d > DistanciaDoImaEDaEsmeralda && doIma)
+        {
+            Colocar(ima, lugarDoIma, numeroDoBloco);
+            return;
+        }
+        if (esmeralda != null && !esmeralda.ActiveSelf && d > DistanciaDoImaEDaEsmeralda && daEsmeralda)
+        {
+            Colocar(esmeralda, lugarDaEsmeralda, numeroDoBloco, RegistroDosBlocos.Esmeralda);
+            return;
+        }
+        if (itemDeTemporada != null && !itemDeTemporada.ActiveSelf && d > DistanciaDoPresente && doPresente)
+            Colocar(itemDeTemporada, lugarDoPresente, numeroDoBloco, RegistroDosBlocos.Presente);
     }
 
     /// <summary>The runner is on foot (not on the camel or any transport).</summary>
     private bool CorrendoAPe() => PlayerStatus?.GetPlayerController()?.GetType() == typeof(ZafrinoController);
 
-    public void GerarMoedas(Vector3 posicaoDoCenario)
+    /// <summary>The coin packs of a block: three windows clear of the obstacle places, each drawn (its size, height and whether it shows) from <paramref name="sorteio"/>.</summary>
+    public void GerarMoedas(Vector3 posicaoDoCenario, RandomSource sorteio, int numeroDoBloco = 0)
     {
         float x0 = posicaoDoCenario.X - 20f;
         bool caminhao = sessao.Cronograma.Fase == FaseDaCorrida.Caminhao;
         for (int pacote = 0; pacote < pacotesDeMoedas; pacote++)
         {
-            int colunas = Rand.Range(10, maxColunasDeMoedas + 1);
-            int linhas = Rand.Range(1, maxLinhasDeMoedas + 1);
+            int colunas = sorteio.Range(10, maxColunasDeMoedas + 1);
+            int linhas = sorteio.Range(1, maxLinhasDeMoedas + 1);
             // with the truck on the track the coins float where the camel's jumps go
-            int baseDoPacote = caminhao ? Rand.Range(5, 10) : CorrendoAPe() ? Rand.Range(1, 6) : Rand.Range(1, 10);
-            if (Rand.Range(0, 6) <= 4 && Rand.Range(0, 11) <= 9)
+            int comCaminhao = sorteio.Range(5, 10), aPe = sorteio.Range(1, 6), montado = sorteio.Range(1, 10);
+            int baseDoPacote = caminhao ? comCaminhao : CorrendoAPe() ? aPe : montado;
+            bool mostra = sorteio.Range(0, 6) <= 4;
+            mostra &= sorteio.Range(0, 11) <= 9;
+            if (mostra)
             {
                 for (int j = 0; j < colunas; j++)
                 {
@@ -146,6 +173,7 @@ public sealed class EspalhadorDeItens
                         ColocarMoeda(new Vector3(x0 + 5 + j, y, 0));
                     }
                 }
+                RegistroDosBlocos.Moedas(numeroDoBloco, x0 + 5, baseDoPacote - 1, colunas, linhas);
             }
             x0 += 35f;
         }
@@ -165,20 +193,25 @@ public sealed class EspalhadorDeItens
         if (proxima > maxNumeroDeMoedas - 1 || proxima >= anel.Length) proxima = 0;
     }
 
-    /// <summary>With probability 1/<paramref name="chance"/> puts the single instance <paramref name="item"/> on the block, clearing the coins under it.</summary>
+    /// <summary>With probability 1/<paramref name="chance"/> (drawn from the world's source) puts the single instance <paramref name="item"/> on the block, clearing the coins under it.</summary>
     public bool SpawnItem(Vector3 pos, GameObject item, int chance)
     {
-        if (!SortearPosicaoDoItem(pos, chance, out var alvo)) return false;
-        item.Transform.Position = alvo;
-        item.SetActive(true);
-        RetirarMoedas(alvo, 1f);
+        if (!SortearPosicaoDoItem(pos, chance, Rand.Source, out var alvo)) return false;
+        Colocar(item, alvo, 0, RegistroDosBlocos.Esmeralda);
         return true;
     }
 
-    /// <summary>With probability 1/<paramref name="chance"/> puts a new item of <paramref name="template"/> on the block (one never used from the reserve, else one built now).</summary>
-    public bool SpawnItem(Vector3 pos, string template, int chance)
+    private void Colocar(GameObject item, Vector3 alvo, int numeroDoBloco, string tipo)
     {
-        if (!SortearPosicaoDoItem(pos, chance, out var alvo)) return false;
+        item.Transform.Position = alvo;
+        item.SetActive(true);
+        RetirarMoedas(alvo, 1f);
+        RegistroDosBlocos.Item(numeroDoBloco, tipo, alvo);
+    }
+
+    /// <summary>A new item of <paramref name="template"/> at <paramref name="alvo"/> (one never used from the reserve, else one built now).</summary>
+    private void Colocar(string template, Vector3 alvo, int numeroDoBloco)
+    {
         var reservado = reserva.TomarItem(template);
         if (reservado is not null)
         {
@@ -187,24 +220,28 @@ public sealed class EspalhadorDeItens
         }
         else Resources.Instantiate(template, alvo, Quaternion.Identity);
         RetirarMoedas(alvo, 1f);
-        return true;
+        RegistroDosBlocos.Item(numeroDoBloco, RegistroDosBlocos.Ima, alvo);
     }
 
-    private static bool SortearPosicaoDoItem(Vector3 pos, int chance, out Vector3 alvo)
+    private static bool SortearPosicaoDoItem(Vector3 pos, int chance, RandomSource sorteio, out Vector3 alvo)
     {
-        int a = Rand.Range(0, chance);
-        float y = Rand.Range(1.5f, 6f);
+        int a = sorteio.Range(0, chance);
+        float y = sorteio.Range(1.5f, 6f);
         alvo = new Vector3(pos.X + 25f, y, pos.Z);
         return a == 0;
     }
 
-    public void SpawnBelquina(Vector3 pos)
+    /// <summary>The caged Belquina on the block at <paramref name="pos"/>, 33 to 37 into it (drawn from the world's source).</summary>
+    public void SpawnBelquina(Vector3 pos) => ColocarBelquina(pos, Rand.Range(33, 38), 0);
+
+    /// <summary>The caged Belquina, <paramref name="a"/> into the block.</summary>
+    private void ColocarBelquina(Vector3 pos, int a, int numeroDoBloco)
     {
-        int a = Rand.Range(33, 38);
         if (belquina == null) return;
         belquina.Transform.Position = new Vector3(pos.X + a, 1.1f, pos.Z + 1.5f);
         belquina.SetActive(true);
         RetirarMoedas(new Vector3(pos.X + a, 1.1f, pos.Z), 2f);
+        RegistroDosBlocos.Gaiola(numeroDoBloco, belquina.Transform.Position);
     }
 
     /// <summary>Switches off the coins within <paramref name="raio"/> of a point (an item takes their place).</summary>

@@ -67,6 +67,8 @@ public sealed class GameManager : Behaviour
     public TrilhaDaCorrida Trilha { get; private set; } = null!;
     public CaminhaoDoHater Caminhao { get; private set; } = null!;
     public TrollDasRuinas Troll { get; private set; } = null!;
+    /// <summary>The track's own random numbers (blocks, what they carry, their obstacles).</summary>
+    public SorteioDaPista Sorteio { get; } = new();
 
     // ---- what other code reads ----
     /// <summary>The soundtrack's source.</summary>
@@ -131,6 +133,9 @@ public sealed class GameManager : Behaviour
     public void Iniciar()
     {
         CorridaComecou = true;
+        Sorteio.Comecar(CorridaDoDia.Comecar(TentouDeNovo(), Engine.Mathematics.Rand.Range(int.MinValue, int.MaxValue)));
+        RegistroDosBlocos.Limpar();
+        DiarioDaCorrida.Comecou();
         Pista.Comecar();
         Cenarios.MostrarCeuDoDia();
         RegistroDeEventos.Limpar();

@@ -82,6 +82,8 @@ public static class ResumoDaCorrida
         RunSummary.Contributors.Add(Tips.DicasMostradas.Escrever);
         RunSummary.Contributors.Add(EscreverCorridas);
         RegistroDePasseios.RegistrarNoResumo();
+        RunSummary.Contributors.Add(RegistroDosBlocos.EscreverDiario);
+        RunSummary.Contributors.Add(RegistroDosBlocos.Escrever);
     }
 
     private static void Escrever(Utf8JsonWriter w)

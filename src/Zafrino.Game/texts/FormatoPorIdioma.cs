@@ -40,6 +40,18 @@ public static class FormatoPorIdioma
     private static readonly string[] mesesPt = { "jan", "fev", "mar", "abr", "mai", "jun", "jul", "ago", "set", "out", "nov", "dez" };
     private static readonly string[] mesesEs = { "ene", "feb", "mar", "abr", "may", "jun", "jul", "ago", "sept", "oct", "nov", "dic" };
 
+    /// <summary>A calendar day as the language writes it: "Jan 4, 2027", "4 jan 2027".</summary>
+    public static string Data(DateOnly d, Idioma idioma)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        return idioma switch
+        {
+            Idioma.ENGLISH => string.Create(inv, $"{mesesEn[d.Month - 1]} {d.Day}, {d.Year}"),
+            Idioma.SPANISH => string.Create(inv, $"{d.Day} {mesesEs[d.Month - 1]} {d.Year}"),
+            _ => string.Create(inv, $"{d.Day} {mesesPt[d.Month - 1]} {d.Year}"),
+        };
+    }
+
     /// <summary>A day and time as the language writes them, in the machine's time zone: "Jan 4, 2027 14:05", "4 jan 2027 14:05".</summary>
     public static string DataEHora(DateTime quando, Idioma idioma)
     {

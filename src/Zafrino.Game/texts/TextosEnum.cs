@@ -27,7 +27,12 @@ public enum TextosEnum
     PATROCINADOR, FR_PATROCINIO, PATROCINIO_CONTAGEM, PATROCINIO_REVIVER, PATROCINIO_MOEDAS,
     // the notice that progress is not being saved: a failed write, or another copy owns the profile
     SAVE_FALHOU, SAVE_OUTRA_COPIA,
+    // the options' high-contrast HUD
+    ALTO_CONTRASTE,
     // the Ride menu when the catalogue gives no transport
     SEM_TRANSPORTES,
+    // the daily run: its button, its streak, its board
+    CORRIDA_DO_DIA, SEQUENCIA_DIAS, QUADRO_DO_DIA, MELHORES_DO_DIA, MELHOR_DE_CADA_DIA, NENHUMA_CORRIDA_DO_DIA,
+    BELQUINAS_COLUNA, TEMPO_COLUNA,
     CONTAGEM,
 }

@@ -22,6 +22,8 @@ public sealed class Cenario : Behaviour
     public string[] obstaculosBaixos = Array.Empty<string>();
     public GameObject[] partesVariaveis = Array.Empty<GameObject>();
     public GameObject[] objetosOcultaveis = Array.Empty<GameObject>();
+    /// <summary>The block's number in the run (from 1) once the generator has laid it; 0 before.</summary>
+    public int numeroNaPista;
 
     // the scenery the track is in, for this scene load
     private sealed class CenarioDaSessao
@@ -70,15 +72,17 @@ public sealed class Cenario : Behaviour
 
     public void Resetar()
     {
-        if (!ocultou) VariarObjetos();
+        // a block on the track draws from its own source, so it looks alike in every run of its seed
+        var sorteio = numeroNaPista > 0 && Session.GameManager.GetGameManager() is { } gm ? gm.Sorteio.DasDecoracoes(numeroNaPista) : Rand.Source;
+        if (!ocultou) VariarObjetos(sorteio);
         for (int i = 0; i < objetosOcultaveis.Length; i++) objetosOcultaveis[i]?.SetActive(true);
-        if (partesVariaveis.Length > 1) VariarParte();
+        if (partesVariaveis.Length > 1) VariarParte(sorteio);
     }
 
-    public void VariarParte()
+    public void VariarParte(RandomSource sorteio)
     {
         for (int i = 0; i < partesVariaveis.Length; i++) partesVariaveis[i]?.SetActive(false);
-        partesVariaveis[Rand.Range(0, partesVariaveis.Length)]?.SetActive(true);
+        partesVariaveis[sorteio.Range(0, partesVariaveis.Length)]?.SetActive(true);
     }
 
     public void OcultarObjetos()
@@ -88,20 +92,20 @@ public sealed class Cenario : Behaviour
         for (int i = 0; i < objetosVariaveis.Length; i++) objetosVariaveis[i]?.SetActive(false);
     }
 
-    public void VariarObjetos()
+    public void VariarObjetos(RandomSource sorteio)
     {
         if (objetosVariaveis is null) return;
         for (int i = 0; i < objetosVariaveis.Length; i++)
         {
             var o = objetosVariaveis[i];
             if (o == null) continue;
-            if (Rand.Range(0, maxSorteio) == 1)
+            if (sorteio.Range(0, maxSorteio) == 1)
             {
                 o.SetActive(true);
                 if (variarRotacao)
                 {
                     var e = o.Transform.LocalEulerAngles;
-                    o.Transform.LocalEulerAngles = new Vector3(e.X, Rand.Range(0, 360), e.Z);
+                    o.Transform.LocalEulerAngles = new Vector3(e.X, sorteio.Range(0, 360), e.Z);
                 }
             }
             else o.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zafrino.Engine.Core;
+using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Timing;
 using Zafrino.Game.Session;
 
@@ -21,6 +22,9 @@ internal sealed class ColocacaoDeObstaculos : IEnumerator
     private float x;
     private float memoriaBarril;
     private GameObject? escolhido;
+    private int numeroDoBloco;
+    /// <summary>This placement's own source, put at the block's first obstacle draw.</summary>
+    private readonly RandomSource sorteio = new(0);
 
     public ColocacaoDeObstaculos(GeradorDaPista pista, GameManager sessao)
     {
@@ -31,9 +35,11 @@ internal sealed class ColocacaoDeObstaculos : IEnumerator
     public bool Livre { get; private set; } = true;
     public object? Current { get; private set; }
 
-    public void Preparar(Transform bloco)
+    public void Preparar(Transform bloco, int numero)
     {
         cenario = bloco;
+        numeroDoBloco = numero;
+        sessao.Sorteio.DosObstaculos(sorteio, numero);
         passo = 0;
         Current = null;
         Livre = false;
@@ -57,7 +63,7 @@ internal sealed class ColocacaoDeObstaculos : IEnumerator
                     if (pista.TemJogador && Vector3.Distance(pista.PosicaoDoJogador, alvo) > 30f) return Esperar(null);
                     if (cenario!.GameObject == null) return Fim();
                     var posBloco = cenario.Position;
-                    sessao.Itens.GerarItens(posBloco, pista.nBlocosCenario);
+                    sessao.Itens.GerarItens(posBloco, numeroDoBloco);
                     if (sessao.Cronograma.PistaSemObstaculos) return Fim();
                     contador = 0;
                     x = posBloco.X - 25f;
@@ -66,7 +72,7 @@ internal sealed class ColocacaoDeObstaculos : IEnumerator
                     continue;
                 }
                 case 2:
-                    escolhido = pista.EscolherObstaculo();
+                    escolhido = pista.EscolherObstaculo(sorteio);
                     // a busy pick waits a frame and picks again
                     if (escolhido is not null && escolhido.ActiveSelf) return Esperar(null);
                     Colocar();
@@ -95,7 +101,7 @@ internal sealed class ColocacaoDeObstaculos : IEnumerator
         {
             float y = 0f;
             if (escolhido.Name.Contains("Barril Explosivo Voador", StringComparison.Ordinal))
-                y = memoriaBarril = GeradorDaPista.AlturaDoBarril(memoriaBarril, pista.PosicaoDoJogador.Y);
+                y = memoriaBarril = GeradorDaPista.AlturaDoBarril(memoriaBarril, pista.PosicaoDoJogador.Y, sorteio);
             escolhido.Transform.Position = new Vector3(x, y, 0);
             escolhido.SetActive(true);
             Tips.MarcadoresDeDicas.Atual?.ObstaculoColocado(escolhido);

@@ -131,8 +131,16 @@ public sealed class GeradorDaPista
         if (ocultar) bloco.GetComponent<Cenario>()?.OcultarObjetos();
         blocos.Add(bloco);
         nBlocosCenario++;
+        Numerar(bloco);
         posicaoProximoPedaco.X += blocosOffset;
         pedacoAnterior = bloco;
+    }
+
+    /// <summary>The block just laid takes the run's count as its number: its decorations are drawn from that block's source.</summary>
+    private void Numerar(GameObject bloco)
+    {
+        if (bloco.GetComponent<Cenario>() is { } cenario) cenario.numeroNaPista = nBlocosCenario;
+        RegistroDosBlocos.Posto(nBlocosCenario, bloco.Name);
     }
 
     /// <summary>The run starts with no block in play.</summary>
@@ -202,14 +210,15 @@ public sealed class GeradorDaPista
             }
             pedacoAnterior = escolhido;
             blocos.Add(escolhido);
+            nBlocosCenario++;
+            Numerar(escolhido);
             // a new block resets itself in its own start-up; a reused one is reset here
             if (!novo) escolhido.GetComponent<Cenario>()?.Resetar();
-            nBlocosCenario++;
 
             if (escolhido.Name.Contains("conexao", StringComparison.Ordinal) || cronograma.PistaSemObstaculos)
                 sessao.Itens.GerarItens(new Vector3(posicaoProximoPedaco.X, 0, 0), nBlocosCenario);
             else
-                sessao.StartUnheldRoutine(GerarObstaculos(escolhido.Transform));
+                sessao.StartUnheldRoutine(GerarObstaculos(escolhido.Transform, nBlocosCenario));
 
             posicaoProximoPedaco.X += blocosOffset;
             gatilho = escolhido.Transform.Position.X - DistanciaDeAntecipacao;
@@ -278,12 +287,12 @@ public sealed class GeradorDaPista
     /// Waits until the runner nears the block, gives it its items, then places up to three obstacles
     /// 35 apart, half a second between them. The routine objects are reused, so a block costs nothing.
     /// </summary>
-    public IEnumerator GerarObstaculos(Transform cenario)
+    public IEnumerator GerarObstaculos(Transform cenario, int numeroDoBloco)
     {
         ColocacaoDeObstaculos? livre = null;
         for (int i = 0; i < colocacoes.Count && livre is null; i++) if (colocacoes[i].Livre) livre = colocacoes[i];
         if (livre is null) colocacoes.Add(livre = new ColocacaoDeObstaculos(this, sessao));
-        livre.Preparar(cenario);
+        livre.Preparar(cenario, numeroDoBloco);
         return livre;
     }
 
@@ -291,23 +300,23 @@ public sealed class GeradorDaPista
     internal Vector3 PosicaoDoJogador => jogador!.Transform.Position;
     internal bool TemJogador => jogador != null;
 
-    /// <summary>A random free-or-busy entry of the pool that suits the runner's height, or null when a pool is empty.</summary>
-    internal GameObject? EscolherObstaculo()
+    /// <summary>A free-or-busy entry, drawn from <paramref name="sorteio"/>, of the pool that suits the runner's height, or null when a pool is empty.</summary>
+    internal GameObject? EscolherObstaculo(RandomSource sorteio)
     {
         if (poolAltos.Length == 0 || poolMedios.Length == 0 || poolBaixos.Length == 0) return null;
         float y = jogador!.Transform.Position.Y;
         var pool = PoolPelaAltura(y);
-        var o = pool[Rand.Range(0, pool.Length)];
+        var o = pool[sorteio.Range(0, pool.Length)];
         return o;
     }
 
     public GameObject[] PoolPelaAltura(float y) => y < 4f ? poolBaixos : y <= 8f ? poolMedios : poolAltos;
 
     /// <summary>Flying barrels of one block climb by 2 while the runner is low and drop by 2 while he is high, always within [3, 10].</summary>
-    public static float AlturaDoBarril(float memoria, float alturaDoJogador)
+    public static float AlturaDoBarril(float memoria, float alturaDoJogador, RandomSource? sorteio = null)
     {
         float h = memoria < 0f ? alturaDoJogador : alturaDoJogador <= 5.5f ? memoria + 2f : memoria - 2f;
-        if (h > 10f || h < 3f) h = Rand.Range(3, 11);
+        if (h > 10f || h < 3f) h = (sorteio ?? Rand.Source).Range(3, 11);
         return h;
     }
 

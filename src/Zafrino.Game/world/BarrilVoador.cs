@@ -9,7 +9,8 @@ namespace Zafrino.Game.Mundo;
 /// <summary>
 /// A flying explosive barrel. It hovers while it is ahead of the runner and 15 or more away, then
 /// flies at 10 units/s along its left (toward him, for a barrel of the track). Once per placement,
-/// between 20 and 40 away, it warns: a sign at the screen's edge, at its height, and an alarm. The
+/// between 20 and 40 away, it warns: a sign at the screen's edge, at its height, that grows as the
+/// barrel nears, and an alarm. The
 /// truck's barrel never warns: it is thrown from in front of the runner's eyes.
 /// </summary>
 public sealed class BarrilVoador : Behaviour, IBarrilEmMovimento
@@ -85,10 +86,11 @@ public sealed class BarrilVoador : Behaviour, IBarrilEmMovimento
         if (mostrandoAviso && aviso is not null)
         {
             var a = aviso.Transform;
-            a.Position = new Vector3(XDoAviso(j.X, a.Position.Z), a.Position.Y, a.Position.Z);
+            float e = EscalaDoAviso(d);
+            a.Position = new Vector3(XDoAviso(j.X, a.Position.Z, e), a.Position.Y, a.Position.Z);
             // a beat like a hazard light, so it catches the eye at the edge of the screen
             pulso += Time.DeltaTime;
-            float s = 1f + 0.12f * MathF.Sin(pulso * 14f);
+            float s = (1f + 0.12f * MathF.Sin(pulso * 14f)) * e;
             a.LocalScale = new Vector3(s, s, s);
             if (p.X > j.X && d < AvisoMinimo) DesativarAviso();
         }
@@ -102,14 +104,20 @@ public sealed class BarrilVoador : Behaviour, IBarrilEmMovimento
         avisou = true;
         pulso = 0f;
         var p = Transform.Position;
+        float e = EscalaDoAviso(Vector3.Distance(p, jogador.Transform.Position));
         aviso.Transform.Rotation = Quaternion.Identity;
-        aviso.Transform.Position = new Vector3(XDoAviso(jogador.Transform.Position.X, p.Z - 1.5f), p.Y, p.Z - 1.5f);
+        aviso.Transform.Position = new Vector3(XDoAviso(jogador.Transform.Position.X, p.Z - 1.5f, e), p.Y, p.Z - 1.5f);
+        aviso.Transform.LocalScale = new Vector3(e, e, e);
         aviso.SetActive(true);
         somDoAlerta?.Play();
+        AvisosOuvidos.Contar(TipoDeAviso.BARRIL_CHEGANDO);
     }
 
-    /// <summary>The x of the sign: just inside the right edge of what the run camera sees at depth <paramref name="z"/>.</summary>
-    private static float XDoAviso(float xDoJogador, float z)
+    /// <summary>The sign's size for a barrel <paramref name="d"/> away: it grows as the barrel nears, from 0.7 at 40 to 1.4 at 20 and closer.</summary>
+    public static float EscalaDoAviso(float d) => 0.7f + 0.7f * Math.Clamp((AvisoMaximo - d) / (AvisoMaximo - AvisoMinimo), 0f, 1f);
+
+    /// <summary>The x of the sign of size <paramref name="escala"/>: just inside the right edge of what the run camera sees at depth <paramref name="z"/>.</summary>
+    private static float XDoAviso(float xDoJogador, float z, float escala)
     {
         var cam = Session.GameManager.cameraPrincipal;
         if (cam is null) return xDoJogador + AvancoDoAviso;
@@ -117,7 +125,7 @@ public sealed class BarrilVoador : Behaviour, IBarrilEmMovimento
         float w = Engine.Hosting.Device.ScreenWidth, h = Engine.Hosting.Device.ScreenHeight;
         float aspecto = w > 0 && h > 0 ? w / h : 1.6f;
         float meiaLargura = MathF.Abs(z - c.Z) * MathF.Tan(cam.FieldOfView * MathF.PI / 360f) * aspecto;
-        return c.X + meiaLargura - RecuoDoAviso;
+        return c.X + meiaLargura - RecuoDoAviso * escala;
     }
 
     public void DesativarAviso()

@@ -72,6 +72,9 @@ public sealed class CaminhaoHater : Behaviour
     private AudioSource? audioS;
     private PlayerStatus? status;
     private Session.CaminhaoDoHater? visita;
+    /// <summary>The throws' own source: an obstacle of the track, drawn from the run's track seed, not the world's.</summary>
+    private readonly RandomSource sorteioDosLancamentos = new(0);
+    private int visitas;
     private BarrilRolante? rolante;
     private bool[] rodaDireita = Array.Empty<bool>();
     private bool poeiraVisivel;
@@ -121,6 +124,7 @@ public sealed class CaminhaoHater : Behaviour
     public override void OnEnable()
     {
         SessaoDoJogo.Atual.Publicar(this);
+        Session.GameManager.GetGameManager()?.Sorteio.DoCaminhao(sorteioDosLancamentos, ++visitas);
         emPosicao = false;
         offset = OffsetInicial;
         animacaoHater?.Play(Idle);
@@ -221,7 +225,7 @@ public sealed class CaminhaoHater : Behaviour
             podeLancar = false;
             if (jogadorRigidbody is { } corpo && corpo.Velocity.Length() > VelocidadeMinimaParaLancar && jogador != null)
             {
-                int s = Rand.Range(1, 11);
+                int s = sorteioDosLancamentos.Range(1, 11);
                 bool voador = TipoDeLancamento(jogador.Transform.Position.Y, s);
                 animacaoHater?.CrossFade(voador ? Arremessando : Chutando);
                 yield return Wait.Seconds(PreparoDoLancamento);
@@ -257,7 +261,7 @@ public sealed class CaminhaoHater : Behaviour
         {
             if (barrilVoador is null || jogador == null) return;
             var inicio = origem + new Vector3(1, 1, 0);
-            int r = Rand.Range(16, 26);
+            int r = sorteioDosLancamentos.Range(16, 26);
             barrilVoador.SetActive(false);
             barrilVoador.Transform.SetPositionAndRotation(inicio, BarrilVoador.RotacaoDoArremesso(inicio, jogador.Transform.Position, r));
             barrilVoador.SetActive(true);

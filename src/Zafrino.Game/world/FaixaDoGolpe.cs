@@ -15,7 +15,10 @@ public enum FaixaDoGolpe
 public static class FaixasDoGolpe
 {
     /// <summary>The band for a runner at height <paramref name="y"/> (his object's y) when the swing starts.</summary>
-    public static FaixaDoGolpe PelaAltura(float y) => y < 4f ? FaixaDoGolpe.Baixo : y <= 8f ? FaixaDoGolpe.Medio : FaixaDoGolpe.Alto;
+    public static FaixaDoGolpe PelaAltura(float y) => y < LimiteDoBaixo ? FaixaDoGolpe.Baixo : y <= LimiteDoMedio ? FaixaDoGolpe.Medio : FaixaDoGolpe.Alto;
+
+    /// <summary>The runner's heights (his object's y) from which a swing goes to the medium band, and above which to the high one.</summary>
+    public const float LimiteDoBaixo = 4f, LimiteDoMedio = 8f;
 
     /// <summary>Bottom and top (world y) of the stretch the club's head sweeps in a band.</summary>
     public static (float baixo, float alto) Alturas(FaixaDoGolpe faixa) => faixa switch

@@ -13,7 +13,7 @@ public static class CommandLine
         "               [--demo] [--gallery [accessories]] [--viewer MODEL [CLIP] [--wear CODES]] [--record-audio FILE] [--date YYYY-MM-DD]\n" +
         "               [--gamepad] [--grant coins:N,emeralds:N] [--camel-parts CODES] [--alloc-window FROM:TO] [--open-menu NAME]\n" +
         "               [--mount CODE] (with --start-run)\n" +
-        "               [--sponsor] [--gift KIND:AMOUNT:MESSAGE] [--input-script FILE]";
+        "               [--sponsor] [--high-contrast] [--gift KIND:AMOUNT:MESSAGE] [--input-script FILE] [--daily]";
 
     public sealed class ParseError : Exception
     {
@@ -69,6 +69,7 @@ public static class CommandLine
                 case "--headless": o.Headless = true; break;
                 case "--autopilot": o.Autopilot = true; break;
                 case "--start-run": o.StartRun = true; break;
+                case "--daily": o.Daily = true; o.StartRun = true; break;
                 case "--seconds": o.Seconds = PositiveNumber(a, Next()); break;
                 case "--runs":
                 {
@@ -144,6 +145,7 @@ public static class CommandLine
                 case "--mount": o.Mount = Next().Trim().ToUpperInvariant(); break;
                 case "--input-script": o.InputScript = ReadInputScript(Next()); break;
                 case "--sponsor": o.Sponsor = true; break;
+                case "--high-contrast": o.HighContrast = true; break;
                 case "--gift":
                 {
                     if (i + 1 >= args.Count) throw new ParseError("option --gift needs a value");

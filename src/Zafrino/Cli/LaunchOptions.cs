@@ -17,6 +17,8 @@ public sealed class LaunchOptions
     public bool Headless { get; set; }
     public bool Autopilot { get; set; }
     public bool StartRun { get; set; }
+    /// <summary>--daily: the launch's first run is the day's (it implies --start-run).</summary>
+    public bool Daily { get; set; }
     public double? Seconds { get; set; }
     /// <summary>--runs N: runs played one after another through the end-of-run screen.</summary>
     public int Runs { get; set; } = 1;
@@ -51,6 +53,8 @@ public sealed class LaunchOptions
     public (double From, double To)? AllocWindow { get; set; }
     /// <summary>--input-script FILE: presses fed through the input backend, read and checked at start.</summary>
     public Zafrino.Engine.Input.InputScript? InputScript { get; set; }
+    /// <summary>--high-contrast: the high-contrast HUD for this launch.</summary>
+    public bool HighContrast { get; set; }
     /// <summary>--sponsor: the local sponsor cards stand in for rewarded videos.</summary>
     public bool Sponsor { get; set; }
     /// <summary>--gift KIND:AMOUNT:MESSAGE: a gift waiting on the main menu.</summary>

@@ -98,6 +98,8 @@ public class CommandLineTests
         var d = CommandLine.Parse("--date 2026-12-24 --record-audio out.wav".Split(' '));
         Assert.Equal(new DateOnly(2026, 12, 24), d.Date);
         Assert.Equal("out.wav", d.RecordAudio);
+        var diario = CommandLine.Parse("--daily --date 2027-01-04".Split(' '));
+        Assert.True(diario.Daily && diario.StartRun);
 
         var v = CommandLine.Parse(new[] { "--viewer", "zafrino", "correndo", "--screenshot", "x.png", "--at", "2" });
         Assert.Equal(("zafrino", "correndo"), (v.ViewerModel, v.ViewerClip));

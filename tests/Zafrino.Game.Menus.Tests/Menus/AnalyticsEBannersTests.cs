@@ -48,13 +48,12 @@ public sealed class AnalyticsEBannersTests : IDisposable
     }
 
     /// <summary>The log lines that <paramref name="acao"/> writes.</summary>
-    private static List<string> LinhasDoLog(Action acao)
+    // only this test's own lines: other tests log on their threads at the same time
+    private static IReadOnlyList<string> LinhasDoLog(Action acao)
     {
-        var linhas = new List<string>();
-        void Guardar(string l) => linhas.Add(l);
-        Log.MessageLogged += Guardar;
-        try { acao(); } finally { Log.MessageLogged -= Guardar; }
-        return linhas;
+        using var linhas = new Zafrino.Game.Tests.LinhasDoLog();
+        acao();
+        return linhas.Linhas;
     }
 
     private static string? S(JsonElement e, string nome) => e.TryGetProperty(nome, out var v) ? v.GetString() : null;

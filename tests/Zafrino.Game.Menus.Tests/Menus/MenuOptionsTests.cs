@@ -3,10 +3,12 @@ using Zafrino.Engine.Core;
 using Zafrino.Engine.Gui;
 using Zafrino.Engine.Hosting;
 using Zafrino.Engine.Input;
+using Zafrino.Engine.Mathematics;
 using Zafrino.Engine.Physics;
 using Zafrino.Engine.Scenes;
 using Zafrino.Engine.Storage;
 using Zafrino.Game.Core;
+using Zafrino.Game.Layout;
 using Zafrino.Game.Menus;
 using Zafrino.Game.Player;
 using Zafrino.Game.Profile;
@@ -166,8 +168,8 @@ public sealed class MenuOptionsTests : IDisposable
         Pad(GamepadButton.South);
         Assert.Equal(1, Menu.pagina);
         var pagina2 = new List<string>();
-        for (int i = 0; i < 7; i++) { pagina2.Add(Menu.Foco.GetBotaoAtivo()); Pad(GamepadButton.DpadDown); }
-        Assert.Equal(new[] { "volMusica", "volEfeitos", "slTelaCheia", "btTeclaPular", "btTeclaPausar", "btPadrao", "btVoltar" }, pagina2);
+        for (int i = 0; i < 8; i++) { pagina2.Add(Menu.Foco.GetBotaoAtivo()); Pad(GamepadButton.DpadDown); }
+        Assert.Equal(new[] { "volMusica", "volEfeitos", "slTelaCheia", "slAltoContraste", "btTeclaPular", "btTeclaPausar", "btPadrao", "btVoltar" }, pagina2);
         Pad(GamepadButton.East);
         Assert.Equal(0, Menu.pagina);
         Pad(GamepadButton.East);
@@ -381,6 +383,46 @@ public sealed class MenuOptionsTests : IDisposable
         Assert.Equal((1024, 768, true), AjustesDoDesktop.JanelaSalva(Prefs.GetString(AjustesDoDesktop.ChaveJanela), Prefs.GetString(AjustesDoDesktop.ChaveTelaCheia)));
         Assert.Equal((1280, 800, false), AjustesDoDesktop.JanelaSalva("1024x", "yes"));
         Assert.Equal((1280, 800, false), AjustesDoDesktop.JanelaSalva("10x10", null));
+    }
+
+    private Rect? Contorno() => cena.World.FindComponent<ContornoDoFoco>(false)!.UltimoContorno;
+
+    [Fact]
+    public void High_contrast_switches_at_once_by_keys_pad_and_mouse_is_kept_and_a_launch_can_ask_for_it_alone()
+    {
+        IrParaSomEControles();
+        for (int i = 0; i < 3; i++) Tecla(Key.Down);
+        Assert.Equal(GUIMenuOptions.SlAltoContraste, Menu!.Foco.GetBotaoAtivo());
+        Assert.Null(Contorno());
+        Tecla(Key.Right);
+        cena.Passos(2);
+        Assert.True(AjustesDoDesktop.Atual.AltoContraste);
+        Assert.Equal("1", Prefs.GetString(AjustesDoDesktop.ChaveAltoContraste));
+        // at once: the focused switch is outlined, round its own place on the screen
+        var r = Contorno();
+        Assert.NotNull(r);
+        var slider = Controle(GUIMenuOptions.SlAltoContraste)!.Value.VisibleRect;
+        Assert.Equal((slider.X, slider.Width), (r!.Value.X, r.Value.Width));
+
+        Pad(GamepadButton.DpadLeft);
+        cena.Passos(2);
+        Assert.False(AjustesDoDesktop.Atual.AltoContraste);
+        Assert.Null(Contorno());
+        ClicarNoSlider(GUIMenuOptions.SlAltoContraste, 0f);
+        Assert.True(AjustesDoDesktop.Atual.AltoContraste);
+
+        Reiniciar();
+        Assert.True(AjustesDoDesktop.Atual.AltoContraste);
+        IrParaSomEControles();
+        ClicarNoSlider(GUIMenuOptions.SlAltoContraste, 1f);
+        Assert.False(AjustesDoDesktop.Atual.AltoContraste);
+        Assert.True(GameSetup.Shutdown());
+
+        // --high-contrast: on for that launch, the saved choice untouched
+        cena = new CenaDeTeste(abrirMenu: "MenuOptions", arquivoDePreferencias: Arquivo, altoContraste: true);
+        cena.Passos(3);
+        Assert.True(AjustesDoDesktop.Atual.AltoContraste);
+        Assert.Equal("0", Prefs.GetString(AjustesDoDesktop.ChaveAltoContraste));
     }
 
     /// <summary>Presses and lets go on the slider's track where its thumb would stand at the value, without a drag.</summary>

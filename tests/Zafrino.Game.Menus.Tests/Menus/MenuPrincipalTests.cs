@@ -277,9 +277,13 @@ public sealed class MenuPrincipalTests
     [Fact]
     public void Every_button_is_reached_with_the_arrows_and_enter_acts_on_the_focused_one()
     {
-        // hidden bar: the play area, then the tab
+        // hidden bar: the play area, the daily run's button and its board's, then the tab
         Tecla(Key.Down);
-        Assert.Equal(GUIMenuPrincipal.BtAba, Menu!.Foco.GetBotaoAtivo());
+        Assert.Equal(GUIMenuPrincipal.BtCorridaDoDia, Menu!.Foco.GetBotaoAtivo());
+        Tecla(Key.Down);
+        Assert.Equal(GUIMenuPrincipal.BtQuadroDoDiario, Menu.Foco.GetBotaoAtivo());
+        Tecla(Key.Down);
+        Assert.Equal(GUIMenuPrincipal.BtAba, Menu.Foco.GetBotaoAtivo());
         Assert.Equal(GUIMenuPrincipal.BtAba, Gui.Context.FocusedName);
         Tecla(Key.Enter);
         Assert.True(cena.Ate(() => Menu.menuVisivel, 2f));
@@ -287,7 +291,7 @@ public sealed class MenuPrincipalTests
         Assert.Equal(GUIMenuPrincipal.BtStats, Menu.Foco.GetBotaoAtivo());
 
         var vistos = new List<string>();
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < 14; i++)
         {
             vistos.Add(Menu.Foco.GetBotaoAtivo());
             Assert.Equal(Menu.Foco.GetBotaoAtivo(), Gui.Context.FocusedName);
@@ -316,7 +320,7 @@ public sealed class MenuPrincipalTests
     [InlineData(Key.Right, GUIMenuPrincipal.BtOptions, GUIMenuPrincipal.BtCreditos, "MenuCreditos")]
     public void Left_and_right_go_round_the_bars_buttons_and_enter_opens_the_focused_one(Key seta, string ponta, string outraPonta, string subMenu)
     {
-        Tecla(Key.Down);
+        while (Menu!.Foco.GetBotaoAtivo() != GUIMenuPrincipal.BtAba) Tecla(Key.Down);
         Tecla(Key.Enter);
         Assert.True(cena.Ate(() => Menu!.menuVisivel, 2f));
         cena.Passos();

@@ -105,6 +105,19 @@ public sealed class VistasDoServicoTests : IDisposable
         Assert.Contains(Gui.Context.Controls, c => c.Text == data);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_the_keys_in_use_the_legend_names_the_confirm_only_while_a_button_of_the_service_can_take_it(bool logado)
+    {
+        if (!logado) PlataformasSociais.Deslogar();
+        Abrir("MenuStats");
+        cena.Tecla(Key.Down);
+        Assert.Equal(logado, Tem("texto", c => c.Text == "Select"));
+        Assert.True(Tem("texto", c => c.Text == "Back"));
+        Assert.True(Tem("texto", c => c.Text == "Scroll"));
+    }
+
     [Fact]
     public void Signed_out_the_buttons_are_gone_and_the_views_do_not_open()
     {

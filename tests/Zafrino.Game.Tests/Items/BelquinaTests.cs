@@ -119,6 +119,9 @@ public class BelquinaTests
         var longa = f.Belquina.belquinaPedindoSocorro!.MaxBy(c => c.Length)!;
         f.Belquina.belquinaPedindoSocorro = new[] { longa };
         f.Perder();
+        // the nearest place the game gives her (33 into the block): her call outlasts his passing her
+        var p = f.Belquina.Transform.Position;
+        f.Belquina.Transform.Position = new Vector3(f.XDoJogador + 4f, p.Y, p.Z);
         // the runner is within 30, so she is calling when he passes her
         Assert.True(f.Cena.Ate(() => f.Belquina.ficouParaTras, 3f));
         var chamado = f.Som.Clip!;

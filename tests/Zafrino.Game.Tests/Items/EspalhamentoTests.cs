@@ -42,7 +42,7 @@ public class EspalhamentoTests
         for (int rodada = 0; rodada < 60; rodada++)
         {
             DesligarMoedas(gm);
-            gm.Itens.GerarMoedas(p);
+            gm.Itens.GerarMoedas(p, gm.Sorteio.DosItens(rodada + 1));
             var moedas = MoedasAtivas(gm);
             for (int pacote = 0; pacote < 3; pacote++)
             {
@@ -112,7 +112,8 @@ public class EspalhamentoTests
         Distancia(cena, d);
         for (int i = 0; i < blocos; i++)
         {
-            gm.Itens.GerarItens(new Vector3(3000, 0, 0), 1);
+            // each block draws from its own source: a new number each time (none a third block's)
+            gm.Itens.GerarItens(new Vector3(3000, 0, 0), 3 * i + 1);
             int n = 0;
             foreach (var (nome, go) in new[] { ("box", gm.Itens.item), ("emerald", gm.Itens.esmeralda), ("gift", gm.Itens.itemDeTemporada) })
                 if (go != null && go.ActiveSelf) { vistos.Add(nome); n++; go.SetActive(false); }
@@ -175,7 +176,7 @@ public class EspalhamentoTests
         int imas = 0;
         for (int i = 0; i < 200 && imas < 2; i++)
         {
-            gm.Itens.GerarItens(new Vector3(3000, 0, 0), 1);
+            gm.Itens.GerarItens(new Vector3(3000, 0, 0), 3 * i + 1);
             imas = EngineObject.FindObjectsOfType<ItemColetavel>().Count(c => c.tipoDoItem == TipoItem.IMA);
         }
         Assert.Equal(2, imas);
@@ -191,7 +192,7 @@ public class EspalhamentoTests
         gm.Itens.esmeralda.SetActive(true);
         gm.Itens.item!.Transform.Position = new Vector3(20, 3, 0);
         gm.Itens.item.SetActive(true);
-        for (int i = 0; i < 200; i++) { gm.Itens.GerarItens(new Vector3(3000, 0, 0), 1); }
+        for (int i = 0; i < 200; i++) { gm.Itens.GerarItens(new Vector3(3000, 0, 0), 3 * i + 1); }
         Assert.Equal(new Vector3(10, 3, 0), gm.Itens.esmeralda.Transform.Position);
         Assert.Equal(new Vector3(20, 3, 0), gm.Itens.item.Transform.Position);
     }

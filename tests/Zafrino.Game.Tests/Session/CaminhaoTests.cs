@@ -322,11 +322,14 @@ public class CaminhaoTests
     public void TheAutopilotGetsThroughTheTrucksWholeVisitWithoutAHit()
     {
         var cena = new CenaDeTeste(iniciar: true, autopilot: true, seed: 4, dicas: false);
-        Assert.True(cena.Ate(() => cena.Status.GetDistanciaPercorrida() > 5200f || cena.Status.Batidas > 0, 600f));
-        Assert.True(cena.Status.Batidas == 0, $"hit at {cena.Status.GetDistanciaPercorrida()}");
+        // what the track held before the truck is not the truck's: the visit is counted from its arrival
+        Assert.True(cena.Ate(() => EventosDoCaminhao().Count > 0 || cena.Status.EstaMorto(), 600f));
+        Assert.False(cena.Status.EstaMorto());
+        int antes = cena.Status.Batidas;
+        Assert.True(cena.Ate(() => cena.Status.GetDistanciaPercorrida() > 5200f || cena.Status.Batidas > antes, 600f));
+        Assert.True(cena.Status.Batidas == antes, $"hit at {cena.Status.GetDistanciaPercorrida()}");
         Assert.Equal(new[] { "truck arrives", "truck in position", "truck leaves", "truck gone" }, EventosDoCaminhao());
         Assert.True(cena.Sessao.Caminhao.Barris > 15);
-        Assert.Equal(0, cena.Status.Batidas);
     }
 
     [Theory]

@@ -22,7 +22,7 @@ public sealed class CenaDeTeste
     /// <param name="dicas">false: the tips switched off (the run's own tests play without a first run's tips)</param>
     public CenaDeTeste(bool iniciar = false, bool autopilot = false, int seed = 1, int runs = 1, DateOnly? hoje = null, string? abrirMenu = null,
         string? arquivoDePreferencias = null, string? idioma = null, string? brinde = null, bool patrocinio = false,
-        string cena = GameSetup.FirstScene, bool dicas = true, string? montaria = null, IReadOnlyList<string>? partesDoCamelo = null)
+        string cena = GameSetup.FirstScene, bool dicas = true, string? montaria = null, IReadOnlyList<string>? partesDoCamelo = null, bool altoContraste = false)
     {
         Resources.AddFileRoot(Path.Combine(AppContext.BaseDirectory, "Resources"));
         // a world of its own, as a launch makes it, whatever world this thread ran before; then what a
@@ -41,7 +41,7 @@ public sealed class CenaDeTeste
         // the launch keeps a profile the world already has
         if (!dicas) PlayerInfo.GetPlayerInfo().GetOpcoes().SetDicas(false);
         GameSetup.Install(new GameLaunch { StartRun = iniciar, Autopilot = autopilot, Runs = runs, Hoje = hoje ?? DiaComum, AbrirMenu = abrirMenu, Language = idioma,
-            Brinde = brinde, Patrocinio = patrocinio, Montaria = montaria, PartesDoCamelo = partesDoCamelo });
+            Brinde = brinde, Patrocinio = patrocinio, Montaria = montaria, PartesDoCamelo = partesDoCamelo, AltoContraste = altoContraste });
         SceneManager.Load(cena);
     }
 

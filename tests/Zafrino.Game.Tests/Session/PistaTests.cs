@@ -172,7 +172,7 @@ public class PistaTests
         bloco.Transform.Position = new Vector3(px + 30f, 0, 0); // places at px + 5, px + 40, px + 75
         caixote.Transform.Position = new Vector3(px - 300f, 0, 0);
         caixote.SetActive(true); // in use elsewhere: the pool is dry
-        gm.StartRoutine(gm.Pista.GerarObstaculos(bloco.Transform));
+        gm.StartRoutine(gm.Pista.GerarObstaculos(bloco.Transform, 1));
         cena.Passos(5);
 
         Runner(px + 20f);             // the first place is now behind him

@@ -215,6 +215,20 @@ public sealed class DicasTests : IDisposable
     }
 
     [Fact]
+    public void A_fast_forward_stops_at_a_box_or_the_pause_so_the_player_sees_what_waits_for_him()
+    {
+        Assert.True(Scenes.GameSetup.AvancandoAte(1e6f));
+        var caixa = Marcador(CodigoDicas.DI001, false, adiante: 20f);
+        Assert.True(Mostrou(caixa));
+        Assert.False(Scenes.GameSetup.AvancandoAte(1e6f));
+        cena.Tecla(Key.Enter);
+        Assert.True(Scenes.GameSetup.AvancandoAte(1e6f));
+        cena.Tecla(Key.P);
+        Assert.True(MenuInGame.Pausado());
+        Assert.False(Scenes.GameSetup.AvancandoAte(1e6f));
+    }
+
+    [Fact]
     public void The_box_names_the_bound_jump_key_and_with_a_pad_its_button_and_the_legend_to_close()
     {
         MundoDoJogo.Atual.Estado<TeclasDoJogador>().Redefinir(Acao.PULAR, Key.J, out _);

@@ -45,7 +45,8 @@ public class PrimeiraCorridaTests
         double com = comDicas.GetProperty("distance").GetDouble(), sem = semDicas.GetProperty("distance").GetDouble();
         Assert.InRange(com / sem, 0.98, 1.02);
 
-        // the same profile again: every tip it met is recorded, none shows
-        Assert.Empty(Dicas(Rodar(novo, 300)));
+        // the same profile again: every tip it met is recorded, none of them shows again (a mount
+        // the box gives only this time brings its own tip)
+        Assert.Empty(Dicas(Rodar(novo, 300)).Intersect(dicas));
     }
 }

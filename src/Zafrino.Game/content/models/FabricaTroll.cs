@@ -41,6 +41,9 @@ public static class FabricaTroll
     /// <summary>His shadow: a soft see-through disc.</summary>
     private static readonly Engine.Rendering.Material MaterialDaSombra = new() { Name = "sombra do troll", Transparent = true, Unlit = true, Color = new Color(0, 0, 0, 0.28f) };
 
+    /// <summary>The mark on the ground where his club will land: bright, unlit, so it reads on any ground and in grey.</summary>
+    private static readonly Engine.Rendering.Material MaterialDaMarca = new() { Name = "marca do golpe", Unlit = true, Color = Color.White };
+
     private static readonly Lazy<ModelBlueprint> blueprint = new(Construir);
 
     public static ModelBlueprint Blueprint => blueprint.Value;
@@ -93,6 +96,12 @@ public static class FabricaTroll
         // his shadow: a soft disc the Troll keeps on the ground
         var sombra = b.Bone("sombra", b.Root, new Vector3(0, -AlturaDePe + 0.1f, 0));
         sombra.Sphere(Vector3.Zero, new Vector3(2.4f, 0.02f, 1.9f), Color.Black, 16, 2, default, MaterialDaSombra);
+        // the blow's mark: a pale ring round a dark centre with a pale cross, placed and shown by the Troll during a swing
+        var marca = b.Bone("marca", b.Root, new Vector3(0, -AlturaDePe + 0.12f, 0));
+        marca.Sphere(Vector3.Zero, new Vector3(3.0f, 0.03f, 2.4f), Hex("#FFF4C8"), 18, 2, default, MaterialDaMarca);
+        marca.Sphere(new Vector3(0, 0.03f, 0), new Vector3(2.3f, 0.03f, 1.8f), Hex("#2A0A10"), 18, 2, default, MaterialDaMarca);
+        marca.Box(new Vector3(0, 0.07f, 0), new Vector3(3.4f, 0.03f, 0.42f), Hex("#FFF4C8"), new Vector3(0, 35, 0), MaterialDaMarca);
+        marca.Box(new Vector3(0, 0.07f, 0), new Vector3(3.4f, 0.03f, 0.42f), Hex("#FFF4C8"), new Vector3(0, -35, 0), MaterialDaMarca);
         return b.Build();
     }
 

@@ -4,12 +4,14 @@ using Zafrino.Game.Transports;
 
 namespace Zafrino.Game.Player.Montarias;
 
-/// <summary>The transport a run starts on: the launch's --mount, else the profile's default; on foot when that has no ride in the game.</summary>
+/// <summary>The transport a run starts on: the launch's --mount, else the profile's default; on foot when that has no ride in the game, and in the daily run.</summary>
 public static class MontariaDaPartida
 {
     /// <summary>The controller class of the run's first transport (<see cref="Transporte.ControladorAPe"/> on foot).</summary>
     public static string Controlador(PlayerInfo perfil)
     {
+        // every player starts the day's run alike: on foot, as a new profile does
+        if (CorridaDoDia.Ativa) return Transporte.ControladorAPe;
         var escolhido = LancamentoDoJogo.Atual.Montaria is { } codigo ? Transporte.GetTransportePorCodigo(codigo) : perfil.GetTransportePadrao();
         if (escolhido is null || escolhido.EhAPe()) return Transporte.ControladorAPe;
         // a transport the game cannot ride yet (the shop shows it as coming soon): on foot, as a new profile

@@ -39,6 +39,13 @@ public class ArmaCamelo : ParteCamelo
     public int indiceProjeteis;
     /// <summary>Shots fired since it was last armed.</summary>
     public int disparos;
+    /// <summary>How far the weapon kicks back along its barrel at a shot (its firing animation; 0 for none).</summary>
+    public float recuoDoTiro;
+    /// <summary>Seconds the kick takes to ease back to rest.</summary>
+    public const float DuracaoDoRecuo = 0.18f;
+
+    private float tempoDoRecuo;
+    private Vector3 descanso;
 
     private float esperaDoTiro;
     private int quadrosDoClarao;
@@ -63,7 +70,13 @@ public class ArmaCamelo : ParteCamelo
     {
         tiros = limiteDeTiro;
         podeAtirar = true;
-        if (projetil.Length == 0 || limiteDeTiro <= 0 || !Resources.HasTemplate(projetil)) return;
+        ConstruirPool();
+    }
+
+    /// <summary>Builds the projectile pool, once (the ride's preparation builds it before the weapon first starts).</summary>
+    public void ConstruirPool()
+    {
+        if (grupoProjeteis || projetil.Length == 0 || limiteDeTiro <= 0 || !Resources.HasTemplate(projetil)) return;
         grupoProjeteis = new GameObject(NomeDoGrupo);
         int n = 2 * limiteDeTiro;
         projeteis = new GameObject[n];
@@ -100,6 +113,11 @@ public class ArmaCamelo : ParteCamelo
         esperaDoTiro = 0f;
         quadrosDoClarao = 0;
         disparos = 0;
+        if (tempoDoRecuo > 0f)
+        {
+            tempoDoRecuo = 0f;
+            Transform.LocalPosition = descanso;
+        }
         if (muzzleFlash) muzzleFlash!.SetActive(false);
         if (projetilEstatico) projetilEstatico!.SetActive(true);
         for (int i = 0; i < projeteis.Length; i++) if (projeteis[i]) projeteis[i].SetActive(false);
@@ -119,6 +137,14 @@ public class ArmaCamelo : ParteCamelo
         return n;
     }
 
+    /// <summary>Obstacles its projectiles have broken since the pool was built.</summary>
+    public int Quebrados()
+    {
+        int n = 0;
+        for (int i = 0; i < componentes.Length; i++) if (componentes[i]) n += componentes[i].quebrados;
+        return n;
+    }
+
     /// <summary>The next projectile of the pool, in a cycle; null without a pool.</summary>
     public GameObject? GetProjetil()
     {
@@ -130,8 +156,9 @@ public class ArmaCamelo : ParteCamelo
     public override void Update()
     {
         if (quadrosDoClarao > 0 && --quadrosDoClarao == 0 && muzzleFlash) muzzleFlash!.SetActive(false);
-        if (!ativa) return;
         float dt = Time.DeltaTime;
+        if (tempoDoRecuo > 0f) Recuar(dt);
+        if (!ativa) return;
         if (tempoRestanteParaCarregar > 0f)
         {
             tempoRestanteParaCarregar -= dt;
@@ -166,6 +193,12 @@ public class ArmaCamelo : ParteCamelo
             p.SetActive(true);
         }
         if (projetilEstatico) projetilEstatico!.SetActive(false);
+        if (recuoDoTiro > 0f)
+        {
+            if (tempoDoRecuo <= 0f) descanso = Transform.LocalPosition;
+            tempoDoRecuo = DuracaoDoRecuo;
+            Recuar(0f);
+        }
         GetComponent<AudioSource>()?.Play();
         if (muzzleFlash)
         {
@@ -175,6 +208,14 @@ public class ArmaCamelo : ParteCamelo
         disparos++;
         tiros--;
         if (tiros <= 0) Recarregar();
+    }
+
+    /// <summary>The kick: all the way back at the shot, easing forward to rest.</summary>
+    private void Recuar(float dt)
+    {
+        tempoDoRecuo = MathF.Max(0f, tempoDoRecuo - dt);
+        float t = tempoDoRecuo / DuracaoDoRecuo;
+        Transform.LocalPosition = descanso - new Vector3(0f, 0f, recuoDoTiro * t * t);
     }
 
     public void Recarregar()

@@ -27,6 +27,8 @@ public class Projetil : Behaviour
     public bool acordou;
     /// <summary>Hits made since the pool was built (the weapon's count of what it broke).</summary>
     public int acertos;
+    /// <summary>Of those, the hits that broke what they struck.</summary>
+    public int quebrados;
 
     private float vida;
     private bool voando;
@@ -88,9 +90,11 @@ public class Projetil : Behaviour
 
     public void Colidir(GameObject alvo)
     {
-        if (alvo.GetComponent<IDanificavel>() is { } d) d.AddDano(dano);
+        bool quebrou = true;
+        if (alvo.GetComponent<IDanificavel>() is { } d) quebrou = d.AddDano(dano);
         else Destroy(alvo);
         acertos++;
+        if (quebrou) quebrados++;
         if (particulasHit is not null)
         {
             particulasHit.Transform.Position = Transform.Position;

@@ -41,7 +41,7 @@ public sealed partial class PilotoAutomatico
     /// </summary>
     public const float CruzeiroDoTapete = 6.5f;
 
-    private static float CruzeiroDe(MontariaPlanadora m) => m is TapeteVoadorController ? CruzeiroDoTapete : AlturaDeCruzeiro;
+    private static float CruzeiroDe(Montaria m) => m is TapeteVoadorController ? CruzeiroDoTapete : AlturaDeCruzeiro;
 
     /// <summary>How far clear of the club's band the glide mounts keep: the band is exact, and the room under the medium one is small.</summary>
     private const float FolgaDoGolpe = 0.15f;
@@ -52,7 +52,7 @@ public sealed partial class PilotoAutomatico
     /// starts finds him already out of its way (a low one, if he has sunk, is cleared with a short
     /// climb). Higher up, a medium swing could catch him climbing, with no time to sink below it.
     /// </summary>
-    private static float AlturaSobOTroll(MontariaPlanadora m)
+    private static float AlturaSobOTroll(Montaria m)
     {
         if (Troll.Atual() is not { caiuNaRachadura: false }) return float.NaN;
         float de = FaixasDoGolpe.LimiteDoBaixo + m.BaseDoCorpo, ate = FaixasDoGolpe.Alturas(FaixaDoGolpe.Medio).baixo - m.AlturaDoCorpo;

@@ -40,13 +40,13 @@ public sealed partial class PilotoAutomatico
     }
 
     /// <summary>
-    /// Whether to hold the input on a glide mount this frame. The heights its feet may not be at,
+    /// Whether a glide or hovering mount should climb this frame (held on a glide mount, let go on a hovering one). The heights its feet may not be at,
     /// for the obstacles just under it and ahead (nearest first, as many as leave room somewhere),
     /// give the free heights; the target is the free height nearest to the cruise height, and the
     /// input is held while the height where the motion would stop, if the input changed now, lies
     /// below it.
     /// </summary>
-    private bool Planar(MontariaPlanadora m, Vector3 pos, Vector3 v, float vx)
+    private bool Planar(Montaria m, Vector3 pos, Vector3 v, float vx)
     {
         float pes = pos.Y + m.BaseDoCorpo, corpo = m.AlturaDoCorpo;
         float tetoDosPes = TetoDosPes - corpo - 0.1f;
@@ -56,6 +56,7 @@ public sealed partial class PilotoAutomatico
         float preferida = GaiolaAFrente(pos.X, vx) && !CaminhaoLancando() ? AlturaDaGaiola : CruzeiroDe(m);
         float sobOTroll = AlturaSobOTroll(m);
         if (!float.IsNaN(sobOTroll)) preferida = sobOTroll;
+        if (m is MontariaPairandoArmada armada) (n, preferida) = DeixarAArmaAbrir(armada, n, preferida);
         float alvo = preferida;
         // a block close ahead is not crossed on the way to the target: there is no time to get past it
         float perto = vx * TempoParaCruzar + 3f;
@@ -81,7 +82,7 @@ public sealed partial class PilotoAutomatico
         }
         alvo = Math.Clamp(alvo, 0.3f, tetoDosPes);
         // where it would stop: let go while rising, it coasts up under the pull; held while falling, the fall is braked
-        float parada = v.Y > 0f ? pes + v.Y * v.Y / (2f * m.PuxaoSolto) : pes - v.Y * v.Y / (2f * MathF.Max(1f, m.FreioSegurando));
+        float parada = v.Y > 0f ? pes + v.Y * v.Y / (2f * m.FreioDaSubida) : pes - v.Y * v.Y / (2f * MathF.Max(1f, m.FreioDaQueda));
         return parada < alvo;
     }
 

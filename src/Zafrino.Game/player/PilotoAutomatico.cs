@@ -65,7 +65,7 @@ public sealed partial class PilotoAutomatico : Behaviour
         var pos = Transform.Position;
         var v = rbody.Velocity;
         float vx = MathF.Max(v.X, 1f);
-        if (controller is Montarias.MontariaPlanadora planador) { entrada.Definir(Planar(planador, pos, v, vx)); return; }
+        if (controller is Montarias.Montaria { Voa: true } voando) { entrada.Definir(Planar(voando, pos, v, vx) == voando.SegurarSobe); return; }
         bool noCamelo = controller is CameloController;
         // his feet: the bottom of the capsule the controller gave him
         float baseY = noCamelo ? pos.Y - 2.5f : pos.Y - 1.0f;

@@ -169,6 +169,7 @@ public sealed class PlayerStatus : Behaviour, IPlayerStatus
         // the run's start takes two on foot (now and when its own transport is given)
         Controladores.Preparar(nameof(ZafrinoController), ControladoresFeitosAntes.PorClasse + 2);
         foreach (var montaria in ItemColetavel.TransportesDaCaixa) Controladores.Preparar(montaria);
+        Montarias.PreparoDoCameloBlindado.Preparar(this);
         SetPlayerController(nameof(ZafrinoController), true);
         playerController!.SetControlavel(false);
         StartRoutine(DelayInicial());

@@ -96,6 +96,15 @@ public sealed class PoolDeMontarias : Behaviour
         return Resources.Instantiate(template, posicao, Quaternion.Identity);
     }
 
+    /// <summary>Adds to <paramref name="destino"/> the pool's models of <paramref name="template"/> (none outside the run's scene).</summary>
+    public static void Modelos(string template, List<GameObject> destino)
+    {
+        var pool = Atual;
+        if (pool is null) return;
+        for (int i = 0; i < pool.modelos.Count; i++)
+            if (pool.modelos[i].Template == template && pool.modelos[i].Modelo) destino.Add(pool.modelos[i].Modelo);
+    }
+
     /// <summary>Takes a model back (switched off, under the pool); one the pool did not lend is destroyed.</summary>
     public static void Devolver(GameObject modelo)
     {

@@ -62,10 +62,13 @@ public class Obstaculo : Behaviour, IDanificavel
         resistencia = resistenciaMaxima;
     }
 
-    public void AddDano(int vl)
+    public bool AddDano(int vl)
     {
+        bool inteiro = resistencia > 0;
         resistencia -= vl;
-        if (resistencia <= 0 && GameObject.ActiveInHierarchy) StartRoutine(Destruir());
+        if (!inteiro || resistencia > 0) return false;
+        if (GameObject.ActiveInHierarchy) StartRoutine(Destruir());
+        return true;
     }
 
     public void Colidiu()

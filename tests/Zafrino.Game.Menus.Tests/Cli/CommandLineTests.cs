@@ -48,8 +48,6 @@ public class CommandLineTests
     [InlineData("--mount")]
     [InlineData("--mount T04")]
     [InlineData("--start-run --mount T99")]
-    [InlineData("--start-run --mount T03")]
-    [InlineData("--start-run --mount T05")]
     [InlineData("--start-run --mount kibe")]
     public void BadOptionsAreRefusedWithOneLine(string line)
     {
@@ -72,11 +70,10 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void A_mount_without_a_ride_names_the_reason()
+    public void A_mount_the_catalogue_lacks_names_the_reason()
     {
-        var e = Assert.Throws<CommandLine.ParseError>(() => CommandLine.Parse(new[] { "--start-run", "--mount", "T09" }));
-        Assert.Contains("cannot be ridden", e.Message);
-        e = Assert.Throws<CommandLine.ParseError>(() => CommandLine.Parse(new[] { "--start-run", "--mount", "T12" }));
+        // (every transport of the catalogue can be ridden now, so none is refused for lacking its ride)
+        var e = Assert.Throws<CommandLine.ParseError>(() => CommandLine.Parse(new[] { "--start-run", "--mount", "T12" }));
         Assert.Contains("no transport has that code", e.Message);
     }
 

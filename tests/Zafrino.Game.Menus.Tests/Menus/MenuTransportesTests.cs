@@ -151,15 +151,55 @@ public sealed class MenuTransportesTests
         Assert.Equal(100, Perfil.GetMoedas());
     }
 
+    [Theory]
+    [InlineData("T03", nameof(Game.Player.Montarias.NuvemController), "mouse")]
+    [InlineData("T09", nameof(Game.Player.Montarias.NaveZovozadController), "teclado")]
+    [InlineData("T10", nameof(Game.Player.Montarias.DragaoController), "pad")]
+    [InlineData("T03", nameof(Game.Player.Montarias.NuvemController), "pad")]
+    [InlineData("T09", nameof(Game.Player.Montarias.NaveZovozadController), "mouse")]
+    [InlineData("T10", nameof(Game.Player.Montarias.DragaoController), "teclado")]
+    public void The_hovering_transports_are_sold_and_mounted_and_the_next_run_starts_on_them(string codigo, string controlador, string entrada)
+    {
+        int preco = CatalogoDeTransportes.PorCodigo(codigo)!.preco;
+        DarMoedas(preco);
+        var t = Abrir();
+        if (entrada == "teclado") cena.Tecla(Key.Down);
+        if (entrada == "pad") cena.BotaoDoPad(GamepadButton.DpadDown);
+        for (int i = 0; i < 12 && t.transporteVisualizado!.codigo != codigo; i++)
+        {
+            switch (entrada)
+            {
+                case "mouse": cena.Entrada.Next.MousePosition = new(5, 5); cena.Passos(); cena.Clicar(GUITransportes.BtProximo); break;
+                case "teclado": cena.Tecla(Key.Right); break;
+                default: cena.BotaoDoPad(GamepadButton.DpadRight); break;
+            }
+        }
+        Assert.Equal(codigo, t.transporteVisualizado!.codigo);
+        Assert.True(MenuTransportes.TemMontaria(t.transporteVisualizado));
+        Assert.Equal(preco.ToString(), Controle(GUITransportes.BtComprar)?.Text);
+        if (entrada != "mouse") while (Gui.Context.FocusedName != GUITransportes.BtComprar) cena.Tecla(Key.Down);
+
+        Acionar(entrada, GUITransportes.BtComprar);
+        Assert.True(Perfil.TemTransporte(codigo));
+        Assert.Equal(0, Perfil.GetMoedas());
+        Acionar(entrada, GUITransportes.BtUsar);
+        Assert.Equal(codigo, Perfil.GetTransportePadrao().codigo);
+
+        if (entrada == "pad") cena.BotaoDoPad(GamepadButton.East); else cena.Tecla(Key.Escape);
+        Menu.IniciarJogo();
+        Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.GetType().Name == controlador, 20f));
+    }
+
     [Fact]
     public void A_transport_whose_ride_the_game_lacks_is_coming_soon_and_can_be_neither_bought_nor_mounted()
     {
         DarMoedas(100000);
         Perfil.AddTransporteAdquirido("T03"); // even owned
-        var t = Abrir();
+        // a catalogue whose cloud names a ride the game does not have
+        var t = Abrir(CatalogoDeTeste("<Transportes><Transporte codigo=\"T01\" preco=\"10\" prefab=\"Camelo\" controlador=\"CameloController\" yloja=\"150\" yPosLoja=\"0\" />"
+            + "<Transporte codigo=\"T03\" preco=\"9000\" prefab=\"Nuvem\" controlador=\"NuvemQueNaoExisteController\" yloja=\"150\" yPosLoja=\"0\" /></Transportes>"));
         cena.Tecla(Key.Right);
-        cena.Tecla(Key.Right);
-        Assert.Equal("T03", t.transporteVisualizado!.codigo); // the magic cloud: no ride yet
+        Assert.Equal("T03", t.transporteVisualizado!.codigo);
         Assert.False(MenuTransportes.TemMontaria(t.transporteVisualizado));
         Assert.True(Tem("botaoInativo", c => c.Text == Texto(TextosEnum.EM_BREVE)));
         Assert.True(Tem("textoMedioGrandeEsquerda", c => c.Text == World.Current.FindComponent<TextosTransportes>(true)!.GetNome("T03")));

@@ -62,7 +62,7 @@ public sealed class ViewerTests
 public sealed class ViewerRefusalTests
 {
     [Theory]
-    [InlineData("dragao", null)]
+    [InlineData("grifo", null)]
     [InlineData("zafrino", "voando")]
     [InlineData("almofada", "correndo")]
     public void UnknownModelsAndClipsAreRefused(string model, string? clip)

@@ -152,6 +152,29 @@ public sealed class ArmasDoCameloTests
     }
 
     [Fact]
+    public void A_shot_kicks_the_weapon_back_along_its_barrel_and_it_eases_back_to_rest()
+    {
+        var arma = Arma("AC001", out var ponta); // the shotgun kicks 0.14
+        var descanso = arma.Transform.LocalPosition;
+        Alvo(ponta + new Vector3(8, 0, 0), new Vector3(1, 2, 1), 1000);
+        arma.Ativar();
+        for (int f = 0; f < 30 && arma.disparos == 0; f++) Passos();
+        Assert.Equal(1, arma.disparos);
+        Assert.Equal(descanso - new Vector3(0, 0, 0.14f), arma.Transform.LocalPosition);
+        Passos(5);
+        Assert.InRange(arma.Transform.LocalPosition.Z, descanso.Z - 0.1f, descanso.Z - 0.01f);
+        Passos(7);
+        Assert.Equal(descanso, arma.Transform.LocalPosition);
+        // disarmed in the middle of a kick, it is back at rest at once
+        for (int f = 0; f < 60 && arma.disparos == 1; f++) Passos();
+        Passos(2);
+        Assert.Equal(2, arma.disparos);
+        Assert.NotEqual(descanso, arma.Transform.LocalPosition);
+        arma.Desativar();
+        Assert.Equal(descanso, arma.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void No_weapon_never_fires_and_builds_no_pool()
     {
         var arma = Arma("AC000", out var ponta);

@@ -220,8 +220,8 @@ public class MontariasTests
     /// <summary>The run's first transport: the launch's --mount, or the profile's default, on foot when the game has no ride for it.</summary>
     [Theory]
     [InlineData(null, "T04", nameof(KibeTunadoController), true)]
-    [InlineData(null, "T03", nameof(ZafrinoController), false)]
-    [InlineData(null, "T05", nameof(ZafrinoController), false)]
+    [InlineData(null, "T03", nameof(NuvemController), true)]
+    [InlineData(null, "T05", nameof(CameloBlindadoController), true)]
     [InlineData(null, null, nameof(ZafrinoController), false)]
     [InlineData("T07", "T03", nameof(SkateVoadorController), true)]
     [InlineData("T08", null, nameof(CameloZumbiController), true)]
@@ -278,18 +278,20 @@ public class MontariasTests
     }
 
     [Fact]
-    public void The_box_gives_each_of_the_six_new_mounts()
+    public void The_box_gives_each_of_the_nine_new_mounts()
     {
         _ = new CenaDeTeste(dicas: false); // the game's controllers registered, a world to draw in
         var dados = new HashSet<string>();
-        for (int i = 0; i < 3000 && dados.Count < 7; i++) dados.Add(Mundo.ItemColetavel.SortearControlador(CatalogoDeTransportes.TemControlador)!);
+        for (int i = 0; i < 20000 && dados.Count < 10; i++) dados.Add(Mundo.ItemColetavel.SortearControlador(CatalogoDeTransportes.TemControlador)!);
         Assert.Equal(new HashSet<string>
         {
             nameof(CameloController), nameof(TapeteVoadorController), nameof(KibeTunadoController), nameof(EsfihaController),
             nameof(SkateVoadorController), nameof(CameloZumbiController), nameof(TubaRocketController),
+            nameof(NuvemController), nameof(NaveZovozadController), nameof(DragaoController),
         }, dados);
         Assert.True(CatalogoDeTransportes.TemMontaria("T04"));
-        Assert.False(CatalogoDeTransportes.TemMontaria("T03"));
+        Assert.True(CatalogoDeTransportes.TemMontaria("T10"));
+        Assert.True(CatalogoDeTransportes.TemMontaria("T05")); // the Ride menu and --mount give it, never the box
         Assert.False(CatalogoDeTransportes.TemMontaria("T99"));
     }
 }

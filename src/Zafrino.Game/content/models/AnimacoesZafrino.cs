@@ -47,7 +47,7 @@ public static partial class AnimacoesZafrino
     public static readonly string[] Nomes =
     {
         Levantando, Desesperado, Virando, Correndo, CorrendoComIma, Pulando, PulandoMortal, Caindo, Morto, Revivendo,
-        NoCamelo, NoCameloPulando, NoCameloSegundoPulo, Jogando, JogandoEmPe, NoKibeTunado, NaNuvem, NoTapete,
+        NoCamelo, NoCameloPulando, NoCameloSegundoPulo, Jogando, JogandoEmPe, NoKibeTunado, NaNuvem, NoTapete, NoDragao,
     };
 
     private static AnimationClip[] Construir()
@@ -58,7 +58,7 @@ public static partial class AnimacoesZafrino
             ClipLevantando(rig), ClipDesesperado(rig), ClipVirando(rig), ClipCorrendo(rig, false), ClipCorrendo(rig, true),
             ClipPulando(rig), ClipPulandoMortal(rig), ClipCaindo(rig), ClipMorto(rig), ClipRevivendo(rig),
             ClipNoCamelo(rig), ClipNoCameloPulando(rig), ClipNoCameloSegundoPulo(rig), ClipJogando(rig), ClipJogandoEmPe(rig),
-            ClipNoKibeTunado(rig), ClipNaNuvem(rig), ClipNoTapete(rig),
+            ClipNoKibeTunado(rig), ClipNaNuvem(rig), ClipNoTapete(rig), ClipNoDragao(rig),
         };
     }
 

@@ -67,4 +67,11 @@ public static class SonsDasArmasDoCamelo
     };
 
     public static AudioClip Impacto => impacto.Value;
+
+    private static readonly Lazy<AudioClip> reparo = new(() => Synthesizer.Layer("reparo", 0.5f, Taxa,
+        (new Instrument { Name = "subida", Waveform = Waveform.Triangle, Volume = 0.35f, PitchSlide = 1f, Envelope = new Envelope(0.01f, 0.3f, 0f, 0.1f) }, 0f, 523f, 0.1f),
+        (new Instrument { Name = "brilho", Waveform = Waveform.Sine, Volume = 0.25f, Envelope = new Envelope(0.005f, 0.2f, 0f, 0.1f) }, 0.12f, 1568f, 0.1f)));
+
+    /// <summary>The regenerating armour's chime when a point of resistance comes back.</summary>
+    public static AudioClip Reparo => reparo.Value;
 }

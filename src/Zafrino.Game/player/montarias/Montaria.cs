@@ -53,6 +53,15 @@ public abstract class Montaria : PlayerController
     public float BaseDoCorpo => CentroDaCapsula.Y - AlturaDaCapsula * 0.5f;
     public float AlturaDoCorpo => AlturaDaCapsula;
 
+    /// <summary>Whether it keeps to the air, steered by holding and letting go (the glide and hovering mounts); the autopilot then flies it.</summary>
+    public virtual bool Voa => false;
+    /// <summary>Whether holding the input makes it climb (a glide mount) or sink (a hovering one).</summary>
+    public virtual bool SegurarSobe => true;
+    /// <summary>For the autopilot: how fast a climb slows once the input stops driving it up (units/s²).</summary>
+    public virtual float FreioDaSubida => Puxao;
+    /// <summary>For the autopilot: how fast a fall slows once the input drives it up (units/s²).</summary>
+    public virtual float FreioDaQueda => 1f;
+
     public override void Start()
     {
         Nivelar();

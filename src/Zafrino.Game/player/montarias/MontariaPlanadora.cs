@@ -45,6 +45,10 @@ public abstract class MontariaPlanadora : Montaria
     /// <summary>The pull on a rising mount let go (no damping while it rises).</summary>
     public float PuxaoSolto => Puxao;
 
+    public override bool Voa => true;
+    public override float FreioDaSubida => PuxaoSolto;
+    public override float FreioDaQueda => FreioSegurando;
+
     public void Voar()
     {
         if (Transform.Position.Y < AlturaMaxima) rbody!.AddForce(new Vector3(0, Sustentacao, 0));

@@ -23,6 +23,9 @@ public static partial class Visualizador
         new("tapete", new[] { "carpet", "tapete_voador" }, FabricaTapeteVoador.Criar, new(0, -1f, 0), 90f, -1.15f, AnimacoesZafrino.NoTapete),
         new("skate", new[] { "board", "skate_voador" }, FabricaSkateVoador.Criar, new(0, -1f, 0), 90f, -1.08f, AnimacoesZafrino.NoTapete),
         new("camelo_zumbi", new[] { "zombie_camel" }, FabricaCameloZumbi.Criar, new(0.4f, -1.5f, 0), 90f, -2.5f, AnimacoesZafrino.NoCamelo),
+        new("nuvem", new[] { "cloud", "magic_cloud" }, FabricaNuvem.Criar, new(0, -1f, 0), 0f, -1.585f, AnimacoesZafrino.NaNuvem),
+        new("nave", new[] { "spaceship", "nave_zovozad" }, FabricaNaveZovozad.Criar, new(0, -0.34f, 0), 0f, -1.585f, AnimacoesZafrino.Jogando),
+        new("dragao", new[] { "dragon" }, FabricaDragao.Criar, new(-0.86f, -0.58f, 0), 0f, -1.84f, AnimacoesZafrino.NoDragao),
     };
 
     private static IEnumerable<Entrada> EntradasDasMontarias()

@@ -80,6 +80,18 @@ public static class FabricaArmasCamelo
         }
     }
 
+    /// <summary>How far each weapon kicks back at a shot: the shotgun and the launcher hardest, the mini gun a shiver.</summary>
+    private static float Recuo(string cod) => cod switch
+    {
+        "AC001" => 0.14f,
+        "AC002" => 0.035f,
+        "AC003" => 0.06f,
+        "AC004" => 0.08f,
+        "AC005" => 0.06f,
+        "AC006" => 0.12f,
+        _ => 0f,
+    };
+
     public static GameObject Criar(DadosDaParte d)
     {
         var go = new GameObject(d.Cod);
@@ -116,6 +128,7 @@ public static class FabricaArmasCamelo
             a.pontaDaArma = ponta ?? go.Transform;
             a.muzzleFlash = clarao;
             a.projetilEstatico = municao;
+            a.recuoDoTiro = Recuo(d.Cod);
         });
         if (canosDaArma is not null)
         {

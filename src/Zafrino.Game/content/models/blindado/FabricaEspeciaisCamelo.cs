@@ -51,7 +51,15 @@ public static class FabricaEspeciaisCamelo
     {
         var go = new GameObject(d.Cod);
         if (modelos.TryGetValue(d.Cod, out var m)) m.Value.Instantiate().Transform.SetParent(go.Transform, false);
-        go.AddComponent<EspecialCamelo>(e => e.Definir(d));
+        var especial = go.AddComponent<EspecialCamelo>(e => e.Definir(d));
+        // a regenerator's work waits, switched off, until a ride switches it on
+        if (d.TempoParaRegenerar > 0f)
+            especial.classeEspecial = go.AddComponent<ArmaduraRegenerativa>(r =>
+            {
+                r.Enabled = false;
+                r.tempoParaRegenerar = d.TempoParaRegenerar;
+                r.som = Sounds.SonsDasArmasDoCamelo.Reparo;
+            });
         return go;
     }
 

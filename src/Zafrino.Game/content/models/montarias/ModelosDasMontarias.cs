@@ -13,6 +13,9 @@ public static class ModelosDasMontarias
     public const string TapeteVoador = "Transportes/TapeteVoador";
     public const string SkateVoador = "Transportes/SkateVoador";
     public const string CameloZumbi = "Transportes/CameloZumbi";
+    public const string Nuvem = "Transportes/Nuvem";
+    public const string NaveZovozad = "Transportes/NaveZovozad";
+    public const string Dragao = "Transportes/Dragao";
     public const string Fogo1 = "fogo1";
     public const string Fogo2 = "fogo2";
 
@@ -24,6 +27,10 @@ public static class ModelosDasMontarias
         Resources.RegisterTemplate(TapeteVoador, FabricaTapeteVoador.Criar);
         Resources.RegisterTemplate(SkateVoador, FabricaSkateVoador.Criar);
         Resources.RegisterTemplate(CameloZumbi, FabricaCameloZumbi.Criar);
+        Resources.RegisterTemplate(Nuvem, FabricaNuvem.Criar);
+        Resources.RegisterTemplate(NaveZovozad, FabricaNaveZovozad.Criar);
+        Resources.RegisterTemplate(Dragao, FabricaDragao.Criar);
+        FabricaProjeteisDasMontarias.Registrar();
     }
 
     /// <summary>The meshes and clips of the mounts, built ahead (pure data, as the other models').</summary>
@@ -37,6 +44,10 @@ public static class ModelosDasMontarias
         _ = FabricaSkateVoador.Blueprint;
         _ = FabricaSkateVoador.Clipes;
         _ = FabricaCameloZumbi.Blueprint;
+        _ = FabricaNuvem.Clipes;
+        _ = FabricaNaveZovozad.Clipes;
+        _ = FabricaDragao.Clipes;
+        FabricaProjeteisDasMontarias.Preparar();
     }
 
     /// <summary>

@@ -268,6 +268,39 @@ public class CaminhaoTests
     }
 
     [Fact]
+    public void TheTrucksBarrelsWarnFromTheWindUpWithASignThatGrowsAtTheirHeightAndGoesOnceByHim()
+    {
+        var (cena, caminhao) = CaminhaoChamado(autopilot: true);
+        var aviso = caminhao.GetComponent<AvisoDoLancamento>()!;
+        var marca = aviso.marca!;
+        for (int lancamento = 0; lancamento < 3; lancamento++)
+        {
+            Assert.True(cena.Ate(() => marca.ActiveSelf, lancamento == 0 ? 12f : 4f));
+            // from the wind-up: nothing has left the truck yet
+            int barris = cena.Sessao.Caminhao.Barris;
+            float antes = marca.Transform.LossyScale.X;
+            Assert.True(cena.Ate(() => cena.Sessao.Caminhao.Barris > barris, 1f));
+            bool voou = caminhao.barrilVoador!.ActiveSelf;
+            IBarrilEmMovimento barril = voou ? caminhao.barrilVoador.GetComponent<BarrilVoador>()! : caminhao.barril!.GetComponent<BarrilRolante>()!;
+            float maior = antes;
+            while (marca.ActiveSelf)
+            {
+                var j = cena.Jogador.Transform.Position;
+                if (voou) Assert.True(marca.Transform.Position.Y > BarrilRolante.Raio);
+                else Assert.Equal(BarrilRolante.Raio, marca.Transform.Position.Y, 3);
+                // at the screen's right edge, well ahead of the runner
+                Assert.True(marca.Transform.Position.X > j.X + 5f);
+                maior = MathF.Max(maior, marca.Transform.LossyScale.X);
+                cena.Passos();
+                Assert.True(barril.Ativo || !marca.ActiveSelf);
+            }
+            // it went only once the barrel had gone by (or was gone), and it had grown on the way
+            Assert.True(!barril.Ativo || barril.Posicao.X < cena.Jogador.Transform.Position.X);
+            Assert.True(maior > antes * 1.3f, $"{antes} -> {maior}");
+        }
+    }
+
+    [Fact]
     public void TheTrucksFlyingBarrelNeverWarns()
     {
         var (cena, caminhao) = CaminhaoChamado();

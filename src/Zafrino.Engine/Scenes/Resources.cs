@@ -71,6 +71,9 @@ public static class Resources
         }
     }
 
+    /// <summary>Raised on the thread that made an asset, once it is made (what a load made where, for checking a background load).</summary>
+    public static event Action<string>? AssetMade;
+
     public static T? Load<T>(string path) where T : class
     {
         Lazy<object>? entry;
@@ -80,7 +83,7 @@ public static class Resources
             {
                 if (!loaders.TryGetValue(path, out var loader)) return null;
                 // made outside the lock, once: a loader may load other assets, and other paths need not wait
-                entry = new Lazy<object>(loader, LazyThreadSafetyMode.ExecutionAndPublication);
+                entry = Making(path, loader);
                 cache[path] = entry;
             }
         }
@@ -92,6 +95,14 @@ public static class Resources
             throw;
         }
     }
+
+    // apart from Load, so a load of a cached asset allocates no closure
+    private static Lazy<object> Making(string path, Func<object> loader) => new(() =>
+    {
+        var made = loader();
+        AssetMade?.Invoke(path);
+        return made;
+    }, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Every registered asset of type T under a folder, in path order.</summary>
     public static List<T> LoadAll<T>(string folder) where T : class

@@ -40,8 +40,11 @@ public sealed class SceneLoadOperation : IWaitable
         {
             Core.World.Current = world;
             float done = 0;
+            var times = new System.Text.StringBuilder();
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             foreach (var s in steps)
             {
+                long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
                 try { s.Work(); }
                 catch (Exception e)
                 {
@@ -51,7 +54,10 @@ public sealed class SceneLoadOperation : IWaitable
                 done += MathF.Max(0f, s.Weight);
                 Volatile.Write(ref progress, total > 0 ? 0.9f * done / total : 0.9f * (Volatile.Read(ref stepsDone) + 1) / steps.Count);
                 Interlocked.Increment(ref stepsDone);
+                times.Append(times.Length > 0 ? ", " : "").Append(s.Name).Append(' ')
+                    .Append(System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)).Append(" ms");
             }
+            Log.Info($"scene '{SceneName}' prepared in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:F0} ms ({times})");
             Volatile.Write(ref progress, 0.9f);
             prepared = true;
         }) { IsBackground = true, Name = "scene preparation " + SceneName };

@@ -100,6 +100,13 @@ public static class MapaDeEntrada
 
     public const string EstiloTecla = "tecla";
 
+    /// <summary>The icon a screen draws for an action in its own legend (the action counts as named in this frame).</summary>
+    public static string IconeDaLegenda(Acao a, VisualDaLegenda visual)
+    {
+        AcoesDoQuadro.Nomeada(a);
+        return EstiloDoIcone(a, visual);
+    }
+
     /// <summary>The text on the keycap of an action: its first key.</summary>
     public static string RotuloDaTecla(Acao a)
     {

@@ -379,7 +379,7 @@ public class GUITelaDePontos : TelaDePontos
     /// <summary>Under a page arrow, the key or pad button that turns the page too, drawn as the legends draw it.</summary>
     private void DicaDaSeta(Rect seta, Acao acao, string tecla)
     {
-        var estilo = MapaDeEntrada.EstiloDoIcone(acao, MapaDeEntrada.Visual());
+        var estilo = MapaDeEntrada.IconeDaLegenda(acao, MapaDeEntrada.Visual());
         if (estilo.Length == 0) return;
         var anterior = Gui.Skin;
         var ouya = Resources.Load<GuiSkin>(SkinContent.Ouya);

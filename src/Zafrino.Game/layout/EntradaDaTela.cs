@@ -32,30 +32,41 @@ public readonly struct EntradaDaTela
     public bool FocoVisivel => Ativa && GUIGamepad.NavegacaoAtiva();
 
     /// <summary>The action went down in this frame.</summary>
-    public bool Pressionou(Acao acao) => Ativa && MapaDeEntrada.Pressionou(acao);
+    public bool Pressionou(Acao acao) => Ler(acao) && MapaDeEntrada.Pressionou(acao);
 
     /// <summary>The action is held.</summary>
-    public bool Segurando(Acao acao) => Ativa && MapaDeEntrada.Segurando(acao);
+    public bool Segurando(Acao acao) => Ler(acao) && MapaDeEntrada.Segurando(acao);
 
     /// <summary>The vertical axis as it stands (the stick, or the arrows), for a list that scrolls while it is held.</summary>
-    public float EixoVertical() => Ativa ? EngineInput.GetAxis(MapaDeEntrada.EixoVertical) : 0f;
+    public float EixoVertical() => LerVertical() ? EngineInput.GetAxis(MapaDeEntrada.EixoVertical) : 0f;
 
     /// <summary>The confirm of the focused control (Enter, or the pad's south button), taken once a frame.</summary>
-    public bool Confirmou() => Ativa && quadro!.TomarConfirmar();
+    public bool Confirmou() => Ler(Acao.CONFIRMAR) && quadro!.TomarConfirmar();
 
     /// <summary>Back or cancel (Escape, or the pad's east button), taken once a frame.</summary>
-    public bool Voltou() => Ativa && quadro!.TomarVoltar();
+    public bool Voltou() => Ler(Acao.VOLTAR) && quadro!.TomarVoltar();
 
     /// <summary>Whether an arrow or the stick was pressed in this frame (the screen plays its switch sound), whoever stepped the focus.</summary>
-    public bool Moveu() => Ativa && (GUIGamepad.PressaoVertical() != 0 || GUIGamepad.PressaoHorizontal() != 0);
+    public bool Moveu() => LerVertical() && LerHorizontal() && (GUIGamepad.PressaoVertical() != 0 || GUIGamepad.PressaoHorizontal() != 0);
 
     /// <summary>The left (&lt; 0) or right (&gt; 0) press that <see cref="Navegar"/> is about to take, or 0.</summary>
-    public int PressaoHorizontal() => Ativa && !quadro!.HorizontalTomado ? GUIGamepad.PressaoHorizontal() : 0;
+    public int PressaoHorizontal() => LerHorizontal() && !quadro!.HorizontalTomado ? GUIGamepad.PressaoHorizontal() : 0;
+
+    // what the screen on top reads counts as read by it (the legends' check)
+    private bool Ler(Acao acao)
+    {
+        if (!Ativa) return false;
+        AcoesDoQuadro.LidaPelaTela(acao);
+        return true;
+    }
+
+    private bool LerVertical() => Ler(Acao.CIMA) && Ler(Acao.BAIXO);
+    private bool LerHorizontal() => Ler(Acao.ESQUERDA) && Ler(Acao.DIREITA);
 
     /// <summary>Steps the screen's focus: up to the previous control, down to the next.</summary>
     public void NavegarNaVertical()
     {
-        if (!Ativa || !quadro!.TomarVertical()) return;
+        if (!LerVertical() || !quadro!.TomarVertical()) return;
         int p = GUIGamepad.PressaoVertical();
         if (p > 0) tela!.Foco.AlternarBotaoAtivo(-1);
         else if (p < 0) tela!.Foco.AlternarBotaoAtivo(1);
@@ -64,7 +75,7 @@ public readonly struct EntradaDaTela
     /// <summary>Steps the screen's focus: right to the next control, left to the previous; then the vertical press.</summary>
     public void Navegar()
     {
-        if (!Ativa) return;
+        if (!LerHorizontal()) return;
         if (quadro!.TomarHorizontal())
         {
             int p = GUIGamepad.PressaoHorizontal();

@@ -242,7 +242,7 @@ public class GUICustomizarCamelo : MenuCustomizarCamelo
 
     private static void Dica(Rect r, Acao acao, VisualDaLegenda visual)
     {
-        var estilo = MapaDeEntrada.EstiloDoIcone(acao, visual);
+        var estilo = MapaDeEntrada.IconeDaLegenda(acao, visual);
         if (estilo.Length == 0) return;
         if (estilo == MapaDeEntrada.EstiloTecla) Gui.Label(new Rect(r.X + 5, r.Y + 6, 52, 36), MapaDeEntrada.RotuloDaTecla(acao), estilo);
         else Gui.Label(r, "", estilo);

@@ -552,7 +552,7 @@ public class GUIMenuPrincipal : MenuPrincipal
             Gui.Label(new Rect(0, 0, meio - 36, gr.Height), pressione, "textoMedioGrandeDireita");
             var skin = Gui.Skin;
             if (ouyaSkin is not null) Gui.Skin = ouyaSkin;
-            Gui.Label(new Rect(meio - 28, 4, 56, 52), "", MapaDeEntrada.EstiloDoIcone(Acao.CONFIRMAR, MapaDeEntrada.Visual()));
+            Gui.Label(new Rect(meio - 28, 4, 56, 52), "", MapaDeEntrada.IconeDaLegenda(Acao.CONFIRMAR, MapaDeEntrada.Visual()));
             Gui.Skin = skin;
             Gui.Label(new Rect(meio + 36, 0, meio - 36, gr.Height), paraJogar, "textoMedioGrandeEsquerda");
             Gui.Color = c;

@@ -515,7 +515,7 @@ public class GUIMenuVisual : CustomizarZafrino
 
     private static void Dica(Rect r, Acao acao, string tecla, VisualDaLegenda visual)
     {
-        var estilo = MapaDeEntrada.EstiloDoIcone(acao, visual);
+        var estilo = MapaDeEntrada.IconeDaLegenda(acao, visual);
         if (estilo.Length == 0) return;
         if (estilo == MapaDeEntrada.EstiloTecla) Gui.Label(new Rect(r.X + 5, r.Y + 6, 52, 36), tecla, estilo);
         else Gui.Label(r, "", estilo);

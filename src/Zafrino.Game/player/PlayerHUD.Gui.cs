@@ -248,7 +248,7 @@ public sealed partial class PlayerHUD
             {
                 Gui.Label(new Rect(0, 180, 430, 30), Texto(TextosEnum.PRESSIONE), "textoNormalCentro");
                 if (ouyaSkin is not null) Gui.Skin = ouyaSkin;
-                Gui.Label(new Rect(196, 210, 40, 40), "", MapaDeEntrada.EstiloDoIcone(Acao.SECUNDARIA, MapaDeEntrada.Visual()));
+                Gui.Label(new Rect(196, 210, 40, 40), "", MapaDeEntrada.IconeDaLegenda(Acao.SECUNDARIA, MapaDeEntrada.Visual()));
                 if (guiSkin is not null) Gui.Skin = guiSkin;
                 Gui.Label(new Rect(0, 260, 430, 30), Continuacao(Texto(TextosEnum.FR005)), "textoNormalCentro");
             }

@@ -64,23 +64,11 @@ public static class GameSetup
             BlocosDoMapa.Registrar();
             SceneManager.Register(FirstScene, BuildGameScene);
             SceneManager.Register(CenaSplash.Nome, CenaSplash.Construir);
-            // what the game scene needs that can be made off the main thread; the models first, so
-            // the splash's hero can join early
-            SceneManager.RegisterPreparation(FirstScene,
-                new SceneManager.PreparationStep("models", 3f, Content.Models.ModelosDoJogo.Preparar),
-                new SceneManager.PreparationStep("interface images", 2f, Content.Skins.SkinContent.Preparar),
-                new SceneManager.PreparationStep("menu music", 2f, PrepararMusicaDoMenu));
+            // what the game scene needs that can be made off the main thread
+            SceneManager.RegisterPreparation(FirstScene, PreparacaoDoJogo.Passos());
         }
         ResumoDaCorrida.RegistrarNoResumo();
         TelasVistas.RegistrarNoResumo();
-    }
-
-    // the menu's theme is synthesised before the menu shows, where anything will hear it
-    private static void PrepararMusicaDoMenu()
-    {
-        if (!Engine.Audio.AudioMixer.Audible) return;
-        var tema = Content.Music.TemasDaMusica.Menu;
-        Content.Music.MusicaDoJogo.Renderizar(tema, Content.Music.MusicaDoJogo.Clip(tema));
     }
 
     /// <summary>Whether a headless session is over: the runs asked for (--runs, one by default) have gone through the end-of-run screen.</summary>

@@ -256,7 +256,7 @@ public sealed class Dicas : Behaviour, ITela
     /// <summary>"Press [Back] to close", with the pad's back button as the legends draw it.</summary>
     private void LegendaDoPad(Rect r)
     {
-        var icone = MapaDeEntrada.EstiloDoIcone(Acao.VOLTAR, MapaDeEntrada.Visual());
+        var icone = MapaDeEntrada.IconeDaLegenda(Acao.VOLTAR, MapaDeEntrada.Visual());
         float antes = r.Width * 0.36f;
         Gui.Label(new Rect(r.X, r.Y, antes, r.Height), TextoDaInterface(TextosEnum.PRESSIONE), estiloLegenda);
         var anterior = Gui.Skin;

@@ -112,4 +112,26 @@ public sealed class SplashTests
         while (tela.Carga!.Progress < 0.9f && relogio.Elapsed.TotalSeconds < 10) Thread.Sleep(1);
         Assert.True(cena.Ate(() => construida, 1.2f));
     }
+
+    [Fact]
+    public void The_switch_and_the_menu_s_first_second_make_no_sound_on_the_main_thread()
+    {
+        int principal = Environment.CurrentManagedThreadId;
+        var feitos = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        void Feito(string caminho) { if (Environment.CurrentManagedThreadId == principal) feitos.Enqueue(caminho); }
+        Resources.AssetMade += Feito;
+        try
+        {
+            var cena = Splash();
+            var tela = Tela(cena);
+            for (int i = 0; i < 1800 && tela.Carga is null; i++) Quadro(cena);
+            feitos.Clear(); // from here on the load runs on its worker
+            for (int i = 0; i < 1800 && SceneManager.ActiveSceneName == GameSetup.SplashScene; i++) Quadro(cena);
+            Assert.Equal(GameSetup.FirstScene, SceneManager.ActiveSceneName);
+            cena.Segundos(1f);
+            var sons = feitos.Where(c => c.StartsWith("Audio/", StringComparison.Ordinal)).ToList();
+            Assert.True(sons.Count == 0, "made on the main thread: " + string.Join(", ", sons));
+        }
+        finally { Resources.AssetMade -= Feito; }
+    }
 }

@@ -165,6 +165,67 @@ public sealed class UmSoDispositivoTests : IDisposable
                 cena.Segundos(3f);
                 cena.BotaoDoPad(GamepadButton.DpadRight);
                 break;
+            case "revive offer":
+                cena = CenaDeTeste.Correndo();
+                Assert.True(cena.Ate(() => cena.Status.playerHUD is not null, 3f));
+                cena.BotaoDoPad(GamepadButton.DpadLeft);
+                cena.Status.esmeraldas = 3;
+                var caixote = Zafrino.Engine.Scenes.Resources.Instantiate("Obstaculos/vilarejo/Caixote")!;
+                cena.Passos(); // the pool instance switches itself off once
+                caixote.Transform.Position = new System.Numerics.Vector3(cena.Jogador.Transform.Position.X + 5f, 0, 0);
+                caixote.SetActive(true);
+                Assert.True(cena.Ate(() => cena.Status.playerHUD!.OfertaAberta, 4f));
+                break;
+            case "tip box":
+                cena = new CenaDeTeste(dicas: true);
+                var marcador = new Zafrino.Engine.Core.GameObject(Zafrino.Game.Tips.Dicas.NomeDoMarcador);
+                marcador.Transform.Position = new System.Numerics.Vector3(0, -500, 0);
+                marcador.AddComponent<Zafrino.Game.Tips.Dicas>(d => { d.codigo = Zafrino.Game.Texts.CodigoDicas.DI001; d.destruirObstaculos = false; });
+                Zafrino.Game.Session.GameManager.SetTentarDeNovo(true);
+                Assert.True(cena.Ate(() => cena.Status.GetPlayerController()?.Controlavel() == true && MenuInGame.GetInstance() is not null, 6f));
+                cena.EsvaziarPista();
+                cena.BotaoDoPad(GamepadButton.DpadLeft);
+                marcador.Transform.Position = cena.Jogador.Transform.Position + new System.Numerics.Vector3(20, 0, 0);
+                Assert.True(cena.Ate(() => Zafrino.Game.Tips.Dicas.TemDica(), 4f));
+                break;
+            case "camel workshop":
+                cena = new CenaDeTeste(); cena.Passos(2);
+                Menu!.AbrirSubMenu(MenuCustomizarCamelo.NomeDoObjeto);
+                Assert.True(cena.Ate(() => MenuCustomizarCamelo.Aberto() is not null, 2f));
+                cena.Passos(2);
+                cena.BotaoDoPad(GamepadButton.DpadDown);
+                break;
+            case "daily board":
+                cena = new CenaDeTeste(); cena.Passos(2);
+                cena.BotaoDoPad(GamepadButton.DpadDown); cena.BotaoDoPad(GamepadButton.DpadDown); cena.BotaoDoPad(GamepadButton.South);
+                cena.Passos(2);
+                Assert.IsType<GUIQuadroDoDiario>(PilhaDeTelas.Topo());
+                cena.BotaoDoPad(GamepadButton.DpadDown);
+                break;
+            case "sponsor card":
+                cena = new CenaDeTeste(patrocinio: true); cena.Segundos(1.5f); // the offer loads a second after the menu starts
+                // the panel is the last of the focus order: Up from the play area wraps to it
+                cena.BotaoDoPad(GamepadButton.DpadUp);
+                Assert.Equal(GUIMenuPrincipal.BtVerAdsMoedas, Menu!.Foco.GetBotaoAtivo());
+                cena.BotaoDoPad(GamepadButton.South);
+                cena.Passos();
+                Assert.IsType<CartaoDoPatrocinador>(PilhaDeTelas.Topo());
+                break;
+            case "service boards":
+                cena = new CenaDeTeste();
+                var pasta = Directory.CreateTempSubdirectory("zafrino-legendas").FullName;
+                Zafrino.Game.Services.PlataformasSociais.UsarServico(Zafrino.Game.Services.ServicoLocal.DoJogo(pasta, false));
+                cena.Passos(2);
+                Menu!.msgSocial = false;
+                Zafrino.Game.Services.PlataformasSociais.Logar();
+                Assert.True(cena.Ate(() => !Zafrino.Game.Services.PlataformasSociais.Sincronizando() && Zafrino.Game.Services.SocialHelper.Logado(), 2f));
+                Menu!.AbrirSubMenu("MenuStats");
+                cena.Passos(2);
+                cena.Clicar(SubMenuComLista.BtSocial);
+                cena.Passos(2);
+                Assert.IsAssignableFrom<TelaDoServico>(PilhaDeTelas.Topo());
+                cena.BotaoDoPad(GamepadButton.DpadDown);
+                break;
             default:
                 // a sub-menu of the bar, opened by its name
                 cena = new CenaDeTeste(); cena.Passos(2);
@@ -190,12 +251,18 @@ public sealed class UmSoDispositivoTests : IDisposable
     [InlineData("pause")]
     [InlineData("give up")]
     [InlineData("end of run")]
+    [InlineData("revive offer")]
+    [InlineData("tip box")]
+    [InlineData("camel workshop")]
+    [InlineData("daily board")]
+    [InlineData("sponsor card")]
+    [InlineData("service boards")]
     public void Each_legends_buttons_are_bound_to_actions_that_the_screen_reads(string tela)
     {
         NaTela(tela);
         var nomeadas = Core.AcoesDoQuadro.Nomeadas().ToList();
         Assert.NotEmpty(nomeadas);
-        foreach (var a in nomeadas) Assert.True(Core.AcoesDoQuadro.FoiLida(a), $"{tela}: the legend names {a}, which nothing reads there");
+        foreach (var a in nomeadas) Assert.True(Core.AcoesDoQuadro.FoiLidaPelaTela(a), $"{tela}: the legend names {a}, which the screen on top does not read");
     }
 }
 

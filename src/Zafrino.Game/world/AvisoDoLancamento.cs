@@ -28,6 +28,7 @@ public sealed class AvisoDoLancamento : Behaviour
     public bool mostrando;
 
     private AudioSource? som;
+    private Engine.Physics.Rigidbody? corpoDoJogador;
     private IBarrilEmMovimento? barril;
     private bool voador, lancado;
     private Vector3 origem, velocidadePrevista;
@@ -48,6 +49,7 @@ public sealed class AvisoDoLancamento : Behaviour
     {
         jogador ??= Player.PlayerStatus.GetInstance()?.GameObject;
         if (marca is null || jogador == null) return;
+        corpoDoJogador ??= jogador.GetComponent<Engine.Physics.Rigidbody>();
         this.voador = voador;
         origem = de;
         velocidadePrevista = velocidade;
@@ -98,7 +100,7 @@ public sealed class AvisoDoLancamento : Behaviour
         a.LocalScale = new Vector3(s, s, s);
     }
 
-    private float VelocidadeDoJogador() => jogador!.GetComponent<Engine.Physics.Rigidbody>()?.Velocity.X ?? 0f;
+    private float VelocidadeDoJogador() => corpoDoJogador?.Velocity.X ?? 0f;
 
     /// <summary>The height at which a barrel at <paramref name="p"/> moving at <paramref name="v"/> meets a runner at <paramref name="xDoJogador"/> running at <paramref name="u"/>.</summary>
     public static float AlturaNoEncontro(Vector3 p, Vector3 v, float xDoJogador, float u)

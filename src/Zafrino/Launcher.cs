@@ -261,7 +261,12 @@ public static class Launcher
     private static void ReportAllocatingFrames(AllocationWindow window)
     {
         foreach (var s in window.Spikes)
-            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated: {s.Bytes} bytes in the frame ending at {s.Time:F3} s"));
+        {
+            if (s.Bytes > 0)
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated: {s.Bytes} bytes in the frame ending at {s.Time:F3} s"));
+            if (s.RuntimeBytes > 0)
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"runtime: its cast cache took a new table of {s.RuntimeBytes} bytes in the frame ending at {s.Time:F3} s (not counted)"));
+        }
         if (window.UnlistedSpikes > 0) Console.Error.WriteLine($"allocated: {window.UnlistedSpikes} more frames not listed");
     }
 

@@ -33,7 +33,8 @@ public static class RunSummary
                 w.WriteNumber("frames", window.Frames);
                 w.WriteNumber("bytes", window.Bytes);
                 w.WriteNumber("bytesPerFrame", Math.Round(window.BytesPerFrame, 3));
-                w.WriteNumber("allocatingFrames", window.SpikeCount + window.UnlistedSpikes);
+                w.WriteNumber("allocatingFrames", window.AllocatingFrames);
+                w.WriteNumber("runtimeCastCacheBytes", window.RuntimeBytes);
                 w.WriteEndObject();
             }
             w.WriteNumber("gcGen0", stats.GcGen0);

@@ -13,6 +13,12 @@ public sealed class Routine : IWaitable
     public Behaviour Owner { get; internal set; }
     // started with nothing holding it, so the scheduler takes it back for reuse once it has ended
     internal bool Unheld;
+    // started by another routine yielding its iterator: only that routine holds it, and the record
+    // is reused once both have let go of it (it has left the running list and the parent has seen
+    // it end), so a routine that waits on nested ones allocates no record for them
+    internal bool Nested;
+    internal bool InRunning;
+    internal bool ParentSaw;
     internal IEnumerator Body;
     internal WaitKind Kind;
     internal double ResumeAt;

@@ -37,6 +37,21 @@ public sealed class RoutineScheduler
     public void StartUnheld(Behaviour owner, IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
+        var r = Take(owner, body, nested: false);
+        if (!Launch(r)) Recycle(r);
+    }
+
+    /// <summary>A routine another one waits on by yielding its iterator; its record is reused (see <see cref="Routine.Nested"/>).</summary>
+    private Routine StartNested(Behaviour owner, IEnumerator body)
+    {
+        var r = Take(owner, body, nested: true);
+        // one that could not start is done at once: its parent sees it and lets it go
+        Launch(r);
+        return r;
+    }
+
+    private Routine Take(Behaviour owner, IEnumerator body, bool nested)
+    {
         Routine r;
         if (spare.Count > 0)
         {
@@ -47,7 +62,18 @@ public sealed class RoutineScheduler
             r.Kind = Routine.WaitKind.None;
         }
         else r = new Routine(owner, body) { Unheld = true };
-        if (!Launch(r)) Recycle(r);
+        r.Nested = nested;
+        r.ParentSaw = false;
+        r.InRunning = false;
+        return r;
+    }
+
+    /// <summary>The parent of a nested routine has seen it end: the record is free once it is out of the running list too.</summary>
+    private void LetGoOfNested(IWaitable? w)
+    {
+        if (w is not Routine { Nested: true } child) return;
+        child.ParentSaw = true;
+        if (!child.InRunning) Recycle(child);
     }
 
     private bool Launch(Routine r)
@@ -60,6 +86,7 @@ public sealed class RoutineScheduler
             return false;
         }
         running.Add(r);
+        r.InRunning = true;
         Step(r);
         return true;
     }
@@ -131,7 +158,10 @@ public sealed class RoutineScheduler
                     try { ready = r.Until!(); }
                     catch (Exception e) when (!world.RethrowHookExceptions) { world.ReportHookError(r.Owner, "routine condition", e); Finish(r); continue; }
                     break;
-                case Routine.WaitKind.Waitable: ready = !endOfFrame && r.WaitingOn!.IsDone; break;
+                case Routine.WaitKind.Waitable:
+                    ready = !endOfFrame && r.WaitingOn!.IsDone;
+                    if (ready) LetGoOfNested(r.WaitingOn);
+                    break;
                 default: ready = !endOfFrame; break;
             }
             if (ready) Step(r);
@@ -143,8 +173,9 @@ public sealed class RoutineScheduler
             for (int i = 0; i < running.Count; i++)
             {
                 var r = running[i];
-                if (!r.IsDone) running[kept++] = r;
-                else if (r.Unheld) Recycle(r);
+                if (!r.IsDone) { running[kept++] = r; continue; }
+                r.InRunning = false;
+                if (r.Unheld && (!r.Nested || r.ParentSaw)) Recycle(r);
             }
             running.RemoveRange(kept, running.Count - kept);
             hasFinished = false;
@@ -194,7 +225,7 @@ public sealed class RoutineScheduler
                 break;
             case IEnumerator nested:
                 r.Kind = Routine.WaitKind.Waitable;
-                r.WaitingOn = Start(r.Owner, nested);
+                r.WaitingOn = StartNested(r.Owner, nested);
                 break;
             default:
                 if (ReferenceEquals(r.Body.Current, Wait.EndOfFrame)) { r.Kind = Routine.WaitKind.EndOfFrame; endOfFrameWaiting++; }

@@ -8,7 +8,7 @@ namespace Zafrino.Game.Core;
 /// </summary>
 public sealed class AvisosOuvidos
 {
-    private readonly int[] vezes = new int[4];
+    private readonly int[] vezes = new int[Enum.GetValues<TipoDeAviso>().Length];
 
     public static AvisosOuvidos Atual => SessaoDoJogo.Atual.Estado<AvisosOuvidos>();
 

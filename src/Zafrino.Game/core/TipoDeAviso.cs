@@ -11,4 +11,6 @@ public enum TipoDeAviso
     BARRIL_CHEGANDO,
     /// <summary>The Troll winding up his club.</summary>
     GOLPE_DO_TROLL,
+    /// <summary>The truck's crew winding up a kick or a throw.</summary>
+    LANCAMENTO_DO_CAMINHAO,
 }

@@ -14,7 +14,7 @@ namespace Zafrino.Game.Scenes;
 /// <summary>
 /// The haters' truck and its barrels as templates: "Caminhao/CaminhaoHater" (the pickup with its
 /// crew, dust and voice), "Caminhao/Barril" (the kicked barrel) and "Caminhao/BarrilVoador" (the
-/// thrown one, which never warns).
+/// thrown one, whose own sign is off: the truck warns of both).
 /// </summary>
 public static class CaminhaoDosHaters
 {
@@ -65,6 +65,8 @@ public static class CaminhaoDosHaters
             e.ColorOverLife = ColorGradient.FadeOut(Areia);
         });
         go.AddComponent<AudioSource>(a => { a.Group = AudioGroup.Voice; a.Volume = 1f; });
+        var marca = BarrilVoadorDaPista.Placa(go, "AvisoDoLancamento", SonsDoCaminhao.SomDoAssobio);
+        go.AddComponent<AvisoDoLancamento>(a => { a.marca = marca; a.assobio = SonsDoCaminhao.SomDoAssobio; });
         go.AddComponent<CaminhaoHater>(c =>
         {
             c.templateBarril = Barril;

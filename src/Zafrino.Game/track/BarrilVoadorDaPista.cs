@@ -15,9 +15,16 @@ public static class BarrilVoadorDaPista
     {
         VisuaisDoMapa.BarrilVoador(go);
         // the sign is not part of the barrel's look: it stands apart, at the screen's edge
-        var aviso = new GameObject(Aviso, go.Transform);
-        new GameObject("Placa", aviso.Transform).AddComponent<MeshRenderer>(r => { r.Mesh = Barris.PlacaDeAviso; r.SharedMaterial = ModelMaterials.Brilho; });
-        aviso.AddComponent<AudioSource>(a => { a.Clip = SonsDoCaminhao.SomDoAlerta; a.Volume = 0.5f; });
+        var aviso = Placa(go, Aviso, SonsDoCaminhao.SomDoAlerta);
         go.AddComponent<Mundo.BarrilVoador>(b => b.aviso = aviso);
+    }
+
+    /// <summary>The barrel warning sign with its own sound source, under <paramref name="pai"/>.</summary>
+    public static GameObject Placa(GameObject pai, string nome, AudioClip som)
+    {
+        var aviso = new GameObject(nome, pai.Transform);
+        new GameObject("Placa", aviso.Transform).AddComponent<MeshRenderer>(r => { r.Mesh = Barris.PlacaDeAviso; r.SharedMaterial = ModelMaterials.Brilho; });
+        aviso.AddComponent<AudioSource>(a => { a.Clip = som; a.Volume = 0.5f; });
+        return aviso;
     }
 }

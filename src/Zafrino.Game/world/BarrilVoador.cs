@@ -11,7 +11,7 @@ namespace Zafrino.Game.Mundo;
 /// flies at 10 units/s along its left (toward him, for a barrel of the track). Once per placement,
 /// between 20 and 40 away, it warns: a sign at the screen's edge, at its height, that grows as the
 /// barrel nears, and an alarm. The
-/// truck's barrel never warns: it is thrown from in front of the runner's eyes.
+/// truck's barrels warn through the truck's own <see cref="AvisoDoLancamento"/>, not this one's.
 /// </summary>
 public sealed class BarrilVoador : Behaviour, IBarrilEmMovimento
 {
@@ -114,10 +114,13 @@ public sealed class BarrilVoador : Behaviour, IBarrilEmMovimento
     }
 
     /// <summary>The sign's size for a barrel <paramref name="d"/> away: it grows as the barrel nears, from 0.7 at 40 to 1.4 at 20 and closer.</summary>
-    public static float EscalaDoAviso(float d) => 0.7f + 0.7f * Math.Clamp((AvisoMaximo - d) / (AvisoMaximo - AvisoMinimo), 0f, 1f);
+    public static float EscalaDoAviso(float d) => EscalaDoAviso(d, AvisoMaximo, AvisoMinimo);
+
+    /// <summary>The sign's size for a barrel <paramref name="d"/> away, from 0.7 at <paramref name="longe"/> to 1.4 at <paramref name="perto"/> and closer.</summary>
+    public static float EscalaDoAviso(float d, float longe, float perto) => 0.7f + 0.7f * Math.Clamp((longe - d) / (longe - perto), 0f, 1f);
 
     /// <summary>The x of the sign of size <paramref name="escala"/>: just inside the right edge of what the run camera sees at depth <paramref name="z"/>.</summary>
-    private static float XDoAviso(float xDoJogador, float z, float escala)
+    public static float XDoAviso(float xDoJogador, float z, float escala)
     {
         var cam = Session.GameManager.cameraPrincipal;
         if (cam is null) return xDoJogador + AvancoDoAviso;

@@ -76,6 +76,8 @@ public sealed class CaminhaoHater : Behaviour
     private readonly RandomSource sorteioDosLancamentos = new(0);
     private int visitas;
     private BarrilRolante? rolante;
+    private BarrilVoador? voadorDoCaminhao;
+    private AvisoDoLancamento? avisoDoLancamento;
     private bool[] rodaDireita = Array.Empty<bool>();
     private bool poeiraVisivel;
     private GameObject? barrisDoCaminhao;
@@ -100,7 +102,9 @@ public sealed class CaminhaoHater : Behaviour
         barril = Criar(templateBarril, barris);
         barrilVoador = Criar(templateBarrilVoador, barris);
         rolante = barril?.GetComponent<BarrilRolante>();
-        barrilVoador?.GetComponent<BarrilVoador>()?.SetSemAviso(true);
+        voadorDoCaminhao = barrilVoador?.GetComponent<BarrilVoador>();
+        voadorDoCaminhao?.SetSemAviso(true);
+        avisoDoLancamento = GetComponent<AvisoDoLancamento>();
         rodaDireita = new bool[rodas.Length];
         for (int i = 0; i < rodas.Length; i++) rodaDireita[i] = rodas[i].GameObject.Name.Contains("DIR", StringComparison.Ordinal);
         if (status is not null) status.AcertouZafrino += AcertouZafrino;
@@ -227,9 +231,13 @@ public sealed class CaminhaoHater : Behaviour
             {
                 int s = sorteioDosLancamentos.Range(1, 11);
                 bool voador = TipoDeLancamento(jogador.Transform.Position.Y, s);
+                // the throw's lift is drawn before the wind-up so its warning knows where the barrel will come
+                int? giro = voador && barrilVoador is not null ? sorteioDosLancamentos.Range(16, 26) : null;
                 animacaoHater?.CrossFade(voador ? Arremessando : Chutando);
+                Avisar(voador, giro);
                 yield return Wait.Seconds(PreparoDoLancamento);
-                SpawnBarril(voador);
+                SpawnBarril(voador, giro);
+                avisoDoLancamento?.Lancado(voador ? (barrilVoador is { ActiveSelf: true } ? voadorDoCaminhao : null) : rolante is { Ativo: true } ? rolante : null);
                 animacaoHater?.CrossFadeQueued(Idle);
                 yield return Wait.Seconds(1f);
             }
@@ -243,7 +251,25 @@ public sealed class CaminhaoHater : Behaviour
     /// <summary>True for a barrel thrown through the air: always at a runner above 3, else on a draw (1 to 10) above 8.</summary>
     public static bool TipoDeLancamento(float alturaDoJogador, int sorteio) => alturaDoJogador > AlturaDoArremesso || sorteio > 8;
 
-    public void SpawnBarril(bool voador)
+    /// <summary>The wind-up's warning: the barrel's way predicted from where it will leave the truck.</summary>
+    private void Avisar(bool voador, int? giro)
+    {
+        if (avisoDoLancamento is null || barrilSpawnPoint is null || jogador == null) return;
+        var origem = barrilSpawnPoint.Position;
+        var v = new Vector3((jogadorRigidbody?.Velocity.X ?? 0f) - BarrilRolante.Chute, 0, 0);
+        if (voador)
+        {
+            origem += new Vector3(1, 1, 0);
+            var giroDoVoo = BarrilVoador.RotacaoDoArremesso(origem, jogador.Transform.Position, giro ?? 21);
+            v = Vector3.Transform(Vector3.UnitX, giroDoVoo) * -BarrilVoador.Velocidade;
+        }
+        avisoDoLancamento.Preparar(voador, origem, v);
+    }
+
+    public void SpawnBarril(bool voador) => SpawnBarril(voador, null);
+
+    /// <param name="giro">the throw's lift in degrees, if already drawn</param>
+    public void SpawnBarril(bool voador, int? giro)
     {
         if (barrilSpawnPoint is null) return;
         var origem = barrilSpawnPoint.Position;
@@ -261,7 +287,7 @@ public sealed class CaminhaoHater : Behaviour
         {
             if (barrilVoador is null || jogador == null) return;
             var inicio = origem + new Vector3(1, 1, 0);
-            int r = sorteioDosLancamentos.Range(16, 26);
+            int r = giro ?? sorteioDosLancamentos.Range(16, 26);
             barrilVoador.SetActive(false);
             barrilVoador.Transform.SetPositionAndRotation(inicio, BarrilVoador.RotacaoDoArremesso(inicio, jogador.Transform.Position, r));
             barrilVoador.SetActive(true);

@@ -33,6 +33,7 @@ public sealed class PresenteDeNatal : ItemColetavel
         base.Awake();
         uvOffsets = new[] { new Vector2(0f, 0f), new Vector2(0f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0f) };
         somDoPresente = GetComponent<AudioSource>();
+        RegistrosFeitos();
     }
 
     public override void OnEnable()
@@ -105,8 +106,21 @@ public sealed class PresenteDeNatal : ItemColetavel
         helper?.MostrarEsmeraldas(e);
     }
 
-    // the prizes are a handful of amounts: each log line is made once in a world
-    private sealed class Registros { public readonly Dictionary<int, string> moedas = new(), esmeraldas = new(); }
+    /// <summary>Every prize <see cref="PremioEmMoedas"/> and <see cref="PremioEmEsmeraldas"/> can give.</summary>
+    internal static readonly int[] PremiosEmMoedas = { 100, 500, 1000, 2500, 10000 }, PremiosEmEsmeraldas = { 25, 12, 5, 2 };
+
+    // the prizes are a handful of amounts: each log line is made once in a world, when the gift is
+    // built, so paying a prize during the run makes none
+    private sealed class Registros
+    {
+        public readonly Dictionary<int, string> moedas = new(), esmeraldas = new();
+
+        public Registros()
+        {
+            foreach (int m in PremiosEmMoedas) Registro(moedas, m, "coins");
+            foreach (int e in PremiosEmEsmeraldas) Registro(esmeraldas, e, "emeralds");
+        }
+    }
 
     private static Registros RegistrosFeitos() => MundoDoJogo.Atual.Estado<Registros>();
 

@@ -36,8 +36,8 @@ public sealed class PresenteDeNatalHelper : Behaviour
         // over the scene, like the Belquinas' captions, and kept on screen with its icon
         if (texto3d is not null) { texto3d.AlwaysOnTop = true; texto3d.OutlineColor = BalaoDaBelquina.Contorno; texto3d.OutlineWidth = BalaoDaBelquina.LarguraDoContorno; }
         if (sombraTexto3d is not null) sombraTexto3d.AlwaysOnTop = true;
-        foreach (var m in new[] { 100, 500, 1000, 2500, 10000 }) TextoDasMoedas(m);
-        foreach (var e in new[] { 25, 12, 5, 2 }) TextoDasEsmeraldas(e);
+        foreach (var m in PresenteDeNatal.PremiosEmMoedas) TextoDasMoedas(m);
+        foreach (var e in PresenteDeNatal.PremiosEmEsmeraldas) TextoDasEsmeraldas(e);
     }
 
     public override void LateUpdate()

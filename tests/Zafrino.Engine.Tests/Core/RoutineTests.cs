@@ -236,4 +236,61 @@ public class RoutineTests
         }
         Assert.Equal(0, quietest);
     }
+
+    /// <summary>Yields <paramref name="child"/> (started afresh) the given number of times, logging after each; reusable.</summary>
+    private sealed class WaitsOnNested(List<string> log, IEnumerator child, int times) : IEnumerator
+    {
+        private readonly string[] over = Enumerable.Range(0, times).Select(i => $"nested {i} over").ToArray();
+        private int done = -1;
+        public object? Current => child;
+        public void Reset() => done = -1;
+        public bool MoveNext()
+        {
+            if (done >= 0) log.Add(over[done]);
+            if (++done == times) return false;
+            child.Reset();
+            return true;
+        }
+    }
+
+    [Fact]
+    public void NestedRoutinesAreWaitedOnInOrderAndReuseTheirRecords()
+    {
+        var tw = new TestWorld();
+        var log = new List<string>(1024);
+        var host = new GameObject("h").AddComponent<Host>();
+        var child = new OneFrame(log, "child");
+        var parent = new WaitsOnNested(log, child, 2);
+        // a second parent started while the first waits takes none of its records
+        var other = new WaitsOnNested(log, new OneFrame(log, "other"), 1);
+        host.StartUnheldRoutine(parent);
+        tw.Step();
+        host.StartUnheldRoutine(other);
+        tw.Step(4);
+        Assert.Equal(new[] { "child", "nested 0 over", "other", "nested 0 over", "child", "nested 1 over" }, log);
+
+        // a nested routine whose object is switched off ends, and its parent goes on
+        var off = new GameObject("off").AddComponent<Host>();
+        var stopped = new WaitsOnNested(log, new OneFrame(log, "never"), 1);
+        off.StartRoutine(stopped);
+        off.GameObject.SetActive(false);
+        tw.Step(2);
+        Assert.DoesNotContain("never", log);
+
+        long quietest = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            log.Clear();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++)
+            {
+                parent.Reset();
+                host.StartUnheldRoutine(parent);
+                tw.Step(5);
+            }
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(20 * 4, log.Count);
+        }
+        Assert.Equal(0, quietest);
+    }
 }

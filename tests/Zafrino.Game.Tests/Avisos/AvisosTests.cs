@@ -93,11 +93,27 @@ public sealed class AvisosTests
             () => troll.GolpeAtual is not null && troll.TempoDoGolpe < Troll.InicioDoImpacto);
     }
 
+    private static Caso Caminhao_()
+    {
+        // the autopilot dodges the barrels: a hit would stop the runner, and the truck with him
+        var cena = new CenaDeTeste(dicas: false, autopilot: true);
+        GameManager.SetTentarDeNovo(true);
+        Assert.True(cena.Ate(() => cena.Sessao.IniciouJogo() && cena.Status.GetPlayerController()?.Controlavel() == true, 6f));
+        cena.EsvaziarPista();
+        cena.Status.posInicial = cena.Jogador.Transform.Position - new Vector3(4000.5f, 0, 0);
+        cena.Passos();
+        var caminhao = CaminhaoHater.GetInstance()!;
+        var marca = caminhao.GetComponent<AvisoDoLancamento>()!.marca!;
+        // the first throw comes once the truck is in place, about nine seconds after it came
+        return new Caso(cena, () => Assert.True(cena.Ate(() => marca.ActiveSelf, 12f)), () => Objeto(marca), () => marca.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(TipoDeAviso.CONTAGEM_DO_REVIVER)]
     [InlineData(TipoDeAviso.RESISTENCIA_BAIXA)]
     [InlineData(TipoDeAviso.BARRIL_CHEGANDO)]
     [InlineData(TipoDeAviso.GOLPE_DO_TROLL)]
+    [InlineData(TipoDeAviso.LANCAMENTO_DO_CAMINHAO)]
     public void A_warning_shows_more_than_a_colour_and_sounds_once_as_it_begins(TipoDeAviso tipo)
     {
         var caso = tipo switch
@@ -105,6 +121,7 @@ public sealed class AvisosTests
             TipoDeAviso.CONTAGEM_DO_REVIVER => Contagem(),
             TipoDeAviso.RESISTENCIA_BAIXA => Resistencia(),
             TipoDeAviso.BARRIL_CHEGANDO => Barril(),
+            TipoDeAviso.LANCAMENTO_DO_CAMINHAO => Caminhao_(),
             _ => Troll_(),
         };
         var cena = caso.Cena;

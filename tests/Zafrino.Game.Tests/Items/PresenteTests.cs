@@ -34,6 +34,16 @@ public class PresenteTests
     [InlineData(0, 0)]
     public void TheEmeraldPrizeFollowsItsThresholds(int sorteio, int esmeraldas) => Assert.Equal(esmeraldas, PresenteDeNatal.PremioEmEsmeraldas(sorteio));
 
+    [Fact]
+    public void EveryPrizeADrawCanGiveIsAmongThoseWhoseTextsAreMadeAhead()
+    {
+        // the gift's log lines and captions are made at load for these amounts only
+        var moedas = Enumerable.Range(0, 1001).Select(PresenteDeNatal.PremioEmMoedas).Distinct().Order();
+        var esmeraldas = Enumerable.Range(0, 1001).Select(PresenteDeNatal.PremioEmEsmeraldas).Where(e => e > 0).Distinct().Order();
+        Assert.Equal(moedas, PresenteDeNatal.PremiosEmMoedas.Order());
+        Assert.Equal(esmeraldas, PresenteDeNatal.PremiosEmEsmeraldas.Order());
+    }
+
     [Theory]
     [InlineData(2026, 11, 30, false)]
     [InlineData(2026, 12, 1, true)]

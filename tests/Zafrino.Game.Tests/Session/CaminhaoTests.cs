@@ -268,6 +268,43 @@ public class CaminhaoTests
     }
 
     [Fact]
+    public void TheTrucksBarrelsWarnFromTheWindUpWithASignThatGrowsAtTheirHeightAndGoesOnceByHim()
+    {
+        var (cena, caminhao) = CaminhaoChamado(autopilot: true);
+        var aviso = caminhao.GetComponent<AvisoDoLancamento>()!;
+        var marca = aviso.marca!;
+        var tipos = new HashSet<bool>();
+        // the visit's first five barrels: kicks and throws
+        for (int lancamento = 0; lancamento < 5; lancamento++)
+        {
+            Assert.True(cena.Ate(() => marca.ActiveSelf, lancamento == 0 ? 12f : 4f), $"launch {lancamento}: no sign");
+            // from the wind-up: nothing has left the truck yet
+            int barris = cena.Sessao.Caminhao.Barris, voadores = cena.Sessao.Caminhao.BarrisVoadores;
+            float antes = marca.Transform.LossyScale.X;
+            Assert.True(cena.Ate(() => cena.Sessao.Caminhao.Barris > barris, 1f), "no barrel");
+            bool voou = cena.Sessao.Caminhao.BarrisVoadores > voadores;
+            tipos.Add(voou);
+            IBarrilEmMovimento barril = voou ? caminhao.barrilVoador!.GetComponent<BarrilVoador>()! : caminhao.barril!.GetComponent<BarrilRolante>()!;
+            float maior = antes;
+            while (marca.ActiveSelf)
+            {
+                var j = cena.Jogador.Transform.Position;
+                if (voou) Assert.True(marca.Transform.Position.Y > BarrilRolante.Raio, $"height {marca.Transform.Position.Y}");
+                else Assert.Equal(BarrilRolante.Raio, marca.Transform.Position.Y, 3);
+                // at the screen's right edge, well ahead of the runner
+                Assert.True(marca.Transform.Position.X > j.X + 5f, "x");
+                maior = MathF.Max(maior, marca.Transform.LossyScale.X);
+                cena.Passos();
+                Assert.True(barril.Ativo || !marca.ActiveSelf, "gone barrel");
+            }
+            // it went only once the barrel had gone by (or was gone), and it had grown on the way
+            Assert.True(!barril.Ativo || barril.Posicao.X < cena.Jogador.Transform.Position.X, "not passed");
+            Assert.True(maior > antes * 1.3f, $"{antes} -> {maior}");
+        }
+        Assert.Equal(2, tipos.Count);
+    }
+
+    [Fact]
     public void TheTrucksFlyingBarrelNeverWarns()
     {
         var (cena, caminhao) = CaminhaoChamado();

@@ -7,7 +7,7 @@ namespace Zafrino.Game.Content.Encontros;
 
 /// <summary>
 /// The truck's sounds, made once by the synthesiser: the kick (a boot on wood), the throw (a
-/// whoosh), the flying barrels' alarm (a two-tone beep), and the haters' lines in their voice.
+/// whoosh), the flying barrels' alarm (a two-tone beep), the wind-up's whistle (a rising slide), and the haters' lines in their voice.
 /// </summary>
 public static class SonsDoCaminhao
 {
@@ -20,10 +20,12 @@ public static class SonsDoCaminhao
     private static readonly Lazy<AudioClip> chute = new(Chute);
     private static readonly Lazy<AudioClip> arremesso = new(Arremesso);
     private static readonly Lazy<AudioClip> alerta = new(Alerta);
+    private static readonly Lazy<AudioClip> assobio = new(Assobio);
 
     public static AudioClip SomDoChute => chute.Value;
     public static AudioClip SomDoArremesso => arremesso.Value;
     public static AudioClip SomDoAlerta => alerta.Value;
+    public static AudioClip SomDoAssobio => assobio.Value;
 
     public static AudioClip[] Falas(string tipo) => FalasGravadas.Clipes(tipo, Opcoes.GetOpcoes().GetIdioma(), PerfilDeVoz.Hater);
 
@@ -78,5 +80,23 @@ public static class SonsDoCaminhao
             a[i] = osc.Next(f, Taxa) * env * 0.35f;
         }
         return new AudioClip("alerta", a, Taxa);
+    }
+
+    // a quick rising whistle with a little warble and a breath of air: "here it comes"
+    private static AudioClip Assobio()
+    {
+        const float d = 0.45f;
+        var a = new float[(int)(d * Taxa)];
+        var tom = new Oscillator(Waveform.Sine);
+        var ruido = new NoiseGenerator(47u);
+        var ar = new BiquadFilter(FilterKind.HighPass, 3000f, 0.7f, Taxa);
+        for (int i = 0; i < a.Length; i++)
+        {
+            float t = i / (float)Taxa, k = t / d;
+            float f = 900f + 1500f * k * k + 40f * MathF.Sin(t * 2f * MathF.PI * 11f);
+            float env = MathF.Min(1f, t * 60f) * MathF.Min(1f, (d - t) * 25f);
+            a[i] = (tom.Next(f, Taxa) * 0.45f + ar.Process(ruido.Next()) * 0.06f) * env;
+        }
+        return new AudioClip("assobio", a, Taxa);
     }
 }

@@ -39,6 +39,9 @@ public sealed partial class PilotoAutomatico
     private readonly bool[] cedeAUmTiro = new bool[Bloqueios];
     // a hovering mount inside a block's heights climbs or sinks out of it however near it is (set each frame)
     private bool saiPorDentro;
+    private float vyAtual;
+    /// <summary>The vertical speed under which a mount inside a block's heights may still leave it either way.</summary>
+    private const float SaidaParada = 1f;
 
     /// <summary>Rays from the mount's feet to the top of its body, the same spacing as on foot.</summary>
     private float[] SondasDe(Montaria m)
@@ -66,6 +69,7 @@ public sealed partial class PilotoAutomatico
         float alcance = vx * (m is MontariaPairando ? OlharDoPairando : OlharDoPlanador) + 5f;
         int n = ObstaculosAFrente(pos.X - 1f, pos.X + alcance), parados = n;
         saiPorDentro = m is MontariaPairando;
+        vyAtual = v.Y;
         n = GolpeDoTroll(BarrisAFrente(n, pos, vx, corpo, tetoDosPes, alcance / vx), vx, corpo, m is MontariaPairando ? FolgaDoGolpePairando : FolgaDoGolpe);
         float preferida = GaiolaAFrente(pos.X, vx) && !CaminhaoLancando() ? AlturaDaGaiola : CruzeiroDe(m);
         float sobOTroll = AlturaSobOTroll(m);
@@ -155,9 +159,14 @@ public sealed partial class PilotoAutomatico
             {
                 livre = h <= bloqueioDe[i] || h >= bloqueioAte[i];
                 // on the way there: a near block must not lie between here and there
-                // (for a hovering mount, from inside a block's heights any way out is no crossing: it is the way clear of it)
-                if (livre && distancias[i] < perto && (!saiPorDentro || pes <= bloqueioDe[i] || pes >= bloqueioAte[i]))
-                    livre = ate <= bloqueioDe[i] || de >= bloqueioAte[i];
+                // (for a hovering mount, from inside a block's heights the way out it is moving along is no
+                // crossing: it is the way clear of it)
+                if (livre && distancias[i] < perto)
+                {
+                    if (!saiPorDentro || pes <= bloqueioDe[i] || pes >= bloqueioAte[i]) livre = ate <= bloqueioDe[i] || de >= bloqueioAte[i];
+                    // already moving one way out, it does not turn back across the block for the other
+                    else livre = h >= bloqueioAte[i] ? vyAtual > -SaidaParada : vyAtual < SaidaParada;
+                }
             }
             if (!livre) continue;
             float d = MathF.Abs(h - preferida);

@@ -64,15 +64,15 @@ public sealed partial class PilotoAutomatico
     /// as far ahead as he runs before the strike starts: the way out of its band is read from the
     /// wind-up, as a player watching it would.
     /// </summary>
-    private int GolpeDoTroll(int contados, float vx, float corpo)
+    private int GolpeDoTroll(int contados, float vx, float corpo, float folga = FolgaDoGolpe)
     {
         var troll = Troll.Atual();
         if (contados >= bloqueioDe.Length || troll is null || troll.GolpeAtual is not { } faixa) return contados;
         float t = troll.TempoDoGolpe;
         if (t >= Troll.FimDoImpacto) return contados;
         var (baixo, alto) = FaixasDoGolpe.Alturas(faixa);
-        bloqueioDe[contados] = baixo - corpo - FolgaDoGolpe;
-        bloqueioAte[contados] = alto + FolgaDoGolpe;
+        bloqueioDe[contados] = baixo - corpo - folga;
+        bloqueioAte[contados] = alto + folga;
         distancias[contados] = 1.7f + MathF.Max(0f, Troll.InicioDoImpacto - t) * vx;
         return contados + 1;
     }

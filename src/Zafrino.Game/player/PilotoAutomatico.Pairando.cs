@@ -15,21 +15,27 @@ public sealed partial class PilotoAutomatico
     /// <summary>How far inside an obstacle's top and bottom the weapon's line must run for the obstacle to be left to it.</summary>
     private const float MargemDaLinha = 0.15f;
 
-    private (int n, float preferida) DeixarAArmaAbrir(MontariaPairandoArmada m, int n, float preferida)
+    private (int n, float preferida) DeixarAArmaAbrir(MontariaPairandoArmada m, int n, int nParados, float preferida, float olhar)
     {
         int tiros = m.GetNumTiros();
-        if (tiros <= 0 || preferida != AlturaDeCruzeiro) return (n, preferida);
+        // while the truck throws, a barrel may land just ahead at any moment: there is no time to
+        // climb from the track over it, so the mount keeps the cruise height, as on the glide mounts
+        if (tiros <= 0 || preferida != AlturaDeCruzeiro || CaminhaoLancando()) return (n, preferida);
         float linha = m.Transform.Position.Y + m.AlturaDaLinha;
         float corpo = m.AlturaDoCorpo;
-        float alcance = MontariaPairandoArmada.Alcance + 4f;
+        // what lies on the line beyond the weapon's reach comes within it before it comes near
+        float alcance = MathF.Max(MontariaPairandoArmada.Alcance + 4f, olhar);
         for (int i = 0; i < n && tiros > 0;)
         {
             // the obstacle's own bottom and top, back from the feet heights it forbids
             float baixo = bloqueioDe[i] + corpo + FolgaDoPlanador, alto = bloqueioAte[i] - FolgaDoPlanador;
-            if (distancias[i] < alcance && linha > baixo + MargemDaLinha && linha < alto - MargemDaLinha)
+            // one that takes two shots (a cart) may still stand when he reaches it: it is flown over
+            if (i < nParados && cedeAUmTiro[i] && distancias[i] < alcance && linha > baixo + MargemDaLinha && linha < alto - MargemDaLinha)
             {
                 n--;
-                bloqueioDe[i] = bloqueioDe[n]; bloqueioAte[i] = bloqueioAte[n]; distancias[i] = distancias[n];
+                nParados--;
+                bloqueioDe[i] = bloqueioDe[nParados]; bloqueioAte[i] = bloqueioAte[nParados]; distancias[i] = distancias[nParados]; cedeAUmTiro[i] = cedeAUmTiro[nParados];
+                bloqueioDe[nParados] = bloqueioDe[n]; bloqueioAte[nParados] = bloqueioAte[n]; distancias[nParados] = distancias[n];
                 tiros--;
                 continue;
             }

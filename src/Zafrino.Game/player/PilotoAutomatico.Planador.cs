@@ -17,6 +17,14 @@ public sealed partial class PilotoAutomatico
     public const float FolgaDoPlanador = 0.6f;
     /// <summary>Seconds ahead (at his speed) that the glide mounts look, plus a few units.</summary>
     public const float OlharDoPlanador = 1.5f;
+    /// <summary>Seconds ahead (at his speed) that the hovering mounts look: a full climb takes them 1 to 1.5 s, after braking a fall.</summary>
+    public const float OlharDoPairando = 2.2f;
+    /// <summary>
+    /// How far under the club's band a hovering mount sinks once a swing is aimed: its body is tall,
+    /// and the room between the heights that draw a medium swing and the band's bottom is under half a
+    /// unit; sinking well below it during the wind-up leaves the swing nothing to catch.
+    /// </summary>
+    private const float FolgaDoGolpePairando = 0.8f;
     private const float TetoDosPes = 10.5f;
     private const int MaisObstaculos = 8;
 
@@ -27,6 +35,13 @@ public sealed partial class PilotoAutomatico
     // the still obstacles, then the barrels that move and the Troll's swing
     private const int Bloqueios = MaisObstaculos + MaisBarris + MaisGolpe;
     private readonly float[] bloqueioDe = new float[Bloqueios], bloqueioAte = new float[Bloqueios], distancias = new float[Bloqueios];
+    // whether the still obstacle of a block breaks at one shot (what the weapon may be left to clear)
+    private readonly bool[] cedeAUmTiro = new bool[Bloqueios];
+    // a hovering mount inside a block's heights climbs or sinks out of it however near it is (set each frame)
+    private bool saiPorDentro;
+    private float vyAtual;
+    /// <summary>The vertical speed under which a mount inside a block's heights may still leave it either way.</summary>
+    private const float SaidaParada = 1f;
 
     /// <summary>Rays from the mount's feet to the top of its body, the same spacing as on foot.</summary>
     private float[] SondasDe(Montaria m)
@@ -50,13 +65,16 @@ public sealed partial class PilotoAutomatico
     {
         float pes = pos.Y + m.BaseDoCorpo, corpo = m.AlturaDoCorpo;
         float tetoDosPes = TetoDosPes - corpo - 0.1f;
-        float alcance = vx * OlharDoPlanador + 5f;
-        int n = ObstaculosAFrente(pos.X - 1f, pos.X + alcance);
-        n = GolpeDoTroll(BarrisAFrente(n, pos, vx, corpo, tetoDosPes, alcance / vx), vx, corpo);
+        // a hovering mount climbs and sinks slower than it glides: it looks further ahead
+        float alcance = vx * (m is MontariaPairando ? OlharDoPairando : OlharDoPlanador) + 5f;
+        int n = ObstaculosAFrente(pos.X - 1f, pos.X + alcance), parados = n;
+        saiPorDentro = m is MontariaPairando;
+        vyAtual = v.Y;
+        n = GolpeDoTroll(BarrisAFrente(n, pos, vx, corpo, tetoDosPes, alcance / vx), vx, corpo, m is MontariaPairando ? FolgaDoGolpePairando : FolgaDoGolpe);
         float preferida = GaiolaAFrente(pos.X, vx) && !CaminhaoLancando() ? AlturaDaGaiola : CruzeiroDe(m);
         float sobOTroll = AlturaSobOTroll(m);
         if (!float.IsNaN(sobOTroll)) preferida = sobOTroll;
-        if (m is MontariaPairandoArmada armada) (n, preferida) = DeixarAArmaAbrir(armada, n, preferida);
+        if (m is MontariaPairandoArmada armada) (n, preferida) = DeixarAArmaAbrir(armada, n, parados, preferida, alcance);
         float alvo = preferida;
         // a block close ahead is not crossed on the way to the target: there is no time to get past it
         float perto = vx * TempoParaCruzar + 3f;
@@ -74,9 +92,12 @@ public sealed partial class PilotoAutomatico
             if (float.IsNaN(AlvoLivre(usados + 1, preferida, tetoDosPes, pes, usados == 0 ? 0f : perto))) break;
             usados++;
         }
+        // a hovering mount dodging the near ones keeps as close as it can to where the next one that
+        // did not fit lets it pass: it climbs and sinks too slowly to go the long way round
+        float rumo = saiPorDentro && usados > 0 && usados < n ? LadoLivre(usados, preferida, tetoDosPes) : preferida;
         if (usados > 0)
         {
-            alvo = AlvoLivre(usados, preferida, tetoDosPes, pes, perto);
+            alvo = AlvoLivre(usados, rumo, tetoDosPes, pes, perto);
             // already inside one (it was placed at his height): out by the nearest way
             if (float.IsNaN(alvo)) alvo = AlvoLivre(usados, pes, tetoDosPes, pes, 0f);
         }
@@ -84,6 +105,16 @@ public sealed partial class PilotoAutomatico
         // where it would stop: let go while rising, it coasts up under the pull; held while falling, the fall is braked
         float parada = v.Y > 0f ? pes + v.Y * v.Y / (2f * m.FreioDaSubida) : pes - v.Y * v.Y / (2f * MathF.Max(1f, m.FreioDaQueda));
         return parada < alvo;
+    }
+
+    /// <summary>The height just outside block <paramref name="k"/> nearest to <paramref name="preferida"/> (itself when it is outside).</summary>
+    private float LadoLivre(int k, float preferida, float teto)
+    {
+        if (preferida <= bloqueioDe[k] || preferida >= bloqueioAte[k]) return preferida;
+        float baixo = bloqueioDe[k] - FolgaDoAlvo, alto = MathF.Min(bloqueioAte[k] + FolgaDoAlvo, teto);
+        if (baixo < 0f) return alto;
+        if (bloqueioAte[k] > teto) return baixo;
+        return preferida - baixo < alto - preferida ? baixo : alto;
     }
 
     /// <summary>How far outside a block's end the target goes, so that the swing about it stays outside.</summary>
@@ -128,7 +159,14 @@ public sealed partial class PilotoAutomatico
             {
                 livre = h <= bloqueioDe[i] || h >= bloqueioAte[i];
                 // on the way there: a near block must not lie between here and there
-                if (livre && distancias[i] < perto) livre = ate <= bloqueioDe[i] || de >= bloqueioAte[i];
+                // (for a hovering mount, from inside a block's heights the way out it is moving along is no
+                // crossing: it is the way clear of it)
+                if (livre && distancias[i] < perto)
+                {
+                    if (!saiPorDentro || pes <= bloqueioDe[i] || pes >= bloqueioAte[i]) livre = ate <= bloqueioDe[i] || de >= bloqueioAte[i];
+                    // already moving one way out, it does not turn back across the block for the other
+                    else livre = h >= bloqueioAte[i] ? vyAtual > -SaidaParada : vyAtual < SaidaParada;
+                }
             }
             if (!livre) continue;
             float d = MathF.Abs(h - preferida);
@@ -154,6 +192,8 @@ public sealed partial class PilotoAutomatico
             bloqueioDe[contados] = b.Min.Y - corpo - FolgaDoPlanador;
             bloqueioAte[contados] = b.Max.Y + FolgaDoPlanador;
             distancias[contados] = b.Min.X - de;
+            var o = c.GameObject.GetComponent<Mundo.Obstaculo>() ?? c.GameObject.Transform.Parent?.GameObject.GetComponent<Mundo.Obstaculo>();
+            cedeAUmTiro[contados] = o is null || o.resistencia <= 1;
             contados++;
         }
         Array.Clear(aFrente, 0, n);

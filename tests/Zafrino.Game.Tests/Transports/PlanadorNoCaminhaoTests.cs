@@ -12,7 +12,10 @@ using Zafrino.Game.Tests.Session;
 
 namespace Zafrino.Game.Tests.Transports;
 
-/// <summary>The glide mounts (flying carpet, floating board) against the haters' barrels, the track's flying barrels and the Troll's club.</summary>
+/// <summary>
+/// The flying mounts against the haters' barrels, the track's flying barrels and the Troll's club: the
+/// glide mounts (flying carpet, floating board) and the hovering ones (cloud, spaceship, dragon).
+/// </summary>
 public class PlanadorNoCaminhaoTests
 {
     private readonly ITestOutputHelper saida;
@@ -164,11 +167,35 @@ public class PlanadorNoCaminhaoTests
         Assert.IsType(tipo, cena.Status.GetPlayerController());
     }
 
-    /// <summary>The autopilot on a glide mount stays out of the Troll's swings: under the medium band, clear of the others.</summary>
+    /// <summary>
+    /// While the truck throws, an armed mount does not skim the track for its weapon: a barrel lands
+    /// just ahead with no time to climb over it from there. Its throws, at the run's speed there, go by.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(NaveZovozadController))]
+    [InlineData(nameof(DragaoController))]
+    public void The_autopilot_on_an_armed_mount_gets_by_the_trucks_throws(string controlador)
+    {
+        var (cena, _) = NoCaminhao(controlador, autopilot: true);
+        var tipo = cena.Status.GetPlayerController()!.GetType();
+        Correr(cena, VelocidadeNoCaminhao, 40f);
+        Assert.True(cena.Sessao.Caminhao.Barris >= 6, $"{cena.Sessao.Caminhao.Barris} throws");
+        Assert.Equal(0, cena.Status.Batidas);
+        Assert.IsType(tipo, cena.Status.GetPlayerController());
+    }
+
+    /// <summary>
+    /// The autopilot on a flying mount stays out of the Troll's swings: under the medium band, clear of
+    /// the others. A hovering mount's tall body has less than half a unit between the heights that draw
+    /// a medium swing and the band's bottom: it sinks well under it as the swing winds up.
+    /// </summary>
     [Theory]
     [InlineData(nameof(SkateVoadorController))]
     [InlineData(nameof(TapeteVoadorController))]
-    public void The_autopilot_on_a_glide_mount_stays_out_of_the_Trolls_swings(string controlador)
+    [InlineData(nameof(NuvemController))]
+    [InlineData(nameof(NaveZovozadController))]
+    [InlineData(nameof(DragaoController))]
+    public void The_autopilot_on_a_flying_mount_stays_out_of_the_Trolls_swings(string controlador)
     {
         var cena = new CenaDeTeste(autopilot: true, dicas: false);
         GameManager.SetTentarDeNovo(true);
